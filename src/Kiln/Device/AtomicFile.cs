@@ -1,0 +1,19 @@
+namespace Kiln;
+
+/// <summary>Writes files so that a crash leaves either the old content or the new.</summary>
+public static class AtomicFile
+{
+    /// <param name="scratchPath">Where the content is written first, on the same volume; by default beside the file.</param>
+    public static void Write(string path, ReadOnlySpan<byte> content, string? scratchPath = null)
+    {
+        scratchPath ??= path + ".new";
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        using (var stream = new FileStream(scratchPath, FileMode.Create, FileAccess.Write))
+        {
+            stream.Write(content);
+            stream.Flush(flushToDisk: true);
+        }
+
+        File.Move(scratchPath, path, overwrite: true);
+    }
+}

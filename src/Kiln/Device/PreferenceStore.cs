@@ -1,0 +1,91 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Kiln;
+
+/// <summary>Keeps the preferences in "preferences.json" in the data folder.</summary>
+internal sealed class PreferenceStore : EngineService
+{
+    // A dragged slider changes its preference every frame.
+    private const double SaveDelay = 1.0;
+
+    private static readonly JsonSerializerOptions s_format = new()
+    {
+        WriteIndented = true,
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
+
+    private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    private readonly string? _path;
+    private double? _saveAt;
+
+    public PreferenceStore()
+    {
+        if (Engine.Current.Options.DataFolder is not { } folder)
+            return;
+        _path = Path.Combine(folder, "preferences.json");
+        if (File.Exists(_path))
+            Load(_path);
+    }
+
+    protected internal override FramePhase Phase => FramePhase.Late;
+
+    public object? Get(string key) => _values.GetValueOrDefault(key);
+
+    public void Set(string key, object? value)
+    {
+        if (Equals(Get(key), value))
+            return;
+        if (value == null)
+            _values.Remove(key);
+        else
+            _values[key] = value;
+        _saveAt ??= Clock.Time + SaveDelay;
+    }
+
+    public void Save()
+    {
+        if (_saveAt == null || _path == null)
+            return;
+        _saveAt = null;
+        try
+        {
+            var entries = _values.ToDictionary(
+                pair => pair.Key, pair => new Entry(pair.Value as string, pair.Value as int?, pair.Value as float?));
+            AtomicFile.Write(_path, JsonSerializer.SerializeToUtf8Bytes(entries, s_format));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The changes are kept for the next explicit save, at the latest the one at exit.
+            _saveAt = double.PositiveInfinity;
+            Log.Error($"The preferences could not be saved: {error.Message}");
+        }
+    }
+
+    public override void Dispose() => Save();
+
+    protected internal override void Run()
+    {
+        if (Clock.Time >= _saveAt)
+            Save();
+    }
+
+    private void Load(string path)
+    {
+        try
+        {
+            foreach ((string key, Entry? entry) in JsonSerializer.Deserialize<Dictionary<string, Entry?>>(File.ReadAllBytes(path), s_format) ?? [])
+                _values[key] = entry?.Text ?? entry?.Int ?? (object?)entry?.Float ?? throw new JsonException($"'{key}' has no value.");
+        }
+        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
+        {
+            _values.Clear();
+            Log.Warn($"The preferences could not be read and are set aside as '{path}.damaged': {error.Message}");
+            Log.Guard(() => File.Move(path, path + ".damaged", overwrite: true));
+        }
+    }
+
+    private sealed record Entry(string? Text, int? Int, float? Float);
+}

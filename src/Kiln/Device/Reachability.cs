@@ -1,0 +1,9 @@
+namespace Kiln;
+
+/// <summary>How the device reaches the network.</summary>
+public enum Reachability
+{
+    None,
+    Carrier,
+    LocalNetwork,
+}

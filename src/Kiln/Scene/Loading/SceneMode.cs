@@ -1,0 +1,11 @@
+namespace Kiln;
+
+/// <summary>What becomes of the loaded scenes when another is loaded.</summary>
+public enum SceneMode
+{
+    /// <summary>They are unloaded, and the new scene becomes the active one.</summary>
+    Single,
+
+    /// <summary>They stay, and so does the active scene.</summary>
+    Additive,
+}

@@ -1,0 +1,12 @@
+namespace Kiln;
+
+internal enum WaitKind
+{
+    NextFrame,
+    EndOfFrame,
+    Seconds,
+    RealSeconds,
+    Operation,
+    Nested,
+    Condition,
+}
