@@ -1,0 +1,89 @@
+using System.Text;
+
+namespace Kiln;
+
+/// <summary>
+/// One HTTP request, or the reading of a file named by a full path or a package address. The transfer runs in the background;
+/// everything here happens on the main thread, and a request never ends in the frame that sent it.
+/// </summary>
+public sealed partial class HttpRequest : Operation, IDisposable
+{
+    public const string TimeoutError = "Request timeout";
+
+    private const string AbortedError = "Request aborted";
+    private const int FirstErrorStatus = 300;
+
+    private readonly HttpMethod _method;
+    private readonly byte[]? _upload;
+    private readonly Dictionary<string, string> _headers = new(StringComparer.OrdinalIgnoreCase);
+    private readonly MemoryStream _body = new();
+    private HttpAnswer? _answer;
+
+    private HttpRequest(HttpMethod method, string? url, byte[]? upload)
+    {
+        _method = method;
+        _upload = upload;
+        Url = url ?? "";
+    }
+
+    public string Url { get; }
+
+    /// <summary>The seconds that the whole request may take; 0 for no limit.</summary>
+    public float Timeout { get; set; }
+
+    /// <summary>The seconds that may pass with nothing arriving; 0 for no limit.</summary>
+    public float StallTimeout { get; set; } = 60;
+
+    /// <summary>Takes the body in place of <see cref="Bytes"/>.</summary>
+    public IHttpReceiver? Receiver { get; set; }
+
+    /// <summary>Null unless the request failed, and then never empty.</summary>
+    public string? Error { get; private set; }
+
+    /// <summary>0 until the server has answered.</summary>
+    public int Status => _answer?.Status ?? 0;
+
+    /// <summary>The server answered, with a status that is no success.</summary>
+    public bool IsHttpError => Status >= FirstErrorStatus;
+
+    public bool IsNetworkError => Error is not null && !IsHttpError;
+
+    /// <summary>The bytes of the body that have arrived so far.</summary>
+    public long ReceivedBytes { get; private set; }
+
+    /// <summary>A copy of the body; empty for an error status.</summary>
+    public byte[] Bytes => _body.ToArray();
+
+    /// <summary>The body read as UTF-8, without a byte-order mark.</summary>
+    public string Text
+    {
+        get
+        {
+            ReadOnlySpan<byte> body = _body.GetBuffer().AsSpan(0, (int)_body.Length), mark = Encoding.UTF8.Preamble;
+            return Encoding.UTF8.GetString(body.StartsWith(mark) ? body[mark.Length..] : body);
+        }
+    }
+
+    public static HttpRequest Get(string? url) => new(HttpMethod.Get, url, null);
+
+    public static HttpRequest Head(string? url) => new(HttpMethod.Head, url, null);
+
+    /// <summary>The body counts as a form unless a "Content-Type" header says otherwise.</summary>
+    public static HttpRequest Post(string? url, byte[] body) =>
+        new(HttpMethod.Post, url, body) { _headers = { ["Content-Type"] = "application/x-www-form-urlencoded" } };
+
+    /// <summary>Sets a request header. One that HTTP does not allow makes the request fail.</summary>
+    public void SetHeader(string name, string value) => _headers[name] = value;
+
+    public string? GetResponseHeader(string name) => _answer?.Headers.GetValueOrDefault(name);
+
+    /// <summary>Ends a request that is still running with an error.</summary>
+    public void Abort() => Finish(AbortedError);
+
+    /// <summary>Aborts the request and disposes its receiver. What has arrived can still be read.</summary>
+    public void Dispose()
+    {
+        Abort();
+        Receiver?.Dispose();
+    }
+}

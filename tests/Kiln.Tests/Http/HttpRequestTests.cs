@@ -1,0 +1,134 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Kiln.Testing;
+
+namespace Kiln.Tests;
+
+public sealed class HttpRequestTests : EngineTest
+{
+    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+
+    public HttpRequestTests() => _listener.Start();
+
+    private string Url => $"http://{_listener.LocalEndpoint}/x";
+
+    public override void Dispose()
+    {
+        _listener.Dispose();
+        base.Dispose();
+    }
+
+    [Fact]
+    public async Task APostCarriesItsHeadersAndBody()
+    {
+        var seen = Answer("HTTP/1.1 200 OK\r\nContent-Length: 6\r\nX-Reply: yes\r\n\r\n\uFEFF好", until: "{}");
+        var request = HttpRequest.Post(Url, "{}"u8.ToArray());
+        request.SetHeader("content-type", "application/json");
+        request.SetHeader("X-Token", "7");
+
+        Run(request);
+
+        Assert.Equal((null, "好", "yes"), (request.Error, request.Text, request.GetResponseHeader("x-reply")));
+        Assert.Contains("Content-Type: application/json\r\n", await seen, StringComparison.Ordinal);
+        Assert.Contains("X-Token: 7\r\n", await seen, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("HTTP/1.1 404 \r\nContent-Length: 4\r\n\r\ngone", true, 0)]
+    [InlineData("HTTP/1.1 200 OK\r\nContent-Length: 9\r\n\r\nhalf", false, 4)]
+    [InlineData("nonsense\r\n\r\n", false, 0)]
+    public void AFailureHasATextAndNeverEndsTheReceiver(string answer, bool isHttpError, int received)
+    {
+        _ = Answer(answer);
+        var receiver = new Receiver();
+        var request = HttpRequest.Get(Url);
+        request.Receiver = receiver;
+
+        Run(request);
+
+        Assert.False(string.IsNullOrEmpty(request.Error));
+        Assert.Equal((isHttpError, !isHttpError), (request.IsHttpError, request.IsNetworkError));
+        Assert.Equal((received, false), (receiver.Bytes, receiver.Ended));
+    }
+
+    [Fact]
+    public void SilenceTimesOutOnTheEnginesClock()
+    {
+        var request = HttpRequest.Get(Url);
+        request.StallTimeout = 10;
+        request.Send();
+
+        StepFor(9.9f);
+        Assert.False(request.IsDone);
+        StepFor(0.2f);
+        Assert.Equal("Request timeout", request.Error);
+        Assert.False(Engine.Current.HasWorkInFlight);
+    }
+
+    [Fact]
+    public void APackageFileIsReadNoFasterThanFramesTakeIt()
+    {
+        const int Length = 20 << 20;
+        Directory.CreateDirectory(DevicePaths.Streaming);
+        File.WriteAllBytes(Path.Combine(DevicePaths.Streaming, "big"), new byte[Length]);
+        var receiver = new Receiver();
+        var request = HttpRequest.Get(DevicePaths.Package + "!assets/big");
+        request.Receiver = receiver;
+        request.Send();
+
+        Thread.Sleep(200);
+        Step();
+        Assert.InRange(receiver.Bytes, 0, Length / 4);
+        StepUntil(() => request.IsDone);
+        Assert.Equal((null, Length, true), (request.Error, receiver.Bytes, receiver.Ended));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("?t=1")]
+    [InlineData("ftp://127.0.0.1/x")]
+    [InlineData("/no/such/file")]
+    public void ABadAddressFailsOnALaterFrame(string? address) => Assert.NotEmpty(Run(HttpRequest.Get(address)).Error!);
+
+    private HttpRequest Run(HttpRequest request)
+    {
+        Assert.False(request.Send().IsDone);
+        StepUntil(() => request.IsDone);
+        return request;
+    }
+
+    /// <summary>Answers one request with raw text, hangs up, and gives what was asked.</summary>
+    private Task<string> Answer(string text, string until = "\r\n\r\n") => Task.Run(async () =>
+    {
+        using var socket = await _listener.AcceptSocketAsync();
+        var (asked, buffer) = ("", new byte[4096]);
+        while (!asked.EndsWith(until, StringComparison.Ordinal))
+            asked += Encoding.UTF8.GetString(buffer, 0, await socket.ReceiveAsync(buffer));
+        await socket.SendAsync(Encoding.UTF8.GetBytes(text));
+        return asked;
+    });
+
+    private sealed class Receiver : IHttpReceiver
+    {
+        public int Bytes { get; private set; }
+        public bool Ended { get; private set; }
+        public float Progress => 0;
+
+        public void Begin(int status, long? contentLength)
+        {
+        }
+
+        public bool Receive(ReadOnlySpan<byte> block)
+        {
+            Bytes += block.Length;
+            return true;
+        }
+
+        public void End() => Ended = true;
+
+        public void Dispose()
+        {
+        }
+    }
+}
