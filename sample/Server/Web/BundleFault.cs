@@ -1,0 +1,21 @@
+namespace Sample.Server;
+
+/// <summary>A way in which the transfer of a bundle goes wrong.</summary>
+public enum BundleFault
+{
+    None,
+
+    /// <summary>Half of the bytes come, then silence.</summary>
+    Stall,
+
+    /// <summary>Half of the bytes come, then the connection breaks.</summary>
+    Drop,
+
+    /// <summary>The right number of bytes, one of them wrong.</summary>
+    Damage,
+
+    /// <summary>More bytes than the version file lists.</summary>
+    Overlong,
+
+    NotFound,
+}

@@ -1,0 +1,31 @@
+using System.Collections.Concurrent;
+
+namespace Sample.Server;
+
+/// <summary>Switches that make the content server misbehave, to see how the client copes. All are off at first.</summary>
+public sealed class ContentFaults
+{
+    public const int Always = int.MaxValue;
+
+    private readonly ConcurrentDictionary<string, int> _requestsByFile = new();
+
+    public BundleFault Bundle { get; set; }
+
+    /// <summary>How many requests for each bundle meet the fault before it is served properly.</summary>
+    public int Times { get; set; } = 1;
+
+    /// <summary>Answers a request for a range with the whole file.</summary>
+    public bool IgnoreRange { get; set; }
+
+    /// <summary>Slows each transfer down; 0 for no limit.</summary>
+    public int BytesPerSecond { get; set; }
+
+    /// <summary>Rewrites the text of a version file on its way out.</summary>
+    public Func<string, string>? EditVersionFile { get; set; }
+
+    /// <summary>Served in place of the server information.</summary>
+    public string? ServerInfoText { get; set; }
+
+    internal BundleFault NextFor(string file) =>
+        _requestsByFile.AddOrUpdate(file, 1, (_, count) => count + 1) <= Times ? Bundle : BundleFault.None;
+}

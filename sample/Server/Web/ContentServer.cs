@@ -1,0 +1,89 @@
+using System.Collections.Concurrent;
+using System.Net;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Sample.Server;
+
+/// <summary>
+/// The sample's HTTP server, on this machine only: the server information, the notices and the published resource versions.
+/// Everything that it serves may be changed while it runs.
+/// </summary>
+public sealed class ContentServer : IDisposable
+{
+    private const int RequestsRemembered = 10_000;
+
+    private readonly WebApplication _app;
+
+    private ContentServer(string publishFolder, int port)
+    {
+        PublishFolder = Path.GetFullPath(publishFolder);
+        Info = new ServerInfo { ResVersion = PublishedVersions().FirstOrDefault() ?? "0.0.0.0" };
+
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, port));
+        builder.Services.AddRouting().AddSingleton<IHostLifetime, GuestLifetime>();
+        _app = builder.Build();
+        _app.Use(Remember);
+        foreach (var type in typeof(ContentServer).Assembly.GetTypes())
+        {
+            if (type.IsAssignableTo(typeof(IWebEndpoints)) && !type.IsAbstract)
+                ((IWebEndpoints)Activator.CreateInstance(type)!).Map(_app, this);
+        }
+    }
+
+    /// <summary>Holds one folder for each resource version, as the content builder writes them.</summary>
+    public string PublishFolder { get; }
+
+    public ServerInfo Info { get; }
+    public ServerDocuments Documents { get; } = new();
+    public ContentFaults Faults { get; set; } = new();
+
+    /// <summary>The latest requests, oldest first.</summary>
+    public ConcurrentQueue<SeenRequest> Requests { get; } = new();
+
+    public string ServerInfoUrl => Url(DocumentEndpoints.ServerInfoPath);
+    public string TestInfoUrl => Url(DocumentEndpoints.TestInfoPath);
+
+    /// <summary>Starts serving, on a free port unless one is given. At first it offers the oldest published version.</summary>
+    public static ContentServer Start(string publishFolder, int port = 0)
+    {
+        var server = new ContentServer(publishFolder, port);
+        Task.Run(() => server._app.StartAsync()).GetAwaiter().GetResult();
+        return server;
+    }
+
+    public string Url(string path) => $"{_app.Urls.First()}/{path}";
+
+    /// <summary>The resource versions in the publish folder, oldest first.</summary>
+    public List<string> PublishedVersions() => !Directory.Exists(PublishFolder)
+        ? []
+        : [.. new DirectoryInfo(PublishFolder).GetDirectories()
+            .Select(folder => folder.Name).Where(name => Version.TryParse(name, out _)).OrderBy(Version.Parse)];
+
+    public void Dispose() => Task.Run(async () =>
+    {
+        // Stalled transfers never end by themselves, so nothing is waited for.
+        await _app.StopAsync(new CancellationToken(canceled: true));
+        await _app.DisposeAsync();
+    }).GetAwaiter().GetResult();
+
+    private Task Remember(HttpContext context, RequestDelegate next)
+    {
+        Requests.Enqueue(new SeenRequest(context.Request.Path.ToString(), context.Request.Headers.Range));
+        if (Requests.Count > RequestsRemembered)
+            Requests.TryDequeue(out _);
+        return next(context);
+    }
+
+    /// <summary>The usual lifetime would take Ctrl+C away from the game that shares the process.</summary>
+    private sealed class GuestLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

@@ -1,0 +1,82 @@
+using System.Text;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+
+namespace Sample.Server;
+
+/// <summary>The published resource versions. Any static file server would do; this one can also be told to fail.</summary>
+internal sealed class PatchEndpoints : IWebEndpoints
+{
+    public const string Root = "patch/";
+
+    private const int BlockSize = 128 * 1024;
+    private const int SlowBlocksPerSecond = 20;
+
+    public void Map(IEndpointRouteBuilder routes, ContentServer server) =>
+        routes.MapMethods(Root + "{**file}", [HttpMethods.Get, HttpMethods.Head], context => Serve(context, server));
+
+    private static async Task Serve(HttpContext context, ContentServer server)
+    {
+        var (faults, response) = (server.Faults, context.Response);
+        var file = new FileInfo(Path.Join(server.PublishFolder, context.GetRouteValue("file") as string));
+        bool isVersionFile = file.Name == "version";
+        var fault = isVersionFile ? BundleFault.None : faults.NextFor(file.Name);
+        if (!file.Exists || fault == BundleFault.NotFound
+            || !file.FullName.StartsWith(server.PublishFolder + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+        {
+            response.StatusCode = StatusCodes.Status404NotFound;
+            await response.WriteAsync("No such file.");
+            return;
+        }
+
+        await using Stream source = isVersionFile && faults.EditVersionFile is { } edit
+            ? new MemoryStream(Encoding.UTF8.GetBytes(edit(await File.ReadAllTextAsync(file.FullName))))
+            : file.OpenRead();
+        response.GetTypedHeaders().LastModified = file.LastWriteTimeUtc;
+        if (!faults.IgnoreRange && context.Request.GetTypedHeaders().Range?.Ranges.First().From is { } from)
+        {
+            if (from >= source.Length)
+            {
+                response.StatusCode = StatusCodes.Status416RangeNotSatisfiable;
+                return;
+            }
+
+            // Always to the file's end: that is the only range that the client asks for.
+            response.StatusCode = StatusCodes.Status206PartialContent;
+            response.Headers.ContentRange = $"bytes {from}-{source.Length - 1}/{source.Length}";
+            source.Position = from;
+        }
+
+        response.ContentLength = source.Length - source.Position + (fault == BundleFault.Overlong ? BlockSize : 0);
+        if (!HttpMethods.IsHead(context.Request.Method))
+            await Send(context, source, fault, faults.BytesPerSecond);
+    }
+
+    private static async Task Send(HttpContext context, Stream source, BundleFault fault, int bytesPerSecond)
+    {
+        var (writer, gone) = (context.Response.BodyWriter, context.RequestAborted);
+        int blockSize = bytesPerSecond > 0 ? Math.Clamp(bytesPerSecond / SlowBlocksPerSecond, 1, BlockSize) : BlockSize;
+        long left = (source.Length - source.Position) / (fault is BundleFault.Stall or BundleFault.Drop ? 2 : 1);
+        await context.Response.StartAsync(gone);
+        while (left > 0)
+        {
+            var block = writer.GetMemory(blockSize)[..(int)Math.Min(blockSize, left)];
+            source.ReadExactly(block.Span);
+            left -= block.Length;
+            if (fault == BundleFault.Damage && left == 0)
+                block.Span[^1] ^= byte.MaxValue;
+            writer.Advance(block.Length);
+            await writer.FlushAsync(gone);
+            if (bytesPerSecond > 0)
+                await Task.Delay(TimeSpan.FromSeconds(block.Length / (double)bytesPerSecond), gone);
+        }
+
+        if (fault == BundleFault.Overlong)
+            await writer.WriteAsync(new byte[BlockSize], gone);
+        else if (fault == BundleFault.Stall)
+            await Task.Delay(Timeout.Infinite, gone);
+        else if (fault == BundleFault.Drop)
+            context.Abort();
+    }
+}
