@@ -1,0 +1,9 @@
+namespace Kiln;
+
+/// <summary>Whether textures seen at a slant are filtered more finely.</summary>
+public enum AnisotropicMode
+{
+    Off,
+    On,
+    Forced,
+}

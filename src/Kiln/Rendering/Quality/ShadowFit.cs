@@ -1,0 +1,8 @@
+namespace Kiln;
+
+/// <summary>Whether shadows favour detail or steadiness.</summary>
+public enum ShadowFit
+{
+    Close,
+    Stable,
+}
