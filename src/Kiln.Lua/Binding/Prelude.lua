@@ -66,7 +66,7 @@ function prelude.BindInstances(name, methods, getters, setters, meta)
     end
 
     if count and getItem then
-        meta.__len = count
+        function meta.__len(self) return count(self) end
         function meta.__pairs(self)
             local keys = meta.keyed and getters.Keys(self)
             local position = -1

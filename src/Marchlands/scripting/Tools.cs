@@ -1,0 +1,13 @@
+using Kiln.Lua;
+
+namespace Marchlands;
+
+/// <summary>Brings scripts into a Lua state.</summary>
+public static class Tools
+{
+    // WIRE assets: AddSearchPath
+
+    public static void Require(LuaState luaenv, string path) => luaenv.Load("require(...)").Call(path);
+
+    public static void DoFile(LuaState luaenv, string path) => luaenv.Load("dofile(...)").Call(path);
+}
