@@ -1,0 +1,71 @@
+-- The base of every panel. What a panel starts through these methods ends when it closes.
+local Events = require "Core.Events"
+
+local Panel = {}
+Panel.__index = Panel
+
+-- Makes a panel class out of its options; see docs/scripting.md.
+function Panel.Define(class)
+    class.__index = class
+    return setmetatable(class, Panel)
+end
+
+-- Called once, when `self.view` has been built.
+function Panel:OnCreate() end
+
+-- Called at every Open, also of a panel that is already showing.
+function Panel:OnOpen(data) end
+
+function Panel:OnClose() end
+
+function Panel:Close()
+    if not self.closed then require("Core.Panels").Close(self.name) end
+end
+
+-- A child by name, or by a path such as "Top/Title". A missing one is an error.
+function Panel:Child(path)
+    local found = self.view
+    for name in path:gmatch("[^/]+") do
+        found = found:Child(name) or error(("the panel %s has no child '%s'"):format(self.name, path), 2)
+    end
+    return found
+end
+
+-- In these, `method` is called with the panel first.
+function Panel:OnClick(path, method)
+    self:Child(path).Clicked:Add(function(context) method(self, context) end)
+end
+
+function Panel:Listen(event, method)
+    local function listener(payload) method(self, payload) end
+    Events.On(event, listener)
+    self:AtClose(function() Events.Off(event, listener) end)
+end
+
+local function startTimer(panel, seconds, count, method)
+    local index = GameLuaCaller.AddLuaTimer(seconds, count, method, panel)
+    panel:AtClose(function() GameLuaCaller.StopLuaTimer(index) end)
+    return index
+end
+
+function Panel:After(seconds, method)
+    return startTimer(self, seconds, 1, method)
+end
+
+-- With 0 seconds, every frame.
+function Panel:Every(seconds, method)
+    return startTimer(self, seconds, -1, method)
+end
+
+-- Wraps a method as a callback, for an answer that may come after the panel has closed and is then dropped.
+function Panel:Callback(method)
+    return function(...)
+        if not self.closed then return method(self, ...) end
+    end
+end
+
+function Panel:AtClose(cleanUp)
+    table.insert(self.cleanUps, cleanUp)
+end
+
+return Panel

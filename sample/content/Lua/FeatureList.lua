@@ -1,0 +1,6 @@
+-- One line a feature: "City" loads UIModule/City/Feature.lua.
+return {
+    "System",
+    "Login",
+    "Workshop",
+}
