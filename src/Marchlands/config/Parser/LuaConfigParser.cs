@@ -1,0 +1,189 @@
+using System.Collections;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Marchlands;
+
+/// <summary>
+/// Reads a configuration table, a line-oriented subset of Lua, into records without the interpreter.
+/// docs/tables.md describes the text.
+/// </summary>
+public static partial class LuaConfigParser
+{
+    public const string DataPath = "DataTable/";
+    public const string ConfigExt = ".lua";
+
+    /// <summary>The member that holds the child records in a two-key table.</summary>
+    public const string ChildrenMember = "childDic";
+
+    /// <summary>Loads a table. The key columns only document the call: keys come from the text's index sections.</summary>
+    /// <param name="tableType">A dictionary type from key to record.</param>
+    public static IDictionary Parse(Type tableType, string tableName, string? keyName, string? doubleKeyName) =>
+        ParseText(tableType, tableName, GetTextString(tableName));
+
+    /// <exception cref="ConfigParseException">The text is malformed.</exception>
+    public static IDictionary ParseText(Type tableType, string tableName, string text) =>
+        new TableReader(tableType, tableName).Read(text);
+
+    // WIRE net: in bundle mode, LuaLoaderMgr.ReadLuaFileStringFromAssetBundle(DataPath + name)
+    public static string GetTextString(string name) =>
+        File.ReadAllText($"{DevicePaths.Package}/_LuaScripts/{DataPath}{name}{ConfigExt}");
+
+    /// <summary>Single cells are not looked up in a table text: this always answers null.</summary>
+    public static object? ParseValue(string table, object key, string column) => null;
+
+    /// <inheritdoc cref="ParseValue(string, object, string)"/>
+    public static object? ParseValue(string table, object key, object doubleKey, string column) => null;
+
+    /// <summary>Reads one row into a copy of the prototype; null when it has a cell beyond the last column.</summary>
+    /// <param name="setters">By column; filled as the columns are first reached.</param>
+    public static object? ParseLine(
+        ReadOnlySpan<char> line, List<PropertyInfo?> columns, List<ColumnSetter?> setters, object prototype, int firstColumn)
+    {
+        if (!IsClosedLine(line))
+        {
+            throw new FormatException($"line error:{line}");
+        }
+
+        while (setters.Count < columns.Count)
+        {
+            setters.Add(null);
+        }
+
+        var record = Copy(prototype);
+        var cells = line[1..^2];
+        var column = firstColumn;
+        for (int end; (end = FindCellEnd(cells)) >= 0; cells = cells[(end + 1)..], column++)
+        {
+            if (column >= columns.Count)
+            {
+                return null;
+            }
+
+            if (columns[column] is { } property)
+            {
+                var setter = setters[column] ??= ColumnSetter.For(property);
+                setter.PointAt(record);
+                parseProperty(cells[..end], setter, setter.Kind);
+            }
+        }
+
+        return record;
+    }
+
+    /// <summary>The position of the comma that ends the first cell, or -1.</summary>
+    public static int FindCellEnd(ReadOnlySpan<char> cells)
+    {
+        var depth = 0;
+        var quoted = false;
+        for (var i = 0; i < cells.Length; i++)
+        {
+            switch (cells[i])
+            {
+                case ',' when depth == 0 && !quoted:
+                    return i;
+                case '\\' when i + 1 < cells.Length && cells[i + 1] == '"':
+                    i++;
+                    break;
+                case '"':
+                    quoted = !quoted;
+                    break;
+                // Braces count inside quotes too; exported tables are written with that in mind.
+                case '{':
+                    depth++;
+                    break;
+                case '}':
+                    depth--;
+                    break;
+            }
+        }
+
+        return -1;
+    }
+
+    /// <summary>Reads the key that starts an index entry; null when there is none.</summary>
+    /// <param name="valueStart">The position after the '='.</param>
+    public static object? ParseKey(ReadOnlySpan<char> text, Type keyType, out int valueStart)
+    {
+        valueStart = 0;
+        var depth = 0;
+        var start = 0;
+        var bracketed = false;
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (text[i] == '[')
+            {
+                depth++;
+                bracketed = true;
+            }
+            else if (text[i] == ']')
+            {
+                depth--;
+            }
+            else if (text[i] is ',' or '=')
+            {
+                if (depth != 0)
+                {
+                    throw new FormatException("Lua parse : hash error");
+                }
+
+                valueStart = text[i] == '=' ? i + 1 : valueStart;
+                var key = bracketed ? text[(start + 1)..Math.Max(start + 1, i - 1)] : text[start..i];
+                if (keyType == typeof(string))
+                {
+                    return ReadText(key);
+                }
+
+                if (TryParseInt(key, out var number))
+                {
+                    return number;
+                }
+
+                start += bracketed ? 1 : 0;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Reads an index: keyed entries, or bare row numbers whose keys count from 1.</summary>
+    /// <param name="firstRow">Where in <paramref name="records"/> row number 1 lies.</param>
+    public static IDictionary ParseHash(
+        ReadOnlySpan<char> text, Type dictionaryType, Type keyType, List<object> records, int capacity, int firstRow,
+        bool useChildKey, PropertyInfo? childKeyProperty)
+    {
+        var index = (IDictionary)Activator.CreateInstance(dictionaryType, Math.Max(capacity, 0))!;
+        var entries = IsClosedLine(text) ? text[1..^2] : text;
+        var keyed = entries is ['[', ..];
+        do
+        {
+            var valueStart = 0;
+            var key = keyed
+                ? ParseKey(entries, keyType, out valueStart) ?? throw new FormatException("An index entry has no valid key.")
+                : index.Count + 1;
+            entries = entries[valueStart..];
+            var end = entries.IndexOf(',');
+            if (!TryParseInt(end < 0 ? entries : entries[..end], out var row))
+            {
+                throw new FormatException("Lua parse: hash error");
+            }
+
+            if (row < 1 || row > records.Count - firstRow)
+            {
+                throw new FormatException($"An index names row {row}, which does not exist.");
+            }
+
+            var record = records[firstRow + row - 1];
+            index.Add(useChildKey && childKeyProperty is not null ? childKeyProperty.GetValue(record)! : key, record);
+            entries = end < 0 ? default : entries[(end + 1)..];
+        }
+        while (!entries.IsEmpty);
+
+        return index;
+    }
+
+    private static bool IsClosedLine(ReadOnlySpan<char> line) => line is ['{', .., '}', ','];
+
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "MemberwiseClone")]
+    private static extern object Copy(object record);
+}

@@ -1,0 +1,8 @@
+namespace Marchlands;
+
+/// <summary>One basic setting.</summary>
+public sealed class BasicSt
+{
+    public string id { get; set; }
+    public string value { get; set; }
+}

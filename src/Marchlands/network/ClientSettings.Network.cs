@@ -1,0 +1,7 @@
+namespace Marchlands;
+
+public sealed partial class ClientSettings
+{
+    /// <summary>The longest frame accepted from the game server. A longer one counts as malformed and ends the connection.</summary>
+    public int MaxFrameBytes { get; set; } = 16 << 20;
+}

@@ -1,0 +1,136 @@
+using Marchlands;
+
+namespace GameFramework;
+
+// Where the socket's threads meet the main thread. Each item is removed under the lock and handled outside it.
+public sealed partial class NetworkManager
+{
+    private const float ReconnectDelaySeconds = 1.5f;
+
+    private static readonly Lock _lockObject = new();
+
+    private readonly Queue<Exception?> _queueReConnect = new();
+    private readonly Queue<RecvMsgData> _queueSCMassage = new();
+    private readonly Queue<(NetworkEventType Type, object? Payload)> _queueNetworkEvents = new();
+    private int _pendingClosedCalls;
+    private bool _delayConnect;
+
+    public void AddMessage(ushort msgId, int msgIndex, ushort rt, byte[]? message)
+    {
+        if (message is null)
+        {
+            Util.Debugger.LogError("Message Error ->");
+            return;
+        }
+
+        lock (_lockObject)
+            _queueSCMassage.Enqueue(new RecvMsgData(msgId, msgIndex, rt, message));
+    }
+
+    public void AddEvent(NetworkEventType id, object? args)
+    {
+        lock (_lockObject)
+            _queueNetworkEvents.Enqueue((id, args));
+    }
+
+    /// <summary>Asks for one automatic reconnect step. Dropped in the background and after a kick.</summary>
+    public void AddConnectEvent(Exception? ex)
+    {
+        lock (_lockObject)
+        {
+            if (!AppBackgrond && !_remoteLogin)
+                _queueReConnect.Enqueue(ex);
+        }
+    }
+
+    public void AddNetworkClosedCall()
+    {
+        lock (_lockObject)
+            _pendingClosedCalls++;
+    }
+
+    // A message that fails ends this frame's drain; the engine logs the error, and the rest waits for the next frame.
+    protected override void Tick()
+    {
+        while (TryTake(_queueSCMassage, out var message))
+            DispatchMessage(message.MsgId, message.MsgIndex, message.Rt, message.MsgBody);
+
+        while (TryTakeClosedCall())
+            LuaMgr.Instance.VoidCallFunc("NetworkClosed");
+
+        while (TryTake(_queueNetworkEvents, out var networkEvent))
+            HandleEvent(networkEvent.Type, networkEvent.Payload);
+
+        if (!_delayConnect && HasReconnectRequest())
+        {
+            _delayConnect = true;
+            StartRoutine(DelayTryConnect());
+        }
+    }
+
+    private static bool TryTake<T>(Queue<T> queue, out T item)
+    {
+        lock (_lockObject)
+            return queue.TryDequeue(out item!);
+    }
+
+    private bool TryTakeClosedCall()
+    {
+        lock (_lockObject)
+        {
+            if (_pendingClosedCalls == 0)
+                return false;
+
+            _pendingClosedCalls--;
+            return true;
+        }
+    }
+
+    private bool HasReconnectRequest()
+    {
+        lock (_lockObject)
+            return _queueReConnect.Count > 0;
+    }
+
+    private void DropReconnects()
+    {
+        lock (_lockObject)
+            _queueReConnect.Clear();
+    }
+
+    private void HandleEvent(NetworkEventType type, object? payload)
+    {
+        switch (type)
+        {
+            case NetworkEventType.Exception or NetworkEventType.Disconnect:
+                LogMgr.Instance.LogNative($"[Network]Disconnect/Exception, eventType:{type} error:{payload}");
+                if (type == NetworkEventType.Exception || !IsReachable)
+                    GiveUp();
+                else if (!AppBackgrond)
+                    NetSocketClient.ReConnectServer();
+                break;
+            case NetworkEventType.Message:
+                LogMgr.Instance.LogNative($"[Network]Message error:{payload}");
+                break;
+            case NetworkEventType.EventTrigger:
+                GameEventMgr.Instance.TriggerEvent((GameEventType)payload!);
+                break;
+        }
+    }
+
+    private void GiveUp()
+    {
+        // WIRE shell: LoadingMgr.Instance.ShowUILoading(false);
+        LuaMgr.Instance.VoidCallFunc("ShowNetworkConfirm", NetMsgBoxDisconnect);
+        CancelCalls(nameof(CheckNetworkState));
+        GameEventMgr.Instance.TriggerEvent(GameEventType.NetworkConnectFail);
+    }
+
+    private IEnumerator<Wait> DelayTryConnect()
+    {
+        yield return Wait.RealSeconds(ReconnectDelaySeconds);
+        _delayConnect = false;
+        if (TryTake(_queueReConnect, out var error))
+            NetSocketClient.ExecuteReConnect(error);
+    }
+}

@@ -1,0 +1,143 @@
+using System.Runtime.InteropServices;
+using Marchlands;
+
+namespace GameFramework.Network;
+
+// A frame from the server, big-endian: int32 length of the whole frame, uint16 id, int32 index, uint16 result code, body.
+public sealed partial class SocketClient
+{
+    public const int MaxRead = 8192;
+
+    /// <summary>Nothing is cut from fewer bytes than this, although a whole header has 12.</summary>
+    public const int MinMessageLen = 10;
+
+    private const int LengthSize = sizeof(int);
+    private const int IndexOffset = sizeof(ushort);
+    private const int ResultOffset = IndexOffset + sizeof(int);
+    private const int BodyOffset = ResultOffset + sizeof(ushort);
+
+    /// <summary>An accumulator that a large frame has grown beyond this gives its memory back afterwards.</summary>
+    private const int KeptCapacity = 32 * MaxRead;
+
+    private readonly byte[] _byteBuffer = new byte[MaxRead];
+    private readonly int _maxFrameBytes = ClientSettings.Current.MaxFrameBytes;
+    private MemoryStream _memStream = null!;
+    private BinaryReader _binReader = null!;
+
+    internal int AccumulatorCapacity => _memStream.Capacity;
+
+    public long RemainingBytes() => _memStream.Length - _memStream.Position;
+
+    // A loop, not a chain of callbacks: a read may complete at once on the calling thread, and a chain would recurse.
+    private async Task ReadLoop(SocketState connection)
+    {
+        try
+        {
+            while (OnRead(connection, await connection.NetSstream.ReadAsync(_byteBuffer)))
+            {
+            }
+        }
+        catch (Exception error)
+        {
+            lock (_lockObj)
+            {
+                if (connection != _connection)
+                    return;
+
+                connection.IsLost = true;
+                _log.LogNative($"[Network]socket closed, exception:{error}");
+                AddReConnect(error);
+            }
+        }
+    }
+
+    /// <summary>Takes the bytes of one read, and answers whether to read on.</summary>
+    private bool OnRead(SocketState connection, int count)
+    {
+        lock (_lockObj)
+        {
+            if (connection != _connection)
+                return false;
+
+            if (count == 0)
+            {
+                connection.IsLost = true;
+                _log.LogNative("[Network]socket closed, server close.");
+                AddReConnect(null);
+                manager.AddNetworkClosedCall();
+                return false;
+            }
+
+            OnReceive(_byteBuffer, count);
+            Array.Clear(_byteBuffer, 0, count);
+            connection.BytesReceived += count;
+            return true;
+        }
+    }
+
+    /// <summary>Appends the bytes, queues every frame that is now complete, and keeps the rest.</summary>
+    private void OnReceive(byte[] buffer, int count)
+    {
+        Append(buffer, count);
+        _memStream.Position = 0;
+        var received = _memStream.GetBuffer();
+        while (RemainingBytes() >= MinMessageLen)
+        {
+            var length = Converter.GetBigEndian(_binReader.ReadInt32());
+            if (length < LengthSize || length > _maxFrameBytes)
+                throw new InvalidDataException($"A frame cannot be {length} bytes long.");
+
+            var rest = length - LengthSize;
+            if (RemainingBytes() < rest)
+            {
+                _memStream.Position -= LengthSize;
+                break;
+            }
+
+            OnReceivedMessage(received.AsSpan((int)_memStream.Position, rest));
+            _memStream.Position += rest;
+        }
+
+        // While one large frame trickles in nothing is consumed, and so nothing is moved.
+        if (_memStream.Position > 0)
+            KeepOnlyUnread();
+    }
+
+    private void Append(byte[] buffer, int count)
+    {
+        var needed = _memStream.Length + count;
+        if (needed > _memStream.Capacity)
+            _memStream.Capacity = (int)Math.Min(2 * needed, Math.Max(needed, (long)_maxFrameBytes + MaxRead));
+
+        _memStream.Position = _memStream.Length;
+        _memStream.Write(buffer, 0, count);
+    }
+
+    private void KeepOnlyUnread()
+    {
+        var unread = (int)RemainingBytes();
+        var received = _memStream.GetBuffer();
+        received.AsSpan((int)_memStream.Position, unread).CopyTo(received);
+        _memStream.SetLength(unread);
+        if (_memStream.Capacity > KeptCapacity)
+            _memStream.Capacity = unread;
+    }
+
+    private void OnReceivedMessage(ReadOnlySpan<byte> frame)
+    {
+        if (frame is [0, 0, ..])
+        {
+            manager.AddEvent(NetworkEventType.Message, "messageId error ->0");
+            return;
+        }
+
+        if (frame.Length < BodyOffset)
+            throw new InvalidDataException($"A frame of {frame.Length + LengthSize} bytes has no room for its header.");
+
+        manager.AddMessage(
+            Converter.GetBigEndian(MemoryMarshal.Read<ushort>(frame)),
+            Converter.GetBigEndian(MemoryMarshal.Read<int>(frame[IndexOffset..])),
+            Converter.GetBigEndian(MemoryMarshal.Read<ushort>(frame[ResultOffset..])),
+            frame[BodyOffset..].ToArray());
+    }
+}
