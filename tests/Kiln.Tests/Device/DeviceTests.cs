@@ -1,0 +1,39 @@
+namespace Kiln.Tests;
+
+public sealed class DeviceTests : EngineTest
+{
+    [Fact]
+    public void PreferencesKeepTheirTypesAcrossRuns()
+    {
+        Preferences.SetText("name", "Åse");
+        Preferences.SetInt("count", 3);
+        Preferences.SetFloat("volume", 1f);
+        RestartEngine();
+        Assert.Equal(("Åse", 3, 1f), (Preferences.GetText("name"), Preferences.GetInt("count"), Preferences.GetFloat("volume")));
+        Assert.Equal(-1, Preferences.GetInt("volume", -1));
+    }
+
+    [Theory]
+    [InlineData("{\"a\": {\"int\": 1}, \"b\"")]
+    [InlineData("{\"a\": null}")]
+    [InlineData("[]")]
+    public void DamagedPreferencesAreSetAside(string content)
+    {
+        string path = Path.Combine(Directory.CreateDirectory(DataFolder).FullName, "preferences.json");
+        File.WriteAllText(path, content);
+        Assert.False(Preferences.Has("a"));
+        Assert.Equal(content, File.ReadAllText(path + ".damaged"));
+    }
+
+    [Fact]
+    public void OnlyWebAddressesReachTheBrowserAndTheirQueryIsNotLogged()
+    {
+        var opened = new List<string>();
+        Device.Facts.Browser = opened.Add;
+        foreach (string address in new[] { "file:///bin/sh", "/bin/sh", "--help", "https://example.com/a?token=secret" })
+            Device.OpenUrl(address);
+        ExpectError("only http and https");
+        Assert.Equal(["https://example.com/a?token=secret"], opened);
+        Assert.DoesNotContain(LogLines, line => line.Contains("secret"));
+    }
+}
