@@ -6,8 +6,14 @@ Panel.__index = Panel
 
 -- Makes a panel class out of its options; see docs/scripting.md.
 function Panel.Define(class)
+    return Panel:Extend(class)
+end
+
+-- Makes a panel class that inherits this one's options and methods.
+function Panel:Extend(class)
+    class = class or {}
     class.__index = class
-    return setmetatable(class, Panel)
+    return setmetatable(class, self)
 end
 
 -- Called once, when `self.view` has been built.

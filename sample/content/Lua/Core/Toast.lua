@@ -1,0 +1,32 @@
+-- Short messages that rise near the top of the screen and fade by themselves.
+local Animate = require "Core.Animate"
+local Lang = require "Core.Lang"
+local Layers = require "Core.Layers"
+
+local Toast = {}
+
+local SECONDS = 2.6
+local FADE_SHARE = 0.1
+local MOST = 4
+
+local column
+
+-- `text` is a text key or plain text; `icon` is a picture's URL.
+function Toast.Show(text, icon)
+    if not column or column.IsDisposed then
+        column = Layers.Create("System", "Toasts")
+        Layers.Get("Toast").view:AddChild(column)
+    end
+    if column.ChildCount >= MOST then column:ChildAt(0):Dispose() end
+
+    local toast = Layers.Create("System", "Toast")
+    toast.Title = Lang.Get(text)
+    toast:Child("icon").Visible = icon ~= nil and icon ~= ""
+    toast.Icon = icon or ""
+    column:AddChild(toast)
+    Animate.Run(toast, SECONDS, Ease.Linear, function(progress)
+        toast.Alpha = math.min(progress / FADE_SHARE, (1 - progress) / FADE_SHARE, 1)
+    end, function() toast:Dispose() end)
+end
+
+return Toast
