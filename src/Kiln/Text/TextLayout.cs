@@ -1,0 +1,125 @@
+using System.Runtime.InteropServices;
+
+namespace Kiln;
+
+/// <summary>
+/// One text, laid out in a box whose top left corner is the origin, y down. Set the inputs at will: the work is done when a
+/// result is read, and only as much of it as the changes call for. A text is sharpest with its origin on a whole pixel.
+/// </summary>
+public sealed partial class TextLayout
+{
+    /// <summary>A line's height in font sizes. It is the same for every face, so that mixed scripts do not shift lines.</summary>
+    public const float LineHeight = 1.3f;
+
+    private readonly ShapedText _shaped = new();
+    private readonly FontRegistry _fonts = Engine.Service<FontRegistry>();
+    private readonly GlyphAtlas _atlas = Engine.Service<GlyphAtlas>();
+    private Stage _done;
+    private int _fontGeneration;
+    private int _atlasGeneration;
+    private int _version;
+
+    private enum Stage
+    {
+        Nothing,
+        Shaped,
+        Placed,
+        Drawn,
+    }
+
+    public string Text { get; set => Change(ref field, value ?? "", Stage.Nothing); } = "";
+
+    /// <summary>Whether <see cref="Text"/> is read as <see cref="TextMarkup"/>.</summary>
+    public bool Markup { get; set => Change(ref field, value, Stage.Nothing); }
+
+    public TextFormat Format { get; set => Change(ref field, value, Stage.Nothing); } = TextFormat.Default;
+
+    /// <summary>Pictures to show in place of code points.</summary>
+    public IReadOnlyDictionary<uint, Emoji>? Emojis { get; set => Change(ref field, value, Stage.Nothing); }
+
+    /// <summary>The room to align and wrap in. A side of 0 is as long as the text needs.</summary>
+    public Vector2 Box { get; set => Change(ref field, value, Stage.Shaped); }
+
+    public bool Wrap { get; set => Change(ref field, value, Stage.Shaped); }
+
+    /// <summary>Neither wraps nor breaks at line ends.</summary>
+    public bool SingleLine { get; set => Change(ref field, value, Stage.Shaped); }
+
+    /// <summary>Makes a text that overflows its box smaller, down to half its size.</summary>
+    public bool Shrink { get; set => Change(ref field, value, Stage.Shaped); }
+
+    /// <summary>Screen pixels to one unit. It decides how finely glyphs are drawn, never where they lie.</summary>
+    public float PixelScale { get; set => Change(ref field, value > 0 && float.IsFinite(value) ? value : 1, Stage.Placed); } = 1;
+
+    /// <summary>How many of the <see cref="CharacterCount"/> characters are drawn; negative for all.</summary>
+    public int VisibleCharacters { get; set => Change(ref field, value, Stage.Placed); } = -1;
+
+    /// <summary>The extent of the lines. An empty text is one line high.</summary>
+    public Vector2 Size => Reach(Stage.Placed)._size;
+
+    public int LineCount => Reach(Stage.Placed)._lines.Count;
+
+    /// <summary>The characters that a reader sees: a letter with its marks or a picture is one, white space is none.</summary>
+    public int CharacterCount
+    {
+        get
+        {
+            int count = 0;
+            foreach (var cluster in Reach(Stage.Shaped).Clusters)
+                count += cluster.IsSpace ? 0 : 1;
+            return count;
+        }
+    }
+
+    /// <summary>The text as it is shown, without markup.</summary>
+    public string PlainText => Reach(Stage.Shaped)._shaped.Styled.Characters.ToString();
+
+    public bool HasMissingGlyphs => Reach(Stage.Shaped)._shaped.HasMissingGlyphs;
+
+    /// <summary>What to draw, back to front. Good for this frame only: the textures may be replaced in a later one.</summary>
+    public ReadOnlySpan<GlyphQuad> Quads => CollectionsMarshal.AsSpan(Reach(Stage.Drawn)._quads);
+
+    public ReadOnlySpan<InlineImage> Images => CollectionsMarshal.AsSpan(Reach(Stage.Drawn)._images);
+
+    /// <summary>Differs from its last reading whenever <see cref="Quads"/> or <see cref="Images"/> do.</summary>
+    public int Version => Reach(Stage.Drawn)._version;
+
+    private Span<TextCluster> Clusters => CollectionsMarshal.AsSpan(_shaped.Clusters);
+
+    private void Change<T>(ref T input, T value, Stage stillGood)
+    {
+        if (EqualityComparer<T>.Default.Equals(input, value))
+            return;
+        input = value;
+        if (_done > stillGood)
+            _done = stillGood;
+    }
+
+    private TextLayout Reach(Stage wanted)
+    {
+        Change(ref _fontGeneration, _fonts.Generation, Stage.Nothing);
+        Change(ref _atlasGeneration, _atlas.Generation, Stage.Placed);
+        for (; _done < wanted; _done++)
+        {
+            if (_done == Stage.Nothing)
+                Shape();
+            else if (_done == Stage.Shaped)
+                PlaceLines();
+            else
+                BuildQuads();
+        }
+
+        return this;
+    }
+
+    private void Shape()
+    {
+        var shaper = Engine.Service<TextShaper>();
+        _shaped.Clear();
+        if (Markup)
+            shaper.Parser.Parse(Text, TextStyle.Of(Format), _shaped.Styled);
+        else
+            _shaped.Styled.Append(Text, TextStyle.Of(Format));
+        shaper.Shape(_shaped, Emojis);
+    }
+}

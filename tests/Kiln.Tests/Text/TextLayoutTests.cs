@@ -1,0 +1,159 @@
+using Kiln.Testing;
+
+namespace Kiln.Tests;
+
+public sealed class TextLayoutTests : EngineTest
+{
+    [Theory]
+    [InlineData("[color=#D9C273][ABC][/color]Wolves", "[ABC]Wolves")]
+    [InlineData("[b]a[i]b[/b]c[/i]", "abc")]
+    [InlineData("[b]Wolves [/color] [size=0] [color=red] [size=99999] [", "[b]Wolves [/color] [size=0] [color=red] [size=99999] [")]
+    [InlineData("[img]ui://a/b[/img][img]open", "\uFFFC[img]open")]
+    public void MarkupThatIsNotUnderstoodIsShown(string markup, string shown)
+    {
+        Assert.Equal(shown, new TextLayout { Text = markup, Markup = true }.PlainText);
+        Assert.Equal(markup, new TextLayout { Text = TextMarkup.Escape(markup), Markup = true }.PlainText);
+    }
+
+    [Fact]
+    public void ColoursNestAndLayersAreDrawnBackToFront()
+    {
+        var format = TextFormat.Default with { Outline = 1, ShadowOffset = Vector2.One };
+        var text = new TextLayout { Text = "[color=#FF0000]a[color=#00FF0080]b[/color]c[/color]d", Markup = true, Format = format };
+
+        Color32 red = new(255, 0, 0, 255), green = new(0, 255, 0, 128);
+        Color32[] expected =
+            [.. Enumerable.Repeat(format.ShadowColor, 4), .. Enumerable.Repeat(format.OutlineColor, 4), red, green, red, format.Color];
+        Assert.Equal(expected, text.Quads.ToArray().Select(quad => quad.Color));
+    }
+
+    [Theory]
+    [InlineData("The wolves come down from the northern hills")]
+    [InlineData("Bầy sói tràn xuống từ những ngọn đồi phía bắc")]
+    [InlineData("Волки спускаются с северных холмов")]
+    [InlineData("狼群从北方的山丘，奔袭而来。快，守住城门！")]
+    [InlineData("ฝูงหมาป่าลงมาจากเนินเขาทางเหนือและโจมตีเมือง")]
+    [InlineData("Averyveryverylongwordwithoutanyspaces")]
+    public void EveryScriptIsDrawnAndWrapsInsideItsBox(string sentence)
+    {
+        for (float width = 60; width < 200; width += 7)
+        {
+            var text = new TextLayout { Text = sentence, Wrap = true, Box = new Vector2(width, 0) };
+            Assert.False(text.HasMissingGlyphs);
+            Assert.True(text.LineCount > 1 && text.Size.X <= width + 0.01f);
+            for (int row = 1; row < text.LineCount; row++)
+            {
+                int start = text.IndexAt(new Vector2(0, (row + 0.5f) * text.Size.Y / text.LineCount));
+                Assert.DoesNotContain(sentence[start], " ，。！าะ");
+                Assert.DoesNotContain(sentence[start - 1], "เแโ");
+            }
+        }
+    }
+
+    [Fact]
+    public void ACharacterThatNoFontHasIsReported()
+    {
+        Assert.True(new TextLayout { Text = "a\U000E0FFF\U0003FFFD" }.HasMissingGlyphs);
+        Assert.Contains(0x3FFFD, Fonts.MissingCharacters);
+        Assert.Null(Font.FromBytes("broken", "not a font"u8));
+    }
+
+    [Fact]
+    public void CaretsKeepMarksWithTheirLetterAndFollowLines()
+    {
+        var text = new TextLayout { Text = "fie\u0302\u0301\r\nx\n" };
+
+        Assert.Equal([1, 2, 5, 7, 8, 9, 9], new[] { 0, 1, 2, 5, 7, 8, 9 }.Select(text.NextCaret));
+        Assert.Equal([0, 2, 5], new[] { 0, 5, 7 }.Select(text.PreviousCaret));
+        foreach (int index in new[] { 0, 1, 2, 5, 7, 8, 9 })
+            Assert.Equal(index, text.IndexAt(new Vector2(text.CaretAt(index).X + 1, text.CaretAt(index).Y + 1)));
+        Assert.Equal(5, text.IndexAt(new Vector2(500, -50)));
+
+        var selection = new List<Rect>();
+        text.GetSelection(8, 1, selection);
+        Assert.Equal([text.CaretAt(1).X, 0], selection.Select(rect => rect.X));
+    }
+
+    [Fact]
+    public void LinksPicturesAndTypingFollowTheAlignedText()
+    {
+        var text = new TextLayout
+        {
+            Text = "a [url=url:http://x/?q=1]go[/url] \U0001F600\uFE0F",
+            Markup = true,
+            Emojis = new Dictionary<uint, Emoji> { [0x1F600] = new("ui://Emoji/1f600", 24, 24) },
+            Box = new Vector2(300, 100),
+            Format = TextFormat.Default with { Align = TextAlign.Right, VerticalAlign = TextVerticalAlign.Bottom },
+        };
+
+        Assert.Equal("url:http://x/?q=1", text.LinkAt(new Vector2(text.CaretAt(3).X, 90)));
+        Assert.Null(text.LinkAt(new Vector2(text.CaretAt(3).X, 10)));
+        Assert.Null(text.LinkAt(new Vector2(text.CaretAt(0).X + 1, 90)));
+        Assert.Equal(276, Assert.Single(text.Images.ToArray()).Rect.X, 0.51f);
+
+        Assert.Equal(4, text.CharacterCount);
+        var first = text.Quads[0];
+        text.VisibleCharacters = 1;
+        Assert.Equal([first], text.Quads.ToArray());
+        Assert.True(text.Images.IsEmpty);
+    }
+
+    [Fact]
+    public void ShrinkingFitsTheBoxAndANewDefaultFontReachesOldTexts()
+    {
+        var text = new TextLayout { Text = "Rally the banners", Box = new Vector2(120, 30), Shrink = true };
+        Assert.InRange(text.Size.X, 110, 120);
+
+        text.Shrink = false;
+        float before = text.Size.X;
+        Fonts.Default = "Heading";
+        Assert.Equal(before, text.Size.X);
+        Fonts.Register("Heading", Font.FromSystem("Noto Serif"));
+        Assert.NotEqual(before, text.Size.X);
+    }
+
+    [Fact]
+    public void ResizingKeepsTheLayoutAndDoesNotPileUpTextures()
+    {
+        var still = new TextLayout { Text = "Still" };
+        var resized = new TextLayout { Text = "Wolves 狼群从北方的山丘奔袭而来", Format = TextFormat.Default with { Size = 48 } };
+        var (size, textures) = (resized.Size, new HashSet<Texture>());
+        for (float scale = 1; scale < 4; scale += 0.02f)
+        {
+            resized.PixelScale = scale;
+            foreach (var quad in (GlyphQuad[])[.. still.Quads, .. resized.Quads])
+            {
+                Assert.True(quad.Texture.IsAlive());
+                textures.Add(quad.Texture);
+            }
+
+            Assert.Equal(-resized.Quads[0].Uv.Height * resized.Quads[0].Texture.Height, resized.Quads[0].Rect.Height * scale, 0.01f);
+            Step();
+        }
+
+        Assert.Equal(size, resized.Size);
+        Assert.True(textures.Count > 8);
+        Assert.InRange(textures.Count(texture => texture.IsAlive()), 1, 4);
+    }
+
+    [Fact]
+    public void AChangingCounterAllocatesNothingOnceItsDigitsAreKnown()
+    {
+        string[] values = [.. Enumerable.Range(0, 200).Select(i => $"[color=#FFCC00]{i * 137}[/color] gold")];
+        var text = new TextLayout { Markup = true, Format = TextFormat.Default with { Outline = 1 } };
+        long Count()
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            foreach (string value in values)
+            {
+                text.Text = value;
+                _ = text.Quads;
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Count();
+        Assert.Equal(0, Count());
+    }
+}
