@@ -10,6 +10,7 @@ local Player = {
 
 function Player.Enter(info)
     Player.info = info
+    GameLuaCaller.OnUpdateAlliance(info.alliance)
     GameLuaCaller.OnEnterGameRt(info, true)
     Events.Raise(Player.ENTERED, info)
 end
