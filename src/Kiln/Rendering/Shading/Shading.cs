@@ -32,7 +32,7 @@ public sealed class Shading : EngineService
     public static bool HasKeyword(string keyword) => Current._keywords.Contains(keyword);
 
     /// <summary>One bit for each of the shader's keywords that is enabled.</summary>
-    internal uint VariantOf(Shader shader)
+    public uint VariantOf(Shader shader)
     {
         uint variant = 0;
         for (int i = 0; i < shader.Keywords.Length; i++)
