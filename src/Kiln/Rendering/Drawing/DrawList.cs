@@ -36,6 +36,9 @@ public sealed partial class DrawList
 
     public ReadOnlySpan<ShaderValue> Values => _values.Span;
 
+    /// <summary>From the space that geometry is given in just now to clip space.</summary>
+    internal Matrix4x4 CurrentView => _views[_state.View];
+
     public int DrawCalls => _batches.Count;
 
     /// <summary>Starts drawing into a render target, or onto the screen when that is null.</summary>

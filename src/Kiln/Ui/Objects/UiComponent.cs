@@ -86,7 +86,7 @@ public partial class UiComponent : UiObject
 
         child.RemoveFromParent();
         _children.Insert(Math.Clamp(index, 0, _children.Count), child);
-        child.Parent = this;
+        child.SetParent(this);
         ChildAdded(child);
         InvalidateLayout();
         return child;
@@ -98,7 +98,7 @@ public partial class UiComponent : UiObject
         if (index >= 0)
         {
             _children.RemoveAt(index);
-            child.Parent = null;
+            child.SetParent(null);
             InvalidateLayout();
         }
     }

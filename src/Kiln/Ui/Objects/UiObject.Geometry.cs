@@ -4,6 +4,7 @@ public abstract partial class UiObject
 {
     private Vector2 _position;
     private Vector2 _size;
+    private Vector2? _placedFor;
     private bool _autoWidth = true;
     private bool _autoHeight = true;
     private bool _needsMeasure = true;
@@ -154,9 +155,12 @@ public abstract partial class UiObject
     /// <summary>The size as last set or measured, which a parent that is too small may have taken below zero.</summary>
     internal Vector2 RawSize => _size;
 
+    /// <summary>Without a parent, the object is placed as if on the screen, and adapts when it gets one.</summary>
+    internal Vector2 ParentSize => Parent?.RawSize ?? (_placedFor ??= UiRoot.Current.Size);
+
     private Vector2 PivotShift => PivotAsAnchor ? Pivot * Size : Vector2.Zero;
 
-    private Vector2 AnchoredPosition => ((Parent?.RawSize ?? Vector2.Zero) * Anchor) - (PivotAsAnchor ? default : Size * Anchor);
+    private Vector2 AnchoredPosition => (ParentSize * Anchor) - (PivotAsAnchor ? default : Size * Anchor);
 
     private Vector2 AnchorDirection => new(Anchor.X >= 1 ? -1 : 1, Anchor.Y >= 1 ? -1 : 1);
 
@@ -172,6 +176,7 @@ public abstract partial class UiObject
         Size = UiRoot.Current.Size;
         TopLeft = Vector2.Zero;
         StretchX = StretchY = true;
+        _placedFor = null;
     }
 
     /// <summary>Puts the object in the middle of its parent, or of the UI root while it has none, and keeps it there.</summary>
@@ -179,6 +184,7 @@ public abstract partial class UiObject
     {
         TopLeft = ((Parent ?? UiRoot.Current).Size - Size) / 2;
         Anchor = new Vector2(0.5f);
+        _placedFor = null;
     }
 
     /// <summary>To screen pixels, counted from the top left.</summary>
@@ -199,6 +205,17 @@ public abstract partial class UiObject
     {
         Vector2 size = Size;
         return point.X >= 0 && point.Y >= 0 && point.X < size.X && point.Y < size.Y;
+    }
+
+    internal void SetParent(UiComponent? parent)
+    {
+        if (parent is not null && _placedFor is { } size)
+        {
+            FollowParent(parent.RawSize - size);
+        }
+
+        _placedFor = parent is null ? Parent?.RawSize : null;
+        Parent = parent;
     }
 
     internal void FollowParent(Vector2 growth)

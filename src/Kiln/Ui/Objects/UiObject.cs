@@ -21,7 +21,7 @@ public abstract partial class UiObject
         }
     }
 
-    public UiComponent? Parent { get; internal set; }
+    public UiComponent? Parent { get; private set; }
 
     /// <summary>Whatever the caller wants to keep with this object.</summary>
     public object? Data { get; set; }
@@ -90,6 +90,7 @@ public abstract partial class UiObject
 
         IsDisposed = true;
         RemoveFromParent();
+        Tween.KillAll(this, group: TweenGroup.Ui);
         Release();
         PageRules?.Detach();
         Array.Clear(_events ?? []);

@@ -147,7 +147,7 @@ internal readonly struct ComponentBuilder(UiPackageItem item, UiComponent owner,
     private static UiController FindController(UiObject target, string name, SourceValue place)
     {
         UiController? own = (target as UiComponent)?.Controller(name);
-        bool prefersOwn = own is not null && name is UiButton.StateController or UiButton.SelectedController;
+        bool prefersOwn = own is not null && name is (UiButton.StateController or UiButton.SelectedController);
         for (UiComponent? step = target.Parent; step is not null && !prefersOwn; step = step.Parent)
         {
             if (step.Controller(name) is { } found)

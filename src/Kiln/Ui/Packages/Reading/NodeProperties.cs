@@ -135,7 +135,7 @@ internal static partial class NodeProperties
     private static void Stretch(UiObject target, int axis, Vector2 margins)
     {
         target.Floats = true;
-        float length = (target.Parent?.RawSize ?? UiRoot.Current.Size)[axis] - margins.X - margins.Y;
+        float length = target.ParentSize[axis] - margins.X - margins.Y;
         if (axis == 0)
         {
             (target.StretchX, target.Width) = (true, length);
