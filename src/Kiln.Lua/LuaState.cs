@@ -24,6 +24,8 @@ public sealed class LuaState : IDisposable
 
     public LuaTable Globals { get; }
 
+    internal bool IsDisposed => _thread == 0;
+
     internal LuaStack Stack => _thread != 0 ? new LuaStack(this, _thread) : throw new ObjectDisposedException(nameof(LuaState));
 
     internal CallbackRegistry Callbacks { get; }

@@ -8,3 +8,4 @@ using Marchlands;
 [assembly: Publish(typeof(Clock), typeof(Screen), typeof(Input), typeof(Key), typeof(Device), typeof(Preferences), typeof(Log))]
 [assembly: Publish(typeof(GameStageType), typeof(LuaEventType), typeof(TimeModel))]
 [assembly: Publish(typeof(Vector2_Float), typeof(Vector3_Float), typeof(Vector3_Int))]
+[assembly: Publish(typeof(TextAsset), typeof(Sprite))]

@@ -108,6 +108,16 @@ public sealed class PixelTexture : Texture
         return count > 0;
     }
 
+    /// <summary>Starts fetching lazy pixels on another thread, so that the first frame that draws them need not.</summary>
+    public void DecodeInBackground()
+    {
+        if (_source is { } source)
+        {
+            Task<byte[]> decoding = Task.Run(source);
+            _source = () => decoding.GetAwaiter().GetResult();
+        }
+    }
+
     protected override void Released()
     {
         _source = null;

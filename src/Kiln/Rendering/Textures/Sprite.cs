@@ -38,6 +38,9 @@ public sealed class Sprite : Asset
 
     public float PixelsPerUnit { get; }
 
+    /// <summary>The nine-slice border in pixels: left, top, right, bottom.</summary>
+    public Vector4 Border { get; init; }
+
     /// <summary>The rectangle in texture coordinates.</summary>
     public Rect Uv { get; }
 

@@ -1,0 +1,13 @@
+namespace Marchlands;
+
+/// <summary>One template that a <see cref="TemplateCache"/> preloads, and how many copies it makes.</summary>
+public class PoolLoad(string poolName, string path)
+{
+    public string m_strPoolName = poolName;
+    public string m_strPath = path;
+    public string m_strTemplateName = path[(path.LastIndexOf('/') + 1)..];
+    public int m_iPreLoadNum;
+
+    /// <summary>The template once it has loaded.</summary>
+    public SceneObject? m_pCopyObj;
+}
