@@ -1,0 +1,23 @@
+using System.Collections.Concurrent;
+
+namespace Marchlands.Content;
+
+/// <summary>The results of slow conversions, one file each, named by a digest of what went into them.</summary>
+internal sealed class ImportCache(string folder)
+{
+    private readonly ConcurrentDictionary<string, Lazy<byte[]>> _used = [];
+
+    public byte[] Get(string name, IEnumerable<SourceFile> inputs, Func<byte[]> convert)
+    {
+        var path = Path.Combine(folder, BuildStamp.Digest([name, BuildStamp.CodeVersion], inputs.Select(file => file.Info)));
+        return _used.GetOrAdd(path, new Lazy<byte[]>(() => File.Exists(path) ? File.ReadAllBytes(path) : Keep(path, convert()))).Value;
+    }
+
+    public void DropUnused() => OutputWriter.DeleteOthers(folder, _used.Keys);
+
+    private static byte[] Keep(string path, byte[] result)
+    {
+        AtomicFile.Write(path, result);
+        return result;
+    }
+}

@@ -1,0 +1,81 @@
+using System.Security.Cryptography;
+using System.Text;
+using QuickKiln;
+
+namespace Marchlands.Content;
+
+/// <summary>Writes the package and the published version. Files that are already right are left alone.</summary>
+internal static class OutputWriter
+{
+    public const string StreamingFolder = "assets";
+
+    public static string PublishedFolder(BuildOptions options, string version) =>
+        Path.Combine(options.PublishFolder, version, BundlePlan.Platform, "Resources");
+
+    public static void Write(BuildOptions options, string version, BundlePlan plan, IReadOnlyDictionary<string, SourceFile> shipped)
+    {
+        var package = options.PackageFolder;
+        string[] folders = [Path.Combine(package, StreamingFolder, "Patches"), PublishedFolder(options, version)];
+        BundleFile[] bundles = [plan.Manifest(), .. plan.Bundles.Where(bundle => !bundle.IsResourceFolder).Select(b => b.ToFile())];
+        var listed = new AssetInfo[bundles.Length];
+        RunAll(bundles.Length, i =>
+        {
+            var bytes = bundles[i].ToBytes();
+            listed[i] = new AssetInfo(bundles[i].Name, Convert.ToHexStringLower(MD5.HashData(bytes)), bytes.Length);
+            foreach (var folder in folders)
+                Update(Path.Combine(folder, listed[i].MD5), bytes);
+        });
+
+        // The version file comes after the bundles that it names, and old bundles go last: a reader never misses one.
+        var versionFile = version + "\n" + string.Concat(listed.Select(info => $"{info.AssetBundleName}\t{info.MD5}\t{info.Size}\n"));
+        foreach (var folder in folders)
+        {
+            var versionPath = Path.Combine(folder, BundleUtility.VersionFileName);
+            Update(versionPath, Encoding.UTF8.GetBytes(versionFile));
+            DeleteOthers(folder, [versionPath, .. listed.Select(info => Path.Combine(folder, info.MD5))]);
+        }
+
+        Update(Path.Combine(package, ResourceFolder.FileName), plan.Bundles.Single(bundle => bundle.IsResourceFolder).ToFile().ToBytes());
+        foreach (var (path, file) in shipped)
+            Update(Path.Combine(package, path), file.Read());
+        DeleteOthers(Path.Combine(package, StreamingFolder, PackageFileImporter.VideoFolder), shipped.Keys.Select(p => Path.Combine(package, p)));
+        if (!shipped.ContainsKey(ClientSettings.FileName))
+            File.Delete(Path.Combine(package, ClientSettings.FileName));
+    }
+
+    /// <summary>Deletes the files below a folder that are not to be kept.</summary>
+    public static void DeleteOthers(string folder, IEnumerable<string> kept)
+    {
+        if (!Directory.Exists(folder))
+            return;
+
+        var present = Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Select(Path.GetFullPath);
+        foreach (var path in present.Except(kept.Select(Path.GetFullPath)))
+            File.Delete(path);
+    }
+
+    private static void Update(string path, byte[] bytes)
+    {
+        var file = new FileInfo(path);
+        if (file.Exists && file.Length == bytes.Length && File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes))
+            return;
+
+        // No flush to disk: hundreds of them would be most of a build, and a torn file is rewritten by the next one.
+        file.Directory!.Create();
+        var scratch = $"{path}.{Environment.ProcessId}.new";
+        File.WriteAllBytes(scratch, bytes);
+        File.Move(scratch, path, overwrite: true);
+    }
+
+    private static void RunAll(int count, Action<int> work)
+    {
+        try
+        {
+            Parallel.For(0, count, work);
+        }
+        catch (AggregateException failure) when (failure.InnerException is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException(failure.InnerException.Message, failure);
+        }
+    }
+}

@@ -1,0 +1,41 @@
+using System.Text;
+
+namespace Marchlands.Content;
+
+/// <summary>One file of the merged source folders.</summary>
+public sealed class SourceFile
+{
+    internal SourceFile(string path, FileInfo info)
+    {
+        Path = path;
+        Info = info;
+    }
+
+    /// <summary>The path from the top of its source folder, with '/' between the names.</summary>
+    public string Path { get; }
+
+    public string Name => Info.Name;
+
+    /// <summary>Whether the file is only there for other files to use: it is not built by itself.</summary>
+    public bool IsPrivate => Path.StartsWith('_') || Path.Contains("/_", StringComparison.Ordinal) || HasEnding(".md");
+
+    internal FileInfo Info { get; }
+
+    public bool HasEnding(string ending) => Path.EndsWith(ending, StringComparison.OrdinalIgnoreCase);
+
+    public bool IsIn(string folder) => Path.StartsWith(folder + "/", StringComparison.OrdinalIgnoreCase);
+
+    public string PathWithout(string ending) => Path[..^ending.Length];
+
+    public byte[] Read() => File.ReadAllBytes(Info.FullName);
+
+    /// <summary>The file as UTF-8, without a byte-order mark.</summary>
+    public string ReadText() => Encoding.UTF8.GetString(Utf8Text.WithoutMark(Read()).Span);
+
+    public AuthoredValue ReadJson() => AuthoredValue.Parse(Path, Read());
+
+    /// <summary>The fault to throw for this file.</summary>
+    public ContentException Error(string problem, int? line = null) => new(Path, line, problem);
+
+    public override string ToString() => Path;
+}
