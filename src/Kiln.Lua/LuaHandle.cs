@@ -6,18 +6,18 @@ namespace Kiln.Lua;
 /// </summary>
 public abstract class LuaHandle
 {
-    private readonly nint _address;
-
     private protected LuaHandle(LuaState state, nint address, int reference)
     {
         State = state;
-        _address = address;
+        Address = address;
         Reference = reference;
     }
 
-    ~LuaHandle() => State.Handles.Abandon(_address, Reference);
+    ~LuaHandle() => State.Handles.Abandon(Address, Reference);
 
     public LuaState State { get; }
+
+    internal nint Address { get; }
 
     internal int Reference { get; }
 }

@@ -10,6 +10,7 @@ namespace Kiln.Lua;
 public sealed class LuaState : IDisposable
 {
     private readonly KeraLua.Lua _interpreter = new();
+    private readonly Dictionary<string, GlobalLookup> _lookups = [];
     private nint _thread;
 
     public LuaState()
@@ -56,6 +57,14 @@ public sealed class LuaState : IDisposable
     {
         PushChunk(Stack, new LuaChunk(Encoding.UTF8.GetBytes(source), chunkName));
         return PopResult<LuaFunction>();
+    }
+
+    /// <summary>The function that a global holds now, or null. Quicker than going through <see cref="Globals"/>.</summary>
+    public LuaFunction? FindFunction(string name)
+    {
+        if (!_lookups.TryGetValue(name, out var lookup))
+            _lookups[name] = lookup = new GlobalLookup(Stack, name);
+        return lookup.Find(Stack);
     }
 
     public LuaTable NewTable()

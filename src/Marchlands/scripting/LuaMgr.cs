@@ -1,4 +1,5 @@
 using Kiln.Lua;
+using QuickKiln;
 using static Marchlands.LuaDelegateType;
 
 namespace Marchlands;
@@ -36,7 +37,7 @@ public sealed partial class LuaMgr : Singleton<LuaMgr>
         if (_luaEnv is null)
         {
             _luaEnv = CreateLuaEnv();
-            // WIRE assets: Tools.AddSearchPath(_luaEnv, IS_AB_MODE ? BundleSearchPath : FolderSearchPath);
+            Tools.AddSearchPath(_luaEnv, ResMgr.IS_AB_MODE ? BundleSearchPath : FolderSearchPath);
         }
 
         Inited = true;
@@ -95,7 +96,7 @@ public sealed partial class LuaMgr : Singleton<LuaMgr>
     public LuaState? GetLuaEnv() => _luaEnv;
 
     /// <summary>A global as a callable of some shape, or null when it is absent.</summary>
-    public T? GetFuncByName<T>(string funcName) where T : Delegate => Env.Globals.Get<T>(funcName);
+    public T? GetFuncByName<T>(string funcName) where T : Delegate => Env.FindFunction(funcName)?.As<T>();
 
     private T Global<T>(string funcName) where T : Delegate =>
         GetFuncByName<T>(funcName) ?? throw new NullReferenceException($"The scripts define no global '{funcName}'.");

@@ -3,7 +3,8 @@ using Marchlands;
 
 // Types that scripts may use besides those that carry [Publish] themselves.
 [assembly: Publish(typeof(Vector2), typeof(Vector3), typeof(Vectors), typeof(Color), typeof(Rect))]
-[assembly: Publish(typeof(EngineObject), typeof(Liveness), typeof(SceneObject), typeof(Component), typeof(Asset), typeof(Texture))]
+[assembly: Publish(typeof(EngineObject), typeof(Liveness), typeof(SceneObject), typeof(Component), typeof(Asset))]
+[assembly: Publish(typeof(Texture), typeof(TextAsset))]
 [assembly: Publish(typeof(Scenes), typeof(SceneMode), typeof(Wait), typeof(Tween), typeof(TweenGroup), typeof(Ease), typeof(NodeTweens))]
 [assembly: Publish(typeof(Clock), typeof(Screen), typeof(Input), typeof(Key), typeof(Device), typeof(Preferences), typeof(Log))]
 [assembly: Publish(typeof(GameStageType), typeof(LuaEventType), typeof(TimeModel))]

@@ -1,0 +1,25 @@
+using Kiln.Lua;
+
+namespace Marchlands.Tests;
+
+/// <summary>A client test whose scripts are a few lines of its own, read from the development folder.</summary>
+public abstract class ScriptedTest : ClientTest
+{
+    protected static LuaState State => LuaMgr.Instance.GetLuaEnv()!;
+
+    protected void WriteScript(string fileName, string source)
+    {
+        string path = Path.Combine(PackageFolder, "_LuaScripts", fileName);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, source);
+    }
+
+    /// <summary>Starts the scripts with this source as their first.</summary>
+    protected void StartScripts(string source = "")
+    {
+        WriteScript("GameStart.lua", "function GameInit() end " + source);
+        LuaMgr.Instance.Init();
+    }
+
+    protected static T? Lua<T>(string expression) => State.Evaluate<T>("return " + expression);
+}
