@@ -120,7 +120,7 @@ public sealed partial class NetworkManager
 
     private void GiveUp()
     {
-        // WIRE shell: LoadingMgr.Instance.ShowUILoading(false);
+        LoadingMgr.Instance.ShowUILoading(false);
         LuaMgr.Instance.VoidCallFunc("ShowNetworkConfirm", NetMsgBoxDisconnect);
         CancelCalls(nameof(CheckNetworkState));
         GameEventMgr.Instance.TriggerEvent(GameEventType.NetworkConnectFail);

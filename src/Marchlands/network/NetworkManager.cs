@@ -134,7 +134,7 @@ public sealed partial class NetworkManager : ComponentSingleton<NetworkManager>
         _remoteLogin = !autoConnect;
         if (_remoteLogin)
             DropReconnects();
-        // WIRE shell: LoadingMgr.Instance.ShowUILoading(false);
+        LoadingMgr.Instance.ShowUILoading(false);
     }
 
     public void Unload() => LuaMgr.Instance.CallFunc("NetworkUnload");

@@ -117,7 +117,7 @@ public sealed partial class SocketClient(NetworkManager manager)
     public void ReConnectServer()
     {
         Log.Info("重新连接");
-        // WIRE shell: LoadingMgr.Instance.ShowUILoading(true);
+        LoadingMgr.Instance.ShowUILoading(true);
         _autoConnectTime = ReconnectBudget;
         Close();
         SendConnect();

@@ -1,6 +1,6 @@
-using QuickKiln;
+using Marchlands;
 
-namespace Marchlands;
+namespace QuickKiln;
 
 // The versions that the start-up check, the hot update and the bundle manager share. They last for the whole run.
 public static partial class BundleUpdate

@@ -1,0 +1,111 @@
+using System.Globalization;
+using Marchlands;
+
+namespace QuickKiln;
+
+/// <summary>Downloads bundles into the patch folder, and holds the versions that the start-up check and the hot update share.</summary>
+public static partial class BundleUpdate
+{
+    public const int MB = 1048576;
+    public const int KB = 1024;
+    public const string webRequestTimeoutError = HttpRequest.TimeoutError;
+    public const int timeoutRetryCountMax = 3;
+
+    /// <summary>The folder of a resource version on the content server; empty outside an update.</summary>
+    public static string BaseDownloadingURL = "";
+
+    /// <summary>The downloads in flight, in the order started.</summary>
+    public static readonly List<HttpRequest> m_currentRequests = [];
+
+    public static void Init(string patchUrl)
+    {
+        SetSourceAssetBundleURL(patchUrl);
+        Directory.CreateDirectory(BundleUtility.LocalAssetBundlePath);
+    }
+
+    public static void SetSourceAssetBundleURL(string absolutePath)
+    {
+        BaseDownloadingURL = BuildAssetBundleReqUrl(absolutePath, serverResVer);
+        LogMgr.Instance.LogNative("SourceAssetBundleURL:" + BaseDownloadingURL);
+    }
+
+    public static string BuildAssetBundleReqUrl(string absolutePath, string? resVersion) =>
+        $"{absolutePath}{resVersion}/{BundleUtility.GetPlatformName()}/";
+
+    public static string GetSizeString(long byteLength)
+    {
+        float size = byteLength;
+        var (value, unit) = size >= MB ? (size / MB, "MB") : size < KB ? (size, "B") : (size / KB, "KB");
+        return value.ToString("F2", CultureInfo.InvariantCulture) + unit;
+    }
+
+    /// <summary>Downloads one file, going on from the bytes on disk when the transfer times out. Always calls back, once.</summary>
+    public static IEnumerator<Wait> DownloadFile(
+        string bundleName, string fileName, OnDownloadFileFinished? onDownloadFileFinidhed, string dir, FileMode fileMode,
+        long remoteFileSize, DateTime remoteLastModified, int retryTimes)
+    {
+        var target = new FileInfo(Path.Combine(BundleUtility.LocalAssetBundlePath, fileName));
+        bool resumes = fileMode == FileMode.Append && target.Exists
+            && remoteLastModified <= target.LastWriteTime && target.Length <= remoteFileSize;
+        if (resumes && target.Length == remoteFileSize)
+        {
+            onDownloadFileFinidhed?.Invoke(fileName, target.Length, null);
+            yield break;
+        }
+
+        var request = NewRequest(BaseDownloadingURL + dir + fileName);
+        if (resumes)
+            request.SetHeader("Range", $"bytes={target.Length}-");
+        string? error = PatchFolder.Try(() => request.Receiver =
+            new BundleDownloader(bundleName, target.FullName, resumes ? FileMode.Append : FileMode.Create) { SizeLimit = remoteFileSize });
+        if (error is null)
+        {
+            m_currentRequests.Add(request);
+            yield return Wait.For(request.Send());
+            error = request.Error;
+            m_currentRequests.Remove(request);
+        }
+
+        request.Dispose();
+        if (error == webRequestTimeoutError && retryTimes < timeoutRetryCountMax)
+        {
+            LogMgr.Instance.LogNative($"{fileName} start {++retryTimes} times retry download...");
+            yield return Wait.For(DownloadFile(
+                bundleName, fileName, onDownloadFileFinidhed, dir, FileMode.Append, remoteFileSize, remoteLastModified, retryTimes));
+            yield break;
+        }
+
+        onDownloadFileFinidhed?.Invoke(fileName, remoteFileSize, error);
+    }
+
+    /// <summary>The bytes that the requests in flight have received.</summary>
+    public static long GetDownloadFileSize() => m_currentRequests.Sum(request => request.ReceivedBytes);
+
+    public static float GetDownloadPorgress() =>
+        m_currentRequests.Count == 0 ? 0 : m_currentRequests.Average(request => request.Progress);
+
+    /// <summary>Ends an update. The versions and the package's tables stay, for the resource manager reads them afterwards.</summary>
+    public static void Clear()
+    {
+        foreach (var request in m_currentRequests)
+            request.Dispose();
+        m_currentRequests.Clear();
+        BaseDownloadingURL = "";
+        LocalAssetInfos?.Clear();
+        ServerAssetInfos?.Clear();
+        DowloadAssetInfos?.Clear();
+        LocalAssetInfos = ServerAssetInfos = DowloadAssetInfos = null;
+        CurrentRequest = null;
+    }
+
+    /// <summary>The address with the time appended, so that no cache answers.</summary>
+    internal static string Uncached(string? address) => $"{address}?t={Clock.LocalNow.Ticks}";
+
+    /// <summary>A GET that no cache answers and that cannot hang.</summary>
+    internal static HttpRequest NewRequest(string? address)
+    {
+        var request = HttpRequest.Get(Uncached(address));
+        request.StallTimeout = ClientSettings.Current.UpdateStallSeconds;
+        return request;
+    }
+}

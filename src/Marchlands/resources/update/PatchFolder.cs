@@ -1,0 +1,52 @@
+namespace QuickKiln;
+
+/// <summary>
+/// The patch folder as the hot update changes it. Two rules let it survive a kill at any moment: the version file is replaced
+/// in one step, and only after its bundles have been verified; and from the first change until then the folder is marked
+/// unverified, so that a start which finds nothing to update still checks it.
+/// </summary>
+internal static class PatchFolder
+{
+    public static string VersionPath => PathOf(BundleUtility.VersionFileName);
+
+    public static bool IsUnverified => File.Exists(UnverifiedMarkPath);
+
+    // Beside the folder, not in it: the verification deletes strangers, and "version.new" would count as "version".
+    private static string UnverifiedMarkPath => BundleUtility.LocalAssetBundlePath + ".unverified";
+    private static string ScratchPath => BundleUtility.LocalAssetBundlePath + ".new";
+
+    public static string PathOf(string fileName) => Path.Combine(BundleUtility.LocalAssetBundlePath, fileName);
+
+    public static HashSet<string> FileNames() =>
+        [.. Directory.CreateDirectory(BundleUtility.LocalAssetBundlePath).EnumerateFiles().Select(file => file.Name)];
+
+    public static void Delete(IEnumerable<string> fileNames)
+    {
+        foreach (string name in fileNames)
+            File.Delete(PathOf(name));
+    }
+
+    public static void MarkUnverified() => AtomicFile.Write(UnverifiedMarkPath, [], ScratchPath);
+
+    /// <summary>Declares the folder sound, first making <paramref name="versionFile"/> the local one when it is given.</summary>
+    public static void MarkVerified(byte[]? versionFile)
+    {
+        if (versionFile is not null)
+            AtomicFile.Write(VersionPath, versionFile, ScratchPath);
+        File.Delete(UnverifiedMarkPath);
+    }
+
+    /// <summary>Does some work on files and answers the text of its failure, or null.</summary>
+    public static string? Try(Action work)
+    {
+        try
+        {
+            work();
+            return null;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return failure.Message;
+        }
+    }
+}

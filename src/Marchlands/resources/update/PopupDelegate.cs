@@ -1,0 +1,4 @@
+namespace QuickKiln;
+
+/// <summary>The action of a message box's button.</summary>
+public delegate void PopupDelegate();

@@ -1,0 +1,83 @@
+using QuickKiln;
+
+namespace Marchlands;
+
+// Works out which resource version the device holds: that of the patch folder, or that of the package.
+public sealed partial class UpdateMgr
+{
+    /// <summary>Sets <see cref="BundleUpdate.localResVer"/>, or <see cref="mError"/> when the patch folder cannot be changed.</summary>
+    private IEnumerator<Wait> FindDeviceVersion()
+    {
+        var local = ReadLocalVersion();
+        string streamingPath = Path.Combine(DevicePaths.Streaming, "Patches", BundleUtility.VersionFileName);
+        LogNative("[CheckUpdate]streamingVersionPath:" + streamingPath);
+        using var request = HttpRequest.Get(streamingPath);
+        yield return Wait.For(request.Send());
+        var streaming = ReadStreamingVersion(request);
+
+        mError = null;
+        if (local is { Id.Length: > 0 } && streaming is { Id.Length: > 0 } && !VersionUtils.IsNewVersion(local.Id, streaming.Id))
+        {
+            LogNative($"[CheckUpdate]Streaming>=Local.Streaming:{streaming.Id}, Local:{local.Id}");
+            local = null;
+            mError = PatchFolder.Try(() => PatchFolder.Delete(PatchFolder.FileNames().Except([BundleUtility.TestMarkFile])));
+        }
+
+        string version = BundleUtility.UnknownVersion;
+        if (local is { ListsContent: true })
+        {
+            version = local.Id;
+            LogNative("[CheckUpdate]localDeviceVersionID = localVersionID:" + version);
+        }
+        else
+        {
+            // The resource manager would go by a local file that we have just counted as absent.
+            if (File.Exists(PatchFolder.VersionPath))
+                mError ??= PatchFolder.Try(() => File.Delete(PatchFolder.VersionPath));
+            if (streaming is { ListsContent: true })
+            {
+                version = streaming.Id;
+                LogNative("[CheckUpdate]localDeviceVersionID = streamingVersionID:" + version);
+            }
+        }
+
+        LogNative("[CheckUpdate]localDeviceVersionID:" + version);
+        ShowResVersion(version);
+        Log.Info($"check res version.localResVer:{version}, serverResVer:{BundleUpdate.serverResVer}");
+    }
+
+    private static VersionFile? ReadLocalVersion()
+    {
+        LogNative("[CheckUpdate]localPatchVersionPath:" + PatchFolder.VersionPath);
+        VersionFile? local = null;
+        if (!File.Exists(PatchFolder.VersionPath))
+            LogNative("[CheckUpdate]LocalPatchVersion is not exist.");
+        else if (VersionFile.TryReadLocal(out local, out string? error))
+            LogNative("[CheckUpdate]localVersionID:" + local.Id);
+        else
+            Log.Error($"[CheckUpdate]ResolveVersionData localPatchVersionPath error:{error}");
+        return local;
+    }
+
+    private static VersionFile? ReadStreamingVersion(HttpRequest request)
+    {
+        if (request.Error is not null)
+        {
+            LogNative($"[CheckUpdate]read file streamingVersionPath:{request.Url}, error:{request.Error}");
+            return null;
+        }
+
+        if (!VersionFile.TryRead(request.Bytes, out var streaming, out string? error))
+        {
+            Log.Error($"[CheckUpdate]ResolveVersionData streamingVersionPath error:{error}");
+            return null;
+        }
+
+        BundleUpdate.ExistStreamingVersion = true;
+        BundleUpdate.StreamingVersionID = streaming.Id;
+        BundleUpdate.StreamingAssetInfos = streaming.Table;
+        BundleUpdate.StreamingAssetMD5Infos = streaming.Table.Values.DistinctBy(info => info.MD5).ToDictionary(info => info.MD5);
+        LogNative("[CheckUpdate]streamingVersionID:" + streaming.Id);
+        return streaming;
+    }
+}

@@ -1,0 +1,120 @@
+using QuickKiln;
+
+namespace Marchlands;
+
+// The two download phases, of the update and of a repair, and their progress.
+public sealed partial class UpdateMgr
+{
+    private const int sametimeDownloadMax = 3;
+    private const float forceGCCoolDown = 1;
+
+    private static readonly TimeSpan SpeedSamplePeriod = TimeSpan.FromSeconds(1);
+
+    private string mMsg = "";
+    private long mDownLoadSize;
+    private long patchesSize;
+    private bool mIsDownloadingFile;
+    private bool mIsDownloading;
+    private int sametimeDownloadCount;
+    private float lastForceGCTime;
+    private ITimer? mTimer;
+
+    // Shared with the sampler's thread without a lock: each is read and written whole, and a stale one only blurs a text.
+    private long mDownloadSpeed;
+    private long mPreSize;
+    private long mCurrentSize;
+
+    protected override void Tick()
+    {
+        if (!mIsDownloading)
+            return;
+
+        long done = mDownLoadSize + BundleUpdate.GetDownloadFileSize();
+        float share = patchesSize > 0 ? Math.Min(1, done / (float)patchesSize) : 1;
+        mCallback.OnProgress(mIsDownloadingFile ? share : BundleUpdate.GetDownloadPorgress());
+        string speed = BundleUpdate.GetSizeString(Volatile.Read(ref mDownloadSpeed));
+        mCallback.OnMessage(Format(mMsg, BundleUpdate.GetSizeString(done), BundleUpdate.GetSizeString(patchesSize), speed), false);
+        Volatile.Write(ref mCurrentSize, done);
+    }
+
+    private void StartSpeedSampler() => mTimer ??= Clock.Provider.CreateTimer(SampleSpeed, null, SpeedSamplePeriod, SpeedSamplePeriod);
+
+    private void SampleSpeed(object? state)
+    {
+        // A retry forgets the bytes of the attempt before it, which must not show as a negative speed.
+        long size = Volatile.Read(ref mCurrentSize);
+        Volatile.Write(ref mDownloadSpeed, Math.Max(0, size - Interlocked.Exchange(ref mPreSize, size)));
+    }
+
+    private void BeginDownloadPhase()
+    {
+        mDownLoadSize = 0;
+        Volatile.Write(ref mPreSize, 0);
+        Volatile.Write(ref mCurrentSize, 0);
+        mMsg = TextOf(LangStr.Downloading);
+        mIsDownloadingFile = true;
+    }
+
+    private IEnumerator<Wait> DownloadAll(List<AssetInfo> wanted)
+    {
+        if (FailsOnFiles(PatchFolder.MarkUnverified))
+            yield break;
+
+        BeginDownloadPhase();
+        mIsDownloading = true;
+        foreach (var info in wanted)
+        {
+            if (FailsOnError())
+                yield break;
+
+            while (sametimeDownloadCount >= sametimeDownloadMax)
+                yield return Wait.EndOfFrame;
+            sametimeDownloadCount++;
+            StartRoutine(Download(info, OnUpdateFileFinished));
+        }
+
+        while (sametimeDownloadCount > 0)
+            yield return Wait.EndOfFrame;
+        if (FailsOnError())
+            yield break;
+
+        mIsDownloading = false;
+        mCallback.OnProgress(1);
+        yield return Wait.EndOfFrame;
+    }
+
+    private void OnUpdateFileFinished(string fileName, long fileSize, string? error)
+    {
+        // A time-out counts as done, and a success wipes out an earlier failure: the verification catches both.
+        mError = error == BundleUpdate.webRequestTimeoutError ? "" : error;
+        if (string.IsNullOrEmpty(mError))
+            mDownLoadSize += fileSize;
+        sametimeDownloadCount--;
+
+        if (Clock.Time - lastForceGCTime > forceGCCoolDown)
+        {
+            lastForceGCTime = (float)Clock.Time;
+            GC.Collect();
+        }
+    }
+
+    private IEnumerator<Wait> DownloadAgain(Dictionary<string, AssetInfo> entries)
+    {
+        BundleUpdate.GetDowloadInfo(entries, out _, out patchesSize);
+        BeginDownloadPhase();
+        foreach (var info in entries.Values)
+        {
+            mIsDownloading = true;
+            yield return Wait.For(Download(info, (_, _, error) => mError = error));
+            if (FailsOnError())
+                yield break;
+
+            mCallback.OnProgress(1);
+            mIsDownloading = false;
+            mDownLoadSize += info.Size;
+        }
+    }
+
+    private static IEnumerator<Wait> Download(AssetInfo info, OnDownloadFileFinished finished) =>
+        BundleUpdate.DownloadFile(info.AssetBundleName, info.MD5, finished, ResourcesDir, FileMode.Create, info.Size, DateTime.MinValue, 0);
+}

@@ -1,0 +1,239 @@
+using System.Globalization;
+using QuickKiln;
+
+namespace Marchlands;
+
+/// <summary>
+/// The hot update: brings the patch folder to the resource version that the server names, then verifies and repairs it.
+/// Every failure ends in a box whose button quits, so a failed update never goes on to the game.
+/// </summary>
+public sealed partial class UpdateMgr : ComponentSingleton<UpdateMgr>
+{
+    private const string ResourcesDir = "Resources/";
+    private const string FirstDownloadKey = "firstDownloadRes";
+    private const float RepairPauseSeconds = 1;
+
+    private UpdateCallBackInterface mCallback = null!;
+    private string? mError;
+    private bool hasError;
+    private bool _disposed;
+
+    public void Init(UpdateCallBackInterface callback) => mCallback = callback;
+
+    public void CheckAndUpdate()
+    {
+        if (ResMgr.IS_AB_MODE)
+            StartRoutine(CheckUpdate());
+        else
+            mCallback.OnUpdateSuccess();
+    }
+
+    /// <summary>Verifies and repairs at the player's wish. <see cref="GameResMgr.RepairLocalRes"/> sets the stage for it.</summary>
+    public void RepairLocalRes() => StartRoutine(RepairAtRequest());
+
+    public void Dispose()
+    {
+        // The object's own destruction comes a frame later, and must not clear what a new manager has begun.
+        if (_disposed)
+            return;
+
+        _disposed = true;
+        mTimer?.Dispose();
+        BundleUpdate.Clear();
+        Node.Destroy();
+    }
+
+    public long GetMSize(long size) => size / BundleUpdate.MB;
+
+    public long CheckAvailableSpace() => Device.FreeMegabytes;
+
+    protected override void Destroyed() => Dispose();
+
+    private IEnumerator<Wait> CheckUpdate()
+    {
+        StartSpeedSampler();
+        mDownLoadSize = 0;
+        yield return Wait.For(FindDeviceVersion());
+        if (FailsOnError())
+            yield break;
+
+        if (BundleUpdate.localResVer != BundleUpdate.serverResVer)
+        {
+            yield return Wait.For(FetchServerVersion());
+            yield break;
+        }
+
+        if (PatchFolder.IsUnverified)
+        {
+            Say(LangStr.CheckRes);
+            yield return Wait.For(CheckAndRepair(null));
+        }
+
+        ReportOutcome();
+    }
+
+    private IEnumerator<Wait> FetchServerVersion()
+    {
+        Say(LangStr.GetDiffFileList);
+        using var request = BundleUpdate.NewRequest(BundleUpdate.BaseDownloadingURL + ResourcesDir + BundleUtility.VersionFileName);
+        request.Send();
+        Say(LangStr.GetRemoteConfig);
+        yield return Wait.For(request);
+
+        if (request.Error is not null)
+        {
+            Say(LangStr.GetRemoteConfigFail);
+            mError = request.Error;
+            Fail(TextOf(LangStr.NetError), TextOf(LangStr.ReqRemoteVersionFail));
+            LogNative($"req version error, url:{request.Url},error:{request.Error}");
+        }
+        else if (!VersionFile.TryRead(request.Bytes, out var server, out mError) || server.Id.Length == 0)
+        {
+            Say(LangStr.AnylaseRemoteConfig);
+            Fail("", TextOf(LangStr.AnylaseConfigFail));
+            LogNative("parse remote version fail." + mError);
+        }
+        else
+        {
+            yield return Wait.For(UpdateTo(server));
+        }
+    }
+
+    private IEnumerator<Wait> UpdateTo(VersionFile server)
+    {
+        List<AssetInfo> wanted = [];
+        if (FailsOnFiles(() => wanted = FindMissing(server)))
+            yield break;
+
+        patchesSize = wanted.Sum(info => (long)info.Size);
+        Log.Info($"to download files, patchesCount:{wanted.Count}, patchesSize:{patchesSize}");
+        if (wanted.Count == 0)
+        {
+            Log.Info("res version is different. but no patch need to download.");
+        }
+        else
+        {
+            mCallback.OnMessage($"{TextOf(LangStr.UpdateFileSize)}:{BundleUpdate.GetSizeString(patchesSize)}", true);
+            if (GetMSize(patchesSize) >= CheckAvailableSpace())
+            {
+                Fail(TextOf(LangStr.NoEnoughSpace), TextOf(LangStr.ClearSpaceAndRestart));
+                yield break;
+            }
+
+            yield return Wait.For(AskToDownload());
+            yield return Wait.For(DownloadAll(wanted));
+            if (hasError)
+                yield break;
+        }
+
+        yield return Wait.For(Adopt(server));
+        ReportOutcome();
+    }
+
+    /// <summary>The server's bundles that the device lacks. Names that share an MD5 share one file, and so one download.</summary>
+    private static List<AssetInfo> FindMissing(VersionFile server)
+    {
+        var had = PatchFolder.FileNames().Select(BundleUtility.PatchFileKey).Concat(BundleUpdate.StreamingAssetMD5Infos.Keys);
+        return [.. server.Table.Values.ExceptBy(had, info => info.MD5)];
+    }
+
+    private IEnumerator<Wait> AskToDownload()
+    {
+        // The player has already agreed, in the game, to the restart that brought us here.
+        bool agreed = GameMgr.Instance.LaunchGameType == LaunchType.UpdateVersion;
+        if (!agreed)
+        {
+            string network = TextOf(Device.Facts.Reachability == Reachability.Carrier ? LangStr.Net4G : LangStr.NetWifi);
+            string question = Format(TextOf(LangStr.NetWarning), BundleUpdate.GetSizeString(patchesSize), network);
+            mCallback.OnPopUpMessageBoxTwo(
+                TextOf(LangStr.NetTypeTip), question, TextOf(LangStr.Ok), TextOf(LangStr.Cancel), () => agreed = true, Device.Quit);
+        }
+
+        while (!agreed)
+            yield return Wait.NextFrame;
+    }
+
+    private IEnumerator<Wait> Adopt(VersionFile server)
+    {
+        string? deviceVersion = BundleUpdate.localResVer;
+        if (Preferences.GetText(FirstDownloadKey).Length == 0)
+        {
+            Preferences.SetText(FirstDownloadKey, "1");
+            GameEventMgr.Instance.TriggerEvent(GameEventType.ExtraDownloadCompletion);
+        }
+
+        ShowResVersion(server.Id);
+        Say(LangStr.CheckRes);
+        yield return Wait.For(CheckAndRepair(server));
+        if (hasError)
+            ShowResVersion(deviceVersion);
+    }
+
+    private IEnumerator<Wait> RepairAtRequest()
+    {
+        StartSpeedSampler();
+        yield return Wait.For(CheckAndRepair(null));
+        yield return Wait.Seconds(RepairPauseSeconds);
+        GameEventMgr.Instance.TriggerEvent(GameEventType.RepairLocalResDone);
+    }
+
+    private void ReportOutcome()
+    {
+        if (hasError)
+        {
+            mCallback.OnUpdateFailed();
+            return;
+        }
+
+        mCallback.OnProgress(1);
+        Say(LangStr.Complete);
+        mCallback.OnUpdateSuccess();
+    }
+
+    /// <summary>Fails the update when <see cref="mError"/> is set; the caller then ends.</summary>
+    private bool FailsOnError()
+    {
+        if (string.IsNullOrEmpty(mError))
+            return false;
+
+        Debugger.LogWarning(mError);
+        ShowFailure(TextOf(LangStr.UpdateFail), mError);
+        mCallback.OnMessage(TextOf(LangStr.UpdateFail) + mError, true);
+        mCallback.OnUpdateFailed();
+        return true;
+    }
+
+    private bool FailsOnFiles(Action work)
+    {
+        mError = PatchFolder.Try(work);
+        return FailsOnError();
+    }
+
+    private void Fail(string title, string text)
+    {
+        ShowFailure(title, text);
+        mCallback.OnUpdateFailed();
+    }
+
+    private void ShowFailure(string title, string text)
+    {
+        hasError = true;
+        mIsDownloading = false;
+        mCallback.OnPopUpMessageBox(title, text, TextOf(LangStr.Ok), Device.Quit);
+    }
+
+    private void Say(string key) => mCallback.OnMessage(TextOf(key), true);
+
+    private static void ShowResVersion(string? version)
+    {
+        BundleUpdate.localResVer = version;
+        GameEventMgr.Instance.TriggerEvent(GameEventType.UpdateLocalResVer);
+    }
+
+    private static string TextOf(string key) => InitLang.Instance.Lang(key);
+
+    private static string Format(string format, params ReadOnlySpan<object?> values) =>
+        string.Format(CultureInfo.InvariantCulture, format, values);
+
+    private static void LogNative(string text) => LogMgr.Instance.LogNative(text);
+}

@@ -1,0 +1,22 @@
+namespace Marchlands;
+
+/// <summary>Keeps the player's data caches and calls them in a fixed order.</summary>
+public sealed class CacheMgr : Singleton<CacheMgr>
+{
+    private readonly List<BaseCache> _caches = [];
+
+    public RoleCache Role = null!;
+    public GameActivityCache GameActivity = null!;
+
+    public void Init()
+    {
+        _caches.Clear();
+        AddCache(Role = new RoleCache());
+        AddCache(GameActivity = new GameActivityCache());
+        _caches.ForEach(cache => cache.OnInit());
+    }
+
+    public void AddCache(BaseCache cache) => _caches.Add(cache);
+
+    public void InitRes() => _caches.ForEach(cache => cache.OnInitRes());
+}
