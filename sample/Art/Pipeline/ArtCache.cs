@@ -1,0 +1,59 @@
+namespace Sample.Art;
+
+/// <summary>Finished job outputs, one folder for each job and key. Several processes may share it.</summary>
+internal sealed class ArtCache(string root)
+{
+    private static readonly TimeSpan UnusedLifetime = TimeSpan.FromDays(7);
+
+    /// <summary>The folder that holds the job's files; the job is run first unless they are there.</summary>
+    public string Fetch(ArtJob job, string key, Action<string> log)
+    {
+        string entry = Path.Combine(root, $"{job.Name}-{key}");
+        if (Directory.Exists(entry))
+        {
+            Directory.SetLastWriteTimeUtc(entry, DateTime.UtcNow);
+            return entry;
+        }
+
+        // Drawn aside and then renamed, so that an entry is either whole or absent.
+        string draft = Directory.CreateDirectory($"{entry}.{Guid.NewGuid():N}").FullName;
+        var output = new ArtOutput(draft, log);
+        try
+        {
+            job.Run(output);
+        }
+        catch (Exception failure)
+        {
+            Directory.Delete(draft, recursive: true);
+            throw new ArtException($"Art job {job.Name} failed: {failure}", failure);
+        }
+
+        if (!output.IsComplete)
+        {
+            return draft;
+        }
+
+        try
+        {
+            Directory.Move(draft, entry);
+        }
+        catch (IOException) when (Directory.Exists(entry))
+        {
+            // Another process finished the same job first.
+            Directory.Delete(draft, recursive: true);
+        }
+
+        return entry;
+    }
+
+    public void Prune()
+    {
+        foreach (DirectoryInfo entry in Directory.CreateDirectory(root).GetDirectories("*-????????????????*"))
+        {
+            if (DateTime.UtcNow - entry.LastWriteTimeUtc > UnusedLifetime)
+            {
+                entry.Delete(recursive: true);
+            }
+        }
+    }
+}

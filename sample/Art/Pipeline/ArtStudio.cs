@@ -1,0 +1,100 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Sample.Art;
+
+/// <summary>Runs the art jobs and gathers their files into a content source folder.</summary>
+public static class ArtStudio
+{
+    /// <summary>The environment variable that moves the cache, so that several checkouts can share one.</summary>
+    public const string CacheVariable = "MARCHLANDS_ART_CACHE";
+
+    /// <summary>
+    /// Brings the folder up to date. Files that no job makes any longer are removed, and files that have not changed
+    /// are left untouched.
+    /// </summary>
+    /// <exception cref="ArtException">A job failed, or two jobs make one file.</exception>
+    public static void Build(string outputFolder, Action<string>? log = null)
+    {
+        string cache = Environment.GetEnvironmentVariable(CacheVariable) is { Length: > 0 } moved
+            ? moved
+            : Path.TrimEndingDirectorySeparator(Path.GetFullPath(outputFolder)) + "-cache";
+        SourceIndex sources = SourceIndex.Of(typeof(ArtStudio).Assembly);
+        Build([.. FindJobs().Where(job => !job.IsStudy)], job => sources.KeyOf(job.Name), outputFolder, cache, log ?? (_ => { }));
+    }
+
+    /// <summary>Runs one job afresh into a sub-folder, and returns the path of a contact sheet of its pictures.</summary>
+    public static string Preview(string jobName, string folder, Action<string> log)
+    {
+        ArtJob job = FindJobs().FirstOrDefault(job => job.Name == jobName) ?? throw new ArtException($"No job is named {jobName}.");
+        var output = new ArtOutput(Path.Combine(folder, job.Name), log) { Proofs = [] };
+        var watch = Stopwatch.StartNew();
+        job.Run(output);
+        log($"{job.Name} took {watch.ElapsedMilliseconds} ms");
+        string sheet = Path.Combine(Directory.CreateDirectory(folder).FullName, job.Name + ".png");
+        File.WriteAllBytes(sheet, ContactSheet.Of([.. output.Proofs]).ToPng());
+        return sheet;
+    }
+
+    internal static IEnumerable<ArtJob> FindJobs() => typeof(ArtStudio).Assembly.GetTypes()
+        .Where(type => type.IsSubclassOf(typeof(ArtJob)) && !type.IsAbstract)
+        .OrderBy(type => type.Name, StringComparer.Ordinal)
+        .Select(type => (ArtJob)Activator.CreateInstance(type)!);
+
+    internal static void Build(ArtJob[] jobs, Func<ArtJob, string> keyOf, string outputFolder, string cacheFolder, Action<string> log)
+    {
+        var cache = new ArtCache(cacheFolder);
+        var entries = new ConcurrentDictionary<ArtJob, string>();
+        try
+        {
+            Parallel.ForEach(
+                Partitioner.Create(jobs, EnumerablePartitionerOptions.NoBuffering),
+                new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
+                job => entries[job] = cache.Fetch(job, keyOf(job), log));
+        }
+        catch (AggregateException failures)
+        {
+            throw new ArtException(string.Join('\n', failures.InnerExceptions.Select(failure => failure.Message)), failures);
+        }
+
+        var files = new Dictionary<string, (ArtJob Job, string Source)>();
+        foreach (ArtJob job in jobs)
+        {
+            foreach (string source in Directory.GetFiles(entries[job], "*", SearchOption.AllDirectories))
+            {
+                string name = Path.GetRelativePath(entries[job], source);
+                if (!files.TryAdd(name, (job, source)))
+                {
+                    throw new ArtException($"Both {files[name].Job.Name} and {job.Name} make {name}.");
+                }
+            }
+        }
+
+        Mirror(files.ToDictionary(file => file.Key, file => file.Value.Source), outputFolder);
+        cache.Prune();
+    }
+
+    private static void Mirror(Dictionary<string, string> sources, string folder)
+    {
+        // The list of what was put there lies beside the folder, so that nothing else in it is ever deleted.
+        string ledger = Path.TrimEndingDirectorySeparator(Directory.CreateDirectory(folder).FullName) + ".files";
+        foreach (string name in File.Exists(ledger) ? File.ReadAllLines(ledger) : [])
+        {
+            if (!sources.ContainsKey(name) && File.Exists(Path.Combine(folder, name)))
+            {
+                File.Delete(Path.Combine(folder, name));
+            }
+        }
+
+        File.WriteAllLines(ledger, sources.Keys);
+        foreach ((string name, string source) in sources)
+        {
+            var target = new FileInfo(Path.Combine(folder, name));
+            if (!target.Exists || !File.ReadAllBytes(source).AsSpan().SequenceEqual(File.ReadAllBytes(target.FullName)))
+            {
+                target.Directory!.Create();
+                File.Copy(source, target.FullName, overwrite: true);
+            }
+        }
+    }
+}

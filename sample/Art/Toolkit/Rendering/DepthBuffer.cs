@@ -1,0 +1,69 @@
+using System.Buffers;
+using System.Runtime.CompilerServices;
+
+namespace Sample.Art;
+
+/// <summary>Rasterises triangles, keeping at each sample the one with the greatest z.</summary>
+internal sealed class DepthBuffer : IDisposable
+{
+    public const float Empty = -1e9f;
+
+    public DepthBuffer(int width, int height)
+    {
+        (Width, Height) = (width, height);
+        Depths = ArrayPool<float>.Shared.Rent(width * height);
+        Owners = ArrayPool<int>.Shared.Rent(width * height);
+        Depths.AsSpan(0, width * height).Fill(Empty);
+        Owners.AsSpan(0, width * height).Fill(-1);
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public float[] Depths { get; }
+
+    /// <summary>The index of the face at each sample, or -1.</summary>
+    public int[] Owners { get; }
+
+    public void Draw(Face[] faces, in Matrix4x4 projection)
+    {
+        for (int i = 0; i < faces.Length; i++)
+        {
+            ref Face face = ref faces[i];
+            Draw(Vector3.Transform(face.A, projection), Vector3.Transform(face.B, projection), Vector3.Transform(face.C, projection), i);
+        }
+    }
+
+    public void Dispose()
+    {
+        ArrayPool<float>.Shared.Return(Depths);
+        ArrayPool<int>.Shared.Return(Owners);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Draw(Vector3 a, Vector3 b, Vector3 c, int owner)
+    {
+        (a, b) = a.Y > b.Y ? (b, a) : (a, b);
+        (b, c) = b.Y > c.Y ? (c, b) : (b, c);
+        (a, b) = a.Y > b.Y ? (b, a) : (a, b);
+        int top = Math.Max(0, (int)MathF.Ceiling(a.Y - 0.5f)), bottom = Math.Min(Height, (int)MathF.Ceiling(c.Y - 0.5f));
+        for (int y = top; y < bottom; y++)
+        {
+            float line = y + 0.5f;
+            Vector3 left = Crossing(a, c, line), right = line < b.Y ? Crossing(a, b, line) : Crossing(b, c, line);
+            (left, right) = left.X > right.X ? (right, left) : (left, right);
+            int from = Math.Max(0, (int)MathF.Ceiling(left.X - 0.5f)), to = Math.Min(Width, (int)MathF.Ceiling(right.X - 0.5f));
+            float slope = (right.Z - left.Z) / (right.X - left.X), depth = left.Z + (from + 0.5f - left.X) * slope;
+            for (int at = y * Width + from, end = y * Width + to; at < end; at++, depth += slope)
+            {
+                if (depth > Depths[at])
+                {
+                    (Depths[at], Owners[at]) = (depth, owner);
+                }
+            }
+        }
+    }
+
+    private static Vector3 Crossing(Vector3 from, Vector3 to, float y) => from + (to - from) * ((y - from.Y) / (to.Y - from.Y));
+}
