@@ -1,1 +1,10 @@
-return 0;
+using System.CommandLine;
+using Marchlands.App;
+using Sample.Demo;
+
+var command = new RootCommand("Plays the sample game, after building what is stale and starting its servers on this machine.");
+PlayCommand.AddTo(command);
+command.Subcommands.Add(TourCommand.Create());
+command.Subcommands.Add(BenchCommand.Create());
+command.Subcommands.Add(ContentCommand.Create());
+return Commands.Run(command, args);

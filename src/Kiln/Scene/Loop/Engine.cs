@@ -29,8 +29,8 @@ public sealed partial class Engine : IDisposable
     /// <summary>Set by <see cref="Device.Quit"/>; whoever drives the frames stops when it sees it.</summary>
     public bool QuitRequested { get; internal set; }
 
-    /// <summary>Whether real I/O is under way or waiting to be delivered. A stepped clock should not race ahead of it.</summary>
-    public bool HasWorkInFlight => Volatile.Read(ref _workInFlight) > 0 || !_posted.IsEmpty;
+    /// <summary>Whether real I/O is under way and has nothing to deliver yet. A stepped clock should not race ahead of it.</summary>
+    public bool HasWorkInFlight => Volatile.Read(ref _workInFlight) > 0 && _posted.IsEmpty;
 
     internal FrameClock Time { get; }
 

@@ -1,0 +1,38 @@
+using System.CommandLine;
+using Marchlands.App;
+
+namespace Sample.Demo;
+
+/// <summary>The command that plays the sample in a window, in real time.</summary>
+internal static class PlayCommand
+{
+    public static void AddTo(Command command)
+    {
+        var options = new PlayOptions();
+        var sdk = new Option<bool>("--sdk") { Description = "Log in through the local stand-in for the platform SDK" };
+        var update = new Option<bool>("--update") { Description = "Let the content server offer the second resource version" };
+        options.AddTo(command);
+        command.Options.Add(sdk);
+        command.Options.Add(update);
+        command.SetAction(given =>
+        {
+            SampleContent.Build(withUpdate: given.GetValue(update));
+            SampleServers? servers = null;
+            try
+            {
+                options.Play(given, SampleContent.PackageFolder, () =>
+                {
+                    servers = new SampleServers(options.DataFolder(given), TimeProvider.System, Environment.TickCount);
+                    servers.Web.Info.UseSdk = given.GetValue(sdk);
+                    if (given.GetValue(update))
+                        servers.Web.Info.ResVersion = servers.Web.PublishedVersions()[^1];
+                    SampleHost.Attach(servers);
+                });
+            }
+            finally
+            {
+                servers?.Dispose();
+            }
+        });
+    }
+}

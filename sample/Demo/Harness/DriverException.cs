@@ -1,0 +1,4 @@
+namespace Sample.Demo;
+
+/// <summary>The game did not do what a <see cref="GameDriver"/> was told to expect.</summary>
+public sealed class DriverException(string message) : Exception(message);

@@ -1,0 +1,74 @@
+using Marchlands.App;
+using Marchlands.Content;
+using Sample.Art;
+
+namespace Sample.Demo;
+
+/// <summary>Where the sample's content lies, and its build.</summary>
+public static class SampleContent
+{
+    private static bool s_built;
+    private static bool s_builtUpdate;
+
+    /// <summary>The checkout that this program was built in.</summary>
+    public static string Repository { get; } = FindRepository();
+
+    public static string SourceFolder => Path.Combine(Repository, "sample", "content");
+
+    public static string PackageFolder => Path.Combine(Output, "package");
+
+    public static string PublishFolder => Path.Combine(Output, "publish");
+
+    private static string Output => Path.Combine(Repository, "artifacts", "content");
+
+    private static string ArtFolder => Path.Combine(Repository, "artifacts", "art");
+
+    /// <summary>Builds what is stale, once a process.</summary>
+    /// <param name="withUpdate">Whether the second resource version is published too.</param>
+    /// <exception cref="StartupException">The content has faults, which the message lists.</exception>
+    public static void Build(bool withUpdate = false)
+    {
+        if (s_built && (s_builtUpdate || !withUpdate))
+            return;
+        using FileStream turn = WaitForTurn();
+        try
+        {
+            ArtStudio.Build(ArtFolder, Console.Error.WriteLine);
+            BUILD
+        }
+        catch (Exception error) when (error is ArtException or ContentException)
+        {
+            throw new StartupException(error.Message);
+        }
+
+        (s_built, s_builtUpdate) = (true, withUpdate);
+    }
+
+    // Tours run side by side, and share the built content.
+    private static FileStream WaitForTurn()
+    {
+        string path = Path.Combine(Directory.CreateDirectory(Output).FullName, ".lock");
+        while (true)
+        {
+            try
+            {
+                return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            }
+            catch (IOException) when (File.Exists(path))
+            {
+                Thread.Sleep(50);
+            }
+        }
+    }
+
+    private static string FindRepository()
+    {
+        for (DirectoryInfo? folder = new(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
+        {
+            if (File.Exists(Path.Combine(folder.FullName, "Marchlands.slnx")))
+                return folder.FullName;
+        }
+
+        throw new StartupException("The sample runs from its checkout; start it with ./run.sh.");
+    }
+}

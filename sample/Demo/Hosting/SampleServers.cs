@@ -1,0 +1,27 @@
+using Sample.Server;
+
+namespace Sample.Demo;
+
+/// <summary>The sample's content server and game server, on free ports of this machine.</summary>
+public sealed class SampleServers : IDisposable
+{
+    /// <summary>Where, in the client's data folder, the game server keeps its accounts.</summary>
+    public const string AccountsFolder = "server";
+
+    public SampleServers(string dataFolder, TimeProvider time, int seed)
+    {
+        Game = new GameServer(new GameServerOptions { DataFolder = Path.Combine(dataFolder, AccountsFolder), Time = time, Seed = seed });
+        Web = ContentServer.Start(SampleContent.PublishFolder);
+        Web.Info.GamePort = Game.Port;
+    }
+
+    public ContentServer Web { get; }
+
+    public GameServer Game { get; }
+
+    public void Dispose()
+    {
+        Web.Dispose();
+        Game.Dispose();
+    }
+}

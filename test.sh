@@ -1,0 +1,67 @@
+#!/usr/bin/env bash
+# Checks everything: format, build, content, unit tests, every tour headless, and the real window under Xvfb.
+set -uo pipefail
+ROOT=$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)
+cd "$ROOT"
+source scripts/setup.sh
+
+require_dotnet
+require_packages "${PLAY_PACKAGES[@]}" "${VIRTUAL_DISPLAY_PACKAGES[@]}" xdotool
+
+logs=artifacts/test-logs
+rm -rf "$logs"
+mkdir -p "$logs"
+export DEMO=$ROOT/artifacts/bin/Demo/release/Demo.dll
+side_by_side=$(( ($(getconf _NPROCESSORS_ONLN) + 1) / 2 ))
+
+# check NAME COMMAND...: runs one check into its log, and leaves NAME.passed or NAME.failed beside it.
+check() {
+  local name=$1 start=$SECONDS result=passed
+  shift
+  "$@" >"$logs/$name.log" 2>&1 </dev/null || result=failed
+  touch "$logs/$name.$result"
+  printf '%-6s %s (%d s)\n' "$result" "$name" $((SECONDS - start))
+  [ $result = passed ]
+}
+
+start_check() {
+  while [ "$(jobs -rp | wc -l)" -ge "$side_by_side" ]; do wait -n; done
+  check "$1" timeout --kill-after=10 900 "${@:2}" &
+}
+
+# A test project counts as its tests, any other check as one.
+finish() {
+  local passed=0 failed=0 log name counts
+  for log in "$logs"/*.log; do
+    name=${log%.log}
+    counts=$(sed -nE 's/.* - Failed: +([0-9]+), Passed: +([0-9]+),.*/\1 \2/p' "$log" | tail -n 1)
+    read -r bad good <<<"${counts:-0 0}"
+    if [ -f "$name.passed" ]; then
+      passed=$((passed + (good > 0 ? good : 1)))
+    else
+      passed=$((passed + good))
+      failed=$((failed + (bad > 0 ? bad : 1)))
+      printf '\n--- %s\n' "$log"
+      tail -n 60 "$log"
+    fi
+  done
+  echo "$passed passed, $failed failed"
+  exit $((failed > 0))
+}
+
+check format dotnet format whitespace . --folder --exclude artifacts --verify-no-changes &
+check build build Marchlands.slnx && check content dotnet "$DEMO" content || { wait; finish; }
+
+for project in tests/*/*.csproj; do
+  start_check "$(basename "$project" .csproj)" env DOTNET_CLI_UI_LANGUAGE=en dotnet test "$project" -c Release --no-build
+done
+for tour in $(dotnet "$DEMO" tour --list); do
+  start_check "tour-$tour" dotnet "$DEMO" tour "$tour" --headless
+done
+wait
+
+# These run in real time, so they get the machine to themselves.
+for script in tests/window/*.sh; do
+  check "window-$(basename "$script" .sh)" timeout --kill-after=10 300 "${VIRTUAL_DISPLAY[@]}" bash "$script"
+done
+finish
