@@ -19,7 +19,7 @@ public static class Client
     /// <summary>Loads the start scene, whose entry component does the rest.</summary>
     public static void Begin()
     {
-        if (!ResourceFolder.RegisterScene(StartScene) || Scenes.Load(StartScene, SceneMode.Single) == null)
+        if (!ResourceFolder.Open() || Scenes.Load(StartScene, SceneMode.Single) == null)
             throw new StartupException($"The package '{DevicePaths.Package}' has no start scene; build it again with Marchlands.Content.");
     }
 

@@ -45,7 +45,7 @@ public static class ThisMachine
     }
 
     /// <summary>The language of a locale such as "zh_TW.UTF-8".</summary>
-    internal static SystemLanguage LanguageOf(string locale)
+    private static SystemLanguage LanguageOf(string locale)
     {
         string code = locale.Split('.', '@')[0].Replace('_', '-');
         return Languages.TryGetValue(code, out SystemLanguage language) || Languages.TryGetValue(code.Split('-')[0], out language)

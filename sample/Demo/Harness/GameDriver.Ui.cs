@@ -9,7 +9,7 @@ public partial class GameDriver
 
     /// <summary>Every shown UI object, on the screen or in a world-space panel, topmost first.</summary>
     public static IEnumerable<UiObject> ShownUi() =>
-        Below(UiRoot.Current).Concat(Scenes.FindComponents<UiPanel>().SelectMany(panel => Below(panel.Content)));
+        Below(UiRoot.Current).Concat(Scenes.FindComponents<UiPanel>().SelectMany(panel => Below(panel.Container)));
 
     /// <summary>The shown object at a path; null when there is none.</summary>
     public static UiObject? Find(string path)
@@ -27,7 +27,7 @@ public partial class GameDriver
         ShownTexts().FirstOrDefault(ui => ui.Text == text) ?? ShownTexts().FirstOrDefault(ui => ui.Text.Contains(text, StringComparison.Ordinal));
 
     /// <summary>The middle of an object, in screen pixels.</summary>
-    public static Vector2 CentreOf(UiObject ui) => UiRoot.Current.ToScreen(ui.LocalToGlobal(ui.Size / 2));
+    public static Vector2 CentreOf(UiObject ui) => FlipY(ui.LocalToGlobal(ui.Size / 2));
 
     public UiObject WaitFor(string path, float limit = UiLimit)
     {
@@ -66,6 +66,8 @@ public partial class GameDriver
     private protected static string DescribeScreen() =>
         string.Join(" | ", ShownTexts().Select(ui => ui.Text).Where(text => text.Length > 0).Take(40));
 
+    private static Vector2 FlipY(Vector2 pixel) => new(pixel.X, Screen.Height - pixel.Y);
+
     private static IEnumerable<UiObject> ShownTexts() => ShownUi().Where(ui => ui is not UiComponent);
 
     private static IEnumerable<UiObject> Below(UiObject? ui)
@@ -103,7 +105,7 @@ public partial class GameDriver
             Feed.Move(position);
 
             // A button's label takes no touches itself; the button around it does.
-            UiObject? under = UiRoot.Current.ObjectAt(position);
+            UiObject? under = UiRoot.Current.PickAt(FlipY(position));
             bool reachable = Lineage(under).Contains(ui) || (under is not UiRoot && Lineage(ui).Contains(under));
             if (!reachable)
                 ScrollToward(ui, position);

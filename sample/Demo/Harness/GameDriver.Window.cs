@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Kiln.Desktop;
+using Marchlands.App;
 
 namespace Sample.Demo;
 
@@ -35,7 +36,7 @@ public partial class GameDriver
     private void OpenWindow()
     {
         if (Options.InWindow)
-            _window = DesktopWindow.Open("Marchlands", Screen.Width, Screen.Height);
+            _window = new DesktopWindow(new WindowOptions { Title = WindowLoop.Title, Interactive = false });
     }
 
     private void CloseWindow()
@@ -46,6 +47,7 @@ public partial class GameDriver
 
     private void Present()
     {
+        _window?.Poll();
         _window?.Present();
         _lastPresent = Stopwatch.GetTimestamp();
     }

@@ -15,13 +15,16 @@ public static class SampleContent
 
     public static string SourceFolder => Path.Combine(Repository, "sample", "content");
 
+    /// <summary>The sources that the art jobs make.</summary>
+    public static string ArtFolder => Path.Combine(Repository, "artifacts", "art");
+
     public static string PackageFolder => Path.Combine(Output, "package");
 
     public static string PublishFolder => Path.Combine(Output, "publish");
 
     private static string Output => Path.Combine(Repository, "artifacts", "content");
 
-    private static string ArtFolder => Path.Combine(Repository, "artifacts", "art");
+    private static string UpdateFolder => Path.Combine(Repository, "sample", "update");
 
     /// <summary>Builds what is stale, once a process.</summary>
     /// <param name="withUpdate">Whether the second resource version is published too.</param>
@@ -34,9 +37,12 @@ public static class SampleContent
         try
         {
             ArtStudio.Build(ArtFolder, Console.Error.WriteLine);
-            BUILD
+            var options = new BuildOptions([ArtFolder, SourceFolder], Output);
+            ContentBuilder.Build(options);
+            if (withUpdate)
+                ContentBuilder.Build(new BuildOptions([.. options.Sources, UpdateFolder], Output + "-update") { PublishFolder = PublishFolder });
         }
-        catch (Exception error) when (error is ArtException or ContentException)
+        catch (Exception error) when (error is ArtException or BuildException)
         {
             throw new StartupException(error.Message);
         }

@@ -10,7 +10,13 @@ public sealed class SampleServers : IDisposable
 
     public SampleServers(string dataFolder, TimeProvider time, int seed)
     {
-        Game = new GameServer(new GameServerOptions { DataFolder = Path.Combine(dataFolder, AccountsFolder), Time = time, Seed = seed });
+        Game = new GameServer(new GameServerOptions
+        {
+            DataFolder = Path.Combine(dataFolder, AccountsFolder),
+            Time = time,
+            Seed = seed,
+            ReportError = Log.Error,
+        });
         Web = ContentServer.Start(SampleContent.PublishFolder);
         Web.Info.GamePort = Game.Port;
     }

@@ -1,0 +1,24 @@
+using Kiln.Desktop;
+
+namespace Marchlands.App;
+
+/// <summary>Runs an engine in a window, in real time.</summary>
+public static class WindowLoop
+{
+    public const string Title = "Marchlands";
+
+    /// <summary>Returns when the player closes the window or the game quits.</summary>
+    /// <param name="begin">Called once the window is open, to load the first scene.</param>
+    public static void Run(Engine engine, (int Width, int Height) size, Action begin)
+    {
+        Screen.SetResolution(size.Width, size.Height);
+        using var window = new DesktopWindow(new WindowOptions { Title = Title, Interactive = true });
+        begin();
+        while (!window.CloseRequested && !engine.QuitRequested)
+        {
+            window.Poll();
+            engine.Step();
+            window.Present();
+        }
+    }
+}
