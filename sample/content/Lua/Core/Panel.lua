@@ -28,13 +28,9 @@ function Panel:Close()
     if not self.closed then require("Core.Panels").Close(self.name) end
 end
 
--- A child by name, or by a path such as "Top/Title". A missing one is an error.
+-- A child by name, or by a path such as "Top.Title". A missing one is an error.
 function Panel:Child(path)
-    local found = self.view
-    for name in path:gmatch("[^/]+") do
-        found = found:Child(name) or error(("the panel %s has no child '%s'"):format(self.name, path), 2)
-    end
-    return found
+    return self.view:Child(path) or error(("the panel %s has no child '%s'"):format(self.name, path), 2)
 end
 
 -- In these, `method` is called with the panel first.

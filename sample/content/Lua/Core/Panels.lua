@@ -30,10 +30,6 @@ function Panels.Find(name)
     end
 end
 
-function Panels.Exists(name)
-    return modules[name] ~= nil
-end
-
 -- Shows a modal panel as `shown` (0 to 1) of the way open.
 local function pose(panel, shown)
     local scale = SMALLEST_SCALE + (1 - SMALLEST_SCALE) * shown

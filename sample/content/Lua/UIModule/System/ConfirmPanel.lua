@@ -11,7 +11,7 @@ end
 
 function Confirm:OnOpen(data)
     self.data = data
-    self:Child("TxtTitle").Text = Lang.Get(data.title or "system_notice")
+    self.view.Title = Lang.Get(data.title or "system_notice")
     self:Child("TxtContent").Text = Lang.Get(data.text)
     self:Child("BtnOk").Title = Lang.Get(data.ok or "system_ok")
     self:Child("BtnCancel").Title = Lang.Get(data.cancel or "system_cancel")
