@@ -45,7 +45,7 @@ public sealed partial class GameMgr
         Log.Guard(ShowStartPanelAnew);
         yield return Wait.EndOfFrame;
 
-        // WIRE lua: Log.Guard(LuaLoaderMgr.Instance.OnDestroy);
+        Log.Guard(LuaLoaderMgr.Instance.OnDestroy);
         Log.Guard(() => ResMgr.Instance.OnDestroy());
         yield return Wait.Seconds(1);
 
