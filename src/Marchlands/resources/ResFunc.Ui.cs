@@ -1,3 +1,4 @@
+using Kiln.Ui;
 using QuickKiln;
 
 namespace Marchlands;
@@ -25,7 +26,8 @@ public static partial class ResFunc
         {
             if (bundle is null)
                 Log.Warn($"{lowerName} 加载AB失败，AB为nil");
-            // WIRE ui: else if (!HasPackage(packageName, bundleName)) UiPackage.Add(bundle); (another read may have arrived first)
+            else if (!HasPackage(packageName, bundleName)) // another read may have arrived first
+                UiPackage.Add(bundle);
             done?.Invoke();
         }
     }
@@ -54,10 +56,10 @@ public static partial class ResFunc
         if (users != 1)
             return;
 
-        // WIRE ui: UiPackage.Remove(UiPackage.FindById(bundleName) is null ? packageName : bundleName);
+        UiPackage.Remove(UiPackage.FindById(bundleName) is null ? packageName : bundleName);
         UnloadBundleOnly(bundleName);
     }
 
     private static bool HasPackage(string packageName, string bundleName) =>
-        false; // WIRE ui: UiPackage.FindById(bundleName) is not null || UiPackage.FindByName(packageName) is not null;
+        UiPackage.FindById(bundleName) is not null || UiPackage.FindByName(packageName) is not null;
 }

@@ -108,7 +108,7 @@ public sealed partial class TouchCamera : Component
     private bool WheelIsOurs(ReadOnlySpan<Touch> touches) =>
         (!_touchOverUi || (_flagIsOfOneTouch && touches.IsEmpty)) && !PointerIsOnUi();
 
-    private static bool PointerIsOnUi() => false; // WIRE ui: UiRoot.Current.IsTouchOnUi (for the hovering pointer too)
+    private static bool PointerIsOnUi() => Ui.UiRoot.Current.IsTouchOnUi;
 
     private void Halt() => (_gesture, _velocity) = (Gesture.None, Vector2.Zero);
 

@@ -128,28 +128,15 @@ public partial class UiComponent
     private Vector2 ArrangeLine(Vector2 room, int along)
     {
         int across = 1 - along;
-        bool stretches = Align == UiAlign.Stretch && !(across == 0 ? AutoWidth : AutoHeight);
+        SizeChildren(room, along);
         Vector2 used = Vector2.Zero;
-        float gap = 0;
         foreach (UiObject child in _children)
         {
-            if (!IsArranged(child))
+            if (IsArranged(child) && child.Size[along] > 0)
             {
-                continue;
+                used[along] += (used[along] > 0 ? Gap[along] : 0) + child.Size[along];
+                used[across] = Math.Max(used[across], child.Size[across]);
             }
-
-            if (stretches && across == 0)
-            {
-                child.Width = room.X;
-            }
-            else if (stretches)
-            {
-                child.Height = room.Y;
-            }
-
-            used[along] += gap + child.Size[along];
-            used[across] = Math.Max(used[across], child.Size[across]);
-            gap = Gap[along];
         }
 
         room = new Vector2(AutoWidth ? used.X : room.X, AutoHeight ? used.Y : room.Y);
@@ -161,12 +148,45 @@ public partial class UiComponent
             {
                 place[across] = (room[across] - child.Size[across]) * Share(Align);
                 child.TopLeft = PaddingStart + place;
-                place[along] += child.Size[along] + Gap[along];
+                place[along] += child.Size[along] > 0 ? child.Size[along] + Gap[along] : 0;
             }
         }
 
         return used;
     }
+
+    /// <summary>Stretches the children across the line, and shares what is left along it among those that grow.</summary>
+    private void SizeChildren(Vector2 room, int along)
+    {
+        int across = 1 - along;
+        int growing = 0;
+        float spare = room[along] + Gap[along];
+        foreach (UiObject child in _children)
+        {
+            if (!IsArranged(child))
+            {
+                continue;
+            }
+
+            if (Align == UiAlign.Stretch && !IsAutomatic(across))
+            {
+                child.SetLength(across, room[across]);
+            }
+
+            growing += child.Grows ? 1 : 0;
+            spare -= child.Grows ? Gap[along] : child.Size[along] > 0 ? child.Size[along] + Gap[along] : 0;
+        }
+
+        for (int i = 0; growing > 0 && !IsAutomatic(along) && i < _children.Count; i++)
+        {
+            if (IsArranged(_children[i]) && _children[i].Grows)
+            {
+                _children[i].SetLength(along, Math.Max(spare, 0) / growing);
+            }
+        }
+    }
+
+    private bool IsAutomatic(int axis) => axis == 0 ? AutoWidth : AutoHeight;
 
     private Vector2 ArrangeGrid(Vector2 room)
     {

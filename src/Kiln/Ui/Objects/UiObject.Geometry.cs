@@ -57,21 +57,13 @@ public abstract partial class UiObject
     public float Width
     {
         get => Size.X;
-        set
-        {
-            _autoWidth = false;
-            Resize(_size with { X = value }, keepAnchor: true);
-        }
+        set => SetLength(0, value);
     }
 
     public float Height
     {
         get => Size.Y;
-        set
-        {
-            _autoHeight = false;
-            Resize(_size with { Y = value }, keepAnchor: true);
-        }
+        set => SetLength(1, value);
     }
 
     /// <summary>The width follows the content. Setting a width turns it off.</summary>
@@ -120,6 +112,9 @@ public abstract partial class UiObject
 
     /// <summary>Left out of the parent's row, column or grid.</summary>
     public bool Floats { get; set; }
+
+    /// <summary>Takes the room that the others leave along the parent's row or column.</summary>
+    public bool Grows { get; set; }
 
     /// <summary>The distance from the anchor: inwards from a right or bottom edge, otherwise rightwards and down.</summary>
     internal Vector2 AnchorOffset
@@ -205,6 +200,13 @@ public abstract partial class UiObject
     {
         Vector2 size = Size;
         return point.X >= 0 && point.Y >= 0 && point.X < size.X && point.Y < size.Y;
+    }
+
+    /// <summary>Sets the width for axis 0, the height for axis 1.</summary>
+    internal void SetLength(int axis, float length)
+    {
+        (axis == 0 ? ref _autoWidth : ref _autoHeight) = false;
+        Resize(_size.WithElement(axis, length), keepAnchor: true);
     }
 
     internal void SetParent(UiComponent? parent)

@@ -20,6 +20,7 @@ public sealed partial class UiPackage
         foreach (byte[] page in file.Pages)
         {
             _pages.Add(PixelTexture.FromEncoded(page) ?? throw new UiPackageException(Name, "", "an atlas page is damaged"));
+            _pages[^1].Mipmaps = true;
         }
 
         foreach (UiPackedPicture packed in file.Pictures)
@@ -53,14 +54,20 @@ public sealed partial class UiPackage
     /// <summary>Its components as written, then its pictures by name.</summary>
     public IReadOnlyList<UiPackageItem> Items { get; }
 
-    /// <summary>Reads a package from its sources and builds each of its components once, to find every mistake.</summary>
+    /// <summary>Reads a package without keeping it, which asks the sources for all that it uses. It needs no engine.</summary>
     /// <exception cref="UiPackageException">The first mistake.</exception>
-    public static void Check(string name, IUiSources sources)
+    public static void Read(string name, IUiSources sources) => _ = new UiPackage(name, sources);
+
+    /// <summary>Builds each component once, which finds the mistakes that reading cannot.</summary>
+    internal static void BuildEverything(UiPackageFile file)
     {
-        foreach (UiPackageItem item in new UiPackage(name, sources).Items)
+        var package = new UiPackage(file.Name, file);
+        foreach (UiPackageItem item in package.Items.Where(item => item.IsComponent))
         {
             ComponentBuilder.Build(item, extend: false).Dispose();
         }
+
+        package.Release();
     }
 
     internal static string ToUrl(string package, string item) => $"{Scheme}{package}/{item}";

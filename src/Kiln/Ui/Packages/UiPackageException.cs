@@ -6,8 +6,11 @@ public sealed class UiPackageException(string package, string place, string prob
 {
     public string Package { get; } = package;
 
-    /// <summary>The path to the mistake in the JSON, or its line.</summary>
+    /// <summary>The path to the mistake in the JSON.</summary>
     public string Place { get; } = place;
+
+    /// <summary>Of a syntax error.</summary>
+    public int? Line { get; init; }
 
     public string Problem { get; } = problem;
 }

@@ -9,6 +9,9 @@ namespace Kiln.Ui;
 /// <param name="Pictures">Where in the atlas each picture is.</param>
 public sealed record UiPackageFile(string Name, Dictionary<string, string> Sources, byte[][] Pages, UiPackedPicture[] Pictures)
 {
+    /// <summary>Of a package's source file, and of its entry in a bundle.</summary>
+    public const string Ending = ".ui.json";
+
     private static readonly JsonSerializerOptions Strict = new()
     {
         RespectNullableAnnotations = true,

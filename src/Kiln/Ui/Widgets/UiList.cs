@@ -107,14 +107,7 @@ public partial class UiList : UiComponent
             }
         }
 
-        if (Axis == 0)
-        {
-            Width = end + PaddingEnd.X;
-        }
-        else
-        {
-            Height = end + PaddingEnd.Y;
-        }
+        SetLength(Axis, end + PaddingEnd[Axis]);
     }
 
     internal void ClickItem(UiObject item)

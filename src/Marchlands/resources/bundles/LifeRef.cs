@@ -1,4 +1,5 @@
 using Kiln.Lua;
+using Kiln.Ui;
 
 namespace QuickKiln;
 
@@ -15,7 +16,7 @@ internal readonly struct LifeRef(object owner)
     {
         var handle when _scriptOwner is not null => _scriptOwner.IsAlive ? handle ?? _scriptOwner : null,
         EngineObject engineObject when !engineObject.IsAlive() => null,
-        // WIRE ui: UiObject { IsDisposed: true } => null,
+        UiObject { IsDisposed: true } => null,
         var target => target,
     };
 }

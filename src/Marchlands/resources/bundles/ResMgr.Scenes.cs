@@ -1,3 +1,4 @@
+using Kiln.Ui;
 using Marchlands;
 using static Marchlands.ResFunc;
 
@@ -65,6 +66,6 @@ public partial class ResMgr
 
     public void OnSceneUnloaded(Scene scene)
     {
-        // WIRE ui: UiRoot.Current.CheckCamera()
+        UiRoot.Current.CheckCamera();
     }
 }

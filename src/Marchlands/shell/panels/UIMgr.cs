@@ -48,7 +48,7 @@ public sealed class UIMgr : Singleton<UIMgr>
         if (!_shown.Add(name))
             Dismiss(panel);
 
-        // WIRE ui: UiPackage.AddFromResources(PackageFolder + panel.PackageName);
+        UiPackage.AddFromResources(PackageFolder + panel.PackageName);
         var component = panel.ObjUI = UiPackage.Create(panel.PackageName, panel.UIResName);
         panel.OnInit(component);
         panel.AddRegister();

@@ -92,7 +92,9 @@ internal readonly struct ComponentBuilder(UiPackageItem item, UiComponent owner,
 
         foreach (NodeDefinition childNode in node.Children)
         {
-            UiObject child = childNode.Used is { } used ? Build(used, extend) : childNode.Kind.Create();
+            UiObject child = childNode.Used is { } used ? Build(used, extend)
+                : extend && childNode.Type == typeof(UiLoader) ? UiFactory.NewLoader()
+                : childNode.Kind.Create();
             child.Owner = owner;
             child.Name = "";
             component.AddChild(child);
@@ -103,15 +105,10 @@ internal readonly struct ComponentBuilder(UiPackageItem item, UiComponent owner,
             }
         }
 
-        foreach ((string path, SourceValue body, Dictionary<Type, NodeDefinition> readings) in node.Changes)
+        foreach ((string path, NodeDefinition changes) in node.Changes)
         {
-            UiObject child = component.Child(path) ?? throw body.Error("there is no such child");
-            if (!readings.TryGetValue(child.GetType(), out NodeDefinition? changes))
-            {
-                readings[child.GetType()] = changes = NodeReader.ReadChanges(body, child.GetType());
-            }
-
-            Apply(changes, child);
+            UiObject? child = component.Child(path);
+            Apply(changes, changes.Type.IsInstanceOfType(child) ? child : throw changes.Source.Error("the name is ambiguous"));
         }
 
         foreach ((TransitionDefinition definition, SourceValue place) in node.Transitions)

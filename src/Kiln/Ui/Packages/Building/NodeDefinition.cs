@@ -27,6 +27,13 @@ internal sealed class NodeDefinition(NodeKind kind, SourceValue source, UiPackag
 
     public List<(TransitionDefinition Definition, SourceValue Source)> Transitions { get; } = [];
 
-    /// <summary>The entries of "set", each with its readings by the class of the child that it met.</summary>
-    public List<(string Path, SourceValue Body, Dictionary<Type, NodeDefinition> Readings)> Changes { get; } = [];
+    /// <summary>The entries of "set".</summary>
+    public List<(string Path, NodeDefinition Changes)> Changes { get; } = [];
+
+    /// <summary>The node of the child that <see cref="UiComponent.Child"/> will find.</summary>
+    public NodeDefinition? Find(string name) => Used?.Definition!.Find(name) ?? FindDeclared(name);
+
+    private NodeDefinition? FindDeclared(string name) =>
+        Children.Find(child => child.Name == name)
+        ?? Children.Select(child => child.FindDeclared(name)).FirstOrDefault(found => found is not null);
 }

@@ -23,7 +23,7 @@ internal sealed record NodeKind(string Name, Type Type, Func<UiObject> Create, b
         Of<UiText>("text", isKey: true),
         Of<UiRichText>("rich", isKey: true),
         Of<UiInput>("input", isKey: true),
-        new("loader", typeof(UiLoader), UiFactory.NewLoader, IsKey: true),
+        Of<UiLoader>("loader", isKey: true),
     ];
 
     public static NodeKind Named(string name, SourceValue place) => Array.Find(All, kind => kind.Name == name)

@@ -110,6 +110,7 @@ internal static partial class NodeProperties
         Add<UiObject, Vector2>("pivot", ReadSpot, (o, v) => o.Pivot = v, o => o.Pivot);
         Flag<UiObject>("pivotAsAnchor", (o, v) => o.PivotAsAnchor = v);
         Flag<UiObject>("float", (o, v) => o.Floats = v);
+        Flag<UiObject>("grow", (o, v) => o.Grows = v);
         Add<UiObject, Vector2>("anchor", ReadSpot, SetAnchor, o => o.Anchor);
         Pair<UiObject>("at", (o, v) => o.AnchorOffset = v, o => o.AnchorOffset);
         Add<UiObject, Vector4>("fill", v => v.Edges(), (o, v) =>
@@ -135,16 +136,9 @@ internal static partial class NodeProperties
     private static void Stretch(UiObject target, int axis, Vector2 margins)
     {
         target.Floats = true;
-        float length = target.ParentSize[axis] - margins.X - margins.Y;
-        if (axis == 0)
-        {
-            (target.StretchX, target.Width) = (true, length);
-        }
-        else
-        {
-            (target.StretchY, target.Height) = (true, length);
-        }
-
+        target.StretchX |= axis == 0;
+        target.StretchY |= axis == 1;
+        target.SetLength(axis, target.ParentSize[axis] - margins.X - margins.Y);
         target.TopLeft = target.TopLeft.WithElement(axis, margins.X);
     }
 

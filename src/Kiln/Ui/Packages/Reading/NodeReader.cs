@@ -104,30 +104,23 @@ internal static class NodeReader
 
         foreach ((string path, SourceValue body) in Take(keys, "set")?.Members() ?? [])
         {
-            node.Changes.Add((path, body, new Dictionary<Type, NodeDefinition>()));
-        }
-
-        if (node.Type.IsAssignableTo(typeof(UiButton)))
-        {
-            node.Link = Take(keys, "page");
+            NodeDefinition? child = path.Split('.').Aggregate((NodeDefinition?)node, (parent, name) => parent?.Find(name));
+            node.Changes.Add((path, ReadChanges(body, child?.Kind ?? throw body.Error("there is no such child"))));
         }
     }
 
-    /// <summary>Reads what "set" asks of a child, whose kind is known only once it has been built.</summary>
-    public static NodeDefinition ReadChanges(SourceValue body, Type type)
+    private static NodeDefinition ReadChanges(SourceValue body, NodeKind kind)
     {
         var keys = new OrderedDictionary<string, SourceValue>();
         Merge(body, keys, 0);
-        var changes = new NodeDefinition(NodeKind.All.Where(kind => type.IsAssignableTo(kind.Type)).MaxBy(Depth)!, body, null);
-        changes.Link = type.IsAssignableTo(typeof(UiButton)) ? Take(keys, "page") : null;
+        var changes = new NodeDefinition(kind, body, null);
         ReadSettings(changes, keys);
         return changes;
-
-        static int Depth(NodeKind kind) => NodeKind.All.Count(other => kind.Type.IsSubclassOf(other.Type));
     }
 
     private static void ReadSettings(NodeDefinition node, OrderedDictionary<string, SourceValue> keys)
     {
+        node.Link = node.Type == typeof(UiButton) ? Take(keys, "page") : null;
         if (Take(keys, "name") is { } name)
         {
             node.Name = name.Text().Contains('.') ? throw name.Error("a name cannot hold a dot") : name.Text();

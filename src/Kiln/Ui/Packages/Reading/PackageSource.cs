@@ -22,7 +22,7 @@ internal sealed class PackageSource
         }
         catch (JsonException exception)
         {
-            throw new UiPackageException(name, exception.LineNumber is { } line ? $"line {line + 1}" : "", exception.Message);
+            throw new UiPackageException(name, "", exception.Message) { Line = (int?)exception.LineNumber + 1 };
         }
 
         Root.AllowOnly("uses", "pictures", "colors", "styles", "defaults", "components");
