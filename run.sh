@@ -11,7 +11,7 @@ is_stale() {
   [ -f "$demo" ] && [ -f "$stamp" ] || return 0
   # Folders count too: removing a file changes only its folder.
   [ -n "$(find "$ROOT/src" "$ROOT/sample" "$ROOT"/*.props -newer "$stamp" \
-    \( -type d -o -name '*.cs' -o -name '*.csproj' -o -name '*.props' -o -name '*.proto' \) -print -quit)" ]
+    \( -type d -o -name '*.cs' -o -name '*.csproj' -o -name '*.props' -o -name '*.proto' -o -name Prelude.lua \) -print -quit)" ]
 }
 
 wants_virtual_display() {

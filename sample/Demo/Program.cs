@@ -7,4 +7,5 @@ PlayCommand.AddTo(command);
 command.Subcommands.Add(TourCommand.Create());
 command.Subcommands.Add(BenchCommand.Create());
 command.Subcommands.Add(ContentCommand.Create());
+command.Subcommands.Add(ScriptApiCommand.Create());
 return Commands.Run(command, args);

@@ -6,8 +6,6 @@ namespace Sample.Demo;
 /// <summary>The script API reference, made from the types that the client publishes.</summary>
 public static class ScriptApiPage
 {
-    public const string RelativePath = "docs/script-api.md";
-
     private const string Introduction = """
         # Script API
 
@@ -15,6 +13,8 @@ public static class ScriptApiPage
         `.name` and `:name()` belong to instances, and `name?` may be left out. See [scripting.md](scripting.md) for how values convert.
 
         """;
+
+    public static string FilePath => Path.Combine(SampleContent.Repository, "docs", "script-api.md");
 
     public static string Text => Introduction + ScriptReference.Write(PublishAttribute.TypesOf(typeof(LuaMgr).Assembly));
 }

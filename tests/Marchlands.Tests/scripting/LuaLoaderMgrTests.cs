@@ -37,6 +37,7 @@ public sealed class LuaLoaderMgrTests : ContentTest
         Source.Write("Lua/Logic/A.lua", "return 1");
         StartResources();
         Assert.Null(Loader.ReadLuaFileBytesFromAssetBundle("Other.A"));
+        ExpectError("bundle not found:lua/other");
         Assert.Null(Loader.ReadLuaFileBytesFromAssetBundle("Logic.B"));
         Assert.Null(Loader.ReadLuaFileBytesFromAssetBundle("/none/a"));
         Assert.Contains("[Native]LoadLuaFile error, abPath is empty, luaFileName:other/a.lua, abName:lua/other, abPath:", LogLines);
