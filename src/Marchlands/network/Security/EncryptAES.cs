@@ -78,6 +78,9 @@ public static class EncryptAES
         return null;
     }
 
+    /// <summary>The bytes form under a name of its own, since to a script texts and bytes are both strings.</summary>
+    public static byte[]? AESDecryptBytes(byte[]? data, string? key) => AESDecrypt(data, key);
+
     private static byte[] Decipher(byte[] data, string key)
     {
         using var aes = CreateAes(Encoding.UTF8.GetBytes(key));
