@@ -2,5 +2,6 @@
 return {
     "System",
     "Login",
+    "Connection",
     "Workshop",
 }
