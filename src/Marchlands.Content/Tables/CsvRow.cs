@@ -12,7 +12,7 @@ internal sealed partial record CsvRow(string File, int Line, OrderedDictionary<s
     public static List<CsvRow> ReadAll(string file, string text)
     {
         var rows = new List<CsvRow>();
-        var lines = text.TrimStart('\uFEFF').Split('\n');
+        var lines = text.Split('\n');
         for (var i = 0; i < lines.Length; i++)
         {
             var line = lines[i].Trim();
@@ -30,7 +30,7 @@ internal sealed partial record CsvRow(string File, int Line, OrderedDictionary<s
         return rows;
     }
 
-    public ContentException Error(string problem) => new($"{File}:{Line}: {problem}");
+    public ContentException Error(string problem) => new(File, Line, problem);
 
     [GeneratedRegex(""" \G \s* (?: " (?<quoted> (?: [^"] | "" )* ) " \s* | (?<bare> [^,"]* ) ) , """,
         RegexOptions.IgnorePatternWhitespace)]

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using QuickKiln;
 
 namespace Marchlands;
 
@@ -25,9 +26,10 @@ public static partial class LuaConfigParser
     public static IDictionary ParseText(Type tableType, string tableName, string text) =>
         new TableReader(tableType, tableName).Read(text);
 
-    // WIRE net: in bundle mode, LuaLoaderMgr.ReadLuaFileStringFromAssetBundle(DataPath + name)
-    public static string GetTextString(string name) =>
-        File.ReadAllText($"{DevicePaths.Package}/_LuaScripts/{DataPath}{name}{ConfigExt}");
+    public static string GetTextString(string name) => ResMgr.IS_AB_MODE
+        ? LuaLoaderMgr.Instance.ReadLuaFileStringFromAssetBundle(DataPath + name)
+            ?? throw new FileNotFoundException($"No bundle holds the table {DataPath}{name}{ConfigExt}.")
+        : File.ReadAllText($"{DevicePaths.Package}/_LuaScripts/{DataPath}{name}{ConfigExt}");
 
     /// <summary>Single cells are not looked up in a table text: this always answers null.</summary>
     public static object? ParseValue(string table, object key, string column) => null;
