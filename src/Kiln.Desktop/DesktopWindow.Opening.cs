@@ -14,25 +14,21 @@ public sealed unsafe partial class DesktopWindow
     private const string NoOpenGl =
         "The display has no OpenGL 3.3: update the graphics driver, or install Mesa (libgl1, libgl1-mesa-dri).";
 
-    private static string? s_failure;
+    private const string NoX11 = "The X11 libraries are missing: install libx11-6, libxcursor1, libxi6, libxinerama1 and libxrandr2.";
 
     private static void Open(WindowOptions options)
     {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            throw new DesktopException(NoDisplay);
-        }
-
-        s_failure = null;
+        // The trial connection stays open meanwhile: a server whose last client leaves starts afresh and refuses the next.
+        nint trial = OperatingSystem.IsLinux() ? ConnectToX() : 0;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnLibraryWarning);
         Raylib.SetConfigFlags(
             ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow
             | (options.Interactive ? ConfigFlags.VSyncHint : 0) | (OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0));
         Raylib.InitWindow(Screen.Width, Screen.Height, options.Title);
-        if (!Raylib.IsWindowReady())
+        if (trial != 0)
         {
-            throw new DesktopException(s_failure ?? NoOpenGl);
+            XCloseDisplay(trial);
         }
 
         // Escape is the back key.
@@ -43,6 +39,24 @@ public sealed unsafe partial class DesktopWindow
             GrowWithDpi();
         }
     }
+
+    private static nint ConnectToX()
+    {
+        try
+        {
+            return XOpenDisplay(0) is not 0 and nint display ? display : throw new DesktopException(NoDisplay);
+        }
+        catch (DllNotFoundException)
+        {
+            throw new DesktopException(NoX11);
+        }
+    }
+
+    [DllImport("libX11.so.6")]
+    private static extern nint XOpenDisplay(nint name);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XCloseDisplay(nint display);
 
     /// <summary>Where windows are measured in pixels, a dense screen needs more of them for the same look.</summary>
     private static void GrowWithDpi()
@@ -64,9 +78,11 @@ public sealed unsafe partial class DesktopWindow
     private static void OnLibraryWarning(int level, sbyte* format, sbyte* arguments)
     {
         string text = Marshal.PtrToStringUTF8((nint)format) ?? "";
-        if (text.Contains("Failed to initialize GLFW", StringComparison.Ordinal))
+        if (text.StartsWith("GLFW: Failed to initialize", StringComparison.Ordinal))
         {
-            s_failure ??= NoDisplay;
+            // Raylib would go on to use the context that it failed to get, and no exception can pass through it.
+            Console.Error.WriteLine(text.EndsWith("GLFW", StringComparison.Ordinal) ? NoDisplay : NoOpenGl);
+            Environment.Exit(1);
         }
     }
 }

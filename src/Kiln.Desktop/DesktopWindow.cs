@@ -24,7 +24,8 @@ public sealed partial class DesktopWindow : IDisposable
     private bool _focused = true;
     private bool _disposed;
 
-    /// <exception cref="DesktopException">There is no display, or it has no OpenGL 3.3.</exception>
+    /// <summary>Opens the window. On a display without OpenGL 3.3 it ends the process, with one line saying so.</summary>
+    /// <exception cref="DesktopException">There is no display.</exception>
     public DesktopWindow(WindowOptions options)
     {
         _interactive = options.Interactive;

@@ -25,6 +25,7 @@ internal sealed unsafe class SoundOutput : IDisposable
     /// <summary>Null when the machine has no sound device.</summary>
     public static SoundOutput? Open()
     {
+        SilenceAlsa();
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady())
         {
@@ -44,6 +45,21 @@ internal sealed unsafe class SoundOutput : IDisposable
         Raylib.CloseAudioDevice();
         s_mixer?.HasOutput = false;
         s_mixer = null;
+    }
+
+    /// <summary>Without a sound card, ALSA fills the terminal with complaints.</summary>
+    private static void SilenceAlsa()
+    {
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libasound.so.2", out nint alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint setHandler))
+        {
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
+        }
+    }
+
+    [UnmanagedCallersOnly]
+    private static void Ignore()
+    {
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
