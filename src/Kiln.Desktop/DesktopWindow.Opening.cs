@@ -16,6 +16,10 @@ public sealed unsafe partial class DesktopWindow
 
     private const string NoX11 = "The X11 libraries are missing: install libx11-6, libxcursor1, libxi6, libxinerama1 and libxrandr2.";
 
+    // The numbers say that there is no OpenGL, not that version of it, or no usable pixel format.
+    private static readonly string[] FatalWarnings =
+        ["GLFW: Failed to initialize", "GLFW: Error: 65542", "GLFW: Error: 65543", "GLFW: Error: 65545"];
+
     private static void Open(WindowOptions options)
     {
         // The trial connection stays open meanwhile: a server whose last client leaves starts afresh and refuses the next.
@@ -26,6 +30,9 @@ public sealed unsafe partial class DesktopWindow
             ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow
             | (options.Interactive ? ConfigFlags.VSyncHint : 0) | (OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0));
         Raylib.InitWindow(Screen.Width, Screen.Height, options.Title);
+
+        // From here on no warning is fatal: the same numbers also come from, say, an empty clipboard.
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
         if (trial != 0)
         {
             XCloseDisplay(trial);
@@ -77,8 +84,8 @@ public sealed unsafe partial class DesktopWindow
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnLibraryWarning(int level, sbyte* format, sbyte* arguments)
     {
-        string text = Marshal.PtrToStringUTF8((nint)format) ?? "";
-        if (text.StartsWith("GLFW: Failed to initialize", StringComparison.Ordinal))
+        string text = Logging.GetLogMessage((nint)format, (nint)arguments);
+        if (Array.Exists(FatalWarnings, warning => text.StartsWith(warning, StringComparison.Ordinal)))
         {
             // Raylib would go on to use the context that it failed to get, and no exception can pass through it.
             Console.Error.WriteLine(text.EndsWith("GLFW", StringComparison.Ordinal) ? NoDisplay : NoOpenGl);
