@@ -78,6 +78,7 @@ public sealed partial class DesktopWindow : IDisposable
     {
         if (!IsMinimized)
         {
+            FollowScreen();
             Draw();
             Raylib.SwapScreenBuffer();
         }
@@ -98,6 +99,7 @@ public sealed partial class DesktopWindow : IDisposable
     /// <summary>Shows the frame that was stepped last, and answers its pixels.</summary>
     public SKBitmap Capture()
     {
+        FollowScreen();
         Draw();
         (int width, int height) = _size;
         byte[] pixels = _device.ReadPixels(width, height);
@@ -142,6 +144,14 @@ public sealed partial class DesktopWindow : IDisposable
     }
 
     private void Draw() => _device.Submit(RenderService.Current.List, _size.Width, _size.Height);
+
+    private void FollowScreen()
+    {
+        if ((Screen.Width, Screen.Height) != _size)
+        {
+            MatchSizes();
+        }
+    }
 
     private void MatchSizes()
     {

@@ -4,7 +4,9 @@ namespace Kiln.Tests;
 
 public sealed class SoundTests : EngineTest
 {
-    private readonly SoundSource _source = new SceneObject("speaker").Add<SoundSource>();
+    private readonly SoundSource _source = new();
+
+    public SoundTests() => new SceneObject("speaker").Add(_source);
 
     [Theory]
     [InlineData("a.wav", "pcm_u8")]

@@ -5,13 +5,14 @@ public sealed class TouchCameraTests : EngineTest
 {
     private static readonly Vector2 Middle = new(640, 360);
 
-    private readonly SceneObject _node = new("camera") { Position = new Vector3(0, 0, -10) };
+    private readonly SceneObject _node;
     private readonly Camera _camera;
     private readonly TouchCamera _control;
     private int _moves;
 
     public TouchCameraTests()
     {
+        _node = new SceneObject("camera") { Position = new Vector3(0, 0, -10) };
         _camera = _node.Add(new Camera { Orthographic = true, OrthographicSize = 3.6f });
         _control = _node.Add(new TouchCamera { MinZoom = 2, MaxZoom = 50, Moved = () => _moves++ });
     }

@@ -6,7 +6,7 @@ public sealed class PickingTests : EngineTest
     public void ARayFindsTheNearestEnabledBoxOfItsLayers()
     {
         var flatParent = new SceneObject("flat") { LocalScale = new Vector3(2, 2, 0) };
-        BoxCollider far = new SceneObject("far") { Layer = 8, Parent = flatParent, LocalScale = Vector3.One }.Add<BoxCollider>();
+        BoxCollider far = new SceneObject("far", flatParent) { Layer = 8 }.Add<BoxCollider>();
         BoxCollider near = new SceneObject("near") { Position = new Vector3(0.9f, 0, -3) }.Add<BoxCollider>();
         new SceneObject("ball") { Position = new Vector3(0.9f, 0, -6) }.Add<SphereCollider>();
         var ray = new Ray(new Vector3(0.9f, 0, -10), Vector3.UnitZ);

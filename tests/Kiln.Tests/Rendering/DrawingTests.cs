@@ -3,8 +3,10 @@ namespace Kiln.Tests;
 public sealed class DrawingTests : EngineTest, IOverlay
 {
     private readonly Sprite _sprite = new(new PixelTexture(100, 100));
-    private readonly Camera _camera = new SceneObject("camera") { Position = new Vector3(0, 0, -10) }.Add(new Camera { Orthographic = true });
+    private readonly Camera _camera = new() { Orthographic = true };
     private Action<DrawList>? _overlay;
+
+    public DrawingTests() => new SceneObject("camera") { Position = new Vector3(0, 0, -10) }.Add(_camera);
 
     private static DrawList List => RenderService.Current.List;
 
@@ -70,7 +72,7 @@ public sealed class DrawingTests : EngineTest, IOverlay
     public void AnEmbeddedObjectLeavesTheCamerasForTheOverlaysOrderAndClip()
     {
         using var embedded = new EmbeddedObject { Root = new SceneObject("effect") };
-        Place(1).Node.Parent = embedded.Root;
+        Place(1).Node.SetParent(embedded.Root, true);
         RenderService.Current.AddOverlay(this);
         _overlay = list =>
         {

@@ -58,7 +58,7 @@ public sealed class VideoTests : EngineTest
     {
         Media.Make(Path.Combine(DevicePaths.Streaming, "a.mp4"), Film);
         VideoPlayer player = Open("a.mp4", headless: true);
-        var canvas = new SceneObject("canvas") { Parent = player.Node };
+        var canvas = new SceneObject("canvas", player.Node);
         VideoDisplay display = canvas.Add(new VideoDisplay { SkipMessage = nameof(VideoPlayer.Close) });
         foreach ((Vector2 point, bool playsOn) in new[] { (Screen.Size / 2, true), (display.SkipPosition, false) })
         {
