@@ -118,6 +118,6 @@ public sealed class TouchCameraTests : EngineTest
         }
 
         Feed.Release();
-        Step(2);
+        Step();
     }
 }

@@ -106,9 +106,7 @@ public sealed partial class TouchCamera : Component
 
     // A real pinch would have the flag set anew. The wheel makes no touch, so it looks past what an earlier touch left.
     private bool WheelIsOurs(ReadOnlySpan<Touch> touches) =>
-        (!_touchOverUi || (_flagIsOfOneTouch && touches.IsEmpty)) && !PointerIsOnUi();
-
-    private static bool PointerIsOnUi() => Ui.UiRoot.Current.IsTouchOnUi;
+        (!_touchOverUi || (_flagIsOfOneTouch && touches.IsEmpty)) && !Ui.UiRoot.Current.IsTouchOnUi;
 
     private void Halt() => (_gesture, _velocity) = (Gesture.None, Vector2.Zero);
 
