@@ -9,9 +9,12 @@ internal sealed class GlyphRasterizer : IDisposable
 
     private const float ItalicSkew = -0.2f;
 
+    // Only coverage is kept, but it is tuned to the paint's brightness: drawn in black, light text would come out thin.
+    private static readonly SKColor Ink = SKColors.Silver;
+
     private readonly SKBitmap _scratch = new(new SKImageInfo(MaxExtent, MaxExtent, SKColorType.Alpha8, SKAlphaType.Premul));
     private readonly SKFont _font = new() { Subpixel = true, Edging = SKFontEdging.Antialias, Hinting = SKFontHinting.Slight };
-    private readonly SKPaint _paint = new() { IsAntialias = true, Color = SKColors.Black, StrokeJoin = SKStrokeJoin.Round };
+    private readonly SKPaint _paint = new() { IsAntialias = true, Color = Ink, StrokeJoin = SKStrokeJoin.Round };
     private readonly SKTextBlobBuilder _builder = new();
     private readonly SKCanvas _canvas;
 
