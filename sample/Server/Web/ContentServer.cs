@@ -47,6 +47,7 @@ public sealed class ContentServer : IDisposable
 
     public string ServerInfoUrl => Url(DocumentEndpoints.ServerInfoPath);
     public string TestInfoUrl => Url(DocumentEndpoints.TestInfoPath);
+    public string PatchUrl => Url(PatchEndpoints.Root);
 
     /// <summary>Starts serving, on a free port unless one is given. At first it offers the oldest published version.</summary>
     public static ContentServer Start(string publishFolder, int port = 0)

@@ -10,11 +10,10 @@ internal sealed class DocumentEndpoints : IWebEndpoints
 {
     public const string ServerInfoPath = "server.json";
     public const string TestInfoPath = "test.json";
-
-    private const string MaintenancePath = "maintenance.json";
-    private const string NoticePath = "notice.json";
-    private const string ServerListPath = "servers.json";
-    private const string DownloadPath = "download";
+    public const string MaintenancePath = "maintenance.json";
+    public const string NoticePath = "notice.json";
+    public const string ServerListPath = "servers.json";
+    public const string DownloadPath = "download";
 
     public void Map(IEndpointRouteBuilder routes, ContentServer server)
     {
@@ -35,25 +34,8 @@ internal sealed class DocumentEndpoints : IWebEndpoints
             return context.Response.WriteAsync(text ?? "");
         });
 
-    private static string ServerInfoOf(ContentServer server)
-    {
-        var info = server.Info;
-        var entry = new JsonObject
-        {
-            ["appRange"] = info.AppRange,
-            ["download"] = server.Url(DownloadPath),
-            ["sdk"] = info.UseSdk ? "1" : "0",
-            ["serverList"] = server.Url(ServerListPath),
-            ["serverAddress"] = info.GameAddress,
-            ["serverPort"] = info.GamePort,
-            ["resVer"] = info.ResVersion,
-            ["patch"] = server.Url(PatchEndpoints.Root),
-            ["maintain"] = server.Url(MaintenancePath),
-            ["serverState"] = info.ServerState,
-            ["noticeUrl"] = server.Url(NoticePath),
-        };
-        return new JsonObject { ["android"] = new JsonArray(entry) }.ToJsonString();
-    }
+    private static string ServerInfoOf(ContentServer server) =>
+        new JsonObject { ["android"] = new JsonArray(server.Info.ToEntry(server)) }.ToJsonString();
 
     private static string ServerListOf(ServerInfo info) =>
         new JsonArray(new JsonObject { ["name"] = "The Marches", ["address"] = info.GameAddress, ["port"] = info.GamePort })

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Sample.Server;
 
 /// <summary>What the server information tells a client that is starting.</summary>
@@ -17,4 +19,20 @@ public sealed class ServerInfo
 
     /// <summary>0 normally; any other value shows the notice at every start.</summary>
     public int ServerState { get; set; }
+
+    /// <summary>The entry of the server information, with the addresses of a server.</summary>
+    public JsonObject ToEntry(ContentServer server) => new()
+    {
+        ["appRange"] = AppRange,
+        ["download"] = server.Url(DocumentEndpoints.DownloadPath),
+        ["sdk"] = UseSdk ? "1" : "0",
+        ["serverList"] = server.Url(DocumentEndpoints.ServerListPath),
+        ["serverAddress"] = GameAddress,
+        ["serverPort"] = GamePort,
+        ["resVer"] = ResVersion,
+        ["patch"] = server.PatchUrl,
+        ["maintain"] = server.Url(DocumentEndpoints.MaintenancePath),
+        ["serverState"] = ServerState,
+        ["noticeUrl"] = server.Url(DocumentEndpoints.NoticePath),
+    };
 }
