@@ -1,0 +1,38 @@
+using System.Security.Cryptography;
+using QuickKiln;
+
+namespace Sample.Demo;
+
+/// <summary>Writes a resource version, or adds to one, with bundles of random bytes: for work that never opens them.</summary>
+public sealed class NoiseVersion
+{
+    private readonly List<AssetInfo> _entries = [];
+
+    public NoiseVersion(string folder, string id)
+    {
+        Folder = Directory.CreateDirectory(folder).FullName;
+        if (!File.Exists(VersionPath))
+            File.WriteAllText(VersionPath, id);
+    }
+
+    public string Folder { get; }
+    public IReadOnlyList<AssetInfo> Entries => _entries;
+
+    private string VersionPath => Path.Combine(Folder, BundleUtility.VersionFileName);
+
+    /// <summary>A version where a content server looks for it.</summary>
+    public static NoiseVersion Publish(string publishFolder, string id) =>
+        new(Path.Combine(publishFolder, id, "Android", "Resources"), id);
+
+    /// <summary>Adds a bundle and answers its MD5. The same seed and size give the same bytes.</summary>
+    public string Add(string name, int seed, int size)
+    {
+        var bytes = new byte[size];
+        new Random(seed).NextBytes(bytes);
+        string md5 = Convert.ToHexStringLower(MD5.HashData(bytes));
+        File.WriteAllBytes(Path.Combine(Folder, md5), bytes);
+        _entries.Add(new AssetInfo(name, md5, size));
+        File.AppendAllText(VersionPath, $"\n{name}\t{md5}\t{size}");
+        return md5;
+    }
+}

@@ -1,0 +1,150 @@
+using Marchlands;
+using QuickKiln;
+using Sample.Server;
+
+namespace Sample.Demo;
+
+/// <summary>Everything that can go wrong in an update ends in the right box or in a finished update.</summary>
+internal sealed class UpdateFaultsTour : Tour
+{
+    private const float StallSeconds = 1;
+
+    private IEnumerable<SeenRequest> BundleRequests => Web.Requests.Where(request => request.IsForBundle);
+
+    protected override void Play()
+    {
+        SampleContent.Build(withUpdate: true);
+        Web.Info.ResVersion = Web.PublishedVersions()[^1];
+        FaultsThatHeal();
+        FaultsThatStopTheUpdate();
+        FaultsThatStopTheCheck();
+    }
+
+    private void FaultsThatHeal()
+    {
+        Step("A stalled transfer is resumed by Range");
+        UpdateThroughStall(new ContentFaults { Bundle = BundleFault.Stall });
+
+        Step("A server that ignores Range is started over");
+        UpdateThroughStall(new ContentFaults { Bundle = BundleFault.Stall, IgnoreRange = true });
+
+        Step("Wrong bytes are repaired");
+        StartFresh(new ContentFaults { Bundle = BundleFault.Damage });
+        this.AgreeToDownload();
+        ExpectUpdated();
+        Expect(BundleRequests.CountBy(request => request.Path).All(file => file.Value == 2), "each bundle is fetched twice");
+
+        Step("A version file that names a path writes nothing there");
+        StartFresh(new ContentFaults { EditVersionFile = text => text + "\nevil\t../../escaped\t5\n" });
+        this.AgreeToDownload();
+        ExpectUpdated();
+        Expect(!Web.Requests.Any(request => request.Path.Contains("escaped", StringComparison.Ordinal)), "the path is not asked for");
+        Expect(Directory.GetFiles(DataFolder, "escaped", SearchOption.AllDirectories).Length == 0, "the path is not written");
+    }
+
+    private void FaultsThatStopTheUpdate()
+    {
+        Step("Wrong bytes for ever end in the failure box");
+        StartFresh(new ContentFaults { Bundle = BundleFault.Damage, Times = ContentFaults.Always });
+        this.AgreeToDownload();
+        ExpectFinalBox(LangStr.ErrorRetry, "damaged");
+
+        Step("The next start does not take them for a finished update");
+        StartClient();
+        this.AgreeToDownload();
+        ExpectFinalBox(LangStr.ErrorRetry, null);
+
+        Step("A bundle that is not found");
+        StartFresh(new ContentFaults { Bundle = BundleFault.NotFound, Times = ContentFaults.Always });
+        this.AgreeToDownload();
+        WaitForText("404");
+        ExpectFinalBox(LangStr.UpdateFail, "not-found");
+
+        Step("Once the server is mended, the next start finishes the update");
+        Web.Faults = new ContentFaults();
+        StartClient();
+        this.AgreeToAnyDownload();
+        ExpectUpdated();
+
+        Step("No disk space");
+        Facts.FreeMegabytes = 0;
+        StartFresh(new ContentFaults());
+        ExpectFinalBox(LangStr.ClearSpaceAndRestart, "no-space");
+        Expect(!BundleRequests.Any(), "nothing is downloaded");
+        Facts.FreeMegabytes = null;
+
+        Step("The player declines");
+        StartClient();
+        this.Answer(LangStr.Cancel);
+        Expect(Engine.Current.QuitRequested, "the app quits");
+    }
+
+    private void FaultsThatStopTheCheck()
+    {
+        Step("An app version out of range is sent to the download page");
+        string? opened = null, range = Web.Info.AppRange;
+        Facts.Browser = address => opened = address;
+        Web.Info.AppRange = "2.0-2.9";
+        StartClient();
+        this.WaitForBox(LangStr.DownloadNew);
+        Shot("old-app");
+        this.Answer(LangStr.Ok);
+        Expect(opened?.StartsWith(Web.Url("download?t="), StringComparison.Ordinal) == true, "the download page opens");
+        Web.Info.AppRange = range;
+
+        Step("Server information that is no JSON");
+        StartFresh(new ContentFaults { ServerInfoText = "<html>Sign in to this network</html>" });
+        ExpectFinalBox(LangStr.ReqRemoteVersionFail, null);
+
+        Step("No network, until the player tries again");
+        Facts.Reachability = Reachability.None;
+        StartFresh(new ContentFaults());
+        this.WaitForBox(LangStr.NetNotReachable);
+        Expect(Web.Requests.IsEmpty, "nothing is fetched");
+        Shot("no-network");
+        Facts.Reachability = Reachability.Carrier;
+        this.Answer(LangStr.Retry);
+        WaitForText(InitLang.Instance.Lang(LangStr.Net4G));
+        this.AgreeToDownload();
+        ExpectUpdated();
+    }
+
+    private void UpdateThroughStall(ContentFaults faults)
+    {
+        StartFresh(faults);
+        this.WaitForBox(LangStr.NetTypeTip);
+        ClientSettings.Current.UpdateStallSeconds = StallSeconds;
+        this.Answer(LangStr.Ok);
+        ExpectUpdated();
+        Expect(BundleRequests.Any(request => request.Range is not (null or "bytes=0-")), "a retry asks for the rest of its file");
+        Expect(
+            BundleRequests.Where(request => request.Range is null).CountBy(request => request.Path).All(file => file.Value == 1),
+            "no resumed file needs a repair");
+    }
+
+    private void StartFresh(ContentFaults faults)
+    {
+        Reinstall();
+        Web.Faults = faults;
+        Web.Requests.Clear();
+        StartClient();
+    }
+
+    private void ExpectUpdated()
+    {
+        ReachLogin();
+        UpdateDriving.ExpectVerified(Web.Info.ResVersion);
+    }
+
+    private void ExpectFinalBox(string textKey, string? shot)
+    {
+        this.WaitForBox(textKey);
+        if (shot is not null)
+            Shot(shot);
+        this.Answer(LangStr.Ok);
+        Expect(Engine.Current.QuitRequested, "the app quits");
+        Pass(1);
+        Expect(!IsShown("MessageBoxPanel"), "no second box follows");
+        ExpectEqual(GameState.UpdateVersion, GameMgr.Instance.CurGameState, "the game's state");
+    }
+}

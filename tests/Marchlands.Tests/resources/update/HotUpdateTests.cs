@@ -1,0 +1,184 @@
+using GameFramework.EventSystem;
+using QuickKiln;
+using Sample.Server;
+
+namespace Marchlands.Tests;
+
+public sealed class HotUpdateTests : UpdateTest
+{
+    [Fact]
+    public void AnUpdateFetchesOnlyWhatIsMissingAndTidiesTheFolder()
+    {
+        int firstDownloads = 0, mostInFlight = 0;
+        GameEventMgr.Instance.AddEvent(GameEventType.ExtraDownloadCompletion, () => firstDownloads++);
+        Offer("1.1", 1, 2);
+        Assert.True(RunUpdate().Succeeded);
+        File.WriteAllText(InPatches("test_mark.dat"), "x");
+        File.WriteAllText(InPatches("stranger.txt"), "x");
+        var next = Offer("1.2", 2, 3, 4, 5, 6, 7);
+        next.Add("twin", seed: 3, Size);
+        next.Add("large", seed: 8, 3 << 20);
+        next.Add("empty", seed: 9, 0);
+
+        var update = RunUpdate(() => (mostInFlight = Math.Max(mostInFlight, BundleUpdate.m_currentRequests.Count)) < 0);
+
+        Assert.Equal(
+            ["GetDiffFileList", "GetRemoteConfig", "UpdateFileSize:3.00MB", "CheckRes", "Complete"], update.Messages);
+        Assert.Equal([("NetTypeTip", "NetWarning")], update.Boxes);
+        Assert.Equal((7, 3, 1), (BundleRequests.Count(), mostInFlight, firstDownloads));
+        Assert.All(update.Progress, progress => Assert.InRange(progress, 0, 1));
+        Assert.Equal(next.Entries.Skip(1).Select(entry => entry.MD5).Union(["test_mark.dat", "version"]).Order(), PatchFiles);
+        Assert.Equal(("1.2", "1.2"), (StoredVersion, BundleUpdate.localResVer));
+
+        Assert.Equal(["Complete"], RunUpdate().Messages);
+        Assert.Empty(Web.Requests);
+    }
+
+    [Fact]
+    public void AVersionWithNothingToDownloadIsAdoptedToo()
+    {
+        GameMgr.Instance.LaunchGameType = LaunchType.UpdateVersion;
+        Offer("1.1", 1, 2);
+        Assert.Empty(RunUpdate().Boxes);
+
+        Offer("1.2", 2);
+        Assert.True(RunUpdate().Succeeded);
+        Assert.Equal(("1.2", "1.2", 0), (StoredVersion, BundleUpdate.localResVer, BundleRequests.Count()));
+    }
+
+    [Theory]
+    [InlineData(false, Size / 2)]
+    [InlineData(true, Size)]
+    public void AStalledTransferGoesOnFromItsBytes(bool serverIgnoresRange, long bytesOfRetry)
+    {
+        string md5 = Offer("1.1", 1).Entries[1].MD5;
+        Web.Faults = new ContentFaults { Bundle = BundleFault.Stall, IgnoreRange = serverIgnoresRange };
+        HttpRequest? last = null;
+
+        var update = RunUpdate(() =>
+        {
+            last = BundleUpdate.m_currentRequests.LastOrDefault() ?? last;
+            return BundleRequests.Count() == 1 && SkipStallAt(md5, Size / 2);
+        });
+
+        Assert.True(update.Succeeded);
+        Assert.Equal([null, "bytes=500-"], BundleRequests.Select(request => request.Range));
+        Assert.Equal(bytesOfRetry, last!.ReceivedBytes);
+    }
+
+    [Fact]
+    public void AFileThatTimesOutFourTimesIsLeftToTheRepair()
+    {
+        string md5 = Offer("1.1", 1).Entries[1].MD5;
+        Web.Faults = new ContentFaults { Bundle = BundleFault.Stall, Times = 4, IgnoreRange = true };
+
+        var update = RunUpdate(() => BundleRequests.Count() <= 4 && SkipStallAt(md5, Size / 2));
+
+        Assert.True(update.Succeeded);
+        Assert.Contains("StartRepair", update.Messages);
+        Assert.Equal([false, true, true, true, false], BundleRequests.Select(request => request.Range is not null));
+    }
+
+    [Theory]
+    [InlineData(BundleFault.Damage, "ResUpdateFail", 4)]
+    [InlineData(BundleFault.NotFound, "UpdateFail", 1)]
+    [InlineData(BundleFault.Drop, "UpdateFail", 1)]
+    [InlineData(BundleFault.Overlong, "UpdateFail", 1)]
+    public void AFailedUpdateShowsOneBoxAndIsNeverAdopted(BundleFault fault, string box, int requests)
+    {
+        string md5 = Offer("1.1", 1).Entries[1].MD5;
+        Web.Faults = new ContentFaults { Bundle = fault, Times = ContentFaults.Always };
+
+        var first = RunUpdate();
+        Assert.Equal(["NetTypeTip", box], first.Boxes.Select(shown => shown.Title));
+        Assert.Equal((requests, "1.0"), (BundleRequests.Count(), BundleUpdate.localResVer));
+        Assert.True(!File.Exists(InPatches(md5)) || new FileInfo(InPatches(md5)).Length < Size);
+
+        // What the first attempt left behind now counts as downloaded, so here it is the repair that fails.
+        var second = RunUpdate();
+        Step(30);
+        Assert.Equal([box], second.Boxes.Select(shown => shown.Title).Where(title => title != "NetTypeTip"));
+        Assert.Equal((false, null), (second.Succeeded, StoredVersion));
+
+        Web.Faults = new ContentFaults();
+        Assert.True(RunUpdate().Succeeded);
+        Assert.Equal(md5, BundleUtility.GetMD5HashFromFile(InPatches(md5)));
+    }
+
+    [Fact]
+    public void AVersionThatTheServerReturnsToIsRepairedAfterAFailedUpdate()
+    {
+        string md5 = Offer("1.1", 1).Entries[1].MD5;
+        RunUpdate();
+        Offer("1.2", 2);
+        Web.Faults = new ContentFaults { Bundle = BundleFault.Damage, Times = ContentFaults.Always };
+        Assert.True(RunUpdate().Failed);
+
+        (Web.Info.ResVersion, Web.Faults) = ("1.1", new ContentFaults());
+
+        Assert.True(RunUpdate().Succeeded);
+        Assert.Equal([md5, "version"], PatchFiles);
+    }
+
+    [Theory]
+    [InlineData("<html>Sign in to this network</html>")]
+    [InlineData("")]
+    [InlineData("1.1\nbundle\t0123456789abcdef0123456789abcdef\t-5")]
+    public void AnUnreadableServerVersionChangesNothing(string served)
+    {
+        Offer("1.1", 1);
+        RunUpdate();
+        string[] before = PatchFiles;
+        Offer("1.2");
+        Web.Faults.EditVersionFile = _ => served;
+
+        Assert.Equal([("", "AnylaseConfigFail")], RunUpdate().Boxes);
+        Assert.Equal(before, PatchFiles);
+    }
+
+    [Theory]
+    [InlineData("1.0\nold\t0123456789abcdef0123456789abcdef\t5", false)]
+    [InlineData("not a version\nold\t0123456789abcdef0123456789abcdef\t5", true)]
+    [InlineData("2.0", false)]
+    public void ALocalVersionThatIsStaleOrUnusableGivesWayToThePackage(string local, bool isLogged)
+    {
+        File.WriteAllText(InPatches("version"), local);
+        File.WriteAllText(InPatches("test_mark.dat"), "x");
+        Offer("1.0");
+
+        Assert.True(RunUpdate().Succeeded);
+        Assert.Equal(["test_mark.dat"], PatchFiles);
+        if (isLogged)
+            ExpectError("localPatchVersionPath error");
+    }
+
+    [Fact]
+    public void AFileThatCannotBeWrittenFailsTheUpdate()
+    {
+        Directory.CreateDirectory(InPatches(Offer("1.1", 1).Entries[1].MD5));
+
+        Assert.Equal("UpdateFail", RunUpdate().Boxes[^1].Title);
+    }
+
+    [Fact]
+    public void TheServerIsAskedForAFilesSizeAndDate()
+    {
+        string md5 = Offer("1.0", 1).Entries[1].MD5;
+        RunUpdate();
+        var answers = new List<(long Size, bool Failed)>();
+        foreach (string file in new[] { md5, "absent" })
+        {
+            var asking = BundleUpdate.GetRemoteFileInfo("Resources/" + file, (size, _, error) => answers.Add((size, error is not null)));
+            var routine = UpdateMgr.Instance.StartRoutine(asking);
+            StepUntil(() => routine.IsDone);
+        }
+
+        Assert.Equal([(Size, false), (0, true)], answers);
+    }
+
+    [Theory]
+    [InlineData(1023, "1023.00B")]
+    [InlineData(1024, "1.00KB")]
+    [InlineData(1048576, "1.00MB")]
+    public void SizesAreShownInTheirUnit(long bytes, string text) => Assert.Equal(text, BundleUpdate.GetSizeString(bytes));
+}

@@ -1,0 +1,119 @@
+using GameFramework.EventSystem;
+using System.Text.Json.Nodes;
+using QuickKiln;
+using Sample.Demo;
+
+namespace Marchlands.Tests;
+
+/// <summary>The start-up version check, in the real client.</summary>
+public sealed class VersionCheckTests : IDisposable
+{
+    private readonly GameDriver _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void TheFirstEntryOfThisPlatformThatAdmitsTheAppIsChosen()
+    {
+        var entries = new JsonArray(
+            Entry("""{ "appRange": "0.1-0.9", "serverPort": null }"""),
+            Entry("""{ "serverPort": "7002", "sdk": 0, "serverState": 0 }"""),
+            Entry("""{ "serverPort": 7003 }"""));
+        _game.Web.Faults.ServerInfoText = $$"""{ "iOS": 5, "Google_ANDROID_vn": {{entries}} }""";
+
+        StartUntilInit();
+
+        Assert.Equal((7002, false), (GameMgr.Instance.ServerPort, GameMgr.Instance.IsSDK));
+    }
+
+    [Theory]
+    [InlineData("""{ "appRange": "1.0" }""")]
+    [InlineData("""{ "serverPort": "high" }""")]
+    [InlineData("""{ "noticeUrl": null }""")]
+    public void AMalformedEntryEndsInTheRequestFailureBoxAndStoresNothing(string changes)
+    {
+        Serve(Entry(changes));
+
+        _game.StartClient();
+
+        _game.WaitForBox(LangStr.ReqRemoteVersionFail);
+        Assert.Equal("", GameMgr.Instance.ServerAddress);
+    }
+
+    [Theory]
+    [InlineData("""{ "download": "taptap;store://app/1;https://a.test/plain" }""", "https://a.test/plain")]
+    [InlineData("""{ "downloadPackage": { "com.marlowen.marchlands": "https://a.test/own" } }""", "https://a.test/own")]
+    [InlineData("""{ "download": "https://a.test/all", "downloadPackage": { "other": "https://a.test/x" } }""", "https://a.test/all")]
+    [InlineData("""{ "download": "file:///bin/sh" }""", null)]
+    public void AnAppThatIsRefusedAfterAResetIsSentToItsDownload(string changes, string? address)
+    {
+        string? opened = null;
+        _game.Facts.Browser = given => opened = given.Split("?t=")[0];
+        _game.Facts.InstalledPackages.Add("com.taptap");
+        _game.AllowError("only http and https");
+        _game.OpenLogin();
+        var entry = Entry(changes);
+        entry["appRange"] = "2.0-3.0";
+        Serve(entry);
+
+        GameMgr.Instance.RestartGame("");
+        _game.WaitForBox(LangStr.DownloadNew);
+        _game.Answer(LangStr.Ok);
+
+        Assert.Equal(address, opened);
+    }
+
+    [Theory]
+    [InlineData("marlowen", "1", true)]
+    [InlineData("marlowen\n", "1", false)]
+    [InlineData("marlowen", "0", false)]
+    public void TestModeNeedsBothTheMarkAndTheServersConsent(string mark, string open, bool isTestMode)
+    {
+        string testServer = _game.Web.Url("maintenance.json");
+        _game.Web.Documents.Maintenance = $$"""{ "android": [{{Entry("""{ "serverPort": 7009 }""")}}] }""";
+        _game.Web.Documents.TestInfo = $$"""{ "open": {{open}}, "testServer": "{{testServer}}" }""";
+        _game.StartEngine();
+        string patches = Directory.CreateDirectory(BundleUtility.LocalAssetBundlePath).FullName;
+        File.WriteAllText(Path.Combine(patches, BundleUtility.TestMarkFile), mark);
+
+        StartUntilInit();
+
+        Assert.Equal((isTestMode, isTestMode), (GameResMgr.Instance.IsTestInternal(), GameMgr.Instance.ServerPort == 7009));
+    }
+
+    [Fact]
+    public void ThePlayersRepairWorksAfterTheUpdateHasEnded()
+    {
+        SampleContent.Build(withUpdate: true);
+        _game.Web.Info.ResVersion = _game.Web.PublishedVersions()[^1];
+        _game.StartClient();
+        _game.AgreeToDownload();
+        _game.ReachLogin();
+        var bundle = ResMgr.Instance.GetLocalVersionInfo().Values.First(data => data.Location == AssetBundleLocation.Local);
+        File.WriteAllText(Path.Combine(BundleUtility.LocalAssetBundlePath, bundle.ResHash), "damaged");
+        bool done = false;
+        GameEventMgr.Instance.AddEvent(GameEventType.RepairLocalResDone, () => done = true);
+
+        GameResMgr.Instance.RepairLocalRes();
+        _game.WaitUntil("the repair ends", () => done);
+
+        UpdateDriving.ExpectVerified(_game.Web.Info.ResVersion);
+    }
+
+    private void StartUntilInit()
+    {
+        _game.StartClient();
+        _game.WaitUntil("the check has passed", () => GameMgr.Exists && GameMgr.Instance.CurGameState == GameState.Init);
+    }
+
+    private void Serve(JsonObject entry) => _game.Web.Faults.ServerInfoText = $$"""{ "android": [{{entry}}] }""";
+
+    /// <summary>A sound entry with some members replaced.</summary>
+    private JsonObject Entry(string changes)
+    {
+        var entry = _game.Web.Info.ToEntry(_game.Web);
+        foreach (var (name, value) in JsonNode.Parse(changes)!.AsObject())
+            entry[name] = value?.DeepClone();
+        return entry;
+    }
+}
