@@ -8,4 +8,5 @@ command.Subcommands.Add(TourCommand.Create());
 command.Subcommands.Add(BenchCommand.Create());
 command.Subcommands.Add(ContentCommand.Create());
 command.Subcommands.Add(ScriptApiCommand.Create());
+command.Subcommands.Add(UpdateOnceCommand.Create());
 return Commands.Run(command, args);

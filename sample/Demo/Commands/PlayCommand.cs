@@ -16,7 +16,8 @@ internal static class PlayCommand
         command.Options.Add(update);
         command.SetAction(given =>
         {
-            SampleContent.Build(withUpdate: given.GetValue(update));
+            // Always published, since the Workshop can offer it at any time.
+            SampleContent.Build(withUpdate: true);
             SampleServers? servers = null;
             try
             {

@@ -22,6 +22,9 @@ public static class SampleContent
 
     public static string PublishFolder => Path.Combine(Output, "publish");
 
+    /// <summary>The resource version inside the built package.</summary>
+    public static string PackageVersion => File.ReadLines(Path.Combine(PackageFolder, "assets", "Patches", "version")).First();
+
     private static string Output => Path.Combine(Repository, "artifacts", "content");
 
     private static string UpdateFolder => Path.Combine(Repository, "sample", "update");

@@ -8,6 +8,7 @@ internal static class SampleHost
     public static void Attach(SampleServers servers)
     {
         ClientSettings.Current.ServerInfoUrl = servers.Web.ServerInfoUrl;
+        ClientSettings.Current.TestFileUrl = servers.Web.TestInfoUrl;
         IEnumerable<Type> setups = typeof(SampleHost).Assembly.GetTypes()
             .Where(type => type.IsAssignableTo(typeof(ISampleSetup)) && !type.IsAbstract)
             .OrderBy(type => type.Name, StringComparer.Ordinal);

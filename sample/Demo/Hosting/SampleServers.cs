@@ -19,6 +19,7 @@ public sealed class SampleServers : IDisposable
         });
         Web = ContentServer.Start(SampleContent.PublishFolder);
         Web.Info.GamePort = Game.Port;
+        Web.Info.ResVersion = SampleContent.PackageVersion;
     }
 
     public ContentServer Web { get; }
