@@ -59,6 +59,8 @@ internal sealed class PatchEndpoints : IWebEndpoints
         int blockSize = bytesPerSecond > 0 ? Math.Clamp(bytesPerSecond / SlowBlocksPerSecond, 1, BlockSize) : BlockSize;
         long left = (source.Length - source.Position) / (fault is BundleFault.Stall or BundleFault.Drop ? 2 : 1);
         await context.Response.StartAsync(gone);
+        if (fault == BundleFault.Overlong)
+            await writer.WriteAsync(new byte[BlockSize], gone);
         while (left > 0)
         {
             var block = writer.GetMemory(blockSize)[..(int)Math.Min(blockSize, left)];
@@ -72,9 +74,7 @@ internal sealed class PatchEndpoints : IWebEndpoints
                 await Task.Delay(TimeSpan.FromSeconds(block.Length / (double)bytesPerSecond), gone);
         }
 
-        if (fault == BundleFault.Overlong)
-            await writer.WriteAsync(new byte[BlockSize], gone);
-        else if (fault == BundleFault.Stall)
+        if (fault == BundleFault.Stall)
             await Task.Delay(Timeout.Infinite, gone);
         else if (fault == BundleFault.Drop)
             context.Abort();

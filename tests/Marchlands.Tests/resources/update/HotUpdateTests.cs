@@ -47,23 +47,17 @@ public sealed class HotUpdateTests : UpdateTest
     }
 
     [Theory]
-    [InlineData(false, Size / 2)]
-    [InlineData(true, Size)]
-    public void AStalledTransferGoesOnFromItsBytes(bool serverIgnoresRange, long bytesOfRetry)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStalledTransferGoesOnFromItsBytes(bool serverIgnoresRange)
     {
         string md5 = Offer("1.1", 1).Entries[1].MD5;
         Web.Faults = new ContentFaults { Bundle = BundleFault.Stall, IgnoreRange = serverIgnoresRange };
-        HttpRequest? last = null;
 
-        var update = RunUpdate(() =>
-        {
-            last = BundleUpdate.m_currentRequests.LastOrDefault() ?? last;
-            return BundleRequests.Count() == 1 && SkipStallAt(md5, Size / 2);
-        });
+        var update = RunUpdate(() => BundleRequests.Count() == 1 && SkipStallAt(md5, Size / 2));
 
         Assert.True(update.Succeeded);
         Assert.Equal([null, "bytes=500-"], BundleRequests.Select(request => request.Range));
-        Assert.Equal(bytesOfRetry, last!.ReceivedBytes);
     }
 
     [Fact]

@@ -1,5 +1,5 @@
-using GameFramework.EventSystem;
 using System.Text.Json.Nodes;
+using GameFramework.EventSystem;
 using QuickKiln;
 using Sample.Demo;
 
@@ -89,7 +89,7 @@ public sealed class VersionCheckTests : IDisposable
         _game.StartClient();
         _game.AgreeToDownload();
         _game.ReachLogin();
-        var bundle = ResMgr.Instance.GetLocalVersionInfo().Values.First(data => data.Location == AssetBundleLocation.Local);
+        var bundle = ResMgr.Instance.GetLocalVersionInfo().Values.First(data => data.Location == ResItem.AssetBundleLocation.Local);
         File.WriteAllText(Path.Combine(BundleUtility.LocalAssetBundlePath, bundle.ResHash), "damaged");
         bool done = false;
         GameEventMgr.Instance.AddEvent(GameEventType.RepairLocalResDone, () => done = true);
