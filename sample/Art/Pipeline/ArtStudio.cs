@@ -26,7 +26,8 @@ public static class ArtStudio
     /// <summary>Runs one job afresh into a sub-folder, and returns the path of a contact sheet of its pictures.</summary>
     public static string Preview(string jobName, string folder, Action<string> log)
     {
-        ArtJob job = FindJobs().FirstOrDefault(job => job.Name == jobName) ?? throw new ArtException($"No job is named {jobName}.");
+        ArtJob job = FindJobs().FirstOrDefault(job => job.Name == jobName)
+            ?? throw new ArtException($"No job is named {jobName}.");
         var output = new ArtOutput(Path.Combine(folder, job.Name), log) { Proofs = [] };
         var watch = Stopwatch.StartNew();
         job.Run(output);
@@ -41,7 +42,8 @@ public static class ArtStudio
         .OrderBy(type => type.Name, StringComparer.Ordinal)
         .Select(type => (ArtJob)Activator.CreateInstance(type)!);
 
-    internal static void Build(ArtJob[] jobs, Func<ArtJob, string> keyOf, string outputFolder, string cacheFolder, Action<string> log)
+    internal static void Build(ArtJob[] jobs, Func<ArtJob, string> keyOf, string outputFolder, string cacheFolder,
+        Action<string> log)
     {
         var cache = new ArtCache(cacheFolder);
         var entries = new ConcurrentDictionary<ArtJob, string>();

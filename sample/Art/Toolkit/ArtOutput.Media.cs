@@ -8,7 +8,9 @@ public sealed partial class ArtOutput
 {
     private const int FilmFrameRate = 30;
 
-    /// <summary>Writes a sound as .wav, .ogg or .mp3, by the file's ending. Without ffmpeg the latter two are written as .wav.</summary>
+    /// <summary>
+    /// Writes a sound as .wav, .ogg or .mp3, by the file's ending. Without ffmpeg the latter two are written as .wav.
+    /// </summary>
     public void Audio(string file, Track track)
     {
         byte[] wave = track.ToWave();

@@ -9,7 +9,9 @@ namespace Sample.Art;
 /// <summary>Where a job puts its files. Paths are those of the content's source folder, without an ending unless noted.</summary>
 public sealed partial class ArtOutput(string folder, Action<string> log)
 {
-    private static readonly JsonSerializerOptions JsonOptions = new() { DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull };
+    private static readonly JsonSerializerOptions JsonOptions = new(
+        )
+    { DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull };
 
     /// <summary>False once a file was skipped; such an output is not kept for the next build.</summary>
     internal bool IsComplete { get; private set; } = true;
@@ -33,7 +35,14 @@ public sealed partial class ArtOutput(string folder, Action<string> log)
     public void Image(string path, Picture picture, double pixelsPerUnit = 100, bool repeat = false)
     {
         Png(path, picture);
-        Json(path + ".png.json", new { pixelsPerUnit, wrap = repeat ? "repeat" : null, pivot = PivotOf(picture), border = BorderOf(picture) });
+        Json(path + ".png.json", new
+        {
+            pixelsPerUnit,
+            wrap = repeat ? "repeat"
+            : null,
+            pivot = PivotOf(picture),
+            border = BorderOf(picture)
+        });
     }
 
     /// <summary>An opaque texture, and its transparency in a twin whose name ends in "!a".</summary>
@@ -75,8 +84,10 @@ public sealed partial class ArtOutput(string folder, Action<string> log)
         Png(texturePath, atlas.Page);
         string[] lines =
         [
-            "# Sprite sheet: name;x;y;width;height;pivot x;pivot y;four borders", .. Enumerable.Repeat("#", LinesBeforeTexture - 1),
-            $":texture={Path.GetFileName(texturePath)}.png", Invariant($":size={atlas.Page.Width}x{atlas.Page.Height}"), "#", "#", "",
+            "# Sprite sheet: name;x;y;width;height;pivot x;pivot y;four borders",
+            .. Enumerable.Repeat("#", LinesBeforeTexture - 1),
+            $":texture={Path.GetFileName(texturePath)}.png", Invariant($":size={atlas.Page.Width}x{atlas.Page.Height}"), "#", "#",
+            "",
             .. atlas.Entries.Select(entry => SheetLine(entry, atlas.Page.Height)), "",
         ];
         Text(path + ".txt", string.Join("\r\n", lines));

@@ -26,10 +26,10 @@ public static class Palette
     public static readonly Paint Sand = 0xEAD49A;
     public static readonly Paint Water = 0x4BA9CF;
     public static readonly Paint Sky = 0x8CCBEE;
-    public static readonly Paint Rock = 0x9D968F;
+    public static readonly Paint Rock = 0x9C9A92;
     public static readonly Paint Wheat = 0xE9BE4F;
 
-    public static readonly Paint Stone = 0xCFC4B0;
+    public static readonly Paint Stone = 0xD0C8B2;
     public static readonly Paint Plaster = 0xF5E6C6;
     public static readonly Paint Wood = 0xB07A45;
     public static readonly Paint Timber = 0x6F4629;
@@ -39,7 +39,7 @@ public static class Palette
     public static readonly Paint Tan = 0xF4C39A;
     public static readonly Paint Bone = 0xEFE6CF;
 
-    public static readonly Paint Steel = ((Paint)0xBFC9D6).Shiny();
+    public static readonly Paint Steel = ((Paint)0xA9B6C8).Shiny();
     public static readonly Paint Iron = ((Paint)0x626A7A).Shiny(0.5);
     public static readonly Paint Gold = ((Paint)0xF5BE3A).Shiny();
     public static readonly Paint Flame = ((Paint)0xFF9A2B).Glowing();

@@ -17,7 +17,8 @@ internal sealed class EmojiJob : ArtJob
             ("1f602", Face(Yellow, HappyEyes, c => Grin(c.Stroke("M13 31L9 39M51 31L55 39", 6, Water)))),
             ("1f609", Face(Yellow, "M23 23V29M36 27Q41 23 46 27" + Smile)),
             ("1f60a", Face(Yellow, HappyEyes + Smile, c => c.Blur(Brush.Circle(15, 36, 5) + Brush.Circle(49, 36, 5), 1.5, Pink))),
-            ("1f60e", Face(Yellow, Smile + "M10 22H54", c => c.Fill(Brush.Rounded(13, 21, 17, 13, 5) + Brush.Rounded(34, 21, 17, 13, 5), Night))),
+            ("1f60e", Face(Yellow, Smile + "M10 22H54", c =>
+                c.Fill(Brush.Rounded(13, 21, 17, 13, 5) + Brush.Rounded(34, 21, 17, 13, 5), Night))),
             ("1f620", Face(Orange.Mix(Red, 0.5), "M17 21L28 26M47 21L36 26M23 29V31M41 29V31" + Frown)),
             ("1f622", Face(Yellow, Eyes + Frown, c => c.Fill("M45 31C56 46 36 46 45 31Z", Water))),
             ("1f62e", Face(Yellow, Eyes, c => c.Fill(Brush.Oval(32, 43, 6, 7.5), Ink))),

@@ -28,14 +28,16 @@ internal sealed class SkinJob : ArtJob
         ("inset", Sunken(64, 64, 14, Parchment.Mix(Dirt, 0.35), Dirt.Darker(0.1), 2)),
         ("input", Sunken(64, 64, 14, Cream.Lighter(0.6), Wood.Darker(0.15), 3)),
         ("input_focus", Sunken(64, 64, 14, 0xFFFFFA, Orange, 4)),
-        ("slot", Sunken(112, 112, 18, Slate.Darker(0.35), Brass, 6).Overdraw(c => c.Stroke(Brush.Rounded(1, 1, 110, 110, 18), 2, Ink))),
+        ("slot", Sunken(112, 112, 18, Slate.Darker(0.35), Brass, 6)
+            .Overdraw(c => c.Stroke(Brush.Rounded(1, 1, 110, 110, 18), 2, Ink))),
         ("window", Window()),
         ("title_bar", Ribbon()),
     ];
 
     private static IEnumerable<(string, Picture)> Buttons()
     {
-        (string, Paint)[] colours = [("gold", 0xEDA22C), ("blue", Blue), ("green", Green), ("red", Red), ("grey", Grey), ("wood", Wood)];
+        (string, Paint)[] colours = [("gold", 0xEDA22C), ("blue", Blue), ("green", Green), ("red", Red), ("grey", Grey),
+            ("wood", Wood)];
         foreach ((string state, double light, int sink) in new[] { ("", 0.0, 0), ("_hover", 0.2, 0), ("_down", -0.12, 5) })
         {
             Paint Lit(Paint paint) => light < 0 ? paint.Darker(-light) : paint.Lighter(light);
@@ -57,13 +59,16 @@ internal sealed class SkinJob : ArtJob
     private static IEnumerable<(string, Picture)> Controls() =>
     [
         ("bar_track", Sunken(64, 36, 14, Well, Ink, 3).Sliced(16, 16)),
-        ("bar_green", Bar(Green.Lighter(0.08))), ("bar_red", Bar(Red)), ("bar_blue", Bar(Blue.Lighter(0.1))), ("bar_gold", Bar(Gold)),
+        ("bar_green", Bar(Green.Lighter(0.08))), ("bar_red", Bar(Red)), ("bar_blue", Bar(Blue.Lighter(0.1))),
+        ("bar_gold", Bar(Gold)),
         ("scroll_track", Picture.Draw(16, 48, c => c.Fill(Brush.Rounded(0, 0, 16, 48, 8), Timber.Faded(0.2))).Sliced(7, 10)),
         ("scroll_grip", Picture.Draw(16, 48, c => c.Fill(Brush.Rounded(0, 0, 16, 48, 8), Wood)).Sliced(7, 10)),
         ("knob", Button(56, 60, 25, Gold, 0)),
         ("check_off", Checkbox()),
-        ("check_on", Checkbox().Overdraw(c => c.Stroke("M15 29L25 40L43 15", 13, Ink).Stroke("M15 29L25 40L43 15", 8, Green.Lighter(0.3), Green))),
-        ("divider", Picture.Shade(256, 6, (x, y) => Wood.Faded(Ease.Step(128, 70, Math.Abs(x - 128)) * Ease.Step(3, 1, Math.Abs(y - 3))))),
+        ("check_on", Checkbox().Overdraw(c =>
+            c.Stroke("M15 29L25 40L43 15", 13, Ink).Stroke("M15 29L25 40L43 15", 8, Green.Lighter(0.3), Green))),
+        ("divider", Picture.Shade(256, 6, (x, y) =>
+            Wood.Faded(Ease.Step(128, 70, Math.Abs(x - 128)) * Ease.Step(3, 1, Math.Abs(y - 3))))),
         ("badge", Button(36, 38, 15, Red, 3)),
         ("spinner", Spinner()),
         ("glow", EffectTextures.Glow(128)),
@@ -73,7 +78,8 @@ internal sealed class SkinJob : ArtJob
     private static string Within(int width, int height, double radius, double inset) =>
         Brush.Rounded(inset, inset, width - 2 * inset, height - 2 * inset, Math.Max(1, radius - inset));
 
-    private static Picture Card(int size, int radius, Paint top, Paint bottom, Paint edge, double edgeWidth, Paint? inlay = null) =>
+    private static Picture Card(int size, int radius, Paint top, Paint bottom, Paint edge, double edgeWidth,
+        Paint? inlay = null) =>
         Picture.Draw(size, size, c => c
             .Fill(Within(size, size, radius, edgeWidth / 2), top, bottom)
             .Stroke(Within(size, size, radius, edgeWidth / 2), edgeWidth, edge)

@@ -9,21 +9,25 @@ public static class EffectTextures
 
     public static Picture Dot(int size = 32) => Radial(size, (r, _) => Ease.Step(0.95, 0.7, r));
 
-    public static Picture Ring(int size = 128) => Radial(size, (r, _) => Math.Pow(Ease.Step(0.5, 0.9, r), 2) * Ease.Step(0.98, 0.9, r));
+    public static Picture Ring(int size = 128) =>
+        Radial(size, (r, _) => Math.Pow(Ease.Step(0.5, 0.9, r), 2) * Ease.Step(0.98, 0.9, r));
 
     public static Picture Rays(int size = 256) =>
-        Radial(size, (r, turn) => Ease.Step(1, 0.1, r) * (Ease.Step(-0.2, 0.5, Ease.Wave(turn * 12)) * 0.7 + Ease.Step(0.6, 0, r) * 0.5));
+        Radial(size, (r, turn) =>
+            Ease.Step(1, 0.1, r) * (Ease.Step(-0.2, 0.5, Ease.Wave(turn * 12)) * 0.7 + Ease.Step(0.6, 0, r) * 0.5));
 
     public static Picture Spark(int size = 64) => Glow(size).Faded(0.6)
         .Overdraw(c => c.Fill(Brush.Star(size / 2.0, size / 2.0, size * 0.48, size * 0.09, 4), White));
 
     /// <summary>A line along x that is brightest at its right end: trails and tracers.</summary>
     public static Picture Streak(int width = 128, int height = 32) => Picture.Shade(width, height, (x, y) =>
-        White.Faded(Ease.Step(0, width * 0.9, x) * Ease.Step(width, width * 0.9, x) * Ease.Step(height / 2.0, 0, Math.Abs(y - height / 2.0))));
+        White.Faded(Ease.Step(0, width * 0.9, x) * Ease.Step(width, width * 0.9, x)
+            * Ease.Step(height / 2.0, 0, Math.Abs(y - height / 2.0))));
 
     /// <summary>The arc of a blade, bulging to the left.</summary>
     public static Picture Slash(int size = 128) => Vector(size, c => c
-        .Blur("M44 4C-8 12 -8 52 44 60C8 46 8 18 44 4Z", 1.5, White.Faded(0.7)).Fill("M44 5C-4 14 -4 50 44 59C4 48 4 16 44 5Z", White));
+        .Blur("M44 4C-8 12 -8 52 44 60C8 46 8 18 44 4Z", 1.5, White.Faded(0.7))
+        .Fill("M44 5C-4 14 -4 50 44 59C4 48 4 16 44 5Z", White));
 
     public static Picture Smoke(int size = 96, int seed = 0) => Picture.Shade(size, size, (x, y) =>
     {
@@ -61,7 +65,8 @@ public static class EffectTextures
                 double across = (i + Noise.Hash(i, row, seed) * 0.7 - 0.35) / (count - 1) * 2 - 1;
                 double radius = (26 - row * 4) * (1 - Math.Abs(across) * 0.35) * (0.8 + Noise.Hash(i, row + 5, seed) * 0.35);
                 double y = 40 + row * 15 + Math.Abs(across) * (12 - row * 5);
-                c.Blur(Brush.Oval(100 + across * (30 + row * 18), y, radius * 1.25, radius), 0.9, White, 0xFAF8F8, White.Mix(0xBFCBE6, 0.45 + row * 0.2));
+                c.Blur(Brush.Oval(100 + across * (30 + row * 18), y, radius * 1.25, radius), 0.9, White, 0xFAF8F8,
+                    White.Mix(0xBFCBE6, 0.45 + row * 0.2));
             }
         }
     });

@@ -2,7 +2,9 @@ namespace Sample.Art;
 
 public sealed partial class Model
 {
-    /// <summary>A box standing on <paramref name="foot"/>; with a taper below 1 its top is smaller, and 0 makes a pyramid.</summary>
+    /// <summary>
+    /// A box standing on <paramref name="foot"/>; with a taper below 1 its top is smaller, and 0 makes a pyramid.
+    /// </summary>
     public Model Box(Paint paint, Point3 foot, Point3 size, double taper = 1) =>
         Frustum(paint, foot, size, size.X * taper, size.Z * taper);
 
@@ -71,7 +73,8 @@ public sealed partial class Model
         {
             side = ring is 0 or Rings ? 0 : side % Sides;
             double angle = Math.PI * ring / Rings, reach = 1 + (Noise.Hash(ring, side, seed) - 0.5) * 2 * roughness;
-            Point3 direction = Point3.OnCircle((side + ring * 0.5 + seed * 0.37) / Sides, Math.Sin(angle), -Math.Cos(angle) * 0.9);
+            Point3 direction = Point3.OnCircle((side + ring * 0.5 + seed * 0.37) / Sides, Math.Sin(angle),
+                -Math.Cos(angle) * 0.9);
             return centre.Vector + direction.Vector * (float)reach * radii.Vector;
         }
 

@@ -60,6 +60,14 @@ public sealed partial class Model
         return copy;
     }
 
+    /// <summary>A copy without what lies flat on the ground, for a building on a slope or on painted paving.</summary>
+    public Model WithoutYard()
+    {
+        var copy = new Model();
+        copy._faces.AddRange(_faces.Where(face => Math.Max(face.A.Y, Math.Max(face.B.Y, face.C.Y)) > 0.01f));
+        return copy;
+    }
+
     public Picture Render(View view) => new Renderer(this, view).Render();
 
     /// <summary>A flat convex polygon, seen from both sides; its normal is that of corners listed clockwise.</summary>

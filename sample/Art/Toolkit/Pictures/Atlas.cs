@@ -42,7 +42,8 @@ public sealed class Atlas
             }
         }
 
-        Entries = [.. all.Select(entry => new Entry(entry.Name, entry.Picture, places[entry.Picture].X, places[entry.Picture].Y))];
+        Entries = [.. all.Select(entry =>
+            new Entry(entry.Name, entry.Picture, places[entry.Picture].X, places[entry.Picture].Y))];
     }
 
     public Picture Page { get; }

@@ -49,11 +49,12 @@ public static class Brush
     {
         using SKImage image = picture.ToImage();
         using var brush = new SKPaint { Color = SKColors.White.WithAlpha(Paint.ToByte((float)alpha)) };
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear, scale < 0.6 ? SKMipmapMode.Linear : SKMipmapMode.None);
         canvas.Save();
         canvas.Translate((float)x, (float)y);
         canvas.RotateDegrees((float)degrees);
         canvas.Scale((float)scale);
-        canvas.DrawImage(image, -picture.Pivot.X, -picture.Pivot.Y, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), brush);
+        canvas.DrawImage(image, -picture.Pivot.X, -picture.Pivot.Y, sampling, brush);
         canvas.Restore();
         return canvas;
     }

@@ -88,7 +88,8 @@ public sealed partial class Picture
     }
 
     /// <summary>Over a blurred copy of its shape: a drop shadow or a glow. The picture must have room for it.</summary>
-    public Picture Shadowed(Paint paint, float blur, float down = 0) => new Picture(Width, Height) { Pivot = Pivot, Border = Border }
+    public Picture Shadowed(Paint paint, float blur, float down = 0) =>
+        new Picture(Width, Height) { Pivot = Pivot, Border = Border }
         .Overdraw(canvas =>
         {
             using SKImage image = ToImage();

@@ -31,7 +31,8 @@ internal sealed class DepthBuffer : IDisposable
         for (int i = 0; i < faces.Length; i++)
         {
             ref Face face = ref faces[i];
-            Draw(Vector3.Transform(face.A, projection), Vector3.Transform(face.B, projection), Vector3.Transform(face.C, projection), i);
+            Draw(Vector3.Transform(face.A, projection), Vector3.Transform(face.B, projection),
+                Vector3.Transform(face.C, projection), i);
         }
     }
 

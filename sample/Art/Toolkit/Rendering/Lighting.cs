@@ -3,13 +3,13 @@ namespace Sample.Art;
 /// <summary>The one light of the sample: a warm sun with soft shadows, and a cool sky that creases are hidden from.</summary>
 internal sealed class Lighting : IDisposable
 {
-    public static readonly Vector3 TowardsSun = Vector3.Normalize(new Vector3(-0.52f, 0.78f, -0.38f));
+    public static readonly Vector3 TowardsSun = Vector3.Normalize(new Vector3(-0.58f, 0.74f, -0.36f));
 
     private const int SkyLights = 6;
-    private static readonly Vector3 SunColour = new(0.56f, 0.48f, 0.31f);
-    private static readonly Vector3 SkyColour = new(0.66f, 0.68f, 0.79f);
-    private static readonly Vector3 BounceColour = new(0.62f, 0.56f, 0.60f);
-    private static readonly Vector3 CreaseColour = new(0.38f, 0.33f, 0.44f);
+    private static readonly Vector3 SunColour = new(0.55f, 0.5f, 0.35f);
+    private static readonly Vector3 SkyColour = new(0.63f, 0.67f, 0.77f);
+    private static readonly Vector3 BounceColour = new(0.58f, 0.57f, 0.62f);
+    private static readonly Vector3 CreaseColour = new(0.38f, 0.36f, 0.45f);
     private readonly ShadowMap _sun;
     private readonly ShadowMap[] _sky;
     private readonly Vector3 _towardsViewer;
@@ -47,7 +47,8 @@ internal sealed class Lighting : IDisposable
             }
         }
 
-        Vector3 ambient = Vector3.Lerp(CreaseColour, Vector3.Lerp(BounceColour, SkyColour, normal.Y * 0.5f + 0.5f), open / possible);
+        Vector3 ambient = Vector3.Lerp(CreaseColour, Vector3.Lerp(BounceColour, SkyColour, normal.Y * 0.5f + 0.5f),
+            open / possible);
         float glance = 1 - Math.Max(0, Vector3.Dot(normal, _towardsViewer));
         Vector3 lit = colour * (ambient + SunColour * sun * 0.92f + new Vector3(glance * glance * glance * 0.1f));
         if (face.Paint.Shine > 0)

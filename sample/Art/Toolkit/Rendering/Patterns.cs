@@ -30,7 +30,8 @@ internal static class Patterns
     {
         int row = (int)MathF.Floor(v);
         float along = u / 1.9f + row * 0.5f;
-        return 0.94f + 0.14f * Noise.Hash((int)MathF.Floor(along), row) - 0.15f * Math.Max(Joint(v, line), Joint(along, line / 1.9f));
+        return 0.94f + 0.14f * Noise.Hash((int)MathF.Floor(along), row) - 0.15f
+            * Math.Max(Joint(v, line), Joint(along, line / 1.9f));
     }
 
     private static float Tiles(float u, float v, float line)

@@ -5,6 +5,9 @@ internal sealed class Renderer
 {
     private const int Samples = 3;
     private static readonly Vector3 ShadowColour = new(0.11f, 0.12f, 0.2f);
+
+    // Steeper than the sun, which keeps shadows off the neighbouring tiles and the frames small.
+    private static readonly Vector3 GroundShadowSource = Lighting.TowardsSun with { Y = 1.3f };
     private readonly View _view;
     private readonly Face[] _faces;
     private readonly Vector3 _towardsViewer;
@@ -17,7 +20,8 @@ internal sealed class Renderer
         _faces = [.. model.Faces.Select(face => face.Transformed(turn, turn))];
         (float sin, float cos) = MathF.SinCos((float)double.DegreesToRadians(view.Pitch));
         _towardsViewer = new Vector3(0, sin, -cos);
-        _camera = new Matrix4x4(1, 0, 0, 0, 0, -cos, sin, 0, 0, -sin, -cos, 0, 0, 0, 0, 1) * Matrix4x4.CreateScale((float)view.Scale);
+        _camera = new Matrix4x4(1, 0, 0, 0, 0, -cos, sin, 0, 0, -sin, -cos, 0, 0, 0, 0, 1)
+            * Matrix4x4.CreateScale((float)view.Scale);
     }
 
     private int ShadowBlur => (int)Math.Clamp(_view.Scale / 45, 1, 6);
@@ -74,7 +78,7 @@ internal sealed class Renderer
         int margin = (int)_view.Outline + 2;
         if (_view.Shadow > 0)
         {
-            (Vector3 castMin, Vector3 castMax) = Extent(_faces, OntoGround(Lighting.TowardsSun, _camera));
+            (Vector3 castMin, Vector3 castMax) = Extent(_faces, OntoGround(GroundShadowSource, _camera));
             (Vector3 footMin, Vector3 footMax) = Extent(_faces, OntoGround(Vector3.UnitY, _camera));
             (min, max) = (Vector3.Min(min, Vector3.Min(castMin, footMin)), Vector3.Max(max, Vector3.Max(castMax, footMax)));
             margin += ShadowBlur * 4;
@@ -140,7 +144,7 @@ internal sealed class Renderer
 
     private void DrawGroundShadow(Picture picture, Matrix4x4 camera)
     {
-        float[] cast = Cover(picture, OntoGround(Lighting.TowardsSun, camera), fadeHeight: 9, ShadowBlur);
+        float[] cast = Cover(picture, OntoGround(GroundShadowSource, camera), fadeHeight: 9, ShadowBlur);
         float[] contact = Cover(picture, OntoGround(Vector3.UnitY, camera), fadeHeight: 0.7f, ShadowBlur * 2);
         for (int y = 0, at = 0; y < picture.Height; y++)
         {

@@ -7,7 +7,9 @@ public sealed record Tune(int Tempo, int BeatsInBar, string Chords, string Melod
 {
     public Voice Lead { get; init; } = Voices.Flute;
 
-    /// <summary>The lute's figure in half beats: 0 to 2 are the chord's notes, 3 to 5 the same an octave up, "." a rest.</summary>
+    /// <summary>
+    /// The lute's figure in half beats: 0 to 2 are the chord's notes, 3 to 5 the same an octave up, "." a rest.
+    /// </summary>
     public string Picking { get; init; } = "02345432";
 
     /// <summary>A bar in quarter beats: "D" a low drum, "d" a high one, "s" a snare, "t" a shaker, "." a rest.</summary>
@@ -38,7 +40,8 @@ public sealed record Tune(int Tempo, int BeatsInBar, string Chords, string Melod
         {
             if (Picking[i] - '0' is >= 0 and var step)
             {
-                track.Note(Voices.Lute, start + i * beat / 2, notes[step % 3] * (1 + step / 3), beat / 2, i % 2 == 0 ? 0.32 : 0.24);
+                track.Note(Voices.Lute, start + i * beat / 2, notes[step % 3] * (1 + step / 3), beat / 2, i % 2 == 0 ? 0.32
+                    : 0.24);
             }
         }
 
