@@ -29,13 +29,6 @@ public sealed partial class SceneObject
             child.Abandon();
     }
 
-    /// <summary>Tells every component of this object that a renderer on it came into view or left it.</summary>
-    internal void NotifyVisibility(bool visible)
-    {
-        for (int i = 0; i < _components.Count; i++)
-            _components[i].Notify(visible ? Hooks.BecameVisible : Hooks.BecameInvisible);
-    }
-
     private protected override void TearDown()
     {
         RefreshActivity();
