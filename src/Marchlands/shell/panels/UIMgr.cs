@@ -26,8 +26,8 @@ public sealed class UIMgr : Singleton<UIMgr>
         RegisterLoaderExtension();
         Log.Info($"UiRoot:{root.Width},{root.Height}, {Screen.Width}, {Screen.Height}");
 
-        _compBaseLayer = new UiComponent { Name = "BaseLayer", Z = BaseLayerDepth, Size = root.Size };
-        root.AddChild(_compBaseLayer);
+        _compBaseLayer = new UiComponent { Name = "BaseLayer", Z = BaseLayerDepth };
+        root.AddChild(_compBaseLayer).FillScreen();
     }
 
     /// <summary>Makes <see cref="UiLoaderExtensions"/> the toolkit's loader, once between two resets.</summary>
