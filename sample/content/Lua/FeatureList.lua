@@ -4,4 +4,5 @@ return {
     "Login",
     "Connection",
     "Workshop",
+    "Shell",
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using Marchlands;
 
 namespace GameFramework.EventSystem;
@@ -12,6 +13,10 @@ public sealed class GameEventMgr : Singleton<GameEventMgr>
     private readonly Dictionary<GameEventType, object> _eventMap1 = [];
     private readonly Dictionary<GameEventType, object> _eventMap2 = [];
     private readonly Dictionary<GameEventType, object> _eventMap3 = [];
+
+    /// <summary>How many registrations there are in all, for finding subscriptions that leak.</summary>
+    public int HandlerCount => new[] { _eventMap0, _eventMap1, _eventMap2, _eventMap3 }
+        .SelectMany(table => table.Values).Sum(handlers => ((ICollection)handlers).Count);
 
     public void AddEvent(GameEventType id, Action handler) => Add(_eventMap0, id, handler);
 

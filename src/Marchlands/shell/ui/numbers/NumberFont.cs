@@ -13,7 +13,7 @@ public abstract class NumberFont : Component
     /// <summary>The seconds between two digits.</summary>
     [Authored] public float JianGe;
 
-    /// <summary>The component that holds the list; when empty, that of the panel on this object.</summary>
+    /// <summary>The component that holds the list; when empty, that of the panel on this object or above it.</summary>
     public UiComponent? FontRoot;
 
     protected UiList? list;
@@ -30,7 +30,7 @@ public abstract class NumberFont : Component
     protected void Begin()
     {
         labIndex = 0;
-        FontRoot ??= Node.Get<UiPanel>()?.Content;
+        FontRoot ??= Node.GetInParents<UiPanel>()?.Content;
         list = FontRoot?.Child<UiList>(ListName);
         if (list is null)
         {
