@@ -1,0 +1,108 @@
+using GameFramework;
+using GameFramework.EventSystem;
+using Kiln.Lua;
+using Kiln.Ui;
+using Sample.Demo;
+
+namespace Marchlands.Tests;
+
+public sealed class LifecycleTests : RunningClientTest
+{
+    [Fact]
+    public void AResetOutlivesAFailingScript()
+    {
+        RunLua("local reset = Game.Reset function Game.Reset() reset() error('boom') end");
+
+        ExpectLog("boom", () => GameMgr.Instance.RestartGame("test"));
+        ReachLogin();
+
+        Assert.True(UiRoot.Current.Touchable);
+    }
+
+    [Fact]
+    public void AResetBeforeTheScriptsExistEndsInOneLogin()
+    {
+        StartClient();
+        WaitUntil("the version check runs", () => GameMgr.Exists && GameMgr.Instance.CurGameState == GameState.UpdateVersion);
+        int logins = 0;
+        GameEventMgr.Instance.AddEvent(GameEventType.GameInitComplete, () => logins++);
+
+        GameMgr.Instance.RestartGame("test");
+        ReachLogin();
+        Pass(5);
+
+        Assert.Equal(1, logins);
+        Assert.False(IsShown("StartPanel"));
+    }
+
+    [Fact]
+    public void ALanguageChosenLateInAResetStillTakesEffect()
+    {
+        GameMgr.Instance.RestartGame("test");
+        WaitFor("StartPanel");
+        Preferences.SetText(InitLang.LanguagePreference, "7");
+
+        GameMgr.Instance.RestartGame("lang");
+        ReachLogin();
+
+        Assert.Equal("Tamam", InitLang.Instance.Lang(LangStr.Ok));
+        Assert.Single(LogLines, line => line.Contains("Start ResetGame"));
+    }
+
+    [Fact]
+    public void TheAccountLoginPassesThePasswordAndNeverLogsIt()
+    {
+        ClientSettings.Current.AccountLoginPassword = "open-sesame";
+        Spy("GameReqLogin");
+
+        GameMgr.Instance.OnClickLoginGame("127.0.0.1", Server.Port, "Aldric");
+        WaitUntil("the login is asked for", () => NetworkManager.LoginState == NetworkManager.LoginRequested);
+
+        Assert.Equal("GameReqLogin(Aldric,open-sesame)", TakeCalls());
+        Assert.DoesNotContain(LogLines, line => line.Contains("open-sesame"));
+    }
+
+    [Fact]
+    public void TheEnterGameAnswerFillsTheRoleCache()
+    {
+        var answer = Lua<LuaTable>("""
+            { storyStep = 10000, guideStep = 0, playerId = 1 << 40, playerName = "Aldric", kingLv = 7,
+              cityInfo = { x = 12, y = 34 }, serverInfo = { serverId = 3, serverName = "North" } }
+            """);
+        var role = CacheMgr.Instance.Role;
+        role.IsOpenGuide = true;
+
+        GameMgr.Instance.OnEnterGameRt(answer, false);
+        Assert.False(role.IsInGuide());
+        role.EnterGameRt = answer;
+        role.OnEnterGameRt();
+
+        Assert.True(role.IsInGuide());
+        Assert.Equal((1L << 40, "Aldric", 7, "3"), (role.PlayerId, role.PlayerName, role.LordLevel, role.ServerId));
+        Assert.Equal(new Vector2(12, 34), role.MainCityPos);
+
+        role.UpdateAllianceRelation(Lua<LuaTable>("{ { allianceId = 8, relation = 1 }, { allianceId = 8, relation = 2 } }"));
+        Assert.Equal([98, 0, 0], Relations());
+        role.UpdateAlliance(Lua<LuaTable>("{ id = 5, name = 'Wardens' }"));
+        Assert.Equal([98, 99, 2], Relations());
+
+        int[] Relations() => [role.GetAllianceRelation(8, 1L << 40), role.GetAllianceRelation(5, 1), role.GetAllianceRelation(8, 1)];
+    }
+
+    [Theory]
+    [InlineData(2.99, 5.01, "DispatchEvent(502,3) DispatchEvent(502,4) DispatchEvent(502,5)")]
+    [InlineData(23.99, 24.01, "DispatchEvent(501,0) DispatchEvent(502,0)")]
+    [InlineData(3.1, 3.9, "")]
+    public void TheScriptsHearOfNewHoursAndDays(double fromHour, double toHour, string calls)
+    {
+        long midnight = TimeUtil.Instance.GetZeroTime() * 1000L;
+        Spy("DispatchEvent");
+        TimeUtil.Instance.SyncTime(midnight + (long)(fromHour * 3_600_000), 0);
+        ModuleMgr.Instance.GameCom.OnEnterGameRt();
+
+        TimeUtil.Instance.SyncTime(midnight + (long)(toHour * 3_600_000), 0);
+        Pass(11);
+
+        Assert.Equal(calls, TakeCalls());
+    }
+}
