@@ -43,8 +43,7 @@ internal sealed class BootTour : Tour
         Shot("login");
 
         Step("A login reaches the game");
-        Fill("Login/InputAccount", "Aldric");
-        Click("Login/BtnEnter");
+        SubmitLogin("Aldric");
         WaitUntil("the player is in the game", () => GameMgr.Instance.CurGameState == GameState.InGame);
         Expect(CacheMgr.Instance.Role is { IsRecvEnterGameMsg: true, PlayerId: > 0 }, "the role cache has read the answer");
     }

@@ -63,7 +63,8 @@ internal sealed class NoticeTour : Tour
         UiObject content = WaitFor(Panel + "/ItemContent/TxtContent");
         Frames(2);
         Shot("link");
-        Tap(UiRoot.Current.ToScreen(content.LocalToGlobal(new Vector2(60, 14))));
+        Vector2 link = content.LocalToGlobal(new Vector2(60, 14));
+        Tap(link with { Y = Screen.Height - link.Y });
         ExpectEqual(Address, opened, "the address opened");
         Click(Panel + "/BtnOk");
         WaitFor("Login");
