@@ -39,9 +39,7 @@ internal sealed class ResetTour : Tour
         ExpectEqual(2, _logins, "the number of hand-overs to the login");
 
         Step("The transition still works");
-        Click("Login/BtnWorkshop");
-        Click("Workshop/Pages/Shell");
-        Click("Workshop/Entries/Transition");
+        RunWorkshopEntry("Shell", "Transition");
         WaitUntil("the clouds show", () => Scenes.Find("zhuanchang_fan") is not null);
         WaitForText("The clouds have parted.");
     }

@@ -15,23 +15,23 @@ internal sealed class ShellWorkshopTour : Tour
     private void ShellPage()
     {
         Step("The transition closes, then opens from its own callback");
-        Run("Shell", "Transition");
+        RunWorkshopEntry("Shell", "Transition");
         Pass(0.45f);
         Shot("transition");
         WaitForText("The clouds have parted.");
 
         Step("Overlays");
         string[] overlays = ["Frame rate", "Touch path"];
-        Array.ForEach(overlays, entry => Run("Shell", entry));
+        Array.ForEach(overlays, entry => RunWorkshopEntry("Shell", entry));
         Pass(1);
         Press(Key.C);
         Expect(Facts.Clipboard.Text.Contains("Touch path", StringComparison.Ordinal), "the path was copied");
         ExpectEqual(60, MathF.Round(Scenes.FindComponent<ShowFPS>()!.fps), "the frame rate");
         Shot("overlays");
-        Array.ForEach([.. overlays, "Console button", "Console button", "Swords", "Herald"], entry => Run("Shell", entry));
+        Array.ForEach([.. overlays, "Console button", "Console button", "Swords", "Herald"], entry => RunWorkshopEntry("Shell", entry));
 
         Step("Emoji, loose pictures, element texts and a font");
-        Run("Shell", "Gallery");
+        RunWorkshopEntry("Shell", "Gallery");
         ExpectEqual("Welcome to the Marchlands!", TextOf("Gallery/TxtById"), "the translated element");
         Pass(0.5f);
         Shot("gallery");
@@ -40,7 +40,7 @@ internal sealed class ShellWorkshopTour : Tour
         Click("Gallery/BtnClose");
 
         Step("Number fonts");
-        Run("Shell", "Number fonts");
+        RunWorkshopEntry("Shell", "Number fonts");
         Pass(2);
         Press(Key.Q);
         Pass(0.55f);
@@ -50,7 +50,7 @@ internal sealed class ShellWorkshopTour : Tour
         Click("NumberFonts/BtnClose");
 
         Step("A shake and a letterbox");
-        Run("Shell", "Camera tricks");
+        RunWorkshopEntry("Shell", "Camera tricks");
         WaitUntil("the camera shakes", () => Scenes.FindComponent<ShakeCamera>()?.cam?.Viewport.X is > 0 or < 0);
         Click("CameraTricks/BtnBars");
         Pass(0.3f);
@@ -61,25 +61,17 @@ internal sealed class ShellWorkshopTour : Tour
     private void DevicePage()
     {
         Step("The background, and low memory");
-        ExpectLog("BackToGame.", () => Run("Device", "Background"));
-        Run("Device", "Low memory");
+        ExpectLog("BackToGame.", () => RunWorkshopEntry("Device", "Background"));
+        RunWorkshopEntry("Device", "Low memory");
         Pass(5);
 
         Step("A field keeps above the soft keyboard");
-        Run("Device", "Soft keyboard");
+        RunWorkshopEntry("Device", "Soft keyboard");
         Pass(0.5f);
         float lifted = WaitFor("Keyboard/Bar").Y;
         Shot("keyboard");
         Click("Keyboard/BtnKeys");
         ExpectEqual(280, MathF.Round(WaitFor("Keyboard/Bar").Y - lifted), "the way back down");
         Click("Keyboard/BtnClose");
-    }
-
-    private void Run(string page, string entry)
-    {
-        if (!IsShown("Workshop"))
-            Click("Login/BtnWorkshop");
-        Click("Workshop/Pages/" + page);
-        Click("Workshop/Entries/" + entry);
     }
 }
