@@ -1,0 +1,130 @@
+using System.Security.Cryptography;
+using System.Text;
+using QuickKiln;
+
+namespace Marchlands.Content.Tests;
+
+public sealed class ContentBuilderTests : EngineTest
+{
+    private readonly SourceFolder _source;
+
+    public ContentBuilderTests() => _source = new SourceFolder(Path.Combine(ScratchFolder, "content"))
+        .Write("content.json", """{ "version": "1.2.3" }""")
+        .Write("Lua/GameStart.lua", "return 1")
+        .Write("Lua/Logic/Deep/Main.lua", "return 2")
+        .Write("Lua/UIModule/Bag/Panel.lua", "return 3")
+        .WritePng("Image/Wall.png").WritePng("Image/Wall!a.png")
+        .Write("Material/Wall.material.json", """{ "texture": "Image/Wall" }""")
+        .Write("Prefab/Hut.template.json", """{ "SpriteRenderer": { "material": "Material/Wall" } }""").WritePng("Prefab/Hut.png")
+        .Write("Scenes/OpenField.scene.json", """{ "children": [{ "from": "Prefab/Hut" }] }""")
+        .Write("Text/Notes.bundle/a.txt", "a").Write("Text/Notes.bundle/Notes.txt", "main")
+        .Write("Resources/appConfig.json", "{}")
+        .Write("Video/logo.mp4", "film")
+        .Write("_drafts/idea.psd", "").Write("README.md", "");
+
+    private string Patches => Path.Combine(PackageFolder, "assets", "Patches");
+
+    [Fact]
+    public void BundlesAreNamedListedAndLinkedAsTheClientExpects()
+    {
+        var result = Build();
+
+        var listed = Listed();
+        Assert.Equal(
+            ["Android", "image/wall", "lua/external", "lua/logic", "lua/uimodule/b", "material/wall", "openfield", "prefab/hut", "text/notes"],
+            listed.Keys);
+        foreach (var info in listed.Values)
+        {
+            var served = File.ReadAllBytes(Path.Combine(result.PublishFolder, "1.2.3", "Android", "Resources", info.MD5));
+            Assert.Equal((info.MD5, info.Size), (Convert.ToHexStringLower(MD5.HashData(served)), served.Length));
+        }
+
+        var manifest = Open("Android").Load<BundleManifest>("AssetBundleManifest")!;
+        Assert.Equal(["prefab/hut", "material/wall", "image/wall"], manifest.AllDependenciesOf("openfield"));
+        Assert.Equal(["assets/resourcesassets/image/wall.png", "assets/resourcesassets/image/wall!a.png"], Open("image/wall").AssetNames);
+        Assert.EndsWith("hut.template.json", Open("prefab/hut").AssetNames[0]);
+        Assert.EndsWith("text/notes/notes.txt", Open("text/notes").AssetNames[0]);
+        Assert.Equal("{}", ResourceFolder.Load<TextAsset>("appConfig")!.Text);
+        Assert.Equal("film", File.ReadAllText(Path.Combine(DevicePaths.Streaming, "Video", "logo.mp4")));
+    }
+
+    [Fact]
+    public void ScriptsAreEncipheredWithThePackagesKey()
+    {
+        _source.Write("settings.json", """{ "assetBundleSecret": "ownKey12" }""");
+        Build();
+
+        var script = Open("lua/logic").Load<TextAsset>("assets/resourcesassets/lua/logic/deep/main.lua.bytes")!;
+        Assert.Equal("return 2", Encoding.UTF8.GetString(BundleUtility.Decrypt(script.Bytes, "ownKey12")));
+        Assert.True(File.Exists(Path.Combine(PackageFolder, "settings.json")));
+    }
+
+    [Fact]
+    public void LanguageFilesAreBigEndian()
+    {
+        _source.Write("Text/en.lang/a.json", """{ "258": "é" }""").Write("Text/en.lang/b.json", """{ "1": "" }""")
+            .Write("Text/Keys.elements.json", """{ "a-b": 258, "c-": "x" }""");
+        Build();
+
+        Assert.Equal("0002" + "00000001" + "0000" + "00000102" + "0002C3A9", Hex("text/en", "en"));
+        Assert.Equal("0002" + "0003612D62" + "01" + "00000102" + "0002632D" + "00" + "000178", Hex("text/keys", "keys"));
+
+        string Hex(string bundle, string asset) => Convert.ToHexString(Open(bundle).Load<TextAsset>(asset)!.Bytes);
+    }
+
+    [Fact]
+    public void ARebuildChangesOnlyWhatChangedAndMendsItsResults()
+    {
+        Build();
+        var before = Listed();
+        Assert.True(Build().WasUpToDate);
+
+        Directory.Delete(PackageFolder, recursive: true);
+        Assert.False(Build().WasUpToDate);
+        Assert.Equal(before, Listed());
+
+        var overlay = new SourceFolder(Path.Combine(ScratchFolder, "overlay")).Write("Lua/GameStart.lua", "return 9");
+        File.Delete(Path.Combine(_source.Root, "Video", "logo.mp4"));
+        Build(overlay.Root);
+        Assert.Equal(["lua/external"], Listed().Except(before).Select(pair => pair.Key));
+        Assert.Equal(before.Count + 1, Directory.GetFiles(Patches).Length);
+        Assert.Empty(Directory.GetFiles(Path.Combine(DevicePaths.Streaming, "Video")));
+    }
+
+    [Theory]
+    [InlineData("Lua/Bad.lua", "\nreturn (", "Lua/Bad.lua:2")]
+    [InlineData("Art/hut.psd", "", "Art/hut.psd: no kind of content")]
+    [InlineData("A.template.json", "{\n\"SpriteRenderer\": { \"sprite\": \"Image/Wall#door\" } }", "A.template.json:2: there is no Sprite")]
+    [InlineData("A.material.json", """{ "properties": { "_Sped": 1 } }""", "no property _Sped")]
+    [InlineData("A.scene.json", """{ "children": [{ "name": "a", "Nonsense": {} }] }""", "A.scene.json:1: unknown component")]
+    [InlineData("A.asset.json", """{ "type": "HashData", "line": [] }""", "HashData has no member \"line\"")]
+    [InlineData("Resources/A.template.json", """{ "from": "Prefab/Hut" }""", "there is no Template \"Prefab/Hut\"")]
+    [InlineData("Image/Wall.png.json", """{ "sprites": [{ "name": "a", "rect": [2, 2, 4, 4] }] }""", "Wall.png.json:1: the sprite does not lie")]
+    [InlineData("Image/Gone.png.json", "{}", "there is no Image/Gone.png")]
+    [InlineData("Image/Torn.png", "no picture", "Image/Torn.png: this is not a whole PNG")]
+    [InlineData("Lua/gamestart.lua", "", "makes the same asset as Lua/GameStart.lua")]
+    [InlineData("OpenField.txt", "", "to itself")]
+    [InlineData("content.json", """{ "version": "../1" }""", "content.json:1: a version is")]
+    public void AFaultFailsTheBuildAndLeavesTheLastOneStanding(string path, string text, string fault)
+    {
+        Build();
+        var before = Listed();
+        _source.Write(path, text);
+
+        Assert.Contains(fault, Assert.Throws<BuildException>(() => Build()).Message);
+        Assert.Throws<BuildException>(() => Build());
+        Assert.Equal(before, Listed());
+    }
+
+    private BuildResult Build(params string[] overlays) => ContentBuilder.Build(
+        new BuildOptions([_source.Root, .. overlays], Path.Combine(ScratchFolder, "built")) { PackageFolder = PackageFolder });
+
+    private Dictionary<string, AssetInfo> Listed()
+    {
+        Dictionary<string, AssetInfo>? table = null;
+        Assert.True(BundleUtility.ResolveVersionData(false, File.ReadAllBytes(Path.Combine(Patches, "version")), ref table, out _, out _));
+        return table;
+    }
+
+    private Bundle Open(string name) => Bundle.Open($"{DevicePaths.Package}!assets/Patches/{Listed()[name].MD5}")!;
+}
