@@ -24,6 +24,11 @@ internal sealed class FaultList
         {
             Add(new ContentException(file, error.Message));
         }
+        catch (Exception error)
+        {
+            // Probably the importer's own fault, so its trace is kept; the file that provoked it is still worth naming.
+            Add(new ContentException(file, error.ToString()));
+        }
     }
 
     public void ThrowIfAny()

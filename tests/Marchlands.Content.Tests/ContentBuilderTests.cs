@@ -111,7 +111,7 @@ public sealed class ContentBuilderTests : EngineTest
         var before = Listed();
         _source.Write(path, text);
 
-        Assert.Contains(fault, Assert.Throws<BuildException>(() => Build()).Message);
+        Assert.Contains(fault, Assert.Single(Assert.Throws<BuildException>(() => Build()).Faults));
         Assert.Throws<BuildException>(() => Build());
         Assert.Equal(before, Listed());
     }

@@ -7,7 +7,7 @@ namespace Marchlands.Tests;
 public abstract class ContentTest : ClientTest
 {
     /// <summary>The test's own source folder.</summary>
-    protected SourceFolder Source => field ??= new SourceFolder(Path.Combine(ScratchFolder, "content"));
+    protected SourceFolder Source => new(Path.Combine(ScratchFolder, "content"));
 
     /// <summary>Builds <see cref="Source"/>, laid over the given folders, into the engine's package folder.</summary>
     protected BuildResult BuildContent(params string[] baseFolders) => ContentBuilder.Build(

@@ -36,7 +36,9 @@ public sealed class ImportContext
     {
         var bytes = Encoding.UTF8.GetBytes(text);
         if (LuaState.CheckSyntax(bytes, origin.Path) is { } problem)
-            throw origin.Error(problem);
+            throw problem.Split(':', 3) is [var file, var line, var rest] && file == origin.Path && int.TryParse(line, out var number)
+                ? origin.Error(rest.Trim(), number)
+                : origin.Error(problem);
         Assets.Add(PlacedAsset.Script(origin, module, BundleUtility.Encrypt(bytes, _scriptKey)));
     }
 

@@ -27,17 +27,9 @@ internal sealed record PlacedAsset(SourceFile Origin, string Bundle, BundleEntry
         return new PlacedAsset(origin, bundle.ToLowerInvariant(), EntryOf(path.Replace(SharedFolderEnding, "/"), ending, data, sidecar));
     }
 
-    /// <summary>Scripts share a bundle a top folder; the two folders that grow large are split by first letter.</summary>
-    public static PlacedAsset Script(SourceFile origin, string module, byte[] enciphered)
-    {
-        var bundle = module.ToLowerInvariant().Split('/', 2) switch
-        {
-            [var folder and ("datatable" or "uimodule"), var rest] => $"lua/{folder}/{rest[0]}",
-            [var folder, _] => $"lua/{folder}",
-            _ => "lua/external",
-        };
-        return new PlacedAsset(origin, bundle, EntryOf($"Lua/{module}.lua", ".bytes", enciphered, default));
-    }
+    /// <summary>A script goes where the script loader will look for it.</summary>
+    public static PlacedAsset Script(SourceFile origin, string module, byte[] enciphered) => new(
+        origin, LuaLoaderMgr.BundleNameOf(LuaLoaderMgr.ScriptKeyOf(module)), EntryOf($"Lua/{module}.lua", ".bytes", enciphered, default));
 
     public static BundleEntry EntryOf(string path, string ending, ReadOnlyMemory<byte> data, ReadOnlyMemory<byte> sidecar) =>
         new($"{BundleUtility.AssetsRoot}/{path}{ending}".ToLowerInvariant(), path, ending, data, sidecar);

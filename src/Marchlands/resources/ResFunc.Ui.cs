@@ -13,7 +13,7 @@ public static partial class ResFunc
     public static void ReadUI(string packageName, string bundleName, Action? done = null, bool sync = false)
     {
         _uiPackageRefCounts[packageName] = _uiPackageRefCounts.GetValueOrDefault(packageName) + 1;
-        if (HasPackage(packageName, bundleName))
+        if (!ResMgr.IS_AB_MODE || HasPackage(packageName, bundleName))
         {
             done?.Invoke();
             return;

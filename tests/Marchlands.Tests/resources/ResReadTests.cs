@@ -1,3 +1,5 @@
+using Kiln.Lua;
+using Kiln.Ui;
 using QuickKiln;
 using static QuickKiln.ResItem;
 
@@ -44,6 +46,8 @@ public sealed class ResReadTests : ResourceTest
             : ResFunc.ReadAsset<SceneObject>(null, bundle, asset, Answer, true));
         Step(10);
         Assert.Equal(answered, id);
+        if (answered is null)
+            ExpectError("ReadSync unknown, resItem must not be nil");
     }
 
     [Fact]
@@ -76,22 +80,19 @@ public sealed class ResReadTests : ResourceTest
     }
 
     [Theory]
-    [InlineData(0, null)]
-    [InlineData(1, "Note")]
-    [InlineData(-1, null)]
-    public void ASynchronousTextReadReleasesItsFileUnlessAnotherRequestNeedsIt(int framesBetween, string? asset)
+    [InlineData(false, null)]
+    [InlineData(true, null)]
+    [InlineData(true, "Note")]
+    public void ASynchronousTextReadReleasesItsFileUnlessAnotherRequestNeedsIt(bool open, string? asset)
     {
         StartResources();
-        if (framesBetween < 0)
-        {
-            Assert.Equal("note", ReadNow<TextAsset>(ResExtType.Text, "Text/Note")!.Text);
-            Assert.Equal(ResItemState.Unloaded, Peek("text/note").State);
+        Assert.Equal("note", ReadNow<TextAsset>(ResExtType.Text, "Text/Note")!.Text);
+        Assert.Equal(ResItemState.Unloaded, Peek("text/note").State);
+        if (open)
             ResFunc.ReadBundle(null, "text/note", _ => { }, sync: true);
-        }
 
         var texts = new List<string?>();
         ResFunc.ReadTextAssetForLua(null, ResExtType.Text, "Text/Note", asset, (text, _) => texts.Add(text?.Text));
-        Step(Math.Max(framesBetween, 0));
         ResFunc.ReadTextAssetSyncForLua(null, ResExtType.Text, "Text/Note", null, (text, _) => texts.Add(text?.Text));
         Step(5);
         Assert.Equal(["note", "note"], texts);
@@ -112,6 +113,47 @@ public sealed class ResReadTests : ResourceTest
         Assert.Equal([0, 0.94f, 0.98f, 1], reports.Distinct());
         Assert.Equal("Hut", Scenes.Active.Roots.Single().Name);
         ExpectError("Nowhere");
+    }
+
+    [Fact]
+    public void AUiPackageIsAddedOnceAndStaysUntilItsLastUserLetsGo()
+    {
+        Source.Write("UI/Bag.ui.json", "{}");
+        StartResources();
+        var added = new List<UiPackage?>();
+        ResFunc.ReadUI("Bag", "UI/Bag", () => added.Add(UiPackage.FindByName("Bag")));
+        ResFunc.ReadUI("Bag", "UI/Bag", () => added.Add(UiPackage.FindByName("Bag")));
+        StepFor(15);
+        Assert.Equal(2, added.Count(package => package is not null && package == added[0]));
+
+        ResFunc.UnloadUI("Bag", "UI/Bag");
+        Assert.True(UiPackage.FindByName("Bag") is not null && Peek("ui/bag").IsOpen);
+        ResFunc.UnloadUI("Bag", "UI/Bag");
+        ResFunc.UnloadUI("Bag", "UI/Bag");
+        Assert.False(UiPackage.FindByName("Bag") is not null || Peek("ui/bag").IsOpen);
+    }
+
+    [Fact]
+    public void ScriptsReadThroughTheFacade()
+    {
+        Source.Write("UI/Bag.ui.json", "{}");
+        StartResources();
+        using var lua = new LuaState();
+        lua.Publish(typeof(ResFunc).Assembly);
+        lua.DoString("""
+            seen = {}
+            local function see(text) seen[#seen + 1] = text end
+            ResFunc.ReadPrefabSyncForLua(seen, "Prefab/Hut", nil, function(hut, id) see(hut.Name .. id) end)
+            ResFunc.ReadPrefabSyncForLua(nil, "Prefab/Hut", nil, nil)
+            ResFunc.ReadTextAssetSyncForLua(nil, ResExtType.Text, "Text/Note", "", function(note) see(note.Text) end)
+            ResFunc.ReadUIList({ UICfg("Gone", "UI/Gone"), { pkg = "Bag", path = "UI/Bag" } }, function() see("listed") end)
+            ResFunc.ReadSprites(nil, "Image/Wall", function(sprites) see(sprites[2].Name) end)
+            """);
+        Step(5);
+
+        Assert.Equal("Hut1 note listed Wall!a", lua.Evaluate<string>("return table.concat(seen, ' ')"));
+        Assert.NotNull(UiPackage.FindByName("Bag"));
+        Assert.Contains("ui/gone 加载AB失败，AB为nil", LogLines);
     }
 
     [Fact]

@@ -106,7 +106,7 @@ public partial class ResMgr
 
     private bool Accepts(Delegate? callback, string refusal, string bundleName)
     {
-        if (_bundlesManifest is null)
+        if (!IS_AB_MODE || _bundlesManifest is null)
             return false;
 
         if (callback is null)
