@@ -20,7 +20,8 @@ internal sealed class FaultList
         {
             Add(fault);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or FormatException or InvalidDataException)
+        catch (Exception error)
+            when (error is IOException or UnauthorizedAccessException or FormatException or InvalidDataException)
         {
             Add(new ContentException(file, error.Message));
         }

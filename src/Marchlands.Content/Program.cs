@@ -9,7 +9,7 @@ var sources = new Argument<string[]>("sources")
 var output = new Option<string>("--out") { Description = "The folder to build into.", Required = true };
 var publish = new Option<string>("--publish") { Description = "Where the content server's files go; by default OUT/publish." };
 
-var command = new RootCommand("Builds Marchlands content: a package folder and a resource version to publish.") { sources, output, publish };
+var command = new RootCommand("Builds a package folder and a resource version to publish.") { sources, output, publish };
 command.SetAction(arguments =>
 {
     var options = new BuildOptions(arguments.GetRequiredValue(sources), arguments.GetRequiredValue(output));

@@ -31,7 +31,8 @@ public sealed class ContentBuilderTests : EngineTest
 
         var listed = Listed();
         Assert.Equal(
-            ["Android", "image/wall", "lua/external", "lua/logic", "lua/uimodule/b", "material/wall", "openfield", "prefab/hut", "text/notes"],
+            ["Android", "image/wall", "lua/external", "lua/logic", "lua/uimodule/b", "material/wall", "openfield", "prefab/hut",
+                "text/notes"],
             listed.Keys);
         foreach (var info in listed.Values)
         {
@@ -41,7 +42,8 @@ public sealed class ContentBuilderTests : EngineTest
 
         var manifest = Open("Android").Load<BundleManifest>("AssetBundleManifest")!;
         Assert.Equal(["prefab/hut", "material/wall", "image/wall"], manifest.AllDependenciesOf("openfield"));
-        Assert.Equal(["assets/resourcesassets/image/wall.png", "assets/resourcesassets/image/wall!a.png"], Open("image/wall").AssetNames);
+        Assert.Equal(
+            ["assets/resourcesassets/image/wall.png", "assets/resourcesassets/image/wall!a.png"], Open("image/wall").AssetNames);
         Assert.EndsWith("hut.template.json", Open("prefab/hut").AssetNames[0]);
         Assert.EndsWith("text/notes/notes.txt", Open("text/notes").AssetNames[0]);
         Assert.Equal("{}", ResourceFolder.Load<TextAsset>("appConfig")!.Text);
@@ -94,12 +96,14 @@ public sealed class ContentBuilderTests : EngineTest
     [Theory]
     [InlineData("Lua/Bad.lua", "\nreturn (", "Lua/Bad.lua:2")]
     [InlineData("Art/hut.psd", "", "Art/hut.psd: no kind of content")]
-    [InlineData("A.template.json", "{\n\"SpriteRenderer\": { \"sprite\": \"Image/Wall#door\" } }", "A.template.json:2: there is no Sprite")]
+    [InlineData("A.template.json", "{\n\"SpriteRenderer\": { \"sprite\": \"Image/Wall#door\" } }",
+        "A.template.json:2: there is no Sprite")]
     [InlineData("A.material.json", """{ "properties": { "_Sped": 1 } }""", "no property _Sped")]
     [InlineData("A.scene.json", """{ "children": [{ "name": "a", "Nonsense": {} }] }""", "A.scene.json:1: unknown component")]
     [InlineData("A.asset.json", """{ "type": "HashData", "line": [] }""", "HashData has no member \"line\"")]
     [InlineData("Resources/A.template.json", """{ "from": "Prefab/Hut" }""", "there is no Template \"Prefab/Hut\"")]
-    [InlineData("Image/Wall.png.json", """{ "sprites": [{ "name": "a", "rect": [2, 2, 4, 4] }] }""", "Wall.png.json:1: the sprite does not lie")]
+    [InlineData("Image/Wall.png.json", """{ "sprites": [{ "name": "a", "rect": [2, 2, 4, 4] }] }""",
+        "Wall.png.json:1: the sprite does not lie")]
     [InlineData("Image/Gone.png.json", "{}", "there is no Image/Gone.png")]
     [InlineData("Image/Torn.png", "no picture", "Image/Torn.png: this is not a whole PNG")]
     [InlineData("Lua/gamestart.lua", "", "makes the same asset as Lua/GameStart.lua")]
@@ -122,7 +126,8 @@ public sealed class ContentBuilderTests : EngineTest
     private Dictionary<string, AssetInfo> Listed()
     {
         Dictionary<string, AssetInfo>? table = null;
-        Assert.True(BundleUtility.ResolveVersionData(false, File.ReadAllBytes(Path.Combine(Patches, "version")), ref table, out _, out _));
+        var versionFile = File.ReadAllBytes(Path.Combine(Patches, "version"));
+        Assert.True(BundleUtility.ResolveVersionData(false, versionFile, ref table, out _, out _));
         return table;
     }
 

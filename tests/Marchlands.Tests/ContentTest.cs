@@ -17,7 +17,8 @@ public abstract class ContentTest : ClientTest
     protected ResMgr StartResources(params string[] baseFolders)
     {
         BuildContent(baseFolders);
-        var versionFile = File.ReadAllBytes(DevicePaths.Resolve($"{BundleUtility.PackageAssetBundlePath}/{BundleUtility.VersionFileName}"));
+        var versionFile =
+            File.ReadAllBytes(DevicePaths.Resolve($"{BundleUtility.PackageAssetBundlePath}/{BundleUtility.VersionFileName}"));
         var table = BundleUpdate.StreamingAssetInfos;
         BundleUpdate.ExistStreamingVersion = BundleUtility.ResolveVersionData(false, versionFile, ref table, out _, out _);
         foreach (var info in table.Values)

@@ -17,5 +17,6 @@ public static class ResourceFolder
     public static T? Load<T>(string path)
         where T : Asset => (T?)Load(path, typeof(T));
 
-    public static AssetRequest LoadAsync(string path, Type? kind = null) => new(() => Load(path, kind) is { } asset ? [asset] : []);
+    public static AssetRequest LoadAsync(string path, Type? kind = null) =>
+        new(() => Load(path, kind) is { } asset ? [asset] : []);
 }

@@ -16,7 +16,9 @@ public static class TypeCatalog
         .OrderBy(assembly => assembly.FullName, StringComparer.Ordinal)
         .Prepend(s_kiln);
 
-    /// <summary>The concrete class of that name, or full name, that is a <paramref name="baseType"/>; null when there is none.</summary>
+    /// <summary>
+    /// The concrete class of that name, or full name, that is a <paramref name="baseType"/>; null when there is none.
+    /// </summary>
     public static Type? Find(Type baseType, string name)
     {
         if (s_found.TryGetValue((baseType, name), out Type? known))

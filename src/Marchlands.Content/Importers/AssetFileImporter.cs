@@ -21,5 +21,6 @@ internal sealed class AssetFileImporter : Importer
         context.Add(file, file.PathWithout(ending), ending, file.Read(), sidecar?.Read());
     }
 
-    private static bool TakesSidecar(string path) => AssetKinds.EndingOf(path) is { } ending && AssetKinds.OfEnding(ending)!.HasSidecar;
+    private static bool TakesSidecar(string path) =>
+        AssetKinds.EndingOf(path) is { } ending && AssetKinds.OfEnding(ending)!.HasSidecar;
 }

@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Marchlands.Content;
 
-/// <summary>Builds the file that says which text each UI element shows: a text of the language map by id, or a literal one.</summary>
+/// <summary>
+/// Builds the file that says which text each UI element shows: a text of the language map by id, or a literal one.
+/// </summary>
 internal sealed class ElementTextImporter : Importer
 {
     private const string Ending = ".elements.json";
@@ -18,7 +20,10 @@ internal sealed class ElementTextImporter : Importer
         writer.Count(elements.Count);
         foreach (var (key, value) in elements)
         {
-            writer.Text(key.Contains('-') ? key : throw value.Error($"the key \"{key}\" must be an item id, '-' and an element id"));
+            if (!key.Contains('-'))
+                throw value.Error($"the key \"{key}\" must be an item id, '-' and an element id");
+
+            writer.Text(key);
             var isId = value.Kind == JsonValueKind.Number;
             writer.Byte(isId ? ById : Literal);
             if (isId)

@@ -10,7 +10,8 @@ internal sealed class ImportCache(string folder)
     public byte[] Get(string name, IEnumerable<SourceFile> inputs, Func<byte[]> convert)
     {
         var path = Path.Combine(folder, BuildStamp.Digest([name, BuildStamp.CodeVersion], inputs.Select(file => file.Info)));
-        return _used.GetOrAdd(path, new Lazy<byte[]>(() => File.Exists(path) ? File.ReadAllBytes(path) : Keep(path, convert()))).Value;
+        var result = new Lazy<byte[]>(() => File.Exists(path) ? File.ReadAllBytes(path) : Keep(path, convert()));
+        return _used.GetOrAdd(path, result).Value;
     }
 
     public void DropUnused() => OutputWriter.DeleteOthers(folder, _used.Keys);

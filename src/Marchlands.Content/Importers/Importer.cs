@@ -6,7 +6,9 @@ namespace Marchlands.Content;
 /// </summary>
 public abstract class Importer
 {
-    /// <summary>Whether the file is this importer's. A file that no other claims is stored as it is, if its ending is known.</summary>
+    /// <summary>
+    /// Whether the file is this importer's. A file that no other claims is stored as it is, if its ending is known.
+    /// </summary>
     public abstract bool Claims(SourceFile file);
 
     /// <exception cref="ContentException">The file is faulty.</exception>

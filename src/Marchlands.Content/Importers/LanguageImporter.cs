@@ -38,5 +38,7 @@ internal sealed class LanguageImporter : Importer
     }
 
     private static string? FolderOf(SourceFile file) =>
-        file.Path.IndexOf(FolderEnding + "/", StringComparison.Ordinal) is var at and > 0 ? file.Path[..(at + FolderEnding.Length)] : null;
+        file.Path.IndexOf(FolderEnding + "/", StringComparison.Ordinal) is var at and > 0
+            ? file.Path[..(at + FolderEnding.Length)]
+            : null;
 }

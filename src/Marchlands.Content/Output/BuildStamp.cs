@@ -4,17 +4,21 @@ using Kiln.Lua;
 
 namespace Marchlands.Content;
 
-/// <summary>Tells whether a build is needed: it is not while the code, the source files and the results are as the last one left them.</summary>
+/// <summary>
+/// Tells whether a build is needed: it is not while the code, the source files and the results are as the last one left them.
+/// </summary>
 internal sealed class BuildStamp(BuildOptions options, SourceTree sources)
 {
     /// <summary>Changes with the code of the builder and of the loaders that it lints with.</summary>
-    public static readonly string CodeVersion = string.Join(
-        ' ', new[] { typeof(BuildStamp), typeof(Bundle), typeof(LuaState), typeof(ResFunc) }.Select(type => type.Module.ModuleVersionId));
+    public static readonly string CodeVersion = string.Concat(
+        from type in new[] { typeof(BuildStamp), typeof(Bundle), typeof(LuaState), typeof(ResFunc) }
+        select type.Module.ModuleVersionId);
 
     private readonly string _path = Path.Combine(options.Output, "stamp");
 
     // Taken before the build, so that a file edited meanwhile makes the next build run.
-    private readonly string _inputs = Digest([CodeVersion, .. sources.All.Select(file => file.Path)], sources.All.Select(file => file.Info));
+    private readonly string _inputs = Digest(
+        [CodeVersion, .. sources.All.Select(file => file.Path)], sources.All.Select(file => file.Info));
 
     /// <summary>A digest of some texts and of the places, sizes and times of some files.</summary>
     public static string Digest(IEnumerable<string> texts, IEnumerable<FileInfo> files)

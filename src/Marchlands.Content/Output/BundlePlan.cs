@@ -6,7 +6,9 @@ namespace Marchlands.Content;
 /// <summary>All imported assets, sorted into bundles.</summary>
 internal sealed class BundlePlan
 {
-    /// <summary>The platform that content is built for, which names the manifest's bundle and a folder on the content server.</summary>
+    /// <summary>
+    /// The platform that content is built for, which names the manifest's bundle and a folder on the content server.
+    /// </summary>
     public const string Platform = "Android";
 
     public BundlePlan(IEnumerable<PlacedAsset> assets, FaultList faults)
@@ -26,19 +28,21 @@ internal sealed class BundlePlan
     {
         var dependencies = Bundles.Where(bundle => bundle.Dependencies.Count > 0).ToDictionary(b => b.Name, b => b.Dependencies);
         var json = JsonSerializer.SerializeToUtf8Bytes(new { dependencies });
-        return new BundleFile(Platform, [], [PlacedAsset.EntryOf(ResMgr.BundleManifestName, BundleManifest.Ending, json, default)]);
+        return new BundleFile(
+            Platform, [], [PlacedAsset.EntryOf(ResMgr.BundleManifestName, BundleManifest.Ending, json, default)]);
     }
 
     private static IEnumerable<ContentException> FindClashes(PlannedBundle bundle)
     {
         foreach (var twins in bundle.Assets.GroupBy(asset => asset.Entry.Name).Where(group => group.Count() > 1))
-            yield return twins.Last().Origin.Error($"it makes the same asset as {twins.First().Origin}; case does not tell names apart");
+            yield return twins.Last().Origin.Error($"it makes the same asset as {twins.First().Origin} (names ignore case)");
 
         if (bundle.Name.Any(char.IsControl))
             yield return bundle.Assets[0].Origin.Error("a tab or a line break in a name would break the version file");
 
         var scene = bundle.Assets.FirstOrDefault(asset => asset.Entry.Ending == SceneKind.Ending);
         if (scene is not null && !bundle.IsResourceFolder && bundle.Assets.FirstOrDefault(asset => asset != scene) is { } other)
-            yield return scene.Origin.Error($"a scene needs the bundle \"{bundle.Name}\" to itself, but {other.Origin} goes there too");
+            yield return scene.Origin.Error(
+                $"a scene needs the bundle \"{bundle.Name}\" to itself, but {other.Origin} goes there too");
     }
 }

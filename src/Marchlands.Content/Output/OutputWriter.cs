@@ -12,11 +12,13 @@ internal static class OutputWriter
     public static string PublishedFolder(BuildOptions options, string version) =>
         Path.Combine(options.PublishFolder, version, BundlePlan.Platform, "Resources");
 
-    public static void Write(BuildOptions options, string version, BundlePlan plan, IReadOnlyDictionary<string, SourceFile> shipped)
+    public static void Write(
+        BuildOptions options, string version, BundlePlan plan, IReadOnlyDictionary<string, SourceFile> shipped)
     {
         var package = options.PackageFolder;
         string[] folders = [Path.Combine(package, StreamingFolder, "Patches"), PublishedFolder(options, version)];
-        BundleFile[] bundles = [plan.Manifest(), .. plan.Bundles.Where(bundle => !bundle.IsResourceFolder).Select(b => b.ToFile())];
+        BundleFile[] bundles =
+            [plan.Manifest(), .. plan.Bundles.Where(bundle => !bundle.IsResourceFolder).Select(b => b.ToFile())];
         var listed = new AssetInfo[bundles.Length];
         RunAll(bundles.Length, i =>
         {
@@ -27,7 +29,8 @@ internal static class OutputWriter
         });
 
         // The version file comes after the bundles that it names, and old bundles go last: a reader never misses one.
-        var versionFile = version + "\n" + string.Concat(listed.Select(info => $"{info.AssetBundleName}\t{info.MD5}\t{info.Size}\n"));
+        var versionFile =
+            version + "\n" + string.Concat(listed.Select(info => $"{info.AssetBundleName}\t{info.MD5}\t{info.Size}\n"));
         foreach (var folder in folders)
         {
             var versionPath = Path.Combine(folder, BundleUtility.VersionFileName);
@@ -35,10 +38,12 @@ internal static class OutputWriter
             DeleteOthers(folder, [versionPath, .. listed.Select(info => Path.Combine(folder, info.MD5))]);
         }
 
-        Update(Path.Combine(package, ResourceFolder.FileName), plan.Bundles.Single(bundle => bundle.IsResourceFolder).ToFile().ToBytes());
+        Update(Path.Combine(package, ResourceFolder.FileName),
+            plan.Bundles.Single(bundle => bundle.IsResourceFolder).ToFile().ToBytes());
         foreach (var (path, file) in shipped)
             Update(Path.Combine(package, path), file.Read());
-        DeleteOthers(Path.Combine(package, StreamingFolder, PackageFileImporter.VideoFolder), shipped.Keys.Select(p => Path.Combine(package, p)));
+        DeleteOthers(Path.Combine(package, StreamingFolder, PackageFileImporter.VideoFolder),
+            shipped.Keys.Select(p => Path.Combine(package, p)));
         if (!shipped.ContainsKey(ClientSettings.FileName))
             File.Delete(Path.Combine(package, ClientSettings.FileName));
     }

@@ -12,7 +12,8 @@ internal sealed record PlacedAsset(SourceFile Origin, string Bundle, BundleEntry
     private const string SharedFolderEnding = ".bundle/";
     private const string AlphaTwinEnding = "!a";
 
-    public static PlacedAsset ByPath(SourceFile origin, string path, string ending, ReadOnlyMemory<byte> data, ReadOnlyMemory<byte> sidecar)
+    public static PlacedAsset ByPath(
+        SourceFile origin, string path, string ending, ReadOnlyMemory<byte> data, ReadOnlyMemory<byte> sidecar)
     {
         string bundle;
         if (path.StartsWith(ResourcePrefix, StringComparison.Ordinal))
@@ -24,12 +25,15 @@ internal sealed record PlacedAsset(SourceFile Origin, string Bundle, BundleEntry
         else
             bundle = path.EndsWith(AlphaTwinEnding, StringComparison.Ordinal) ? path.Replace(AlphaTwinEnding, "") : path;
 
-        return new PlacedAsset(origin, bundle.ToLowerInvariant(), EntryOf(path.Replace(SharedFolderEnding, "/"), ending, data, sidecar));
+        return new PlacedAsset(
+            origin, bundle.ToLowerInvariant(), EntryOf(path.Replace(SharedFolderEnding, "/"), ending, data, sidecar));
     }
 
     /// <summary>A script goes where the script loader will look for it.</summary>
     public static PlacedAsset Script(SourceFile origin, string module, byte[] enciphered) => new(
-        origin, LuaLoaderMgr.BundleNameOf(LuaLoaderMgr.ScriptKeyOf(module)), EntryOf($"Lua/{module}.lua", ".bytes", enciphered, default));
+        origin,
+        LuaLoaderMgr.BundleNameOf(LuaLoaderMgr.ScriptKeyOf(module)),
+        EntryOf($"Lua/{module}.lua", ".bytes", enciphered, default));
 
     public static BundleEntry EntryOf(string path, string ending, ReadOnlyMemory<byte> data, ReadOnlyMemory<byte> sidecar) =>
         new($"{BundleUtility.AssetsRoot}/{path}{ending}".ToLowerInvariant(), path, ending, data, sidecar);

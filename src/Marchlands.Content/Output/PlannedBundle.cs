@@ -5,7 +5,9 @@ internal sealed class PlannedBundle(string name, IEnumerable<PlacedAsset> assets
 {
     public string Name => name;
 
-    /// <summary>The main asset is the first: the one named like the bundle, and among those the one of the highest kind.</summary>
+    /// <summary>
+    /// The main asset is the first: the one named like the bundle, and among those the one of the highest kind.
+    /// </summary>
     public IReadOnlyList<PlacedAsset> Assets { get; } =
     [
         .. assets

@@ -4,10 +4,13 @@ namespace Marchlands;
 public static partial class ResFunc
 {
     public static int ReadPrefabForLua(object? owner, string bundleName, string? assetName, LoadPrefabDoneHandler? callback) =>
-        ReadSimpleRes<SceneObject>(owner, ResExtType.Prefab, bundleName, assetName, (copy, id) => callback?.Invoke(copy, id), true);
+        ReadSimpleRes<SceneObject>(
+            owner, ResExtType.Prefab, bundleName, assetName, (copy, id) => callback?.Invoke(copy, id), true);
 
-    public static int ReadPrefabSyncForLua(object? owner, string bundleName, string? assetName, LoadPrefabDoneHandler? callback) =>
-        ReadSimpleResSync<SceneObject>(owner, ResExtType.Prefab, bundleName, assetName, (copy, id) => callback?.Invoke(copy, id), true);
+    public static int ReadPrefabSyncForLua(
+        object? owner, string bundleName, string? assetName, LoadPrefabDoneHandler? callback) =>
+        ReadSimpleResSync<SceneObject>(
+            owner, ResExtType.Prefab, bundleName, assetName, (copy, id) => callback?.Invoke(copy, id), true);
 
     public static int ReadTextureForLua(object? owner, string bundleName, string? assetName, Action<Texture?, int>? callback) =>
         ReadSimpleRes(owner, ResExtType.Texture, bundleName, assetName, callback, true);

@@ -61,10 +61,12 @@ public static partial class ResFunc
         return lower;
     }
 
-    public static int ReadAsset<T>(object? owner, string bundleName, string? assetName, Action<T?, int>? callback, bool instantiate)
+    public static int ReadAsset<T>(
+        object? owner, string bundleName, string? assetName, Action<T?, int>? callback, bool instantiate)
         where T : EngineObject => resMgr.Read(owner, bundleName, assetName, callback, instantiate);
 
-    public static int ReadAssetSync<T>(object? owner, string bundleName, string? assetName, Action<T?, int>? callback, bool instantiate)
+    public static int ReadAssetSync<T>(
+        object? owner, string bundleName, string? assetName, Action<T?, int>? callback, bool instantiate)
         where T : EngineObject => resMgr.ReadSync(owner, bundleName, assetName, callback, instantiate);
 
     /// <summary>Reads an asset; the callback runs later. Without a callback it is a preload. Returns the request id.</summary>
@@ -115,7 +117,8 @@ public static partial class ResFunc
         LoadSceneCompleteHandler? onComplete = null,
         SceneMode mode = SceneMode.Additive) => resMgr.ReadScene(sceneName, onProgress, onComplete, mode);
 
-    public static void AddLifeRef(object? owner, string bundleName) => resMgr.AddLifeRef(owner, GetBundleNameLowerCache(bundleName));
+    public static void AddLifeRef(object? owner, string bundleName) =>
+        resMgr.AddLifeRef(owner, GetBundleNameLowerCache(bundleName));
 
     public static string AssetBundleName2FilePath(string bundleName) => resMgr.AssetBundleName2FilePath(bundleName);
 

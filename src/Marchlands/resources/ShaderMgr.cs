@@ -17,7 +17,8 @@ public static class ShaderMgr
         foreach (var shader in shaders)
         {
             var name = shader.Name;
-            if (!name.StartsWith(ToolkitPrefix, StringComparison.Ordinal) && !name.StartsWith(MobileUiPrefix, StringComparison.Ordinal))
+            if (!name.StartsWith(ToolkitPrefix, StringComparison.Ordinal)
+                && !name.StartsWith(MobileUiPrefix, StringComparison.Ordinal))
                 shaderCache[name] = shader;
         }
     }

@@ -6,13 +6,15 @@ namespace Kiln.Tests;
 public sealed class BundleTests : BundleTest
 {
     private const string Atlas = """
-        { "pivot": [0, 0], "sprites": [{ "name": "z", "rect": [0, 0, 4, 2] }, { "name": "a", "rect": [4, 0, 4, 8], "pivot": [1, 1] }] }
+        { "pivot": [0, 0], "sprites": [
+          { "name": "z", "rect": [0, 0, 4, 2] }, { "name": "a", "rect": [4, 0, 4, 8], "pivot": [1, 1] }] }
         """;
 
     [Fact]
     public void AssetsLoadByAnyOfTheirNamesAndKinds()
     {
-        Bundle bundle = Open(Entry("Art/Hut", ".template.json", "{}"), Picture("Art/Hut", Atlas), Entry("Art/Note", ".txt", "\uFEFFhé"));
+        Bundle bundle =
+            Open(Entry("Art/Hut", ".template.json", "{}"), Picture("Art/Hut", Atlas), Entry("Art/Note", ".txt", "\uFEFFhé"));
 
         Assert.Equal(["root/art/hut.template.json", "root/art/hut.png", "root/art/note.txt"], bundle.AssetNames);
         Assert.IsType<Template>(bundle.Load("HUT"));

@@ -10,7 +10,8 @@ public sealed class TemplateFileTests : BundleTest
             "tint": "#ff000080", "falloff": [[0, 0], [2, 1]], "stops": [[1, 2], { "x": 3 }], "costs": { "7": [1, 2] },
             "skin": { "blend": "additive" },
           },
-          "children": [{ "name": "top", "AuthoredTower": [{ "range": 1 }, { "range": 2, "muzzle": ".." }], "children": [{ "name": "muzzle" }] }]
+          "children": [{ "name": "top", "AuthoredTower": [{ "range": 1 }, { "range": 2, "muzzle": ".." }],
+                         "children": [{ "name": "muzzle" }] }]
         }
         """;
 
@@ -26,7 +27,8 @@ public sealed class TemplateFileTests : BundleTest
         SceneObject root = Open(Entry("Prefab/Tower", ".template.json", Tower)).Load<Template>("tower")!.Instantiate();
         AuthoredTower tower = root.Get<AuthoredTower>()!;
 
-        Assert.Equal(("Tower", new Vector3(1, 2, 0), new Vector3(2, 3, 1), 8), (root.Name, root.LocalPosition, root.LocalScale, root.Layer));
+        Assert.Equal(("Tower", new Vector3(1, 2, 0), new Vector3(2, 3, 1), 8),
+            (root.Name, root.LocalPosition, root.LocalScale, root.Layer));
         Assert.Equal((4.5f, Side.Red, new Color32(255, 0, 0, 128)), (tower.m_Range, tower.Side, tower.Tint));
         Assert.Equal(0.25f, tower.Falloff!.Evaluate(0.5f), 4);
         Assert.Equal([new Vector2(1, 2), new Vector2(3, 0)], tower.Stops!);
@@ -41,7 +43,8 @@ public sealed class TemplateFileTests : BundleTest
     {
         Bundle bundle = Open(Entry("Tower", ".template.json", Tower), Entry("Fort", ".template.json", """
             { "children": [
-              { "name": "left", "from": "Tower", "AuthoredTower": { "range": 9 }, "children": [{ "name": "top", "active": false }, { "name": "flag" }] },
+              { "name": "left", "from": "Tower", "AuthoredTower": { "range": 9 },
+                "children": [{ "name": "top", "active": false }, { "name": "flag" }] },
               { "from": "Tower", "AuthoredTower": null }
             ] }
             """));

@@ -16,7 +16,8 @@ public abstract class ResourceTest : ContentTest
     protected static ResItem Peek(string bundleName) => ((OrderedDictionary<string, ResItem>)typeof(ResMgr)
         .GetField("_resItems", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(ResMgr.Instance)!)[bundleName];
 
-    protected static T? ReadNow<T>(ResExtType kind, string name, object? owner = null, string? asset = null, bool instantiate = false)
+    protected static T? ReadNow<T>(
+        ResExtType kind, string name, object? owner = null, string? asset = null, bool instantiate = false)
         where T : EngineObject
     {
         T? read = null;

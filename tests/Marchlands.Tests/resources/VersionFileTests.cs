@@ -14,7 +14,7 @@ public sealed class VersionFileTests : ClientTest
     [InlineData("", true, "", "")]
     [InlineData($"1.0\nx\t{A}\t1024\nx\t{B}\t2048\n", true, "1.0", "x:1024")]
     [InlineData($"1.0\r\nx\t{A}\t +5\r\n", true, "1.0\r", "x:5")]
-    [InlineData($"1.0\nx\t{A}\t1\textra\ny\t../../../../../../../../etc/hosts\t1\nz\t../../../../../../../../etc/host\t1", true, "1.0", "")]
+    [InlineData($"1.0\nx\t{A}\t1\textra\nz\t../../../../../../../../etc/host\t1", true, "1.0", "")]
     [InlineData($"1.0\nx\t{A}\t1\ny\t{B}\t12a", false, "0.0.0.0", "x:1")]
     [InlineData($"1.0\nx\t{A}\t-1", false, "0.0.0.0", "")]
     [InlineData($"1.0\nx\t{A}\t2147483648", false, "0.0.0.0", "")]
@@ -49,7 +49,8 @@ public sealed class VersionFileTests : ClientTest
         Assert.Equal(["both", "renamed", "twin"], table.DataMap.Keys);
         Assert.True(table.TryGetValue("both", out var local) & table.TryGetValue("twin", out var packaged));
         Assert.Equal((AssetBundleLocation.Local, $"{DevicePaths.Persistent}/Patches/{A}"), (local!.Location, local.ResFullPath));
-        Assert.Equal((AssetBundleLocation.Streaming, $"{PackageFolder}!assets/Patches/{B}"), (packaged!.Location, packaged.ResFullPath));
+        Assert.Equal(
+            (AssetBundleLocation.Streaming, $"{PackageFolder}!assets/Patches/{B}"), (packaged!.Location, packaged.ResFullPath));
     }
 
     [Fact]

@@ -57,7 +57,9 @@ public sealed class Bundle : IAssetLookup
         Array.ForEach(slots, slot => slot.Tighten());
     }
 
-    /// <summary>The first asset of a full name, or of a path or short name without ending, in any case; null when there is none.</summary>
+    /// <summary>
+    /// The first asset of a full name, or of a path or short name without ending, in any case; null when there is none.
+    /// </summary>
     public Asset? Load(string name, Type? kind = null) => LoadFrom(Named(name), kind).FirstOrDefault();
 
     /// <inheritdoc cref="Load"/>
@@ -75,7 +77,9 @@ public sealed class Bundle : IAssetLookup
 
     public AssetRequest LoadAllAsync(Type? kind = null) => new(() => LoadAll(kind));
 
-    /// <summary>Closes the bundle. Its loaded assets are destroyed, or else stay fully usable; copies of templates always stay.</summary>
+    /// <summary>
+    /// Closes the bundle. Its loaded assets are destroyed, or else stay fully usable; copies of templates always stay.
+    /// </summary>
     public void Unload(bool withAssets)
     {
         if (!IsOpen)

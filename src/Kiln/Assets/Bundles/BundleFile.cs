@@ -22,7 +22,8 @@ public sealed record BundleFile(string Name, IReadOnlyList<string> Dependencies,
     {
         try
         {
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete, bufferSize: 0);
+            using var file =
+                new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete, bufferSize: 0);
             Span<byte> header = stackalloc byte[HeaderSize];
             file.ReadExactly(header);
             if (!Announces(header, file.Length))
@@ -33,7 +34,8 @@ public sealed record BundleFile(string Name, IReadOnlyList<string> Dependencies,
             file.ReadExactly(bytes);
             return Parse(bytes);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception error)
+            when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             return null;
         }
@@ -50,7 +52,8 @@ public sealed record BundleFile(string Name, IReadOnlyList<string> Dependencies,
         var reader = new Reader(bytes[HeaderSize..]);
         string name = reader.Text();
         List<string> dependencies = reader.List(reader.Text);
-        List<BundleEntry> entries = reader.List(() => new BundleEntry(reader.Text(), reader.Text(), reader.Text(), reader.Block(), reader.Block()));
+        List<BundleEntry> entries =
+            reader.List(() => new BundleEntry(reader.Text(), reader.Text(), reader.Text(), reader.Block(), reader.Block()));
         return reader.EndedExactly ? new BundleFile(name, dependencies, entries) : null;
     }
 
@@ -95,7 +98,8 @@ public sealed record BundleFile(string Name, IReadOnlyList<string> Dependencies,
     }
 
     private static bool Announces(ReadOnlySpan<byte> header, long length) =>
-        header.StartsWith(Mark) && BinaryPrimitives.ReadInt32LittleEndian(header[LengthAt..]) == length && length <= Array.MaxLength;
+        header.StartsWith(Mark) && BinaryPrimitives.ReadInt32LittleEndian(header[LengthAt..]) == length
+            && length <= Array.MaxLength;
 
     private static uint Checksum(ReadOnlySpan<byte> bytes)
     {

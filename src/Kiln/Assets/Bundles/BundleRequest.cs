@@ -1,6 +1,8 @@
 namespace Kiln;
 
-/// <summary>The opening of a bundle: the file is read and checked on another thread, and the answer comes on a later frame.</summary>
+/// <summary>
+/// The opening of a bundle: the file is read and checked on another thread, and the answer comes on a later frame.
+/// </summary>
 public sealed class BundleRequest : Operation
 {
     private readonly Task<BundleFile?> _reading;

@@ -14,7 +14,8 @@ public readonly partial struct AuthoredValue
         // A class may have a member of its own called "type".
         AuthoredValue? subclass = !type.IsAbstract && FindMember(type, TypeKey) is not null ? null : this[TypeKey];
         if (subclass is { } named)
-            type = TypeCatalog.Find(type, named.AsText()) ?? throw named.Error($"there is no {type.Name} called \"{named.AsText()}\"");
+            type = TypeCatalog.Find(type, named.AsText())
+                ?? throw named.Error($"there is no {type.Name} called \"{named.AsText()}\"");
         else if (type.IsAbstract)
             throw Error($"\"{TypeKey}\" must name a kind of {type.Name}");
 
@@ -33,7 +34,7 @@ public readonly partial struct AuthoredValue
                 continue;
 
             AuthoredMember member = FindMember(type, name) ?? throw value.Error(
-                $"{type.Name} has no member \"{name}\"; it has: {string.Join(", ", AuthoredMembers.Of(type).Select(m => m.Name))}");
+                $"{type.Name} has no member \"{name}\"; it has: {MemberNames(type)}");
             value.AssignTo(target, member);
         }
     }
@@ -46,6 +47,8 @@ public readonly partial struct AuthoredValue
 
         static ReadOnlySpan<char> Bare(ReadOnlySpan<char> name) => name.StartsWith("m_") ? name[2..] : name.TrimStart('_');
     }
+
+    private static string MemberNames(Type type) => string.Join(", ", AuthoredMembers.Of(type).Select(member => member.Name));
 
     private static SceneObject? Walk(SceneObject start, string path)
     {
@@ -86,7 +89,7 @@ public readonly partial struct AuthoredValue
         IReadOnlyList<AuthoredMember> members = AuthoredMembers.Of(type);
         AuthoredValue[] items = Items;
         if (items.Length > members.Count || items.Length < Math.Min(2, members.Count))
-            throw Error($"a {type.Name} is written as [{string.Join(", ", members.Select(member => member.Name))}]");
+            throw Error($"a {type.Name} is written as [{MemberNames(type)}]");
 
         object target = Create(type);
         for (int i = 0; i < items.Length; i++)

@@ -27,11 +27,13 @@ public readonly partial struct AuthoredValue
         return AsCollection(type) ?? AsSpecial(type) ?? (Kind == JsonValueKind.Array ? AsTuple(type) : AsObject(type));
     }
 
-    private static object? ParseEnum(Type type, string name) => Enum.TryParse(type, name, ignoreCase: true, out object? value) ? value : null;
+    private static object? ParseEnum(Type type, string name) =>
+        Enum.TryParse(type, name, ignoreCase: true, out object? value) ? value : null;
 
     private string AsText() => Kind == JsonValueKind.String ? _element.GetString()! : throw Expected("a text");
 
-    private bool AsBool() => Kind is JsonValueKind.True or JsonValueKind.False ? _element.GetBoolean() : throw Expected("true or false");
+    private bool AsBool() =>
+        Kind is JsonValueKind.True or JsonValueKind.False ? _element.GetBoolean() : throw Expected("true or false");
 
     private object AsNumber(Type type)
     {
@@ -101,7 +103,8 @@ public readonly partial struct AuthoredValue
         return type.GenericTypeArguments switch
         {
             [var item] => Activator.CreateInstance(type.IsInterface ? typeof(List<>).MakeGenericType(item) : type, AsArray(item)),
-            [var key, var value] => AsMap(type.IsInterface ? typeof(Dictionary<,>).MakeGenericType(key, value) : type, key, value),
+            [var key, var value] =>
+                AsMap(type.IsInterface ? typeof(Dictionary<,>).MakeGenericType(key, value) : type, key, value),
             _ => null,
         };
     }
@@ -127,7 +130,9 @@ public readonly partial struct AuthoredValue
     {
         try
         {
-            return type.IsEnum ? Enum.Parse(type, name, ignoreCase: true) : Convert.ChangeType(name, type, CultureInfo.InvariantCulture);
+            return type.IsEnum
+                ? Enum.Parse(type, name, ignoreCase: true)
+                : Convert.ChangeType(name, type, CultureInfo.InvariantCulture);
         }
         catch (Exception error) when (error is FormatException or OverflowException or ArgumentException)
         {

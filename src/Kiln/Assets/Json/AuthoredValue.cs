@@ -56,7 +56,9 @@ public readonly partial struct AuthoredValue
             foreach (JsonProperty member in _element.EnumerateObject())
             {
                 AuthoredValue value = Child(member.Value);
-                members.Add(names.Add(member.Name) ? (member.Name, value) : throw value.Error($"\"{member.Name}\" is given twice"));
+                if (!names.Add(member.Name))
+                    throw value.Error($"\"{member.Name}\" is given twice");
+                members.Add((member.Name, value));
             }
 
             return members;
@@ -99,7 +101,9 @@ public readonly partial struct AuthoredValue
         return new ContentException(_origin.File, found ? text[..offset].Count((byte)'\n') + 1 : null, problem);
     }
 
-    /// <summary>Reports a flaw that fails a build, but that a running game only logs, so that the rest of the asset still shows.</summary>
+    /// <summary>
+    /// Reports a flaw that fails a build, but that a running game only logs, so that the rest of the asset still shows.
+    /// </summary>
     public void Flag(string problem)
     {
         if (_origin.Source?.IsLinting != false)
@@ -131,8 +135,12 @@ public readonly partial struct AuthoredValue
             throw Expected(what);
     }
 
-    private ContentException Expected(string what) =>
-        Error($"expected {what}, found {(Kind is JsonValueKind.Object or JsonValueKind.Array ? $"an {Kind}".ToLowerInvariant() : _element.GetRawText())}");
+    private ContentException Expected(string what) => Error($"expected {what}, found " + Kind switch
+    {
+        JsonValueKind.Object => "an object",
+        JsonValueKind.Array => "an array",
+        _ => _element.GetRawText(),
+    });
 
     private sealed record Origin(string File, ReadOnlyMemory<byte> Text, AssetSource? Source);
 }

@@ -37,7 +37,8 @@ public sealed class AssetSource
     public AuthoredValue Json() => AuthoredValue.Parse(File, Data, this);
 
     /// <summary>The sidecar, or an empty object when the file has none.</summary>
-    public AuthoredValue Sidecar() => AuthoredValue.Parse(File + ".json", _entry.Sidecar.IsEmpty ? "{}"u8.ToArray() : _entry.Sidecar, this);
+    public AuthoredValue Sidecar() =>
+        AuthoredValue.Parse(File + ".json", _entry.Sidecar.IsEmpty ? "{}"u8.ToArray() : _entry.Sidecar, this);
 
     /// <summary>Adds a named asset that is listed after the main one. It is made again if it is destroyed by itself.</summary>
     public void AddPart(Func<Asset> make) => PartMakers.Add(make);

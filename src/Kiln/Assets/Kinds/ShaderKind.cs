@@ -12,7 +12,9 @@ internal sealed class ShaderKind() : AssetKind(typeof(Shader), ".shader")
     public override Asset Load(AssetSource source)
     {
         string text = Encoding.UTF8.GetString(Utf8Text.WithoutMark(source.Data).Span);
-        string name = text.StartsWith(NameLine, StringComparison.Ordinal) ? text.Split('\n', 2)[0][NameLine.Length..].Trim() : source.Name;
+        string name = text.StartsWith(NameLine, StringComparison.Ordinal)
+            ? text.Split('\n', 2)[0][NameLine.Length..].Trim()
+            : source.Name;
         var shader = new Shader(name, text);
         if (!source.IsLinting)
             shader.Register();

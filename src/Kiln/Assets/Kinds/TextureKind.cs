@@ -22,7 +22,8 @@ internal sealed class TextureKind() : AssetKind(typeof(PixelTexture), ".png")
         texture.Wrap = json.Get("wrap", texture.Wrap);
         texture.Mipmaps = json.Get("mipmaps", texture.Mipmaps);
 
-        var whole = new Cut(source.Name, new Rect(0, 0, texture.Width, texture.Height), new Vector2(0.5f), default, Sprite.DefaultPixelsPerUnit);
+        var whole = new Cut(
+            source.Name, new Rect(0, 0, texture.Width, texture.Height), new Vector2(0.5f), default, Sprite.DefaultPixelsPerUnit);
         whole = whole.With(json);
         foreach (Cut cut in json["sprites"]?.Items.Select(item => ReadCut(item, whole)) ?? [whole])
             source.AddPart(() => cut.Make(texture));
@@ -37,7 +38,8 @@ internal sealed class TextureKind() : AssetKind(typeof(PixelTexture), ".png")
     {
         json.AllowOnly("name", "rect", "pixelsPerUnit", "pivot", "border");
         Rect rect = json.Get("rect", whole.Rect);
-        if (rect.X < 0 || rect.Y < 0 || rect.Width <= 0 || rect.Height <= 0 || rect.XMax > whole.Rect.Width || rect.YMax > whole.Rect.Height)
+        if (rect is not { X: >= 0, Y: >= 0, Width: > 0, Height: > 0 }
+            || rect.XMax > whole.Rect.Width || rect.YMax > whole.Rect.Height)
             throw json.Error("the sprite does not lie inside the picture");
         return whole.With(json) with { Name = json.Require("name").As<string>(), Rect = rect };
     }

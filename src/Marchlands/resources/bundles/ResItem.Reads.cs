@@ -91,7 +91,9 @@ public partial class ResItem
 
     // Only these three are searched for by kind; for the rest the first asset of the name answers.
     private static Type? SoughtKind<T>() =>
-        typeof(T) == typeof(SceneObject) || typeof(T) == typeof(Material) || typeof(T) == typeof(Texture) ? StoredKind<T>() : null;
+        typeof(T) == typeof(SceneObject) || typeof(T) == typeof(Material) || typeof(T) == typeof(Texture)
+            ? StoredKind<T>()
+            : null;
 
     private static EngineObject Unwrap<T>(Asset asset) => asset is Template template and not T ? template.Root : asset;
 

@@ -63,7 +63,8 @@ public partial class ResMgr
         where T : EngineObject
     {
         if (Accepts(onReadFinished, "ReadArray {0}, onReadFinished must not be nil", bundleName))
-            OpenForArray(owner, bundleName, onReadFinished!, sync: false, item => StartRoutine(item.ReadArray<T>(onReadFinished)));
+            OpenForArray(
+                owner, bundleName, onReadFinished!, sync: false, item => StartRoutine(item.ReadArray<T>(onReadFinished)));
     }
 
     public void ReadArraySync<T>(object? owner, string bundleName, Action<EngineObject[]?>? onReadFinished)
@@ -94,7 +95,8 @@ public partial class ResMgr
             queue.Run();
     }
 
-    private void OpenForArray(object? owner, string bundleName, Action<EngineObject[]?> onUnknown, bool sync, Action<ResItem> read)
+    private void OpenForArray(
+        object? owner, string bundleName, Action<EngineObject[]?> onUnknown, bool sync, Action<ResItem> read)
     {
         var item = GetResItem(owner, bundleName);
         var queue = GetDependsResLoadQueue(owner, bundleName);

@@ -10,7 +10,9 @@ public partial class ResMgr
     // The engine stops short of 1 until activation is allowed; the rest of the bar is filled in steps of our own.
     private const float ProgressStep = 0.04f;
 
-    /// <summary>Opens the scene's bundle and loads the scene. The bundle gets no owner: a stage that stays ties itself to it.</summary>
+    /// <summary>
+    /// Opens the scene's bundle and loads the scene. The bundle gets no owner: a stage that stays ties itself to it.
+    /// </summary>
     public void ReadScene(string sceneName, LoadProgressHandler? onProgress, LoadSceneCompleteHandler? onComplete, SceneMode mode)
     {
         void Load() => StartRoutine(LoadScene(sceneName, mode, onProgress, onComplete));

@@ -60,7 +60,9 @@ public partial class ResMgr
             LoopCheck();
     }
 
-    /// <summary>The teardown: releases every bundle, in use or not. Reads answer nothing until <see cref="InitMgr"/> runs again.</summary>
+    /// <summary>
+    /// The teardown: releases every bundle, in use or not. Reads answer nothing until <see cref="InitMgr"/> runs again.
+    /// </summary>
     public void OnDestroy()
     {
         if (!IS_AB_MODE)

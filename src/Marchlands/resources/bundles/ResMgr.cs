@@ -35,7 +35,9 @@ public partial class ResMgr : ComponentSingleton<ResMgr>
     /// <summary>The next request id. It is never 0, which stands for a read that did not start.</summary>
     public int RequestIndex => _requestSeedIndex = _requestSeedIndex == int.MaxValue ? 1 : _requestSeedIndex + 1;
 
-    /// <summary>Reads the version table and the manifest. After false no read would ever answer, so start-up has to stop.</summary>
+    /// <summary>
+    /// Reads the version table and the manifest. After false no read would ever answer, so start-up has to stop.
+    /// </summary>
     public bool InitMgr()
     {
         if (!IS_AB_MODE)
@@ -62,7 +64,8 @@ public partial class ResMgr : ComponentSingleton<ResMgr>
 
         item.LoadSync(_ =>
         {
-            item.ReadSync<BundleManifest>(BundleManifestName, (manifest, _) => _bundlesManifest = manifest, 0, instantiate: false);
+            item.ReadSync<BundleManifest>(
+                BundleManifestName, (manifest, _) => _bundlesManifest = manifest, 0, instantiate: false);
             item.UnloadBundleOnly(force: false);
         });
     }
@@ -87,7 +90,9 @@ public partial class ResMgr : ComponentSingleton<ResMgr>
         return item;
     }
 
-    /// <summary>A queue of the bundle's dependencies, last first, and then the bundle. The owner is tied to the dependencies.</summary>
+    /// <summary>
+    /// A queue of the bundle's dependencies, last first, and then the bundle. The owner is tied to the dependencies.
+    /// </summary>
     public ResLoadQueue? GetDependsResLoadQueue(object? owner, string bundleName)
     {
         if (_bundlesManifest is null)

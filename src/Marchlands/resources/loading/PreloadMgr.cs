@@ -7,7 +7,8 @@ public class PreloadMgr : Singleton<PreloadMgr>
 
     private SceneObject? _goCity;
 
-    public void StartLoad() => ResFunc.ReadSimpleResSync<SceneObject>(null, ResExtType.Prefab, CityPath, null, Keep, instantiate: true);
+    public void StartLoad() =>
+        ResFunc.ReadSimpleResSync<SceneObject>(null, ResExtType.Prefab, CityPath, null, Keep, instantiate: true);
 
     public SceneObject? GetCityObject() => _goCity.IsAlive() ? _goCity : null;
 

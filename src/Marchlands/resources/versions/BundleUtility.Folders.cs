@@ -34,7 +34,9 @@ public static partial class BundleUtility
         }
     }
 
-    /// <summary>The folder of these parts under the device's root, made if its parent exists; null unless it is writable.</summary>
+    /// <summary>
+    /// The folder of these parts under the device's root, made if its parent exists; null unless it is writable.
+    /// </summary>
     public static string? GetPersistentDataPath(params string[] components)
     {
         try
@@ -126,5 +128,6 @@ public static partial class BundleUtility
         Directory.CreateDirectory(path);
     }
 
-    private static bool IsFileFailure(Exception failure) => failure is IOException or UnauthorizedAccessException or ArgumentException;
+    private static bool IsFileFailure(Exception failure) =>
+        failure is IOException or UnauthorizedAccessException or ArgumentException;
 }

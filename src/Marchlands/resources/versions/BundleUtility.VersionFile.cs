@@ -15,7 +15,8 @@ public static partial class BundleUtility
 
     /// <summary>Reads a whole version file into <paramref name="table"/>, which is emptied first or made. Never throws.</summary>
     public static bool ResolveVersionData(
-        bool isEncrypt, byte[] bytes, [NotNull] ref Dictionary<string, AssetInfo>? table, out string versionID, out string? error) =>
+        bool isEncrypt, byte[] bytes, [NotNull] ref Dictionary<string, AssetInfo>? table,
+        out string versionID, out string? error) =>
         isEncrypt
             ? ResolveEncryptedVersionData(bytes, ref table, out versionID, out error)
             : ResolveDecryptedVersionData(bytes, ref table, out versionID, out error);

@@ -4,7 +4,9 @@ using Marchlands;
 
 namespace QuickKiln;
 
-/// <summary>Names, keys and checksums of stored bundles; see the other files of this class for folders and version files.</summary>
+/// <summary>
+/// Names, keys and checksums of stored bundles; see the other files of this class for folders and version files.
+/// </summary>
 public static partial class BundleUtility
 {
     public const string AssetsRoot = "Assets/ResourcesAssets";

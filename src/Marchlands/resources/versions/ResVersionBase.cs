@@ -49,7 +49,8 @@ public class ResVersionBase
     {
         try
         {
-            var downloaded = Directory.EnumerateFiles(BundleUtility.LocalAssetBundlePath).Select(BundleUtility.PatchFileKey).ToHashSet();
+            var downloaded =
+                Directory.EnumerateFiles(BundleUtility.LocalAssetBundlePath).Select(BundleUtility.PatchFileKey).ToHashSet();
             foreach (var line in BundleUtility.SplitLines(File.ReadAllBytes(versionFile)))
             {
                 if (BundleUtility.ReadEntry(line) is not { } listed)
@@ -64,7 +65,8 @@ public class ResVersionBase
 
             return true;
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or FormatException or OverflowException)
+        catch (Exception failure)
+            when (failure is IOException or UnauthorizedAccessException or FormatException or OverflowException)
         {
             Log.Error($"[ReadSync]The version file cannot be read: {failure.Message}");
             DataMap.Clear();
