@@ -147,7 +147,7 @@ public sealed class ResReadTests : ResourceTest
             ResFunc.ReadPrefabSyncForLua(nil, "Prefab/Hut", nil, nil)
             ResFunc.ReadTextAssetSyncForLua(nil, ResExtType.Text, "Text/Note", "", function(note) see(note.Text) end)
             ResFunc.ReadUIList({ UICfg("Gone", "UI/Gone"), UICfg("Bag", "UI/Bag") }, function() see("listed") end)
-            ResFunc.ReadSprites(nil, "Image/Wall", function(sprites) see(sprites[2].Name) end)
+            ResFunc.ReadSprites(nil, "Image/Wall", function(sprites) see(sprites[1].Name) end)
             """);
         Step(5);
 
