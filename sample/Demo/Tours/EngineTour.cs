@@ -58,7 +58,7 @@ internal sealed class EngineTour : Tour
         DrawList list = RenderService.Current.List;
         Expect(list.Batches[0].Texture == Node("Ground").Get<SpriteRenderer>()!.Sprite!.Texture, "the ground is drawn first");
         Expect(list.Batches.ToArray().Any(batch => batch.Shader.Name == BuiltInShaders.Shaded), "the tower is shaded");
-        ExpectEqual(4, list.DrawCalls, "the number of draw calls (ground, what is behind the tower, tower, the rest)");
+        ExpectEqual(5, list.DrawCalls, "the number of draw calls (ground, shadow, sprites behind the tower, tower, the rest)");
     }
 
     private void Pick()
@@ -100,7 +100,7 @@ internal sealed class EngineTour : Tour
         Shot("close");
 
         Step("fling it to its edge");
-        Drag(new Vector2(1100, 360), new Vector2(300, 360), seconds: 0.1f, fling: true);
+        Drag(new Vector2(1100, 360), new Vector2(750, 360), seconds: 0.1f, fling: true);
         Expect(_control.IsGliding, "the camera glides on");
         WaitUntil("the camera rests", () => !_control.IsGliding);
         Expect(_camera.ViewportRay(Vector2.One).TryHit(new Plane(Vector3.UnitZ, 0), out Vector3 corner), "the camera sees ground");

@@ -124,7 +124,9 @@ public sealed partial class TouchCamera : Component
 
         float travel = Vector2.Distance(touch.Position, _pressedAt);
         _couldBeTap &= travel < TapPixels;
-        if (_gesture == Gesture.Dragging || travel >= DragStartPixels)
+
+        // The frame of the release does not count as a rest, or it would take the speed out of every fling.
+        if ((_gesture == Gesture.Dragging || travel >= DragStartPixels) && !(touch.IsOver && touch.Position == _held))
         {
             _gesture = Gesture.Dragging;
             Drag(touch.Position);
