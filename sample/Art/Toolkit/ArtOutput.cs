@@ -110,7 +110,8 @@ public sealed partial class ArtOutput(string folder, Action<string> log)
     {
         (string name, Picture frame, int left, int top) = entry;
         Vector2 pivot = frame.PivotFraction;
-        return Invariant($"{name};{left};{pageHeight - top - frame.Height};{frame.Width};{frame.Height};{pivot.X:F5};{pivot.Y:F5};0;0;0;0");
+        int bottom = pageHeight - top - frame.Height;
+        return Invariant($"{name};{left};{bottom};{frame.Width};{frame.Height};{pivot.X:F5};{pivot.Y:F5};0;0;0;0");
     }
 
     private static float[] PivotOf(Picture picture) => [picture.PivotFraction.X, picture.PivotFraction.Y];

@@ -29,14 +29,14 @@ public static class Palette
     public static readonly Paint Rock = 0x9C9A92;
     public static readonly Paint Wheat = 0xE9BE4F;
 
-    public static readonly Paint Stone = 0xD0C8B2;
+    public static readonly Paint Stone = 0xD9CBAC;
     public static readonly Paint Plaster = 0xF5E6C6;
     public static readonly Paint Wood = 0xB07A45;
     public static readonly Paint Timber = 0x6F4629;
     public static readonly Paint Leather = 0x8A5633;
     public static readonly Paint Clay = 0xD0653D;
     public static readonly Paint Slate = 0x5E6C86;
-    public static readonly Paint Tan = 0xF4C39A;
+    public static readonly Paint Tan = ((Paint)0xF4C39A).Glowing(0.25);
     public static readonly Paint Bone = 0xEFE6CF;
 
     public static readonly Paint Steel = ((Paint)0xA9B6C8).Shiny();

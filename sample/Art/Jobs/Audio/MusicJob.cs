@@ -29,7 +29,8 @@ internal sealed class MusicJob : ArtJob
 
     private static readonly Tune Boss = new(152, 4, "Em Em F Em C Am B B Em G F Em C Am B B",
         "E4:2 G4 F#4 | E4 B3:3 | F4:2 A4 G4 | E4:3 - | G4:1.5 A4:.5 C5 B4 | A4 E4 A4 C5 | B4:2 D#5:2 | B4:3 - |"
-        + "E5:1.5 D5:.5 B4 G4 | D5:2 B4:2 | C5:1.5 A4:.5 F4 A4 | G4 F#4 E4:2 | E4 G4 C5 E5 | C5 B4 A4 C5 | B4 F#4 D#4 F#4 | B3:3 -")
+        + "E5:1.5 D5:.5 B4 G4 | D5:2 B4:2 | C5:1.5 A4:.5 F4 A4 | G4 F#4 E4:2 | E4 G4 C5 E5 |"
+        + "C5 B4 A4 C5 | B4 F#4 D#4 F#4 | B3:3 -")
     { Lead = Voices.Horn, Picking = "00300320", Drums = "D.dDs.D.D.dDs.ds" };
 
     private static readonly Tune Puzzle = new(124, 4, "C Am F G C Am G C F G Em Am F C G G",

@@ -44,13 +44,13 @@ public static class EffectTextures
     public static Picture Sigil(int size = 256) => Vector(size, c => c
         .Blur(Brush.Circle(32, 32, 25), 2.5, White.Faded(0.22))
         .Stroke(Brush.Circle(32, 32, 30), 1.2, White).Stroke(Brush.Circle(32, 32, 26), 0.6, White)
-        .Stroke(Brush.Star(32, 32, 26, 15, 6), 0.9, White).Stroke(Brush.Circle(32, 32, 11), 0.8, White));
+        .Stroke(Brush.Star(32, 32, 26, 17, 8), 0.9, White).Stroke(Brush.Circle(32, 32, 11), 0.8, White));
 
     /// <summary>The soft dark oval under a figure.</summary>
     public static Picture Shadow(int width = 128) => Picture.Shade(width, width / 2, (x, y) =>
         Night.Faded(0.45 * Ease.Step(1, 0.45, double.Hypot(x * 2 / width - 1, y * 4 / width - 1))));
 
-    /// <summary>Grey noise that tiles: distortion and dissolving.</summary>
+    /// <summary>Red and green noise that tiles: distortion and dissolving.</summary>
     public static Picture Ripples(int size = 128) => Picture.Shade(size, size, (x, y) => new Paint(new Vector3(
         Noise.Cloudy(x * 4 / size, y * 4 / size, 0, 4), Noise.Cloudy(x * 4 / size, y * 4 / size, 9, 4), 0.5f)));
 

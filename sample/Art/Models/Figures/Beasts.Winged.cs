@@ -75,18 +75,18 @@ public static partial class Beasts
         }
     }
 
-    private static double Flap(Act act, double t) => act == Act.Die ? 45 - 55 * t : 18 + Ease.Wave(t) * 36;
+    private static double Flap(Act act, double t) => act == Act.Die ? 45 - 55 * t : 20 + Ease.Wave(t + 0.2) * 36;
 
     private static Model.Group Flight(Model model, Act act, double t, double height, double belly) => act switch
     {
         Act.Die => model.At((0, double.Lerp(height, belly, Ease.Step(0, 0.85, t)), 0), pitch: -22 * t, roll: 20 * t),
         Act.Attack => model.At((0, height, Ease.Through(t, 0, 0.12, -0.2, -0.1, 0)), pitch: Ease.Through(t, 5, 18, -12, -4, 5)),
-        _ => model.At((0, height - Ease.Wave(t) * 0.05, 0), pitch: act == Act.Run ? -8 : 8),
+        _ => model.At((0, height - Ease.Wave(t + 0.2) * 0.05, 0), pitch: act == Act.Run ? -8 : 8),
     };
 
     private static void Wing(Model model, Paint bone, Paint skin, Point3 root, double flap, double span)
     {
-        using Model.Group wing = model.At(root, pitch: 22, roll: flap, scale: span);
+        using Model.Group wing = model.At(root, pitch: 32, roll: flap, scale: span);
         Point3 wrist = (0.42, 0.12, -0.16);
         Point3[] tips = [(1, 0, 0.02), (0.76, -0.02, 0.34), (0.42, -0.02, 0.46), (0, 0, 0.34)];
         model.Rod(bone, default, wrist, 0.045, 0.032).Polygon(skin.Glowing(0.25), default, wrist, tips[3]);

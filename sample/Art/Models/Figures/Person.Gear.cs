@@ -30,7 +30,7 @@ public sealed partial record Person
         if (Weapon == Weapon.Bow)
         {
             // At rest the bow is turned outwards, or it would be seen edge on.
-            using Model.Group turned = model.At(default, yaw: stance.OtherArm < 80 ? -60 : 0);
+            using Model.Group turned = model.At(default, yaw: stance.OtherArm < 80 ? 55 : 0, scale: 1.15);
             BuildBow(model, stance.Charge);
         }
         else if (Weapon == Weapon.Dagger)
@@ -51,11 +51,11 @@ public sealed partial record Person
 
     private static void BuildBow(Model model, double draw)
     {
-        Point3 nock = (0, 0, 0.11 + draw * 0.17);
-        Point3 Limb(int i) => (0, i * 0.075, i * i * 0.009 - 0.035);
+        Point3 nock = (0, 0, 0.14 + draw * 0.15);
+        Point3 Limb(int i) => (0, i * 0.075, i * i * 0.01 - 0.02);
         for (int i = -4; i < 4; i++)
         {
-            model.Rod(Wood, Limb(i), Limb(i + 1), 0.025 - Math.Abs(i + 0.5) * 0.003);
+            model.Rod(Wood.Mix(Wheat, 0.55), Limb(i), Limb(i + 1), 0.028 - Math.Abs(i + 0.5) * 0.003);
         }
 
         model.Rod(Cream, Limb(-4), nock, 0.005).Rod(Cream, Limb(4), nock, 0.005);

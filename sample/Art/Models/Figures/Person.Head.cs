@@ -10,7 +10,7 @@ public sealed partial record Person
         {
             using (model.At(default, yaw: -25))
             {
-                model.Ball(Ink, (0, -0.005, -0.178), (0.027, eyesShut ? 0.008 : 0.038, 0.016));
+                model.Ball(Ink, (0, -0.005, -0.178), (0.029, eyesShut ? 0.008 : 0.04, 0.016));
                 using Model.Group brow = model.At((0, 0.055, -0.177), roll: Monstrous ? 24 : Weapon == Weapon.None || LongHair
                     ? -4 : 10);
                 model.Ball(Monstrous ? Skin.Darker(0.55) : Hair.Darker(0.2), default, (0.04, LongHair ? 0.007 : 0.012, 0.012));
@@ -106,7 +106,7 @@ public sealed partial record Person
                 (0, 0.19))
                 .Cylinder(Red, (0, 0.065, 0), 0.178, 0.03, 0.93, 14),
             Headgear.Cap => model.Ball(Cloth, (0.015, 0.085, 0.02), (0.22, 0.1, 0.21))
-                .Rod(Cream, (0.15, 0.1, -0.05), (0.26, 0.29, 0.1), 0.035, 0.008),
+                .Ball(Cream, (0.17, 0.16, 0.05), (0.022, 0.06, 0.14)),
             _ => model,
         };
     }

@@ -37,11 +37,10 @@ internal readonly record struct Stance
         var rest = new Stance
         {
             WeaponArm = 28,
-            Aim = weapon is Weapon.Spear or Weapon.Staff ? 4
-            : 22,
-            OtherArm = 18,
+            Aim = weapon is Weapon.Spear or Weapon.Staff ? 4 : 22,
+            OtherArm = weapon == Weapon.Bow ? 50 : 18,
             Cape = 8,
-            Stride = 4
+            Stride = 4,
         };
         return act switch
         {
@@ -61,7 +60,7 @@ internal readonly record struct Stance
                 Stride = wave * 55,
                 WeaponArm = 35 - wave * 30,
                 Aim = 32,
-                OtherArm = 28 + wave * 30,
+                OtherArm = weapon == Weapon.Bow ? 60 + wave * 12 : 28 + wave * 30,
                 Cape = 38 + Ease.Wave(t * 2) * 9,
             },
             Act.Attack => Attack(rest, t, weapon),
@@ -101,7 +100,7 @@ internal readonly record struct Stance
             {
                 Lean = wave * 2,
                 WeaponArm = 28 + wave * 5,
-                OtherArm = 18 - wave * 4,
+                OtherArm = rest.OtherArm - wave * 4,
                 Cape = 9 + wave * 3,
                 Lift = wave * 0.006
             },

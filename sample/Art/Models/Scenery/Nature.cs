@@ -85,7 +85,7 @@ public static class Nature
         (x, z) => (1 - double.Hypot(x, z)) * (0.75 + Math.Abs(Noise.Smooth(x * 2.4, z * 2.4, seed) - 0.5) * 1.2)
             + Math.Max(0, 0.55 - double.Hypot(x + 0.05, z - 0.1)) * 1.1 + Math.Max(0, 0.35 - double.Hypot(x - 0.45, z + 0.1))
                 * 1.3,
-        (point, _) => point.Y > 0.82 ? Snow : point.Y < 0.14 ? Grass.Mix(Rock, 0.3)
+        (point, _) => point.Y > 0.82 ? Snow : point.Y < 0.14 ? Grass.Mix(Pine, 0.2)
             : Rock.Mix(Slate, 0.1 + Noise.Smooth(point.X * 9, point.Z * 9) * 0.3));
 
     /// <summary>Faceted ground from a height at (x, z), and a paint for a facet's centre and flatness (1 is level).</summary>

@@ -76,7 +76,7 @@ public static class Vista
                 .Frames(Act.Run, 5, new View(width / 42.0, 50, 20) { Shadow = 0, Grounded = false });
             for (int i = 0; i < birds.Length; i++)
             {
-                canvas.Stamp(birds[i], width * (0.84 + i * 0.022), height * (0.33 + Noise.Hash(i) * 0.07));
+                canvas.Stamp(birds[i], width * (0.57 + i * 0.022), height * (0.14 + Noise.Hash(i) * 0.07));
             }
         });
     }
@@ -94,18 +94,20 @@ public static class Vista
         1.7,
         Ease.Step(6.2, 2.9, CastleDistance(x, z)));
 
+    private static Paint GroundAt(Point3 point, double flatness)
+    {
+        double speckle = Noise.Smooth(point.X * 2.5, point.Z * 4), shore = LakeDistance(point.X, point.Z);
+        Paint lake = Water.Mix(Blue, Ease.Step(0.8, 0.1, shore) * 0.3).Mix(Sky, speckle * 0.25)
+            .Mix(Snow, Ease.Step(0.85, 1.1, shore));
+        Paint meadow = Grass.Mix(Leaf, Noise.Smooth(point.X * 0.4, point.Z * 0.4) * 0.8 + speckle * 0.15)
+            .Mix(Sand.Mix(Dirt, 0.5), Ease.Step(0.55, 0.3, RoadDistance(point.X, point.Z)));
+        return lake.Mix(Sand.Mix(meadow, Ease.Step(0.05, 0.2, point.Y)), Ease.Step(0, 0.03, point.Y));
+    }
+
     private static Model Countryside()
     {
-        Model land = Nature.Landscape(UnitsAcross + 3, 34, 0.36, 1, (x, z) =>
-            z > 8.5 ? -1 : Math.Max(0, HeightAt(x, z)), (point, _) =>
-        {
-            double speckle = Noise.Hash((int)(point.X * 50), (int)(point.Z * 50));
-            return point.Y < 0.004 ? Water.Mix(Sky,
-                0.1 + speckle * 0.14 + Ease.Step(0.6, 1, LakeDistance(point.X, point.Z)) * 0.5).Glowing(0.6)
-                : point.Y < 0.08 ? Sand
-                : Grass.Mix(Leaf, Noise.Smooth(point.X * 0.4, point.Z * 0.4) * 0.8 + speckle * 0.12)
-                .Mix(Sand.Mix(Dirt, 0.5), Ease.Step(0.55, 0.3, RoadDistance(point.X, point.Z)));
-        });
+        Model land = Nature.Landscape(UnitsAcross + 3, 34, 0.2, 1, (x, z) =>
+            z > 8.5 ? -1 : Math.Max(0, HeightAt(x, z)), GroundAt);
         var taken = new List<Vector2>();
         void Place(Model model, double x, double z, double yaw, double scale)
         {
@@ -120,6 +122,9 @@ public static class Vista
         Place(Town.Cottage(1), -1.8, 5.6, 40, 0.7);
         Place(Town.Chapel(), -4.2, 6.4, 40, 0.75);
         Place(Town.Cottage(1), 7.2, -3.4, 40, 0.8);
+        Place(Beasts.Horse(Snow, Heroes.Looks["lord"]).Pose(Act.Walk, 0.2), 4.4, -8.6, 55, 0.8);
+        Place(Troops.Spearman(Blue).Pose(Act.Walk, 0.25), 3.9, -5.8, -20, 0.7);
+        Place(Troops.Swordsman(Blue).Pose(Act.Walk, 0.7), 2.7, -3.9, -30, 0.7);
         for (int i = 0; i < 4; i++)
         {
             Place(Beasts.Sheep.Pose(), 7.6 + Noise.Hash(i, 3) * 2, -5.4 - i * 0.6, 50 + i * 70, 0.6);

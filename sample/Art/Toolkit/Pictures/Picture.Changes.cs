@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Sample.Art;
 
 // Each of these leaves the picture as it is and returns another, whose pivot marks the same spot.
@@ -70,7 +72,7 @@ public sealed partial class Picture
                select (x, y, weight / 255),
         ];
         Vector4 line = new Vector4(paint.Rgb, 1) * paint.Alpha;
-        return Map((x, y) =>
+        return Map([MethodImpl(MethodImplOptions.AggressiveOptimization)] (int x, int y) =>
         {
             Vector4 own = this[x, y];
             float cover = 0;

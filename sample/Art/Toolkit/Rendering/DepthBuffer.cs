@@ -26,11 +26,19 @@ internal sealed class DepthBuffer : IDisposable
     /// <summary>The index of the face at each sample, or -1.</summary>
     public int[] Owners { get; }
 
-    public void Draw(Face[] faces, in Matrix4x4 projection)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Draw(Face[] faces, in Matrix4x4 projection, Vector3 towardsEye)
     {
         for (int i = 0; i < faces.Length; i++)
         {
             ref Face face = ref faces[i];
+
+            // The far side of a rounded solid is hidden by its near side; flat faces may be single sheets.
+            if (face.NormalA != face.NormalB && Vector3.Dot(face.NormalA + face.NormalB + face.NormalC, towardsEye) < -0.6f)
+            {
+                continue;
+            }
+
             Draw(Vector3.Transform(face.A, projection), Vector3.Transform(face.B, projection),
                 Vector3.Transform(face.C, projection), i);
         }
@@ -49,6 +57,7 @@ internal sealed class DepthBuffer : IDisposable
         (b, c) = b.Y > c.Y ? (c, b) : (b, c);
         (a, b) = a.Y > b.Y ? (b, a) : (a, b);
         int top = Math.Max(0, (int)MathF.Ceiling(a.Y - 0.5f)), bottom = Math.Min(Height, (int)MathF.Ceiling(c.Y - 0.5f));
+        float[] depths = Depths;
         for (int y = top; y < bottom; y++)
         {
             float line = y + 0.5f;
@@ -58,13 +67,14 @@ internal sealed class DepthBuffer : IDisposable
             float slope = (right.Z - left.Z) / (right.X - left.X), depth = left.Z + (from + 0.5f - left.X) * slope;
             for (int at = y * Width + from, end = y * Width + to; at < end; at++, depth += slope)
             {
-                if (depth > Depths[at])
+                if (depth > depths[at])
                 {
-                    (Depths[at], Owners[at]) = (depth, owner);
+                    (depths[at], Owners[at]) = (depth, owner);
                 }
             }
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector3 Crossing(Vector3 from, Vector3 to, float y) => from + (to - from) * ((y - from.Y) / (to.Y - from.Y));
 }

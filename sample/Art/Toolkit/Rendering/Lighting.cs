@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Sample.Art;
 
 /// <summary>The one light of the sample: a warm sun with soft shadows, and a cool sky that creases are hidden from.</summary>
@@ -30,6 +32,7 @@ internal sealed class Lighting : IDisposable
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Vector3 Shade(in Face face, Vector3 point)
     {
         Vector3 normal = NormalAt(face, point);
@@ -66,6 +69,7 @@ internal sealed class Lighting : IDisposable
         Array.ForEach(_sky, sky => sky.Dispose());
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Vector3 NormalAt(in Face face, Vector3 point)
     {
         Vector3 normal = face.NormalA;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Sample.Art;
 
 /// <summary>Draws a model through an orthographic camera. Edges are supersampled; each face is shaded once a pixel.</summary>
@@ -10,6 +12,7 @@ internal sealed class Renderer
     private static readonly Vector3 GroundShadowSource = Lighting.TowardsSun with { Y = 1.3f };
     private readonly View _view;
     private readonly Face[] _faces;
+    private readonly Face[] _casters;
     private readonly Vector3 _towardsViewer;
     private readonly Matrix4x4 _camera;
 
@@ -17,7 +20,8 @@ internal sealed class Renderer
     {
         _view = view;
         Matrix4x4 turn = Matrix4x4.CreateRotationY((float)double.DegreesToRadians(view.Yaw));
-        _faces = [.. model.Faces.Select(face => face.Transformed(turn, turn))];
+        _faces = model.Faces.Select(face => face.Transformed(turn, turn)).ToArray();
+        _casters = Array.TrueForAll(_faces, IsAboveGround) ? _faces : Array.FindAll(_faces, IsAboveGround);
         (float sin, float cos) = MathF.SinCos((float)double.DegreesToRadians(view.Pitch));
         _towardsViewer = new Vector3(0, sin, -cos);
         _camera = new Matrix4x4(1, 0, 0, 0, 0, -cos, sin, 0, 0, -sin, -cos, 0, 0, 0, 0, 1)
@@ -26,6 +30,7 @@ internal sealed class Renderer
 
     private int ShadowBlur => (int)Math.Clamp(_view.Scale / 45, 1, 6);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static (Vector3 Min, Vector3 Max) Extent(Face[] faces, in Matrix4x4 projection)
     {
         Vector3 min = new(float.MaxValue), max = new(float.MinValue);
@@ -72,14 +77,16 @@ internal sealed class Renderer
         return flat;
     }
 
+    private static bool IsAboveGround(Face face) => Math.Min(face.A.Y, Math.Min(face.B.Y, face.C.Y)) > -0.03f;
+
     private SKRectI Fit()
     {
         (Vector3 min, Vector3 max) = Extent(_faces, _camera);
         int margin = (int)_view.Outline + 2;
         if (_view.Shadow > 0)
         {
-            (Vector3 castMin, Vector3 castMax) = Extent(_faces, OntoGround(GroundShadowSource, _camera));
-            (Vector3 footMin, Vector3 footMax) = Extent(_faces, OntoGround(Vector3.UnitY, _camera));
+            (Vector3 castMin, Vector3 castMax) = Extent(_casters, OntoGround(GroundShadowSource, _camera));
+            (Vector3 footMin, Vector3 footMax) = Extent(_casters, OntoGround(Vector3.UnitY, _camera));
             (min, max) = (Vector3.Min(min, Vector3.Min(castMin, footMin)), Vector3.Max(max, Vector3.Max(castMax, footMax)));
             margin += ShadowBlur * 4;
         }
@@ -91,7 +98,7 @@ internal sealed class Renderer
     {
         using var buffer = new DepthBuffer(picture.Width * Samples, picture.Height * Samples);
         using var lighting = new Lighting(_faces, _towardsViewer, (float)(1 / _view.Scale));
-        buffer.Draw(_faces, projection);
+        buffer.Draw(_faces, projection, _towardsViewer);
         Matrix4x4.Invert(projection, out Matrix4x4 back);
         Parallel.For(0, picture.Height, y =>
         {
@@ -115,6 +122,7 @@ internal sealed class Renderer
     }
 
     /// <summary>Groups a pixel's samples by face, summing their places and, in w, their number.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static int Gather(DepthBuffer buffer, int x, int y, Span<int> owners, Span<Vector4> sums)
     {
         int count = 0;
@@ -142,10 +150,11 @@ internal sealed class Renderer
         return count;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void DrawGroundShadow(Picture picture, Matrix4x4 camera)
     {
-        float[] cast = Cover(picture, OntoGround(GroundShadowSource, camera), fadeHeight: 9, ShadowBlur);
-        float[] contact = Cover(picture, OntoGround(Vector3.UnitY, camera), fadeHeight: 0.7f, ShadowBlur * 2);
+        float[] cast = Cover(picture, camera, GroundShadowSource, fadeHeight: 9, ShadowBlur);
+        float[] contact = Cover(picture, camera, Vector3.UnitY, fadeHeight: 0.7f, ShadowBlur * 2);
         for (int y = 0, at = 0; y < picture.Height; y++)
         {
             for (int x = 0; x < picture.Width; x++, at++)
@@ -157,10 +166,10 @@ internal sealed class Renderer
         }
     }
 
-    private float[] Cover(Picture picture, Matrix4x4 projection, float fadeHeight, int blur)
+    private float[] Cover(Picture picture, Matrix4x4 camera, Vector3 source, float fadeHeight, int blur)
     {
         using var buffer = new DepthBuffer(picture.Width, picture.Height);
-        buffer.Draw(_faces, projection);
+        buffer.Draw(_casters, OntoGround(source, camera), -source);
         float[] cover = new float[picture.Width * picture.Height], spare = new float[cover.Length];
         for (int i = 0; i < cover.Length; i++)
         {
@@ -176,6 +185,7 @@ internal sealed class Renderer
         return cover;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void BlurAndTranspose(float[] source, float[] target, int width, int height, int radius)
     {
         for (int y = 0; y < height; y++)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Sample.Art;
 
 /// <summary>What a distant light sees of a model.</summary>
@@ -21,12 +23,13 @@ internal sealed class ShadowMap : IDisposable
         var shift = new Vector3(Margin - MathF.Floor(min.X / _texel), Margin - MathF.Floor(min.Y / _texel), 0);
         _projection = basis * Matrix4x4.CreateScale(1 / _texel) * Matrix4x4.CreateTranslation(shift);
         _buffer = new DepthBuffer((int)(max.X / _texel + shift.X) + Margin, (int)(max.Y / _texel + shift.Y) + Margin);
-        _buffer.Draw(faces, _projection);
+        _buffer.Draw(faces, _projection, towardsLight);
     }
 
     public Vector3 Direction { get; }
 
     /// <summary>How much of the light reaches a surface, filtered over a square of this many texels a side.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Reach(Vector3 point, Vector3 normal, int taps)
     {
         Vector3 at = Vector3.Transform(point + normal * (_texel * 0.7f * taps), _projection);
