@@ -97,7 +97,7 @@ public sealed class VersionCheckTests : IDisposable
         GameResMgr.Instance.RepairLocalRes();
         _game.WaitUntil("the repair ends", () => done);
 
-        UpdateDriving.ExpectVerified(_game.Web.Info.ResVersion);
+        GameDriver.ExpectVerified(_game.Web.Info.ResVersion);
     }
 
     private void StartUntilInit()

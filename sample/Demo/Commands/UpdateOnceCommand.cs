@@ -28,6 +28,6 @@ internal static class UpdateOnceCommand
         GameEventMgr.Instance.AddEvent<string>(GameEventType.UpdateProgressTxt, Console.WriteLine);
         game.AgreeToAnyDownload();
         game.ReachLogin();
-        UpdateDriving.ExpectVerified(BundleUpdate.serverResVer!);
+        GameDriver.ExpectVerified(BundleUpdate.serverResVer!);
     }
 }

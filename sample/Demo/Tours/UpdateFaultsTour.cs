@@ -30,13 +30,13 @@ internal sealed class UpdateFaultsTour : Tour
 
         Step("Wrong bytes are repaired");
         StartFresh(new ContentFaults { Bundle = BundleFault.Damage });
-        this.AgreeToDownload();
+        AgreeToDownload();
         ExpectUpdated();
         Expect(BundleRequests.CountBy(request => request.Path).All(file => file.Value == 2), "each bundle is fetched twice");
 
         Step("A version file that names a path writes nothing there");
         StartFresh(new ContentFaults { EditVersionFile = text => text + "\nevil\t../../escaped\t5\n" });
-        this.AgreeToDownload();
+        AgreeToDownload();
         ExpectUpdated();
         Expect(!Web.Requests.Any(request => request.Path.Contains("escaped", StringComparison.Ordinal)), "the path is not asked for");
         Expect(Directory.GetFiles(DataFolder, "escaped", SearchOption.AllDirectories).Length == 0, "the path is not written");
@@ -46,24 +46,24 @@ internal sealed class UpdateFaultsTour : Tour
     {
         Step("Wrong bytes for ever end in the failure box");
         StartFresh(new ContentFaults { Bundle = BundleFault.Damage, Times = ContentFaults.Always });
-        this.AgreeToDownload();
+        AgreeToDownload();
         ExpectFinalBox(LangStr.ErrorRetry, "damaged");
 
         Step("The next start does not take them for a finished update");
         StartClient();
-        this.AgreeToDownload();
+        AgreeToDownload();
         ExpectFinalBox(LangStr.ErrorRetry, null);
 
         Step("A bundle that is not found");
         StartFresh(new ContentFaults { Bundle = BundleFault.NotFound, Times = ContentFaults.Always });
-        this.AgreeToDownload();
+        AgreeToDownload();
         WaitForText("404");
         ExpectFinalBox(LangStr.UpdateFail, "not-found");
 
         Step("Once the server is mended, the next start finishes the update");
         Web.Faults = new ContentFaults();
         StartClient();
-        this.AgreeToAnyDownload();
+        AgreeToAnyDownload();
         ExpectUpdated();
 
         Step("No disk space");
@@ -75,7 +75,7 @@ internal sealed class UpdateFaultsTour : Tour
 
         Step("The player declines");
         StartClient();
-        this.Answer(LangStr.Cancel);
+        Answer(LangStr.Cancel);
         Expect(Engine.Current.QuitRequested, "the app quits");
     }
 
@@ -86,9 +86,9 @@ internal sealed class UpdateFaultsTour : Tour
         Facts.Browser = address => opened = address;
         Web.Info.AppRange = "2.0-2.9";
         StartClient();
-        this.WaitForBox(LangStr.DownloadNew);
+        WaitForBox(LangStr.DownloadNew);
         Shot("old-app");
-        this.Answer(LangStr.Ok);
+        Answer(LangStr.Ok);
         Expect(opened?.StartsWith(Web.Url("download?t="), StringComparison.Ordinal) == true, "the download page opens");
         Web.Info.AppRange = range;
 
@@ -99,22 +99,22 @@ internal sealed class UpdateFaultsTour : Tour
         Step("No network, until the player tries again");
         Facts.Reachability = Reachability.None;
         StartFresh(new ContentFaults());
-        this.WaitForBox(LangStr.NetNotReachable);
+        WaitForBox(LangStr.NetNotReachable);
         Expect(Web.Requests.IsEmpty, "nothing is fetched");
         Shot("no-network");
         Facts.Reachability = Reachability.Carrier;
-        this.Answer(LangStr.Retry);
+        Answer(LangStr.Retry);
         WaitForText(InitLang.Instance.Lang(LangStr.Net4G));
-        this.AgreeToDownload();
+        AgreeToDownload();
         ExpectUpdated();
     }
 
     private void UpdateThroughStall(ContentFaults faults)
     {
         StartFresh(faults);
-        this.WaitForBox(LangStr.NetTypeTip);
+        WaitForBox(LangStr.NetTypeTip);
         ClientSettings.Current.UpdateStallSeconds = StallSeconds;
-        this.Answer(LangStr.Ok);
+        Answer(LangStr.Ok);
         ExpectUpdated();
         Expect(BundleRequests.Any(request => request.Range is not (null or "bytes=0-")), "a retry asks for the rest of its file");
         Expect(
@@ -133,15 +133,15 @@ internal sealed class UpdateFaultsTour : Tour
     private void ExpectUpdated()
     {
         ReachLogin();
-        UpdateDriving.ExpectVerified(Web.Info.ResVersion);
+        ExpectVerified(Web.Info.ResVersion);
     }
 
     private void ExpectFinalBox(string textKey, string? shot)
     {
-        this.WaitForBox(textKey);
+        WaitForBox(textKey);
         if (shot is not null)
             Shot(shot);
-        this.Answer(LangStr.Ok);
+        Answer(LangStr.Ok);
         Expect(Engine.Current.QuitRequested, "the app quits");
         Pass(1);
         Expect(!IsShown("MessageBoxPanel"), "no second box follows");

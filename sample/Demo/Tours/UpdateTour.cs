@@ -26,18 +26,18 @@ internal sealed class UpdateTour : Tour
         Web.Info.ResVersion = second;
         Web.Faults = new ContentFaults { BytesPerSecond = SlowBytesPerSecond };
         StartClient();
-        this.WaitForBox(LangStr.NetTypeTip);
+        WaitForBox(LangStr.NetTypeTip);
         Expect(!Web.Requests.Any(request => request.IsForBundle), "nothing is downloaded before the player agrees");
         Shot("question");
 
         Step("It downloads with progress, verifies, and shows the change");
-        this.Answer(LangStr.Ok);
+        Answer(LangStr.Ok);
         WaitUntil("the download is part way", () => BundleUpdate.GetDownloadPorgress() is > 0.4f and < 1);
         WaitForText("Downloading");
         Shot("downloading");
         ReachLogin();
         WaitForText(NewSeason);
-        UpdateDriving.ExpectVerified(second);
+        ExpectVerified(second);
         Shot("after");
 
         Step("The next start downloads nothing");
@@ -53,13 +53,11 @@ internal sealed class UpdateTour : Tour
 
     private void Restart(string entry, string season, string version)
     {
-        Click("Login/BtnWorkshop");
-        ClickText("Updates");
-        ClickText(entry);
+        RunWorkshopEntry("Updates", entry);
         WaitUntilGone("Login");
         ReachLogin();
         WaitForText(season);
-        UpdateDriving.ExpectVerified(version);
+        ExpectVerified(version);
     }
 
     private void ExpectNothingFetched() =>

@@ -3,59 +3,59 @@ using QuickKiln;
 
 namespace Sample.Demo;
 
-/// <summary>What play-throughs of the hot update have in common.</summary>
-public static class UpdateDriving
+// The start-up message box and the hot update.
+public partial class GameDriver
 {
-    private const string Box = "MessageBoxPanel";
+    private const string StartUpBox = "MessageBoxPanel";
 
     /// <summary>Waits for the start-up message box with the built-in text of a key.</summary>
-    public static void WaitForBox(this GameDriver game, string textKey)
+    public void WaitForBox(string textKey)
     {
-        game.WaitFor(Box);
+        WaitFor(StartUpBox);
         string text = InitLang.Instance.Lang(textKey);
-        GameDriver.Expect(GameDriver.FindText(text) is not null, $"the box says \"{text}\"");
+        Expect(FindText(text) is not null, $"the box says \"{text}\"");
     }
 
     /// <summary>Clicks the button with the built-in text of a key.</summary>
-    public static void Answer(this GameDriver game, string buttonKey)
+    public void Answer(string buttonKey)
     {
-        game.WaitFor(Box);
-        game.ClickText(InitLang.Instance.Lang(buttonKey));
+        WaitFor(StartUpBox);
+        ClickText(InitLang.Instance.Lang(buttonKey));
     }
 
-    public static void AgreeToDownload(this GameDriver game)
+    public void AgreeToDownload()
     {
-        game.WaitForBox(LangStr.NetTypeTip);
-        game.Answer(LangStr.Ok);
+        WaitForBox(LangStr.NetTypeTip);
+        Answer(LangStr.Ok);
     }
 
     /// <summary>For a start after a broken update, whose leftovers may or may not leave something to ask about.</summary>
-    public static void AgreeToAnyDownload(this GameDriver game)
+    public void AgreeToAnyDownload()
     {
-        game.WaitUntil(
+        WaitUntil(
             "the update asks or ends",
-            () => GameDriver.IsShown(Box) || (GameMgr.Exists && GameMgr.Instance.CurGameState == GameState.Init));
-        if (GameDriver.IsShown(Box))
-            game.AgreeToDownload();
+            () => IsShown(StartUpBox) || (GameMgr.Exists && GameMgr.Instance.CurGameState == GameState.Init));
+        if (IsShown(StartUpBox))
+            AgreeToDownload();
     }
 
     /// <summary>Expects that the client runs the version, and that every bundle it could open has its listed MD5.</summary>
     public static void ExpectVerified(string version)
     {
-        GameDriver.ExpectEqual(version, BundleUpdate.localResVer, "the resource version");
+        ExpectEqual(version, BundleUpdate.localResVer, "the resource version");
         string stored = Path.Combine(BundleUtility.LocalAssetBundlePath, BundleUtility.VersionFileName);
         var listed = BundleUpdate.StreamingAssetInfos;
         if (File.Exists(stored))
         {
             listed = null;
             BundleUtility.ResolveDecryptedVersionData(File.ReadAllBytes(stored), ref listed, out string id, out _);
-            GameDriver.ExpectEqual(version, id, "the stored version");
+            ExpectEqual(version, id, "the stored version");
         }
 
         foreach (var (name, info) in listed)
         {
             string path = DevicePaths.Resolve(ResMgr.Instance.AssetBundleName2FilePath(name));
-            GameDriver.ExpectEqual(info.MD5, BundleUtility.GetMD5HashFromFile(path), $"the MD5 of {name}");
+            ExpectEqual(info.MD5, BundleUtility.GetMD5HashFromFile(path), $"the MD5 of {name}");
         }
     }
 }
