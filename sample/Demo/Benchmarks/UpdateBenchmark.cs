@@ -6,7 +6,9 @@ using Sample.Server;
 
 namespace Sample.Demo;
 
-/// <summary>A hot update of 400 MB over loopback with frames uncapped, against a plain three-at-a-time download plus MD5.</summary>
+/// <summary>
+/// A hot update of 400 MB over loopback with frames uncapped, against a plain three-at-a-time download plus MD5.
+/// </summary>
 internal sealed class UpdateBenchmark : Benchmark
 {
     private const string VersionId = "99.0";

@@ -23,7 +23,8 @@ internal static class UpdateOnceCommand
 
     private static void Run(string dataFolder, string serverInfoUrl)
     {
-        using var game = new GameDriver { DataFolder = dataFolder, Configure = settings => settings.ServerInfoUrl = serverInfoUrl };
+        using var game = new GameDriver { DataFolder = dataFolder };
+        game.Configure = settings => settings.ServerInfoUrl = serverInfoUrl;
         game.StartClient();
         GameEventMgr.Instance.AddEvent<string>(GameEventType.UpdateProgressTxt, Console.WriteLine);
         game.AgreeToAnyDownload();

@@ -38,7 +38,7 @@ internal sealed class UpdateFaultsTour : Tour
         StartFresh(new ContentFaults { EditVersionFile = text => text + "\nevil\t../../escaped\t5\n" });
         AgreeToDownload();
         ExpectUpdated();
-        Expect(!Web.Requests.Any(request => request.Path.Contains("escaped", StringComparison.Ordinal)), "the path is not asked for");
+        Expect(!Web.Requests.Any(request => request.Path.Contains("escaped")), "the path is not asked for");
         Expect(Directory.GetFiles(DataFolder, "escaped", SearchOption.AllDirectories).Length == 0, "the path is not written");
     }
 

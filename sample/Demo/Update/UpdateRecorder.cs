@@ -2,7 +2,9 @@ using QuickKiln;
 
 namespace Sample.Demo;
 
-/// <summary>Stands in for the start panel when the hot update runs alone: notes what is reported and agrees to every download.</summary>
+/// <summary>
+/// Stands in for the start panel when the hot update runs alone: notes what is reported and agrees to every download.
+/// </summary>
 public sealed class UpdateRecorder : UpdateCallBackInterface
 {
     public bool Succeeded { get; private set; }

@@ -2,6 +2,7 @@
 return {
     "System",
     "Login",
+    "Season",
     "Connection",
     "Workshop",
     "Shell",

@@ -39,7 +39,9 @@ public sealed partial class TextLayout
         return end;
     }
 
-    /// <summary>Adds the clusters before <paramref name="end"/>; without a colour, in their own and with their pictures.</summary>
+    /// <summary>
+    /// Adds the clusters before <paramref name="end"/>; without a colour, in their own and with their pictures.
+    /// </summary>
     private void AddLayer(int end, Vector2 offset, float outline, Color32? layerColor)
     {
         var clusters = Clusters;
@@ -85,8 +87,8 @@ public sealed partial class TextLayout
             if (_atlas.Get(key) is not { Texture: { } texture } glyph)
                 continue;
 
-            var corner = (pixel + glyph.Offset) / scale;
-            _quads.Add(new GlyphQuad(new Rect(corner.X, corner.Y, glyph.Size.X / scale, glyph.Size.Y / scale), glyph.Uv, color, texture));
+            var (corner, extent) = ((pixel + glyph.Offset) / scale, glyph.Size / scale);
+            _quads.Add(new GlyphQuad(new Rect(corner.X, corner.Y, extent.X, extent.Y), glyph.Uv, color, texture));
         }
     }
 

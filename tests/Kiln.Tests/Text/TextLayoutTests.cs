@@ -7,7 +7,8 @@ public sealed class TextLayoutTests : EngineTest
     [Theory]
     [InlineData("[color=#D9C273][ABC][/color]Wolves", "[ABC]Wolves")]
     [InlineData("[b]a[i]b[/b]c[/i]", "abc")]
-    [InlineData("[b]Wolves [/color] [size=0] [color=red] [size=99999] [", "[b]Wolves [/color] [size=0] [color=red] [size=99999] [")]
+    [InlineData("[b]Wolves [/color] [size=0] [color=red] [size=99999] [",
+        "[b]Wolves [/color] [size=0] [color=red] [size=99999] [")]
     [InlineData("[img]ui://a/b[/img][img]open", "\uFFFC[img]open")]
     public void MarkupThatIsNotUnderstoodIsShown(string markup, string shown)
     {
@@ -19,7 +20,8 @@ public sealed class TextLayoutTests : EngineTest
     public void ColoursNestAndLayersAreDrawnBackToFront()
     {
         var format = TextFormat.Default with { Outline = 1, ShadowOffset = Vector2.One };
-        var text = new TextLayout { Text = "[color=#FF0000]a[color=#00FF0080]b[/color]c[/color]d", Markup = true, Format = format };
+        var text =
+            new TextLayout { Text = "[color=#FF0000]a[color=#00FF0080]b[/color]c[/color]d", Markup = true, Format = format };
 
         Color32 red = new(255, 0, 0, 255), green = new(0, 255, 0, 128);
         Color32[] expected =
@@ -121,13 +123,10 @@ public sealed class TextLayoutTests : EngineTest
         for (float scale = 1; scale < 4; scale += 0.02f)
         {
             resized.PixelScale = scale;
-            foreach (var quad in (GlyphQuad[])[.. still.Quads, .. resized.Quads])
-            {
-                Assert.True(quad.Texture.IsAlive());
-                textures.Add(quad.Texture);
-            }
-
-            Assert.Equal(-resized.Quads[0].Uv.Height * resized.Quads[0].Texture.Height, resized.Quads[0].Rect.Height * scale, 0.01f);
+            GlyphQuad[] drawn = [.. still.Quads, .. resized.Quads];
+            textures.UnionWith(drawn.Select(quad => quad.Texture));
+            Assert.All(drawn, quad => Assert.True(quad.Texture.IsAlive()));
+            Assert.Equal(-drawn[^1].Uv.Height * drawn[^1].Texture.Height, drawn[^1].Rect.Height * scale, 0.01f);
             Step();
         }
 

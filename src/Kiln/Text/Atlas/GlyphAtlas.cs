@@ -3,7 +3,9 @@ namespace Kiln;
 /// <summary>The pictures of every glyph in use, drawn on first need and packed into a few textures.</summary>
 internal sealed class GlyphAtlas : EngineService
 {
-    /// <summary>Resizing the window leaves glyphs of every size on the way behind; past this many pages we start afresh.</summary>
+    /// <summary>
+    /// Resizing the window leaves glyphs of every size on the way behind; past this many pages we start afresh.
+    /// </summary>
     private const int UsualPageLimit = 3;
 
     private readonly Dictionary<GlyphKey, AtlasGlyph> _glyphs = [];
@@ -24,7 +26,7 @@ internal sealed class GlyphAtlas : EngineService
         return glyph;
     }
 
-    /// <summary>Empties an overgrown atlas. The old textures last to the frame's end, for the texts already drawn in it.</summary>
+    /// <summary>Empties an overgrown atlas.</summary>
     public void MakeRoom()
     {
         if (_pages.Count <= _pageLimit)
@@ -37,8 +39,9 @@ internal sealed class GlyphAtlas : EngineService
             return;
         }
 
+        // Texts that are already in this frame's draw list need the old textures until it has been shown.
         foreach (var page in _pages)
-            page.Texture.Destroy();
+            Engine.Current.Post(page.Texture.Destroy);
         _pages.Clear();
         _glyphs.Clear();
         _lastEmptiedFrame = Clock.Frame;

@@ -1,7 +1,8 @@
 namespace Kiln;
 
 /// <summary>One picture of a glyph. Size, outline and shift are counted in <see cref="Steps"/> to the pixel.</summary>
-internal readonly record struct GlyphKey(FontFace Face, ushort Id, ushort Size, byte Outline, byte Shift, bool Embolden, bool Slant)
+internal readonly record struct GlyphKey(
+    FontFace Face, ushort Id, ushort Size, byte Outline, byte Shift, bool Embolden, bool Slant)
 {
     public const float Steps = 4;
 

@@ -19,7 +19,8 @@ internal static class LineBreaks
     public static bool IsThai(int c) => c is >= 0x0E00 and <= 0x0E7F;
 
     /// <summary>Ideographs, kana, Hangul and their full-width signs.</summary>
-    public static bool IsWide(char c) => c is (>= '\u2E80' and <= '\uD7AF') or (>= '\uF900' and <= '\uFAFF') or (>= '\uFF00' and <= '\uFFEF');
+    public static bool IsWide(char c) =>
+        c is (>= '\u2E80' and <= '\uD7AF') or (>= '\uF900' and <= '\uFAFF') or (>= '\uFF00' and <= '\uFFEF');
 
     public static bool IsAllowed(char before, char after)
     {

@@ -31,6 +31,7 @@ internal sealed class BundleHashes
 
     public bool IsReady(string fileName) => !_large.TryGetValue(fileName, out var hashing) || hashing.IsCompleted;
 
-    public string Of(string fileName) =>
-        _large.TryGetValue(fileName, out var hashing) ? hashing.Result : BundleUtility.GetMD5HashFromFile(PatchFolder.PathOf(fileName));
+    public string Of(string fileName) => _large.TryGetValue(fileName, out var hashing)
+        ? hashing.Result
+        : BundleUtility.GetMD5HashFromFile(PatchFolder.PathOf(fileName));
 }

@@ -3,7 +3,9 @@ using Marchlands;
 
 namespace QuickKiln;
 
-/// <summary>Downloads bundles into the patch folder, and holds the versions that the start-up check and the hot update share.</summary>
+/// <summary>
+/// Downloads bundles into the patch folder, and holds the versions that the start-up check and the hot update share.
+/// </summary>
 public static partial class BundleUpdate
 {
     public const int MB = 1048576;
@@ -39,7 +41,9 @@ public static partial class BundleUpdate
         return value.ToString("F2", CultureInfo.InvariantCulture) + unit;
     }
 
-    /// <summary>Downloads one file, going on from the bytes on disk when the transfer times out. Always calls back, once.</summary>
+    /// <summary>
+    /// Downloads one file, going on from the bytes on disk when the transfer times out. Always calls back, once.
+    /// </summary>
     public static IEnumerator<Wait> DownloadFile(
         string bundleName, string fileName, OnDownloadFileFinished? onDownloadFileFinidhed, string dir, FileMode fileMode,
         long remoteFileSize, DateTime remoteLastModified, int retryTimes)
@@ -56,8 +60,9 @@ public static partial class BundleUpdate
         var request = NewRequest(BaseDownloadingURL + dir + fileName);
         if (resumes)
             request.SetHeader("Range", $"bytes={target.Length}-");
-        string? error = PatchFolder.Try(() => request.Receiver =
-            new BundleDownloader(bundleName, target.FullName, resumes ? FileMode.Append : FileMode.Create) { SizeLimit = remoteFileSize });
+        var mode = resumes ? FileMode.Append : FileMode.Create;
+        string? error = PatchFolder.Try(
+            () => request.Receiver = new BundleDownloader(bundleName, target.FullName, mode) { SizeLimit = remoteFileSize });
         if (error is null)
         {
             m_currentRequests.Add(request);
@@ -71,7 +76,8 @@ public static partial class BundleUpdate
         {
             LogMgr.Instance.LogNative($"{fileName} start {++retryTimes} times retry download...");
             yield return Wait.For(DownloadFile(
-                bundleName, fileName, onDownloadFileFinidhed, dir, FileMode.Append, remoteFileSize, remoteLastModified, retryTimes));
+                bundleName, fileName, onDownloadFileFinidhed, dir, FileMode.Append,
+                remoteFileSize, remoteLastModified, retryTimes));
             yield break;
         }
 
@@ -84,7 +90,9 @@ public static partial class BundleUpdate
     public static float GetDownloadPorgress() =>
         m_currentRequests.Count == 0 ? 0 : m_currentRequests.Average(request => request.Progress);
 
-    /// <summary>Ends an update. The versions and the package's tables stay, for the resource manager reads them afterwards.</summary>
+    /// <summary>
+    /// Ends an update. The versions and the package's tables stay, for the resource manager reads them afterwards.
+    /// </summary>
     public static void Clear()
     {
         foreach (var request in m_currentRequests)

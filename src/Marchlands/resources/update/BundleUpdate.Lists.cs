@@ -32,7 +32,9 @@ public static partial class BundleUpdate
         });
     }
 
-    /// <summary>Makes <see cref="DowloadAssetInfos"/> the server's entries that are new or changed, and not yet on disk.</summary>
+    /// <summary>
+    /// Makes <see cref="DowloadAssetInfos"/> the server's entries that are new or changed, and not yet on disk.
+    /// </summary>
     public static void SetDownloadAssetBundleInfos()
     {
         DowloadAssetInfos = (ServerAssetInfos ?? [])
@@ -60,7 +62,9 @@ public static partial class BundleUpdate
     /// <summary>Always 0: the hot update samples its own speed.</summary>
     public static float GetDownloadSpeed() => 0;
 
-    /// <summary>Asks the server for a file's size and modification time; the callback's last argument is the error, or null.</summary>
+    /// <summary>
+    /// Asks the server for a file's size and modification time; the callback's last argument is the error, or null.
+    /// </summary>
     public static IEnumerator<Wait> GetRemoteFileInfo(string fileName, Action<long, DateTime, string?>? callback)
     {
         using var request = HttpRequest.Head(Uncached(BaseDownloadingURL + fileName));

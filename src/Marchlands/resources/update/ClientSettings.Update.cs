@@ -2,7 +2,9 @@ namespace Marchlands;
 
 public sealed partial class ClientSettings
 {
-    /// <summary>The address of the server information, in place of the "json" of appConfig; empty to leave that in force.</summary>
+    /// <summary>
+    /// The address of the server information, in place of the "json" of appConfig; empty to leave that in force.
+    /// </summary>
     public string ServerInfoUrl { get; set; } = "";
 
     /// <summary>The seconds of silence after which a request of the version check or the hot update has timed out.</summary>

@@ -12,7 +12,9 @@ public sealed partial class GameResMgr
     private string _downloadURL = "";
     private JsonObject? _jsonDownloadPackage;
 
-    /// <summary>Opens the app's download address in the browser. <see cref="Device.OpenUrl"/> lets only http(s) through.</summary>
+    /// <summary>
+    /// Opens the app's download address in the browser. <see cref="Device.OpenUrl"/> lets only http(s) through.
+    /// </summary>
     public void ClickDownloadAppLink()
     {
         LogNative("下载APP:" + _downloadURL);
@@ -30,7 +32,9 @@ public sealed partial class GameResMgr
     {
     }
 
-    /// <summary>Always the plain address: a served scheme could start any app, and the store's app takes over its own pages.</summary>
+    /// <summary>
+    /// Always the plain address: a served scheme could start any app, and the store's app takes over its own pages.
+    /// </summary>
     private string? StoreAddress()
     {
         LogNative("download taptap:" + _downloadURL);

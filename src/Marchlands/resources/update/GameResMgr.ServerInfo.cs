@@ -76,7 +76,8 @@ public sealed partial class GameResMgr
     private void UseEntry(JsonObject entry)
     {
         // All that is required is read first, so that a faulty entry leaves nothing half stored.
-        var (serverList, address, port) = (Required(entry, "serverList"), Required(entry, "serverAddress"), Integer(entry, "serverPort"));
+        string serverList = Required(entry, "serverList");
+        var (address, port) = (Required(entry, "serverAddress"), Integer(entry, "serverPort"));
         var (resVersion, patchUrl) = (Required(entry, "resVer"), Required(entry, "patch"));
         var (state, noticeUrl) = (Integer(entry, "serverState"), Required(entry, "noticeUrl"));
 

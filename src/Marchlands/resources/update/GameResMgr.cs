@@ -34,7 +34,9 @@ public sealed partial class GameResMgr : ComponentSingleton<GameResMgr>, UpdateC
 
     public string GetServerInfoUrl() => _jsonPath;
 
-    /// <summary>The start panel's repair. A finished update has destroyed its manager and forgotten the server's address.</summary>
+    /// <summary>
+    /// The start panel's repair. A finished update has destroyed its manager and forgotten the server's address.
+    /// </summary>
     public void RepairLocalRes()
     {
         var updater = CreateUpdateMgr();
@@ -53,7 +55,8 @@ public sealed partial class GameResMgr : ComponentSingleton<GameResMgr>, UpdateC
 
     public void OnProgress(float progress) => GameEventMgr.Instance.TriggerEvent(GameEventType.UpdateProgressValue, progress);
 
-    public void OnMessage(string msg, bool log = true) => GameEventMgr.Instance.TriggerEvent(GameEventType.UpdateProgressTxt, msg);
+    public void OnMessage(string msg, bool log = true) =>
+        GameEventMgr.Instance.TriggerEvent(GameEventType.UpdateProgressTxt, msg);
 
     public void OnPopUpMessageBoxTwo(
         string title, string msg, string txtOk, string txtCancle, PopupDelegate? okCallback, PopupDelegate? cancleCallback) =>

@@ -5,7 +5,9 @@ namespace Marchlands;
 // Works out which resource version the device holds: that of the patch folder, or that of the package.
 public sealed partial class UpdateMgr
 {
-    /// <summary>Sets <see cref="BundleUpdate.localResVer"/>, or <see cref="mError"/> when the patch folder cannot be changed.</summary>
+    /// <summary>
+    /// Sets <see cref="BundleUpdate.localResVer"/>, or <see cref="mError"/> when the patch folder cannot be changed.
+    /// </summary>
     private IEnumerator<Wait> FindDeviceVersion()
     {
         var local = ReadLocalVersion();

@@ -33,11 +33,13 @@ public sealed partial class UpdateMgr
         float share = patchesSize > 0 ? Math.Min(1, done / (float)patchesSize) : 1;
         mCallback.OnProgress(mIsDownloadingFile ? share : BundleUpdate.GetDownloadPorgress());
         string speed = BundleUpdate.GetSizeString(Volatile.Read(ref mDownloadSpeed));
-        mCallback.OnMessage(Format(mMsg, BundleUpdate.GetSizeString(done), BundleUpdate.GetSizeString(patchesSize), speed), false);
+        string text = Format(mMsg, BundleUpdate.GetSizeString(done), BundleUpdate.GetSizeString(patchesSize), speed);
+        mCallback.OnMessage(text, false);
         Volatile.Write(ref mCurrentSize, done);
     }
 
-    private void StartSpeedSampler() => mTimer ??= Clock.Provider.CreateTimer(SampleSpeed, null, SpeedSamplePeriod, SpeedSamplePeriod);
+    private void StartSpeedSampler() =>
+        mTimer ??= Clock.Provider.CreateTimer(SampleSpeed, null, SpeedSamplePeriod, SpeedSamplePeriod);
 
     private void SampleSpeed(object? state)
     {
@@ -115,6 +117,6 @@ public sealed partial class UpdateMgr
         }
     }
 
-    private static IEnumerator<Wait> Download(AssetInfo info, OnDownloadFileFinished finished) =>
-        BundleUpdate.DownloadFile(info.AssetBundleName, info.MD5, finished, ResourcesDir, FileMode.Create, info.Size, DateTime.MinValue, 0);
+    private static IEnumerator<Wait> Download(AssetInfo info, OnDownloadFileFinished finished) => BundleUpdate.DownloadFile(
+        info.AssetBundleName, info.MD5, finished, ResourcesDir, FileMode.Create, info.Size, DateTime.MinValue, 0);
 }

@@ -107,7 +107,8 @@ public sealed partial class UpdateMgr
 
     private static bool IsSound(AssetInfo info, bool hasFile, BundleHashes? hashes)
     {
-        if (hasFile ? hashes is null || hashes.Of(info.MD5) == info.MD5 : BundleUpdate.StreamingAssetMD5Infos.ContainsKey(info.MD5))
+        bool isPackaged = BundleUpdate.StreamingAssetMD5Infos.ContainsKey(info.MD5);
+        if (hasFile ? hashes is null || hashes.Of(info.MD5) == info.MD5 : isPackaged)
             return true;
 
         Debugger.LogWarning(hasFile

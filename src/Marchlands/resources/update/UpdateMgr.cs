@@ -28,7 +28,9 @@ public sealed partial class UpdateMgr : ComponentSingleton<UpdateMgr>
             mCallback.OnUpdateSuccess();
     }
 
-    /// <summary>Verifies and repairs at the player's wish. <see cref="GameResMgr.RepairLocalRes"/> sets the stage for it.</summary>
+    /// <summary>
+    /// Verifies and repairs at the player's wish. <see cref="GameResMgr.RepairLocalRes"/> sets the stage for it.
+    /// </summary>
     public void RepairLocalRes() => StartRoutine(RepairAtRequest());
 
     public void Dispose()
@@ -75,7 +77,8 @@ public sealed partial class UpdateMgr : ComponentSingleton<UpdateMgr>
     private IEnumerator<Wait> FetchServerVersion()
     {
         Say(LangStr.GetDiffFileList);
-        using var request = BundleUpdate.NewRequest(BundleUpdate.BaseDownloadingURL + ResourcesDir + BundleUtility.VersionFileName);
+        string address = BundleUpdate.BaseDownloadingURL + ResourcesDir + BundleUtility.VersionFileName;
+        using var request = BundleUpdate.NewRequest(address);
         request.Send();
         Say(LangStr.GetRemoteConfig);
         yield return Wait.For(request);
@@ -130,7 +133,9 @@ public sealed partial class UpdateMgr : ComponentSingleton<UpdateMgr>
         ReportOutcome();
     }
 
-    /// <summary>The server's bundles that the device lacks. Names that share an MD5 share one file, and so one download.</summary>
+    /// <summary>
+    /// The server's bundles that the device lacks. Names that share an MD5 share one file, and so one download.
+    /// </summary>
     private static List<AssetInfo> FindMissing(VersionFile server)
     {
         var had = PatchFolder.FileNames().Select(BundleUtility.PatchFileKey).Concat(BundleUpdate.StreamingAssetMD5Infos.Keys);
@@ -146,7 +151,8 @@ public sealed partial class UpdateMgr : ComponentSingleton<UpdateMgr>
             string network = TextOf(Device.Facts.Reachability == Reachability.Carrier ? LangStr.Net4G : LangStr.NetWifi);
             string question = Format(TextOf(LangStr.NetWarning), BundleUpdate.GetSizeString(patchesSize), network);
             mCallback.OnPopUpMessageBoxTwo(
-                TextOf(LangStr.NetTypeTip), question, TextOf(LangStr.Ok), TextOf(LangStr.Cancel), () => agreed = true, Device.Quit);
+                TextOf(LangStr.NetTypeTip), question, TextOf(LangStr.Ok), TextOf(LangStr.Cancel),
+                () => agreed = true, Device.Quit);
         }
 
         while (!agreed)

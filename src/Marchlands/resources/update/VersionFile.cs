@@ -8,7 +8,9 @@ internal sealed record VersionFile(byte[] Bytes, string Id, Dictionary<string, A
     /// <summary>Whether it can stand for the content of a device.</summary>
     public bool ListsContent => Id.Length > 0 && Table.Count > 0;
 
-    /// <summary>Also fails on an id that is no version: a portal's login page would otherwise read as a file without bundles.</summary>
+    /// <summary>
+    /// Also fails on an id that is no version: a portal's login page would otherwise read as a file without bundles.
+    /// </summary>
     public static bool TryRead(byte[] bytes, [NotNullWhen(true)] out VersionFile? file, out string? error)
     {
         Dictionary<string, AssetInfo>? table = null;

@@ -162,7 +162,8 @@ public sealed class HotUpdateTests : UpdateTest
         var answers = new List<(long Size, bool Failed)>();
         foreach (string file in new[] { md5, "absent" })
         {
-            var asking = BundleUpdate.GetRemoteFileInfo("Resources/" + file, (size, _, error) => answers.Add((size, error is not null)));
+            var asking = BundleUpdate.GetRemoteFileInfo("Resources/" + file, (size, _, error) =>
+                answers.Add((size, error is not null)));
             var routine = UpdateMgr.Instance.StartRoutine(asking);
             StepUntil(() => routine.IsDone);
         }

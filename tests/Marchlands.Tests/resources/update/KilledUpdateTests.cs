@@ -61,7 +61,9 @@ public sealed class KilledUpdateTests : IDisposable
         return id;
     }
 
-    /// <summary>Runs the client; with a phase, it gets SIGKILL that many start-panel texts after the first of that phase.</summary>
+    /// <summary>
+    /// Runs the client; with a phase, it gets SIGKILL that many start-panel texts after the first of that phase.
+    /// </summary>
     private static async Task<(int ExitCode, string Output)> Run(string data, ContentServer web, string? phase, int linesLater)
     {
         string demo = typeof(SampleContent).Assembly.Location;

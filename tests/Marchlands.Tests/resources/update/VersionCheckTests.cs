@@ -43,7 +43,8 @@ public sealed class VersionCheckTests : IDisposable
     [Theory]
     [InlineData("""{ "download": "taptap;store://app/1;https://a.test/plain" }""", "https://a.test/plain")]
     [InlineData("""{ "downloadPackage": { "com.marlowen.marchlands": "https://a.test/own" } }""", "https://a.test/own")]
-    [InlineData("""{ "download": "https://a.test/all", "downloadPackage": { "other": "https://a.test/x" } }""", "https://a.test/all")]
+    [InlineData("""{ "download": "https://a.test/all",
+        "downloadPackage": { "other": "https://a.test/x" } }""", "https://a.test/all")]
     [InlineData("""{ "download": "file:///bin/sh" }""", null)]
     public void AnAppThatIsRefusedAfterAResetIsSentToItsDownload(string changes, string? address)
     {
@@ -89,7 +90,8 @@ public sealed class VersionCheckTests : IDisposable
         _game.StartClient();
         _game.AgreeToDownload();
         _game.ReachLogin();
-        var bundle = ResMgr.Instance.GetLocalVersionInfo().Values.First(data => data.Location == ResItem.AssetBundleLocation.Local);
+        var bundle =
+            ResMgr.Instance.GetLocalVersionInfo().Values.First(data => data.Location == ResItem.AssetBundleLocation.Local);
         File.WriteAllText(Path.Combine(BundleUtility.LocalAssetBundlePath, bundle.ResHash), "damaged");
         bool done = false;
         GameEventMgr.Instance.AddEvent(GameEventType.RepairLocalResDone, () => done = true);
