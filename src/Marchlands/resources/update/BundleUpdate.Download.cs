@@ -106,13 +106,10 @@ public static partial class BundleUpdate
         CurrentRequest = null;
     }
 
-    /// <summary>The address with the time appended, so that no cache answers.</summary>
-    internal static string Uncached(string? address) => $"{address}?t={Clock.LocalNow.Ticks}";
-
     /// <summary>A GET that no cache answers and that cannot hang.</summary>
     internal static HttpRequest NewRequest(string? address)
     {
-        var request = HttpRequest.Get(Uncached(address));
+        var request = HttpRequest.Get(NoticeDocument.Uncached(address));
         request.StallTimeout = ClientSettings.Current.UpdateStallSeconds;
         return request;
     }
