@@ -43,79 +43,78 @@ public sealed class VersionCheckTests : IDisposable
     [Theory]
     [InlineData("""{ "download": "taptap;store://app/1;https://a.test/plain" }""", "https://a.test/plain")]
     [InlineData("""{ "downloadPackage": { "com.marlowen.marchlands": "https://a.test/own" } }""", "https://a.test/own")]
-    [InlineData("""{ "download": "https://a.test/all",
-        "downloadPackage": { "other": "https://a.test/x" } }""", "https://a.test/all")]
+    [InlineData("""{ "download": "http://a.test/", "downloadPackage": { "other": "http://b.test/" } }""", "http://a.test/")]
     [InlineData("""{ "download": "file:///bin/sh" }""", null)]
     public void AnAppThatIsRefusedAfterAResetIsSentToItsDownload(string changes, string? address)
-{
-    string? opened = null;
-    _game.Facts.Browser = given => opened = given.Split("?t=")[0];
-    _game.Facts.InstalledPackages.Add("com.taptap");
-    _game.AllowError("only http and https");
-    _game.OpenLogin();
-    var entry = Entry(changes);
-    entry["appRange"] = "2.0-3.0";
-    Serve(entry);
+    {
+        string? opened = null;
+        _game.Facts.Browser = given => opened = given.Split("?t=")[0];
+        _game.Facts.InstalledPackages.Add("com.taptap");
+        _game.AllowError("only http and https");
+        _game.OpenLogin();
+        var entry = Entry(changes);
+        entry["appRange"] = "2.0-3.0";
+        Serve(entry);
 
-    GameMgr.Instance.RestartGame("");
-    _game.WaitForBox(LangStr.DownloadNew);
-    _game.Answer(LangStr.Ok);
+        GameMgr.Instance.RestartGame("");
+        _game.WaitForBox(LangStr.DownloadNew);
+        _game.Answer(LangStr.Ok);
 
-    Assert.Equal(address, opened);
-}
+        Assert.Equal(address, opened);
+    }
 
-[Theory]
-[InlineData("marlowen", "1", true)]
-[InlineData("marlowen\n", "1", false)]
-[InlineData("marlowen", "0", false)]
-public void TestModeNeedsBothTheMarkAndTheServersConsent(string mark, string open, bool isTestMode)
-{
-    string testServer = _game.Web.Url("maintenance.json");
-    _game.Web.Documents.Maintenance = $$"""{ "android": [{{Entry("""{ "serverPort": 7009 }""")}}] }""";
-    _game.Web.Documents.TestInfo = $$"""{ "open": {{open}}, "testServer": "{{testServer}}" }""";
-    _game.StartEngine();
-    string patches = Directory.CreateDirectory(BundleUtility.LocalAssetBundlePath).FullName;
-    File.WriteAllText(Path.Combine(patches, BundleUtility.TestMarkFile), mark);
+    [Theory]
+    [InlineData("marlowen", "1", true)]
+    [InlineData("marlowen\n", "1", false)]
+    [InlineData("marlowen", "0", false)]
+    public void TestModeNeedsBothTheMarkAndTheServersConsent(string mark, string open, bool isTestMode)
+    {
+        string testServer = _game.Web.Url("maintenance.json");
+        _game.Web.Documents.Maintenance = $$"""{ "android": [{{Entry("""{ "serverPort": 7009 }""")}}] }""";
+        _game.Web.Documents.TestInfo = $$"""{ "open": {{open}}, "testServer": "{{testServer}}" }""";
+        _game.StartEngine();
+        string patches = Directory.CreateDirectory(BundleUtility.LocalAssetBundlePath).FullName;
+        File.WriteAllText(Path.Combine(patches, BundleUtility.TestMarkFile), mark);
 
-    StartUntilInit();
+        StartUntilInit();
 
-    Assert.Equal((isTestMode, isTestMode), (GameResMgr.Instance.IsTestInternal(), GameMgr.Instance.ServerPort == 7009));
-}
+        Assert.Equal((isTestMode, isTestMode), (GameResMgr.Instance.IsTestInternal(), GameMgr.Instance.ServerPort == 7009));
+    }
 
-[Fact]
-public void ThePlayersRepairWorksAfterTheUpdateHasEnded()
-{
-    SampleContent.Build(withUpdate: true);
-    _game.Web.Info.ResVersion = _game.Web.PublishedVersions()[^1];
-    _game.StartClient();
-    _game.AgreeToDownload();
-    _game.ReachLogin();
-    var bundle =
-        ResMgr.Instance.GetLocalVersionInfo().Values.First(data => data.Location == ResItem.AssetBundleLocation.Local);
-    File.WriteAllText(Path.Combine(BundleUtility.LocalAssetBundlePath, bundle.ResHash), "damaged");
-    bool done = false;
-    GameEventMgr.Instance.AddEvent(GameEventType.RepairLocalResDone, () => done = true);
+    [Fact]
+    public void ThePlayersRepairWorksAfterTheUpdateHasEnded()
+    {
+        SampleContent.Build(withUpdate: true);
+        _game.Web.Info.ResVersion = _game.Web.PublishedVersions()[^1];
+        _game.StartClient();
+        _game.AgreeToDownload();
+        _game.ReachLogin();
+        var bundle = ResMgr.Instance.GetLocalVersionInfo().Values
+            .First(data => data.Location == ResItem.AssetBundleLocation.Local);
+        File.WriteAllText(Path.Combine(BundleUtility.LocalAssetBundlePath, bundle.ResHash), "damaged");
+        bool done = false;
+        GameEventMgr.Instance.AddEvent(GameEventType.RepairLocalResDone, () => done = true);
 
-    GameResMgr.Instance.RepairLocalRes();
-    _game.WaitUntil("the repair ends", () => done);
+        GameResMgr.Instance.RepairLocalRes();
+        _game.WaitUntil("the repair ends", () => done);
 
-    GameDriver.ExpectVerified(_game.Web.Info.ResVersion);
-}
+        GameDriver.ExpectVerified(_game.Web.Info.ResVersion);
+    }
 
-private void StartUntilInit()
-{
-    _game.StartClient();
-    _game.WaitUntil("the check has passed", () => GameMgr.Exists && GameMgr.Instance.CurGameState == GameState.Init);
-}
+    private void StartUntilInit()
+    {
+        _game.StartClient();
+        _game.WaitUntil("the check has passed", () => GameMgr.Exists && GameMgr.Instance.CurGameState == GameState.Init);
+    }
 
-private void Serve(JsonObject entry) => _game.Web.Faults.ServerInfoText = $$"""{ "android": [{{entry}}] }""";
+    private void Serve(JsonObject entry) => _game.Web.Faults.ServerInfoText = $$"""{ "android": [{{entry}}] }""";
 
-/// <summary>A sound entry with some members replaced.</summary>
-private JsonObject Entry(string changes)
-{
-    var entry = _game.Web.Info.ToEntry(_game.Web);
-    foreach (var (name, value) in JsonNode.Parse(changes)!.AsObject())
-        entry[name] = value?.DeepClone();
-    return entry;
-}
+    /// <summary>A sound entry with some members replaced.</summary>
+    private JsonObject Entry(string changes)
+    {
+        var entry = _game.Web.Info.ToEntry(_game.Web);
+        foreach (var (name, value) in JsonNode.Parse(changes)!.AsObject())
+            entry[name] = value?.DeepClone();
+        return entry;
+    }
 }
