@@ -6,7 +6,8 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 PLAY_PACKAGES=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2
   libfontconfig1 fonts-noto-core fonts-wqy-microhei ffmpeg)
 VIRTUAL_DISPLAY_PACKAGES=(xvfb xauth)
-VIRTUAL_DISPLAY=(xvfb-run --auto-servernum --server-args='-screen 0 1920x1200x24')
+# Without -noreset the display restarts when a tour closes its window, and refuses the next one.
+VIRTUAL_DISPLAY=(xvfb-run --auto-servernum --server-args='-screen 0 1920x1200x24 -noreset')
 
 require_dotnet() {
   if ! dotnet --list-sdks 2>/dev/null | grep -qE '^[1-9][0-9]\.'; then

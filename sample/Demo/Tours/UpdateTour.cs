@@ -10,6 +10,7 @@ internal sealed class UpdateTour : Tour
     private const string OldSeason = "The Spring Muster";
     private const string NewSeason = "The Harvest Fair";
     private const int SlowBytesPerSecond = 400_000;
+    private const float FadeSeconds = 0.7f;
 
     protected override void Play()
     {
@@ -20,6 +21,7 @@ internal sealed class UpdateTour : Tour
         OpenLogin();
         WaitForText(OldSeason);
         ExpectNothingFetched();
+        Pass(FadeSeconds);
         Shot("before");
 
         Step("The server offers a new version, and the client asks");
@@ -38,6 +40,7 @@ internal sealed class UpdateTour : Tour
         ReachLogin();
         WaitForText(NewSeason);
         ExpectVerified(second);
+        Pass(FadeSeconds);
         Shot("after");
 
         Step("The next start downloads nothing");

@@ -111,7 +111,7 @@ internal sealed partial class UiPainter
                 page = glyph.Texture;
             }
 
-            Quad(snapped, Box.Of(glyph.Rect), UiTexture.FlipUv(Box.Of(glyph.Uv)), state.Tint * ((Color)glyph.Color).ToVector());
+            Quad(snapped, Box.Of(glyph.Rect), Box.Of(glyph.Uv), state.Tint * ((Color)glyph.Color).ToVector());
         }
 
         Commit(page);
