@@ -6,4 +6,5 @@ return {
     "Connection",
     "Workshop",
     "Shell",
+    "Widgets",
 }

@@ -2,7 +2,7 @@ namespace Kiln.Ui;
 
 /// <summary>
 /// A UI tree that belongs to a scene object and goes with it. It lies over the screen, or stands in the world, where cameras
-/// draw it in as few batches as its textures allow and it is touched through the main camera.
+/// draw it in as few batches as its textures allow and it is touched through a camera's perspective.
 /// </summary>
 public sealed class UiPanel : Renderer
 {
@@ -31,6 +31,10 @@ public sealed class UiPanel : Renderer
         }
     }
 
+    /// <summary>The camera through which the panel is touched in the world; null for the main one.</summary>
+    [Authored]
+    public Camera? Camera { get; set; }
+
     /// <summary>Holds what the panel shows. In the world, a child whose <see cref="UiObject.Node"/> is used is placed by that.</summary>
     public UiComponent Container => _container ??= new UiPanelContainer(this) { Name = Node.Name };
 
@@ -57,6 +61,11 @@ public sealed class UiPanel : Renderer
     public override Bounds Bounds => WorldSpace ? new Bounds(Node.Position, new Vector3(Everywhere)) : default;
 
     internal bool StandsInWorld => WorldSpace && _isActive;
+
+    internal Camera? Viewer => Camera.OrNull() ?? UiRoot.Current.WorldCamera;
+
+    /// <summary>The panel on a scene object, or null; for scripts, which cannot name a component's type.</summary>
+    public static UiPanel? Of(SceneObject node) => node.Get<UiPanel>();
 
     internal bool IsInFrontOf(UiPanel other) =>
         SortingRank != other.SortingRank ? SortingRank > other.SortingRank : SortingOrder > other.SortingOrder;

@@ -50,7 +50,7 @@ internal sealed class UiPanelContainer(UiPanel panel) : UiComponent
         panel.StandsInWorld ? Trace(child, point) ?? Vector2.Zero : base.GlobalToChildSpace(child, point);
 
     internal override Vector2 ChildSpaceToGlobal(UiObject child, Vector2 point) =>
-        panel.StandsInWorld && UiRoot.Current.WorldCamera is { } camera
+        panel.StandsInWorld && panel.Viewer is { } camera
             ? PointerRouter.FromTop(camera.WorldToScreen(Vector3.Transform(new Vector3(point, 0), PlaneOf(child))).AsVector4().AsVector2())
             : base.ChildSpaceToGlobal(child, point);
 
@@ -65,7 +65,7 @@ internal sealed class UiPanelContainer(UiPanel panel) : UiComponent
 
         // The depth axis is made up, so that a plane that is flattened to no depth can still be inverted.
         plane.Z = new Vector4(Vector3.Cross(plane.X.AsVector3(), plane.Y.AsVector3()).Normalized(), 0);
-        if (UiRoot.Current.WorldCamera is not { } camera || !Matrix4x4.Invert(plane, out Matrix4x4 toPlane))
+        if (panel.Viewer is not { } camera || !Matrix4x4.Invert(plane, out Matrix4x4 toPlane))
         {
             return null;
         }
