@@ -20,6 +20,10 @@ local function bundleOf(packageName)
 end
 
 function Layers.Init()
+    -- Always there, so that any script can show its icons by address.
+    Layers.LoadPackage("Common")
+    UiSettings.TooltipUrl = "ui://Common/Tooltip"
+
     for depth, options in ipairs(ORDER) do
         local view = UiComponent()
         view.Name = options.name .. "Layer"
