@@ -11,9 +11,9 @@ internal sealed class WidgetsTour : Tour
     {
         Step("open the gallery");
         OpenLogin();
-        ClickText("Workshop");
+        Click("BtnWorkshop");
         Click("Workshop/Interface");
-        ClickText("Widget gallery");
+        Click("Workshop/Widget gallery");
 
         UseControls();
         ReadTexts();

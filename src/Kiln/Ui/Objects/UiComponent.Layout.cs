@@ -63,9 +63,16 @@ public partial class UiComponent
         }
     }
 
+    /// <summary>From the top down, since a parent's layout may decide this component's size.</summary>
     internal void EnsureLayout()
     {
-        if (_needsLayout && !_isArranging)
+        if (_isArranging)
+        {
+            return;
+        }
+
+        Parent?.EnsureLayout();
+        if (_needsLayout)
         {
             _ = Size;
             Arrange();

@@ -44,6 +44,7 @@ public abstract partial class UiObject
     {
         get
         {
+            Parent?.EnsureLayout();
             EnsureMeasured();
             return Vector2.Max(_size, Vector2.Zero);
         }

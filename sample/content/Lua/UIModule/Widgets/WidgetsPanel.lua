@@ -62,12 +62,12 @@ function Widgets:SetUpText()
 
     local typing = UiTyping(page:Child("TxtTyped"))
     self:Every(SECONDS_A_LETTER, function() typing:Print() end)
-    self:OnClick("Text/BtnType", function() typing:Start() end)
+    self:OnClick("Text.BtnType", function() typing:Start() end)
     self.view:Controller("CPage").Changed:Add(function() typing:Start() end)
 end
 
 function Widgets:SetUpLists()
-    local troops = self:Child("Lists/ListTroops")
+    local troops = self:Child("Lists.ListTroops")
     troops.ItemRenderer = function(index, row)
         local name, picture = table.unpack(TROOPS[index % #TROOPS + 1])
         row.Title, row.Icon = ("Company %d: %s"):format(index + 1, name), icon(picture)
@@ -76,7 +76,7 @@ function Widgets:SetUpLists()
     troops.ItemCount = COMPANY_COUNT
     troops.ItemClicked:Add(function(event) self:Report("%s stands ready.", event.Data.Title) end)
 
-    local bag = self:Child("Lists/ListBag")
+    local bag = self:Child("Lists.ListBag")
     bag.ItemRenderer = function(index, slot)
         slot.Title, slot.Icon = tostring(1 + index * 53 % 99), icon(GOODS[index % #GOODS + 1])
     end
@@ -86,7 +86,7 @@ function Widgets:SetUpLists()
         self:Report("Slot %d holds %s.", bag:IndexOf(event.Data) + 1, event.Data.Title)
     end)
 
-    local row = self:Child("Lists/ListRow")
+    local row = self:Child("Lists.ListRow")
     for _, good in ipairs(GOODS) do
         local chip = row:AddFromPool()
         chip.Title, chip.Icon = (good:gsub("^%l", string.upper)), icon(good)
@@ -103,8 +103,8 @@ function Widgets:SetUpScene()
     local keep = page:Child("ImgKeep")
     keep.isTransparent = true
     keep.Url = "Image/Keep"
-    self:OnClick("Scene/BtnStrike", function() page:Transition("Struck"):Play(function() self:Report("The walls hold.") end) end)
-    self:OnClick("Scene/BtnVisit", function() Panels.Open("Hamlet") end)
+    self:OnClick("Scene.BtnStrike", function() page:Transition("Struck"):Play(function() self:Report("The walls hold.") end) end)
+    self:OnClick("Scene.BtnVisit", function() Panels.Open("Hamlet") end)
 end
 
 return Widgets
