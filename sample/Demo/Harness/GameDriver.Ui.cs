@@ -106,7 +106,7 @@ public partial class GameDriver
 
             // A button's label takes no touches itself; the button around it does.
             UiObject? under = UiRoot.Current.PickAt(FlipY(position));
-            bool reachable = Lineage(under).Contains(ui) || (under is not UiRoot && Lineage(ui).Contains(under));
+            bool reachable = Lineage(under).Contains(ui) || Lineage(ui).TakeWhile(around => around is not UiList).Contains(under);
             if (!reachable)
                 ScrollToward(ui, position);
             return reachable && Vector2.Distance(before, position) < 1f;

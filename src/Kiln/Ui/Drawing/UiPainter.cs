@@ -58,7 +58,7 @@ internal sealed partial class UiPainter
         }
         else
         {
-            NineSlice(state, picture, size);
+            NineSlice(Snapped(state), picture, size);
         }
 
         Commit(picture.Texture, picture.AlphaTexture);
@@ -93,15 +93,7 @@ internal sealed partial class UiPainter
 
     public void Text(in PaintState state, TextLayout layout)
     {
-        PaintState snapped = state;
-        if (!_isInWorld)
-        {
-            // Glyphs are rasterised for whole pixels; between them they would blur.
-            Matrix3x2 matrix = state.Matrix;
-            matrix.Translation = Vector2.Round(matrix.Translation);
-            snapped = state with { Matrix = matrix };
-        }
-
+        PaintState snapped = Snapped(state);
         Texture? page = null;
         foreach (ref readonly GlyphQuad glyph in layout.Quads)
         {
@@ -136,6 +128,18 @@ internal sealed partial class UiPainter
         {
             _list.PopClip();
         }
+    }
+
+    /// <summary>Glyphs and thin borders blur between pixels. What is being turned or scaled is left to move smoothly.</summary>
+    private PaintState Snapped(in PaintState state)
+    {
+        Matrix3x2 matrix = state.Matrix;
+        if (!_isInWorld && matrix.M12 == 0 && matrix.M11 == PixelScale)
+        {
+            matrix.Translation = Vector2.Round(matrix.Translation);
+        }
+
+        return state with { Matrix = matrix };
     }
 
     private void NineSlice(in PaintState state, UiTexture picture, Vector2 size)

@@ -46,5 +46,5 @@ public sealed class UiTexture
     }
 
     /// <summary>From fractions counted from the top to texture coordinates, which are counted from the bottom.</summary>
-    internal static Box FlipUv(in Box box) => new(new Vector2(box.Min.X, 1 - box.Min.Y), new Vector2(box.Max.X, 1 - box.Max.Y));
+    private static Box FlipUv(in Box box) => new(new Vector2(box.Min.X, 1 - box.Min.Y), new Vector2(box.Max.X, 1 - box.Max.Y));
 }
