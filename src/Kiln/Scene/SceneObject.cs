@@ -107,6 +107,9 @@ public sealed partial class SceneObject : EngineObject
     /// <summary>The first descendant, active or not, at a path of child names joined by '/'; null when there is none.</summary>
     public SceneObject? Find(ReadOnlySpan<char> path) => path.IsEmpty ? this : FindAmong(_children, path, activeOnly: false);
 
+    /// <summary>The same for scripts, which cannot pass a span.</summary>
+    public SceneObject? Find(string path) => Find(path.AsSpan());
+
     public override string ToString() => Name;
 
     internal static SceneObject? FindAmong(List<SceneObject> objects, ReadOnlySpan<char> path, bool activeOnly)

@@ -14,7 +14,10 @@ internal sealed class BootTour : Tour
         Step("The logo film plays");
         StartClient();
         var film = Scenes.FindComponent<VideoPlayer>()!;
-        WaitUntil("the film is half over, or cannot be played", () => film.Time > film.Duration * 0.6 || DeviceOperatMgr.Exists);
+
+        // In the window the clock keeps to real time meanwhile, or it would outrun the film's decoder.
+        using (Options.InWindow ? Engine.Current.BeginWork() : null)
+            WaitUntil("the film is well on, or is skipped", () => film.Time > film.Duration * 0.6 || DeviceOperatMgr.Exists);
         Shot("logo");
 
         Step("The start panel shows the version check");

@@ -46,7 +46,7 @@ internal sealed class ShellWorkshopTour : Tour
         Pass(0.55f);
         Shot("numbers");
         Pass(1);
-        ExpectEqual(7 + 5 + 7, ShownUi().Count(ui => ui.Name == "TxtNum"), "the number of digits shown");
+        ExpectEqual(7 + 5 + 7, ShownUi().Distinct().Count(ui => ui.Name == "TxtNum"), "the number of digits shown");
         Click("NumberFonts/BtnClose");
 
         Step("A shake and a letterbox");

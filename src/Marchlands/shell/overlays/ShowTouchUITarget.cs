@@ -31,7 +31,7 @@ public sealed class ShowTouchUITarget : Component
     internal static string PathOf(UiObject? target)
     {
         string path = "";
-        for (; target is not null; target = target.Parent)
+        for (; target is not (null or UiRoot); target = target.Parent)
         {
             if (string.IsNullOrEmpty(target.Name) && target.Parent is UiList list)
                 path = $"/{list.IndexOf(target)}{path}";
