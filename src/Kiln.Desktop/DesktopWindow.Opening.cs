@@ -14,7 +14,8 @@ public sealed unsafe partial class DesktopWindow
     private const string NoOpenGl =
         "The display has no OpenGL 3.3: update the graphics driver, or install Mesa (libgl1, libgl1-mesa-dri).";
 
-    private const string NoX11 = "The X11 libraries are missing: install libx11-6, libxcursor1, libxi6, libxinerama1 and libxrandr2.";
+    private const string NoX11 =
+        "The X11 libraries are missing: install libx11-6, libxcursor1, libxi6, libxinerama1 and libxrandr2.";
 
     // The numbers say that there is no OpenGL, not that version of it, or no usable pixel format.
     private static readonly string[] FatalWarnings =

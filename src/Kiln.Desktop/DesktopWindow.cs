@@ -53,7 +53,9 @@ public sealed partial class DesktopWindow : IDisposable
     private static (int Width, int Height) PixelSize =>
         ((int)(Raylib.GetScreenWidth() * PixelsPerPoint.X), (int)(Raylib.GetScreenHeight() * PixelsPerPoint.Y));
 
-    /// <summary>Passes input, resizing, focus and minimising on to the engine, and follows a resolution that the game set.</summary>
+    /// <summary>
+    /// Passes input, resizing, focus and minimising on to the engine, and follows a resolution that the game set.
+    /// </summary>
     public void Poll()
     {
         InputFeed feed = InputFeed.Current;
@@ -73,7 +75,9 @@ public sealed partial class DesktopWindow : IDisposable
         }
     }
 
-    /// <summary>Shows the frame that was stepped last. An interactive window then waits out the rest of the frame's time.</summary>
+    /// <summary>
+    /// Shows the frame that was stepped last. An interactive window then waits out the rest of the frame's time.
+    /// </summary>
     public void Present()
     {
         if (!IsMinimized)

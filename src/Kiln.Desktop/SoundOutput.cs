@@ -63,5 +63,6 @@ internal sealed unsafe class SoundOutput : IDisposable
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static void Fill(void* buffer, uint frames) => s_mixer?.Mix(new Span<float>(buffer, (int)frames * SoundMixer.Channels));
+    private static void Fill(void* buffer, uint frames) =>
+        s_mixer?.Mix(new Span<float>(buffer, (int)frames * SoundMixer.Channels));
 }

@@ -71,7 +71,8 @@ internal sealed class DrawBenchmark : Benchmark
             corner => new Sprite(texture, new Rect(corner.X, AtlasSide - Cell - corner.Y, Cell, Cell), new Vector2(0.5f)))];
         for (int i = 0; i < SpriteCount; i++)
         {
-            _paths[i] = (new(Rng.Range(0f, Screen.Width), Rng.Range(0f, Screen.Height)), new(Rng.Range(-2f, 2f), Rng.Range(-2f, 2f)));
+            var start = new Vector2(Rng.Range(0f, Screen.Width), Rng.Range(0f, Screen.Height));
+            _paths[i] = (start, new Vector2(Rng.Range(-2f, 2f), Rng.Range(-2f, 2f)));
             _nodes[i] = new SceneObject("sprite");
             _nodes[i].Add<SpriteRenderer>().Sprite = sprites[i % sprites.Length];
         }
@@ -81,8 +82,9 @@ internal sealed class DrawBenchmark : Benchmark
     {
         fixed (byte* pixels = atlas)
         {
+            const PixelFormat Rgba = PixelFormat.UncompressedR8G8B8A8;
             _bareAtlas = Raylib.LoadTextureFromImage(
-                new Image { Data = pixels, Width = AtlasSide, Height = AtlasSide, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+                new Image { Data = pixels, Width = AtlasSide, Height = AtlasSide, Mipmaps = 1, Format = Rgba });
         }
 
         Raylib.SetTextureFilter(_bareAtlas, Raylib_cs.TextureFilter.Bilinear);

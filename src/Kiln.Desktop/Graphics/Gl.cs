@@ -12,8 +12,10 @@ internal static unsafe class Gl
     public const uint DepthBit = 0x0100, StencilBit = 0x0400, ColorBit = 0x4000;
     public const uint Equal = 0x0202, LessOrEqual = 0x0203, Keep = 0x1E00, Increment = 0x1E02, Decrement = 0x1E03;
     public const uint CullFace = 0x0B44, DepthTest = 0x0B71, StencilTest = 0x0B90, Blend = 0x0BE2, ScissorTest = 0x0C11;
-    public const uint UnsignedByte = 0x1401, UnsignedInt = 0x1405, Float = 0x1406, Rgba = 0x1908, Rgba8 = 0x8058, Rgba16F = 0x881A;
-    public const uint Texture2D = 0x0DE1, Texture0 = 0x84C0, MagFilter = 0x2800, MinFilter = 0x2801, WrapS = 0x2802, WrapT = 0x2803;
+    public const uint UnsignedByte = 0x1401, UnsignedInt = 0x1405, Float = 0x1406;
+    public const uint Rgba = 0x1908, Rgba8 = 0x8058, Rgba16F = 0x881A;
+    public const uint Texture2D = 0x0DE1, Texture0 = 0x84C0;
+    public const uint MagFilter = 0x2800, MinFilter = 0x2801, WrapS = 0x2802, WrapT = 0x2803;
     public const uint Nearest = 0x2600, Linear = 0x2601, LinearMipmapLinear = 0x2703, Repeat = 0x2901, ClampToEdge = 0x812F;
     public const uint LodBias = 0x8501, ArrayBuffer = 0x8892, ElementBuffer = 0x8893, StreamDraw = 0x88E0;
     public const uint Framebuffer = 0x8D40, Renderbuffer = 0x8D41, ColorAttachment = 0x8CE0, DepthStencilAttachment = 0x821A;

@@ -104,7 +104,8 @@ internal sealed unsafe class GpuDevice
         SetWrites(color: true, depth: true);
         Color fill = pass.Background ?? default;
         Gl.ClearColor(fill.R * fill.A, fill.G * fill.A, fill.B * fill.A, pass.Target is null ? 1 : fill.A);
-        Gl.Clear((pass.Background is null ? 0 : Gl.ColorBit) | (pass.UsesDepth ? Gl.DepthBit : 0) | (pass.UsesMasks ? Gl.StencilBit : 0));
+        uint color = pass.Background is null ? 0 : Gl.ColorBit;
+        Gl.Clear(color | (pass.UsesDepth ? Gl.DepthBit : 0) | (pass.UsesMasks ? Gl.StencilBit : 0));
     }
 
     private void Draw(DrawList list, in DrawBatch batch, Vector2 surfaceSize)
@@ -115,7 +116,8 @@ internal sealed unsafe class GpuDevice
         }
 
         bool isMask = batch.MaskAction != MaskAction.None, opaque = batch.Blend == BlendMode.Opaque;
-        GpuProgram? program = ProgramOf(batch.Shader, batch.Variant, isMask) ?? ProgramOf(Shader.Find(BuiltInShaders.Sprite)!, 0, isMask);
+        GpuProgram? program =
+            ProgramOf(batch.Shader, batch.Variant, isMask) ?? ProgramOf(Shader.Find(BuiltInShaders.Sprite)!, 0, isMask);
         program?.Use(list.Views[batch.View], surfaceSize);
         program?.SetInputs(batch.Shader.Inputs, list.Values[batch.FirstValue..], _textures);
         _textures.Bind(0, batch.Texture);

@@ -1,6 +1,8 @@
 namespace Kiln.Desktop;
 
-/// <summary>Copies textures to the graphics card when they are first drawn, and frees the copies that are no longer needed.</summary>
+/// <summary>
+/// Copies textures to the graphics card when they are first drawn, and frees the copies that are no longer needed.
+/// </summary>
 internal sealed unsafe class GpuTextures
 {
     // A texture that nobody destroyed must still be let go some time; it is copied again if it comes back.

@@ -15,8 +15,9 @@ internal static unsafe class X11MouseEvents
     private static readonly List<MouseEvent> Found = [];
 
     /// <summary>The window's connection to the X server, or 0 on another window system.</summary>
-    public static nint FindDisplay() =>
-        OperatingSystem.IsLinux() && Environment.Is64BitProcess ? ((delegate* unmanaged<nint>)Gl.Find("glXGetCurrentDisplay"))() : 0;
+    public static nint FindDisplay() => OperatingSystem.IsLinux() && Environment.Is64BitProcess
+        ? ((delegate* unmanaged<nint>)Gl.Find("glXGetCurrentDisplay"))()
+        : 0;
 
     public static ReadOnlySpan<MouseEvent> Peek(nint display)
     {
@@ -31,7 +32,8 @@ internal static unsafe class X11MouseEvents
     }
 
     [DllImport("libX11.so.6")]
-    private static extern int XCheckIfEvent(nint display, XEvent* taken, delegate* unmanaged<nint, XEvent*, nint, int> test, nint state);
+    private static extern int XCheckIfEvent(
+        nint display, XEvent* taken, delegate* unmanaged<nint, XEvent*, nint, int> test, nint state);
 
     [UnmanagedCallersOnly]
     private static int Note(nint display, XEvent* e, nint state)

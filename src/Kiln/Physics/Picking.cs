@@ -12,7 +12,8 @@ public static class Picking
         RayHit? nearest = null;
         foreach (Collider collider in Engine.Service<ColliderRegistry>().Solid)
         {
-            if (collider is BoxCollider box && IsIn(box, layerMask) && box.TryHit(ray, out float distance) && distance <= maxDistance)
+            if (collider is BoxCollider box && IsIn(box, layerMask) && box.TryHit(ray, out float distance)
+                && distance <= maxDistance)
             {
                 nearest = new RayHit(box, ray.At(distance), distance);
                 maxDistance = distance;
@@ -24,9 +25,12 @@ public static class Picking
 
     /// <summary>Every solid collider that touches a ball.</summary>
     public static Collider[] OverlapSphere(Vector3 center, float radius, int layerMask = AllLayers) =>
-        [.. Engine.Service<ColliderRegistry>().Solid.Where(solid => IsIn(solid, layerMask) && solid.DistanceTo(center) <= radius)];
+        [.. Engine.Service<ColliderRegistry>().Solid
+            .Where(solid => IsIn(solid, layerMask) && solid.DistanceTo(center) <= radius)];
 
-    /// <summary>The flat collider at a point, or null. Of several it is the one of least z, and then the one drawn on top.</summary>
+    /// <summary>
+    /// The flat collider at a point, or null. Of several it is the one of least z, and then the one drawn on top.
+    /// </summary>
     public static FlatHit? FlatPoint(Vector2 point, int layerMask = AllLayers) => FlatRaycast(point, Vector2.Zero, 0, layerMask);
 
     /// <summary>The first flat collider along a ray, or null. With no direction it is <see cref="FlatPoint"/>.</summary>

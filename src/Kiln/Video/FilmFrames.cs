@@ -18,6 +18,7 @@ internal sealed class FilmFrames : IDisposable
     public FilmFrames(string path, FilmInfo film)
     {
         _film = film;
+        Engine.Service<Running>().Films.Add(this);
 
         // A stepped clock waits for the first picture, so that a film lasts as many frames as it does without a window.
         IDisposable work = Engine.Current.BeginWork();
@@ -27,7 +28,9 @@ internal sealed class FilmFrames : IDisposable
     /// <summary>Why not even the first picture will come, once that is known.</summary>
     public VideoError Error => _error;
 
-    /// <summary>Puts the latest decoded picture that is due at that time into the texture. False when there is no new one.</summary>
+    /// <summary>
+    /// Puts the latest decoded picture that is due at that time into the texture. False when there is no new one.
+    /// </summary>
     public bool Show(double time, PixelTexture texture)
     {
         byte[]? latest = null;
@@ -49,6 +52,7 @@ internal sealed class FilmFrames : IDisposable
 
     public void Dispose()
     {
+        Engine.Service<Running>().Films.Remove(this);
         _disposed = true;
         _free.CompleteAdding();
     }
@@ -70,7 +74,8 @@ internal sealed class FilmFrames : IDisposable
             using var process = new FilmProcess(path, "-an", "-vf", filter, "-pix_fmt", "rgba", "-f", "rawvideo");
             for (int count = 0; !_disposed; count++)
             {
-                byte[] frame = count < FramesAhead ? new byte[_film.Width * _film.Height * PixelTexture.BytesPerPixel] : _free.Take();
+                byte[] frame =
+                    count < FramesAhead ? new byte[_film.Width * _film.Height * PixelTexture.BytesPerPixel] : _free.Take();
                 process.Output.ReadExactly(frame);
                 _ready.Enqueue(frame);
                 firstPicture?.Dispose();
@@ -91,5 +96,13 @@ internal sealed class FilmFrames : IDisposable
             _error = failure;
             firstPicture.Dispose();
         }
+    }
+
+    /// <summary>No component is told when the engine shuts down, so this ends the decoders that are still running.</summary>
+    private sealed class Running : EngineService
+    {
+        public List<FilmFrames> Films { get; } = [];
+
+        public override void Dispose() => Array.ForEach([.. Films], film => film.Dispose());
     }
 }

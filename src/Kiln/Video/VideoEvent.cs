@@ -6,7 +6,9 @@ public enum VideoEvent
     Started,
     FirstFrame,
 
-    /// <summary>The film is over. It also follows <see cref="Failed"/>, with the same error, so that nobody waits for ever.</summary>
+    /// <summary>
+    /// The film is over. It also follows <see cref="Failed"/>, with the same error, so that nobody waits for ever.
+    /// </summary>
     Finished,
 
     /// <summary>The film cannot be played.</summary>

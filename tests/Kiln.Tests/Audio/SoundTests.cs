@@ -18,7 +18,8 @@ public sealed class SoundTests : EngineTest
     public async Task EachFormatIsMixedAtItsPitchAndVolume(string name, string codec)
     {
         SoundMixer.Current.HasOutput = true;
-        Sound sound = Sound.FromEncoded(File.ReadAllBytes(Media.Make(Path.Combine(ScratchFolder, name), $"{Media.Tone} -c:a {codec}")))!;
+        Sound sound =
+            Sound.FromEncoded(File.ReadAllBytes(Media.Make(Path.Combine(ScratchFolder, name), $"{Media.Tone} -c:a {codec}")))!;
         Assert.InRange(sound.Length, 0.49f, 0.6f);
         _source.Volume = 0.5f;
         _source.PlayOnce(sound);
@@ -89,5 +90,6 @@ public sealed class SoundTests : EngineTest
         Assert.False(_source.IsPlaying);
     }
 
-    private static Sound Seconds(int seconds) => new(100, 1, 100 * seconds, () => throw new InvalidOperationException("Not decoded."));
+    private static Sound Seconds(int seconds) =>
+        new(100, 1, 100 * seconds, () => throw new InvalidOperationException("Not decoded."));
 }

@@ -11,7 +11,8 @@ public sealed class DrawingTests : EngineTest, IOverlay
     private static DrawList List => RenderService.Current.List;
 
     /// <summary>The x of the middle of each quad, in draw order.</summary>
-    private static float[] Drawn => [.. List.Vertices.ToArray().Chunk(4).Select(quad => quad.Average(corner => corner.Position.X))];
+    private static float[] Drawn =>
+        [.. List.Vertices.ToArray().Chunk(4).Select(quad => quad.Average(corner => corner.Position.X))];
 
     [Fact]
     public void OrderIsLayerThenOrderThenDepthThenAge()

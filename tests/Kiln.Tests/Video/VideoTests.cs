@@ -4,7 +4,8 @@ public sealed class VideoTests : EngineTest
 {
     // A second long: the top half turns from red to blue, and the bottom half stays black.
     private const string Film =
-        "-f lavfi -i color=red:32x16:10:d=0.5[a];color=blue:32x16:10:d=0.5[b];[a][b]concat,pad=32:32 " + Media.Tone + " -pix_fmt yuv420p";
+        "-f lavfi -i color=red:32x16:10:d=0.5[a];color=blue:32x16:10:d=0.5[b];[a][b]concat,pad=32:32 "
+        + Media.Tone + " -pix_fmt yuv420p";
 
     private readonly List<(VideoEvent, VideoError)> _events = [];
 
@@ -17,7 +18,8 @@ public sealed class VideoTests : EngineTest
         VideoPlayer player = Open("Video/a film.mp4", headless);
         Assert.Empty(_events);
         StepUntil(() => _events.Count == 2);
-        Assert.True(headless ? player.Texture is null : player.Texture!.GetPixel(8, 4).R > 200 && player.Texture.GetPixel(8, 28).R < 30);
+        Assert.Equal(headless, player.Texture is null);
+        Assert.True(headless || (player.Texture!.GetPixel(8, 4).R > 200 && player.Texture.GetPixel(8, 28).R < 30));
 
         StepFor(0.7f);
         player.Pause();

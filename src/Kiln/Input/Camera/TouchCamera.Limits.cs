@@ -9,7 +9,9 @@ public sealed partial class TouchCamera
     [Authored]
     public Vector2 BoundaryMax { get; set; }
 
-    /// <summary>The corners, in order, of the ground that the camera itself stays over. It holds in place of the boundary.</summary>
+    /// <summary>
+    /// The corners, in order, of the ground that the camera itself stays over. It holds in place of the boundary.
+    /// </summary>
     [Authored]
     public List<Vector3> Region { get; set; } = [];
 

@@ -47,7 +47,9 @@ public sealed partial class TouchCamera : Component
     [Authored]
     public float Damping { get; set; } = 5;
 
-    /// <summary>With <see cref="TapMessage"/>, lets a scene bind the tap: this object is sent the <see cref="FlatHit"/>.</summary>
+    /// <summary>
+    /// With <see cref="TapMessage"/>, lets a scene bind the tap: this object is sent the <see cref="FlatHit"/>.
+    /// </summary>
     [Authored]
     public SceneObject? TapReceiver { get; set; }
 
@@ -114,7 +116,8 @@ public sealed partial class TouchCamera : Component
     {
         if (touch.Phase == TouchPhase.Began)
         {
-            (_gesture, _pressedAt, _held, _velocity, _couldBeTap) = (Gesture.Pressed, touch.Position, touch.Position, default, true);
+            _pressedAt = _held = touch.Position;
+            (_gesture, _velocity, _couldBeTap) = (Gesture.Pressed, Vector2.Zero, true);
         }
 
         if (_gesture == Gesture.None)
@@ -178,7 +181,8 @@ public sealed partial class TouchCamera : Component
 
         Vector3 before = Node.Position;
         Shift(_velocity * Clock.Delta);
-        _velocity = _leftAt == before && Clock.Delta > 0 ? Vector2.Zero : _velocity * MathF.Exp(-MathF.Max(Damping, 0) * Clock.Delta);
+        bool blocked = _leftAt == before && Clock.Delta > 0;
+        _velocity = blocked ? Vector2.Zero : _velocity * MathF.Exp(-MathF.Max(Damping, 0) * Clock.Delta);
         Moved?.Invoke();
     }
 

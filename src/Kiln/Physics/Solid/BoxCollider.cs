@@ -9,7 +9,8 @@ public sealed class BoxCollider : Collider
     // The box is measured in world units along its own axes, so that a scale of zero needs no inverse.
     private Vector3 HalfSize => Vector3.Abs(Size * Node.WorldScale) / 2;
 
-    public override float DistanceTo(Vector3 point) => Vector3.Max(Vector3.Abs(FromCenter(point)) - HalfSize, Vector3.Zero).Length();
+    public override float DistanceTo(Vector3 point) =>
+        Vector3.Max(Vector3.Abs(FromCenter(point)) - HalfSize, Vector3.Zero).Length();
 
     /// <summary>Finds where a ray enters the box. A ray that starts inside does not.</summary>
     internal bool TryHit(in Ray ray, out float distance)

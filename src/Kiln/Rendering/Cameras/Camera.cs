@@ -136,6 +136,6 @@ public sealed class Camera : Component
 
     protected override void Deactivated() => RenderService.Current.Cameras.Remove(this);
 
-    private Vector2 HalfSizeAt(float distance) =>
-        new Vector2(Aspect, 1) * (Orthographic ? OrthographicSize : distance * MathF.Tan(float.DegreesToRadians(FieldOfView) / 2));
+    private Vector2 HalfSizeAt(float distance) => new Vector2(Aspect, 1)
+        * (Orthographic ? OrthographicSize : distance * MathF.Tan(FieldOfView * Scalar.DegreesToRadians / 2));
 }

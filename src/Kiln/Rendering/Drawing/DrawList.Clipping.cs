@@ -46,7 +46,9 @@ public sealed partial class DrawList
         }
     }
 
-    /// <summary>The geometry up to <see cref="EndMask"/> is not shown, but is a mask where its alpha is at least a half.</summary>
+    /// <summary>
+    /// The geometry up to <see cref="EndMask"/> is not shown, but is a mask where its alpha is at least a half.
+    /// </summary>
     public void BeginMask()
     {
         _masks.Push((_batches.Count, _batches.Count));

@@ -2,7 +2,9 @@ namespace Kiln;
 
 public sealed partial class DrawList
 {
-    /// <summary>Adds quads. The caller fills in four vertices for each, in order around it, before adding anything else.</summary>
+    /// <summary>
+    /// Adds quads. The caller fills in four vertices for each, in order around it, before adding anything else.
+    /// </summary>
     public Span<Vertex> AddQuads(int count)
     {
         if (count == 0)

@@ -52,7 +52,9 @@ public sealed partial class DrawList
         SetView(toClip);
     }
 
-    /// <summary>Starts drawing over the whole screen, with the origin at its top left and <paramref name="size"/> opposite.</summary>
+    /// <summary>
+    /// Starts drawing over the whole screen, with the origin at its top left and <paramref name="size"/> opposite.
+    /// </summary>
     public void BeginScreenPass(Vector2 size) => BeginPass(
         null,
         new PixelBox(0, 0, Screen.Width, Screen.Height),

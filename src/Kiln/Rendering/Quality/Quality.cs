@@ -1,6 +1,8 @@
 namespace Kiln;
 
-/// <summary>The graphics settings that a game chooses for a device. They are kept for it to read back; drawing is the same.</summary>
+/// <summary>
+/// The graphics settings that a game chooses for a device. They are kept for it to read back; drawing is the same.
+/// </summary>
 public sealed class Quality : EngineService
 {
     private static readonly string[] LevelNames = ["Very Low", "Low", "Medium", "High", "Very High", "Ultra"];

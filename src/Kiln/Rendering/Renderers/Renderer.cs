@@ -33,8 +33,9 @@ public abstract class Renderer : Component
     public Material? Material { get; set; }
 
     /// <summary>The material, after it has been replaced by a copy that only this renderer has.</summary>
-    public Material OwnMaterial =>
-        Material is not null && Material == _ownMaterial ? Material : Material = _ownMaterial = Material?.Copy() ?? new Material();
+    public Material OwnMaterial => Material is not null && Material == _ownMaterial
+        ? Material
+        : Material = _ownMaterial = Material?.Copy() ?? new Material();
 
     /// <summary>Values that hold over the material's, for this renderer only.</summary>
     public ShaderValues Overrides => _overrides ??= new ShaderValues();
@@ -55,7 +56,9 @@ public abstract class Renderer : Component
 
     internal int EmbeddedStamp { get; set; }
 
-    /// <summary>The box around what it draws, in its object's space. One that lives in the world overrides Bounds instead.</summary>
+    /// <summary>
+    /// The box around what it draws, in its object's space. One that lives in the world overrides Bounds instead.
+    /// </summary>
     protected virtual Bounds LocalBounds => default;
 
     internal void DrawInto(DrawList list, in DrawView view) => Draw(list, view);
