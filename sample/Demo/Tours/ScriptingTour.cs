@@ -52,11 +52,11 @@ public sealed class ScriptingTour : Tour
         Run("Tables", "the music now playing is row 1003");
         Run("Whereabouts", "Platform Android");
         Run("Text length", "'March' is 5 wide, and '行军' 4.");
-        Run("Darken", "dark and deaf");
         Run("Messages", """{"num":300,"protoId":7}""");
         Run("Toasts", "Your masons found 120 coins.");
         Pass(Settle);
         Shot("workshop");
+        Run("Darken", "dark and deaf");
 
         Step("Overlays cover it and go again");
         Click("Workshop/Loading indicator");
