@@ -118,7 +118,9 @@ public sealed class LuaState : IDisposable
         _thread = 0;
     }
 
-    /// <summary>Makes a module available to <c>require</c>; <paramref name="fill"/> finds its table on top of the stack.</summary>
+    /// <summary>
+    /// Makes a module available to <c>require</c>; <paramref name="fill"/> finds its table on top of the stack.
+    /// </summary>
     internal void AddModule(string name, Action<LuaStack> fill)
     {
         var call = new PendingCall(this, Prelude.AddModule).With(name);

@@ -83,5 +83,6 @@ public sealed class LuaTable : LuaHandle
         return new PendingCall(State, State.Prelude.Get).With(this).With(key).Result<T>();
     }
 
-    private void Write<TKey, T>(TKey key, T value) => new PendingCall(State, State.Prelude.Set).With(this).With(key).With(value).Run();
+    private void Write<TKey, T>(TKey key, T value) =>
+        new PendingCall(State, State.Prelude.Set).With(this).With(key).With(value).Run();
 }

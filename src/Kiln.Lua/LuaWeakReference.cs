@@ -9,7 +9,8 @@ public sealed class LuaWeakReference(LuaHandle value)
 
     private static readonly ConditionalWeakTable<LuaState, LuaFunction> s_watchers = [];
 
-    private readonly LuaFunction _test = s_watchers.GetValue(value.State, static state => state.Load(Watch)).Evaluate<LuaFunction>(value)!;
+    private readonly LuaFunction _test =
+        s_watchers.GetValue(value.State, static state => state.Load(Watch)).Evaluate<LuaFunction>(value)!;
 
     /// <summary>False once the scripts have let go of the value and it has been collected, or their state is closed.</summary>
     public bool IsAlive => !_test.State.IsDisposed && _test.Evaluate<bool>();

@@ -40,9 +40,11 @@ public static class ScriptReference
 
         IEnumerable<string> MembersOf(MemberTable table, string fieldPrefix, string methodPrefix) =>
             Own(table.Getters)
-                .Select(p => $"{fieldPrefix}{p.Name}: {ResultOf(p.Overload)}{(table.Setters.ContainsKey(p.Name) ? "" : " (read-only)")}")
+                .Select(p => $"{fieldPrefix}{p.Name}: {ResultOf(p.Overload)}"
+                    + (table.Setters.ContainsKey(p.Name) ? "" : " (read-only)"))
                 .Order(StringComparer.Ordinal)
-                .Concat(Own(table.Methods).Select(m => methodPrefix + m.Name + Signature(m.Overload)).Order(StringComparer.Ordinal))
+                .Concat(Own(table.Methods).Select(m => methodPrefix + m.Name + Signature(m.Overload))
+                    .Order(StringComparer.Ordinal))
                 .Concat(Own(table.Operators).Select(m => m.Name + Signature(m.Overload)).Order(StringComparer.Ordinal));
 
         IEnumerable<(string Name, Overload Overload)> Own(Dictionary<string, OverloadSet> sets) =>

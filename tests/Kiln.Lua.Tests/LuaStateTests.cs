@@ -7,13 +7,16 @@ public sealed class LuaStateTests : LuaTest
     [Fact]
     public void Tables_read_as_the_type_asked_for()
     {
-        var table = State.Evaluate<LuaTable>("return setmetatable({ 5, {}, n = 12, s = '34', big = 1 << 60 }, { __index = { up = true } })")!;
+        var table = State.Evaluate<LuaTable>(
+            "return setmetatable({ 5, {}, n = 12, s = '34', big = 1 << 60 }, { __index = { up = true } })")!;
         table.Set(3, "x");
-        Assert.Equal((3, 5, "12", 34, 1L << 60), (table.Length, table.Get<int>(1), table.Get<string>("n"), table.Get<int>("s"), table.Get<long>("big")));
+        Assert.Equal((3, 5, "12", 34, 1L << 60),
+            (table.Length, table.Get<int>(1), table.Get<string>("n"), table.Get<int>("s"), table.Get<long>("big")));
         Assert.Equal((0, null, true), (table.Get<int>("none"), table.Get<LuaTable>("none"), table.Get<bool>("up")));
         Assert.True(table.IsTable(2) && !table.IsTable("n"));
         Assert.Same(table.Get<LuaTable>(2), table.Get<object>(2));
-        Assert.Equal("field 'n': expected table, got integer", Assert.Throws<LuaException>(() => table.Get<LuaTable>("n")).Message);
+        Assert.Equal("field 'n': expected table, got integer",
+            Assert.Throws<LuaException>(() => table.Get<LuaTable>("n")).Message);
     }
 
     [Fact]
@@ -22,6 +25,13 @@ public sealed class LuaStateTests : LuaTest
         var table = State.Evaluate<LuaTable>("return setmetatable({}, { __index = error, __newindex = error })")!;
         Assert.Throws<LuaException>(() => table.Get<int>("a"));
         Assert.Throws<LuaException>(() => table.Set("a", 1));
+    }
+
+    [Fact]
+    public void A_handle_of_another_state_is_refused()
+    {
+        using var other = new LuaState();
+        Assert.Throws<LuaException>(() => State.Globals.Set("a", other.NewTable()));
     }
 
     [Fact]
@@ -41,7 +51,8 @@ public sealed class LuaStateTests : LuaTest
     {
         Assert.Null(LuaState.CheckSyntax("error('never run')"u8.ToArray(), "a.lua"));
         Assert.StartsWith("a.lua:2:", LuaState.CheckSyntax("\nx = = 1"u8.ToArray(), "a.lua"));
-        Assert.Contains("binary chunk", LuaState.CheckSyntax(State.Evaluate<byte[]>("return string.dump(function() end)")!, "a.lua"));
+        Assert.Contains("binary chunk",
+            LuaState.CheckSyntax(State.Evaluate<byte[]>("return string.dump(function() end)")!, "a.lua"));
     }
 
     [Fact]

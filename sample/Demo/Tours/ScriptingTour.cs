@@ -2,7 +2,9 @@ using Marchlands;
 
 namespace Sample.Demo;
 
-/// <summary>The script base at work on the title screen: panels, the back key, settings, and the Workshop's scripting page.</summary>
+/// <summary>
+/// The script base at work on the title screen: panels, the back key, settings, and the Workshop's scripting page.
+/// </summary>
 public sealed class ScriptingTour : Tour
 {
     private const float Settle = 0.4f;

@@ -30,7 +30,8 @@ internal static class BuiltInMembers
     }
 
     private static Type[]? ArgumentsOf(Type type, Type contract) =>
-        type.GetInterfaces().FirstOrDefault(i => i.IsGenericType && i.GetGenericTypeDefinition() == contract)?.GetGenericArguments();
+        type.GetInterfaces()
+            .FirstOrDefault(i => i.IsGenericType && i.GetGenericTypeDefinition() == contract)?.GetGenericArguments();
 
     private static void Add(MemberTable table, Type definition, params Type[] arguments)
     {

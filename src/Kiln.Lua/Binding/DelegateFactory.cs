@@ -21,6 +21,7 @@ internal static class DelegateFactory<TDelegate> where TDelegate : Delegate
         call = signature.ReturnType == typeof(void)
             ? Expression.Call(call, nameof(PendingCall.Run), null)
             : Expression.Call(call, nameof(PendingCall.Result), [signature.ReturnType]);
-        return Expression.Lambda<Func<LuaFunction, TDelegate>>(Expression.Lambda<TDelegate>(call, parameters), function).Compile();
+        var wrapper = Expression.Lambda<TDelegate>(call, parameters);
+        return Expression.Lambda<Func<LuaFunction, TDelegate>>(wrapper, function).Compile();
     }
 }

@@ -60,7 +60,8 @@ internal sealed class MemberTable(string typeName)
 
     private static bool IsVisible(MemberInfo member) =>
         !member.IsDefined(typeof(NotPublishedAttribute)) && !member.Name.Contains('<')
-        && member.DeclaringType != typeof(object) && member.DeclaringType != typeof(ValueType) && member.DeclaringType != typeof(Enum);
+        && member.DeclaringType != typeof(object) && member.DeclaringType != typeof(ValueType)
+        && member.DeclaringType != typeof(Enum);
 
     private static bool IsPassable(Type type) =>
         type.IsByRef ? IsPassable(type.GetElementType()!) : !(type.IsByRefLike || type.IsPointer || type.IsFunctionPointer);

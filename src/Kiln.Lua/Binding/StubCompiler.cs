@@ -4,7 +4,9 @@ using System.Runtime.CompilerServices;
 
 namespace Kiln.Lua;
 
-/// <summary>Compiles the code that takes an overload's arguments off the stack, calls it and pushes its results, unboxed.</summary>
+/// <summary>
+/// Compiles the code that takes an overload's arguments off the stack, calls it and pushes its results, unboxed.
+/// </summary>
 internal static class StubCompiler
 {
     public static LuaCallback Compile(Overload overload)
@@ -78,7 +80,8 @@ internal static class StubCompiler
 
     private static T Read<T>(LuaStack stack, int index) => Converter<T>.Instance.Read(stack, index);
 
-    private static T ReadOptional<T>(LuaStack stack, int index, T fallback) => stack.IsNil(index) ? fallback : Read<T>(stack, index);
+    private static T ReadOptional<T>(LuaStack stack, int index, T fallback) =>
+        stack.IsNil(index) ? fallback : Read<T>(stack, index);
 
     private static T[] ReadRest<T>(LuaStack stack, int first)
     {
@@ -91,5 +94,6 @@ internal static class StubCompiler
     private static void Push<T>(LuaStack stack, T value) => stack.Push(value);
 
     // A struct is worked on as a copy; what the member changed goes back into the script's value.
-    private static void WriteBack<T>(LuaStack stack, T value) => (Converter<T>.Instance as StructConverter<T>)?.Write(stack, 1, value);
+    private static void WriteBack<T>(LuaStack stack, T value) =>
+        (Converter<T>.Instance as StructConverter<T>)?.Write(stack, 1, value);
 }

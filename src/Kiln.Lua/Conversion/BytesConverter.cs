@@ -3,7 +3,8 @@ namespace Kiln.Lua;
 /// <summary>Byte arrays are Lua strings, zero bytes included.</summary>
 internal sealed class BytesConverter : Converter<byte[]?>
 {
-    public override int Cost(LuaStack stack, int index) => stack.TypeAt(index) == LuaType.String || stack.IsNil(index) ? Close : NoMatch;
+    public override int Cost(LuaStack stack, int index) =>
+        stack.TypeAt(index) == LuaType.String || stack.IsNil(index) ? Close : NoMatch;
 
     public override byte[]? Read(LuaStack stack, int index) => stack.IsNil(index) ? null : stack.ToBytes(index).ToArray();
 

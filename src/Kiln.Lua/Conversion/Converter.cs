@@ -61,7 +61,8 @@ internal abstract class Converter
             return Make(typeof(DelegateConverter<>), type);
         if (type.IsSZArray)
             return Make(typeof(SequenceConverter<,>), type, type.GetElementType()!);
-        if (type.GenericTypeArguments is [{ IsByRefLike: false } element] && type.IsAssignableFrom(typeof(List<>).MakeGenericType(element)))
+        if (type.GenericTypeArguments is [{ IsByRefLike: false } element]
+            && type.IsAssignableFrom(typeof(List<>).MakeGenericType(element)))
             return Make(typeof(SequenceConverter<,>), type, element);
         return Make(typeof(ObjectConverter<>), type);
     }

@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Kiln.Lua;
 
-/// <summary>An enumeration value is a reference, equal to the published constant. Its number or name is taken for it too.</summary>
+/// <summary>
+/// An enumeration value is a reference, equal to the published constant. Its number or name is taken for it too.
+/// </summary>
 internal sealed class EnumConverter<T> : Converter<T> where T : struct, Enum
 {
     private readonly ConcurrentDictionary<T, object> _boxes = new();

@@ -14,7 +14,8 @@ internal sealed class IntegerConverter<T> : Converter<T> where T : struct, IBina
             return stack.TypeAt(index) == LuaType.Number ? Widened : Coerced;
         }
 
-        return stack.TryNumber(index, out double number) && double.CreateTruncating(T.CreateSaturating(number)) == Math.Truncate(number)
+        return stack.TryNumber(index, out double number)
+            && double.CreateTruncating(T.CreateSaturating(number)) == Math.Truncate(number)
             ? Coerced
             : NoMatch;
     }

@@ -1,6 +1,9 @@
 namespace Kiln.Lua;
 
-/// <summary>Hot path. Looks one global function up anew on each call, without converting its name or searching for its handle.</summary>
+/// <summary>
+/// Hot path. Looks one global function up anew on each call, without converting its name or searching for its
+/// handle.
+/// </summary>
 internal sealed class GlobalLookup
 {
     private readonly string _name;

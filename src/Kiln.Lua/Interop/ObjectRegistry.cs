@@ -105,6 +105,7 @@ internal sealed unsafe class ObjectRegistry
         bool IEqualityComparer<object>.Equals(object? a, object? b) =>
             ReferenceEquals(a, b) || (a is Delegate or Enum && a.Equals(b));
 
-        public int GetHashCode(object value) => value is Delegate or Enum ? value.GetHashCode() : RuntimeHelpers.GetHashCode(value);
+        public int GetHashCode(object value) =>
+            value is Delegate or Enum ? value.GetHashCode() : RuntimeHelpers.GetHashCode(value);
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kiln.Lua;
 
 /// <summary>A protected call being put together: the error handler and the function are pushed, the arguments follow.</summary>
@@ -11,6 +13,9 @@ internal readonly struct PendingCall
 
     public PendingCall(LuaState state, int function)
     {
+        // Lua limits nesting per coroutine, so calls that go back and forth through many can still exhaust the real stack.
+        if (!RuntimeHelpers.TryEnsureSufficientExecutionStack())
+            throw new LuaException("stack overflow");
         Stack = state.Stack;
         Stack.Reserve(Slots);
         _base = Stack.Top;
@@ -20,15 +25,23 @@ internal readonly struct PendingCall
 
     public PendingCall With<T>(T argument)
     {
-        Stack.Push(argument);
-        return this;
+        try
+        {
+            Stack.Push(argument);
+            return this;
+        }
+        catch
+        {
+            Stack.Top = _base;
+            throw;
+        }
     }
 
     public PendingCall WithAll(ReadOnlySpan<object?> arguments)
     {
         Stack.Reserve(arguments.Length + Slots);
         foreach (object? argument in arguments)
-            Stack.Push(argument);
+            With(argument);
         return this;
     }
 

@@ -166,7 +166,8 @@ public sealed class JsonModule
             writer.WriteStartObject();
 
         // Sorted, so that equal tables give equal texts.
-        foreach (var (name, index) in isArray ? keys.OrderBy(key => key.Index) : keys.OrderBy(key => key.Name, StringComparer.Ordinal))
+        keys.Sort((a, b) => isArray ? Nullable.Compare(a.Index, b.Index) : string.CompareOrdinal(a.Name, b.Name));
+        foreach (var (name, index) in keys)
         {
             if (!isArray)
                 writer.WritePropertyName(name);

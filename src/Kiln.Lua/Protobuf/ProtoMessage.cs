@@ -1,6 +1,8 @@
 namespace Kiln.Lua;
 
-/// <summary>A message type whose fields are resolved on first use, so that schemas load in any order and may be recursive.</summary>
+/// <summary>
+/// A message type whose fields are resolved on first use, so that schemas load in any order and may be recursive.
+/// </summary>
 internal sealed class ProtoMessage(string name, bool isMapEntry, Func<ProtoField[]> resolve)
 {
     /// <summary>Deeper nesting is taken for damage, or for a table that holds itself.</summary>

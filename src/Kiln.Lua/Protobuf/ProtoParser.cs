@@ -86,7 +86,8 @@ internal sealed partial class ProtoParser(string text, string fileName)
         string type = ReadName();
         if (type == "map" && Accept("<"))
         {
-            var entry = new DescriptorProto { Name = $"Entry{owner.Field.Count}_", Options = new MessageOptions { MapEntry = true } };
+            var entry =
+                new DescriptorProto { Name = $"Entry{owner.Field.Count}_", Options = new MessageOptions { MapEntry = true } };
             entry.Field.Add(FieldOf(ReadName(), "key", 1));
             Expect(",");
             entry.Field.Add(FieldOf(ReadName(), "value", 2));
@@ -156,7 +157,8 @@ internal sealed partial class ProtoParser(string text, string fileName)
         return number;
     }
 
-    private string ReadName() => Peek() is [var first, ..] && (char.IsLetter(first) || first is '_' or '.') ? Take() : throw Unexpected("a name");
+    private string ReadName() =>
+        Peek() is [var first, ..] && (char.IsLetter(first) || first is '_' or '.') ? Take() : throw Unexpected("a name");
 
     private string? Peek() => _next < _tokens.Length ? _tokens[_next].Value : null;
 
@@ -179,6 +181,7 @@ internal sealed partial class ProtoParser(string text, string fileName)
     private LuaException Unexpected(string expected)
     {
         int line = 1 + text.AsSpan(0, _next < _tokens.Length ? _tokens[_next].Index : text.Length).Count('\n');
-        return new LuaException($"{fileName}:{line}: expected {expected}, found {(Peek() is { } found ? $"'{found}'" : "the end")}");
+        string found = Peek() is { } token ? $"'{token}'" : "the end";
+        return new LuaException($"{fileName}:{line}: expected {expected}, found {found}");
     }
 }

@@ -109,7 +109,9 @@ internal readonly struct ProtoWriter(LuaStack stack, ArrayBufferWriter<byte> out
         {
             if (!stack.TryNumber(value, out double number))
                 throw Mismatch(owner, field, value, "a number");
-            return field.Type == FieldType.Double ? BitConverter.DoubleToUInt64Bits(number) : BitConverter.SingleToUInt32Bits((float)number);
+            return field.Type == FieldType.Double
+                ? BitConverter.DoubleToUInt64Bits(number)
+                : BitConverter.SingleToUInt32Bits((float)number);
         }
 
         bool fits = stack.TryInteger(value, out long integer) && field.Type switch

@@ -75,7 +75,9 @@ public sealed partial class LuaMgr : Singleton<LuaMgr>
     public void HandleServerMsg(int msgId, int msgIndex, int rt, byte[]? msBytes) =>
         (_handleMsgDelegate ??= Global<HanleMsgDelegate>("HandleRecvNetworkMsg"))(msgId, msgIndex, rt, msBytes);
 
-    /// <summary>The localised text of a key. The first answer for a key is kept until the reset, whatever the arguments.</summary>
+    /// <summary>
+    /// The localised text of a key. The first answer for a key is kept until the reset, whatever the arguments.
+    /// </summary>
     public string? GetLan(string lanId, params string[]? args)
     {
         _langCache ??= [];

@@ -3,7 +3,9 @@ using Kiln.Lua;
 
 namespace Marchlands;
 
-/// <summary>A development benchmark: runs its script in a state of its own, then times the callbacks that it registered.</summary>
+/// <summary>
+/// A development benchmark: runs its script in a state of its own, then times the callbacks that it registered.
+/// </summary>
 [Publish]
 public sealed class RunLua : Component
 {

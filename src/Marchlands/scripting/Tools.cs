@@ -5,7 +5,8 @@ namespace Marchlands;
 /// <summary>Brings scripts into a Lua state.</summary>
 public static class Tools
 {
-    public static void AddSearchPath(LuaState luaenv, string searchPath) => LuaLoaderMgr.Instance.AddSearchPath(luaenv, searchPath);
+    public static void AddSearchPath(LuaState luaenv, string searchPath) =>
+        LuaLoaderMgr.Instance.AddSearchPath(luaenv, searchPath);
 
     public static void Require(LuaState luaenv, string path) => luaenv.Load("require(...)").Call(path);
 

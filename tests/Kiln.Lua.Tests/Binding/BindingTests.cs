@@ -5,24 +5,31 @@ public sealed class BindingTests : LuaTest
     public BindingTests() => State.Publish(typeof(Probe.Mood), typeof(Probe), typeof(Vector2));
 
     [Theory]
-    [InlineData("return Probe.Kind(1), Probe.Kind(1 << 40), Probe.Kind(1.5), Probe.Kind('1'), Probe.Kind(nil)", "int long float string string")]
+    [InlineData("return Probe.Kind(1), Probe.Kind(1 << 40), Probe.Kind(1.5), Probe.Kind('1'), Probe.Kind(nil)",
+        "int long float string string")]
     [InlineData("return Probe.Kind(print, 1), Probe.Kind(1, print)", "function,int int,function")]
     [InlineData("return Probe.Defaults(1), Probe.Defaults(1, nil, 1, 'x')", "1,1.5,Angry, 1,1.5,Calm,x")]
     [InlineData("return Probe.Sum(), Probe.Sum(1, 2, 3), Probe.TryHalve(8)", "0 6 true 4")]
     [InlineData("return Probe.Names({ Probe('a'), Probe('b') }), Probe.Derived().Name", "ab derived")]
-    [InlineData("return Probe.Reverse('a\\0\\255') == '\\255\\0a', Probe.Echo('ไทย'), Probe.Echo(math.maxinteger)", "true ไทย 9223372036854775807")]
+    [InlineData("return Probe.Reverse('a\\0\\255') == '\\255\\0a', Probe.Echo('ไทย'), Probe.Echo(math.maxinteger)",
+        "true ไทย 9223372036854775807")]
     [InlineData("Probe.Shared = 2; return Probe.Shared, Probe.Limit", "2.0 7")]
     [InlineData("local p, t = Probe('a'), {}; return Probe.Echo(p) == p, Probe.Echo(t) == t, Probe('a') == p", "true true false")]
     [InlineData("local m = Probe.Echo(Probe.Mood.Angry); return ({ [Probe.Mood.Angry] = 'hit' })[m], m, m.Value", "hit Angry 2")]
-    [InlineData("local p, v = Probe('a'), Vector2(1, 2); p.Place = v; v.x = 5; return p.Place.x, (-v + p.Place * 2).x, v == Vector2(5, 2)", "1.0 -3.0 true")]
-    [InlineData("local n, s = Probe('a').Numbers, 0; for i, v in pairs(n) do s = s + i * v end; return n.Count, #n, n[0], s", "2 2 10 20")]
+    [InlineData("local p, v = Probe('a'), Vector2(1, 2); p.Place = v; v.x = 5; "
+        + "return p.Place.x, (-v + p.Place * 2).x, v == Vector2(5, 2)", "1.0 -3.0 true")]
+    [InlineData("local n, s = Probe('a').Numbers, 0; for i, v in pairs(n) do s = s + i * v end; return n.Count, #n, n[0], s",
+        "2 2 10 20")]
     [InlineData("local m = Probe('a').Stock; for k, v in pairs(m) do return k, v, m.wood, m.iron end", "wood 3 3 nil")]
-    [InlineData("local p, n = Probe('a'), 0; local function f(v) n = n + v end; p:add_Rang(f); p:Ring(2); p:remove_Rang(f); p:Ring(2); return n", "2")]
-    [InlineData("return coroutine.wrap(function() return Probe.Apply(function(v) return Probe.Add(v, 1) end, 2), pcall(Probe.Fail) end)()", "3 false chunk:1: out of arrows")]
+    [InlineData("local p, n = Probe('a'), 0; local function f(v) n = n + v end; "
+        + "p:add_Rang(f); p:Ring(2); p:remove_Rang(f); p:Ring(2); return n", "2")]
+    [InlineData("return coroutine.wrap(function() "
+        + "return Probe.Apply(function(v) return Probe.Add(v, 1) end, 2), pcall(Probe.Fail) end)()", "3 false chunk:1: out of arrows")]
     public void Scripts_use_published_types(string source, string expected) => Assert.Equal(expected, Show(source));
 
     [Theory]
-    [InlineData("\nProbe.Add(1, {})", "test.lua:2: bad arguments to Probe.Add: expected (a: integer, b: integer), got (integer, table)")]
+    [InlineData("\nProbe.Add(1, {})",
+        "test.lua:2: bad arguments to Probe.Add: expected (a: integer, b: integer), got (integer, table)")]
     [InlineData("Probe.Add(1, 1 << 40)", "bad arguments to Probe.Add")]
     [InlineData("Probe.Add(1, 0 / 0)", "bad arguments to Probe.Add")]
     [InlineData("Probe.Add(1, 2, 3)", "bad arguments to Probe.Add")]
@@ -36,6 +43,7 @@ public sealed class BindingTests : LuaTest
     [InlineData("return Probe.Derived().Secret", "has no member 'Secret'")]
     [InlineData("local function f() return 1 + f() end f()", "stack overflow")]
     [InlineData("local function f(v) return Probe.Apply(f, v) end f(1)", "stack overflow")]
+    [InlineData("function F(n) return n == 0 and Probe.Apply(F, 60) or coroutine.wrap(F)(n - 1) end F(1)", "stack overflow")]
     [InlineData("Probe.Apply(function() error({}) end, 1)", "table: ")]
     [InlineData("coroutine.wrap(function() Probe.Apply(coroutine.yield, 1) end)()", "yield")]
     public void Misuse_is_an_error_that_the_state_survives(string source, string expected)
@@ -47,7 +55,8 @@ public sealed class BindingTests : LuaTest
     [Fact]
     public void A_native_exception_keeps_its_text_and_cause_through_nested_calls()
     {
-        var error = Assert.Throws<LuaException>(() => State.DoString("Probe.Apply(function()\nProbe.Fail()\nend, 1)", "test.lua"));
+        var error =
+            Assert.Throws<LuaException>(() => State.DoString("Probe.Apply(function()\nProbe.Fail()\nend, 1)", "test.lua"));
         Assert.Contains("test.lua:2: out of arrows", error.Message);
         Assert.IsType<InvalidOperationException>(error.GetBaseException());
     }

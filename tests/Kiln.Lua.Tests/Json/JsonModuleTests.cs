@@ -21,7 +21,8 @@ public sealed class JsonModuleTests : LuaTest
     [InlineData("[1] 2")]
     [InlineData("\"\\ud800\"")]
     public void Damaged_text_answers_nil_and_a_reason(string text) =>
-        Assert.True(State.Load("local value, reason = json.decode(...); return value == nil and #reason > 0").Evaluate<bool>(text));
+        Assert.True(State.Load("local value, reason = json.decode(...); return value == nil and #reason > 0")
+            .Evaluate<bool>(text));
 
     [Fact]
     public void Nothing_is_dropped_in_encoding()

@@ -37,19 +37,22 @@ public sealed class ProtobufModuleTests : LuaTest
     [InlineData("side = pb.enum('t.All.Side', 'RIGHT'), maybe = 0, u = 0xFFFFFFFF", "680170007DFFFFFFFF")]
     public void Tables_encode_to_the_standard_bytes_and_back(string fields, string hex)
     {
-        Assert.Equal(hex, Convert.ToHexString(State.Evaluate<byte[]>($"bytes = pb.encode('t.All', {{ {fields} }}); return bytes")!));
+        Assert.Equal(hex,
+            Convert.ToHexString(State.Evaluate<byte[]>($"bytes = pb.encode('t.All', {{ {fields} }}); return bytes")!));
         Assert.Equal("true", Show("return pb.encode('t.All', pb.decode('t.All', bytes)) == bytes"));
     }
 
     [Fact]
     public void Absent_fields_read_as_defaults_and_unknown_ones_are_skipped() =>
-        Assert.Equal("0  0 false nil nil", Show(@"local m = pb.decode('t.All', '\xF8\1\5'); return m.i, m.s, #m.list, m.f, m.child, m.maybe"));
+        Assert.Equal("0  0 false nil nil",
+            Show(@"local m = pb.decode('t.All', '\xF8\1\5'); return m.i, m.s, #m.list, m.f, m.child, m.maybe"));
 
     [Fact]
     public void A_large_message_of_the_real_library_survives_a_round_trip()
     {
         byte[] bytes = DescriptorReflection.Descriptor.ToProto().ToByteArray();
-        var again = State.Load("local type = 'google.protobuf.FileDescriptorProto'; return pb.encode(type, pb.decode(type, ...))");
+        var again =
+            State.Load("local type = 'google.protobuf.FileDescriptorProto'; return pb.encode(type, pb.decode(type, ...))");
         Assert.Equal(bytes, again.Evaluate<byte[]>(bytes));
     }
 

@@ -11,7 +11,8 @@ public sealed class FacadeTests : ClientTest
     [InlineData(1000000, "1,000,000")]
     [InlineData(-123, "-123")]
     [InlineData(-123456.7, "-123,456")]
-    public void Numbers_are_grouped_by_thousands(double number, string text) => Assert.Equal(text, ComLuaCaller.ChangeComma(number));
+    public void Numbers_are_grouped_by_thousands(double number, string text) =>
+        Assert.Equal(text, ComLuaCaller.ChangeComma(number));
 
     [Theory]
     [InlineData("", 0)]

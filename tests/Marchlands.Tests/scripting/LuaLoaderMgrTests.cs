@@ -19,7 +19,8 @@ public sealed class LuaLoaderMgrTests : ContentTest
     [Fact]
     public void Scripts_load_deciphered_from_bundles_also_after_their_release()
     {
-        Source.Write("Lua/GameStart.lua", "function GameInit() end").Write("Lua/Logic/A.lua", "return 'é'").Write("Lua/Logic/B.lua", "return 2");
+        Source.Write("Lua/GameStart.lua", "function GameInit() end").Write("Lua/Logic/A.lua", "return 'é'")
+            .Write("Lua/Logic/B.lua", "return 2");
         StartResources();
         LuaMgr.Instance.Init();
         var state = LuaMgr.Instance.GetLuaEnv()!;
@@ -40,9 +41,11 @@ public sealed class LuaLoaderMgrTests : ContentTest
         ExpectError("bundle not found:lua/other");
         Assert.Null(Loader.ReadLuaFileBytesFromAssetBundle("Logic.B"));
         Assert.Null(Loader.ReadLuaFileBytesFromAssetBundle("/none/a"));
-        Assert.Contains("[Native]LoadLuaFile error, abPath is empty, luaFileName:other/a.lua, abName:lua/other, abPath:", LogLines);
+        Assert.Contains("[Native]LoadLuaFile error, abPath is empty, luaFileName:other/a.lua, abName:lua/other, abPath:",
+            LogLines);
         Assert.Contains(LogLines, line => line.Contains("sub asset is null, luaFileName:logic/b.lua, abName:lua/logic"));
-        Assert.Contains(LogLines, line => line.EndsWith("assetBundle is null, luaFileName:/none/a.lua, abName:lua/, abPath:/none/a"));
+        Assert.Contains(LogLines, line =>
+            line.EndsWith("assetBundle is null, luaFileName:/none/a.lua, abName:lua/, abPath:/none/a"));
 
         ClientSettings.Current.AssetBundleSecret = "12345678";
         Assert.ThrowsAny<CryptographicException>(() => Loader.ReadLuaFileBytesFromAssetBundle("Logic.A"));

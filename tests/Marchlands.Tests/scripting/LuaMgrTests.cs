@@ -57,7 +57,8 @@ public sealed class LuaMgrTests : ScriptedTest
     [Fact]
     public void A_second_init_keeps_the_state_and_hands_over_fresh_switches()
     {
-        StartScripts("runs = (runs or 0) + 1; searchers = #package.searchers; function GameInit(new) old, switches = switches, new end");
+        StartScripts(
+            "runs = (runs or 0) + 1; searchers = #package.searchers; function GameInit(new) old, switches = switches, new end");
         Host.OnDestroy();
         Host.Init();
         Assert.True(Lua<bool>("runs == 1 and searchers == #package.searchers and old and old ~= switches"));
@@ -88,13 +89,15 @@ public sealed class LuaMgrTests : ScriptedTest
         WriteScript("Logic/Broken.lua", "\nerror('no')");
         StartScripts();
         Assert.Equal(5, Lua<int>("require 'Logic.Main'"));
-        Assert.Contains("Logic/Broken.lua:2: no", Assert.Throws<LuaException>(() => Tools.Require(State, "Logic.Broken")).Message);
+        Assert.Contains("Logic/Broken.lua:2: no",
+            Assert.Throws<LuaException>(() => Tools.Require(State, "Logic.Broken")).Message);
     }
 
     [Fact]
     public void RunLua_runs_its_callbacks_in_a_state_of_its_own()
     {
-        new SceneObject("bench").Add<RunLua>().Script = "local n = 0; RunLua.AddAction(function() n = n + 1; if n == 1000000 then Log.Info('all') end end)";
+        new SceneObject("bench").Add<RunLua>().Script =
+            "local n = 0; RunLua.AddAction(function() n = n + 1; if n == 1000000 then Log.Info('all') end end)";
         Step();
         Assert.Contains("all", LogLines);
         Assert.Null(Host.GetLuaEnv());

@@ -72,7 +72,8 @@ public sealed class ScriptBaseTests : ScriptedTest
             """);
         State.DoString("""
             ComLuaCaller.SendMsg = function() return 4 end
-            require("Core.Net").Send("client2server.FetchServerTime", {}, function(reply, rt) answer = reply.time .. ":" .. rt end)
+            local function onReply(reply, rt) answer = reply.time .. ":" .. rt end
+            require("Core.Net").Send("client2server.FetchServerTime", {}, onReply)
             """);
         LuaMgr.Instance.HandleServerMsg(7, 4, 2, []);
         LuaMgr.Instance.HandleServerMsg(21, 4, 1, [0x18, 9]);

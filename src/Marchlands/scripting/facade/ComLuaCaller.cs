@@ -13,9 +13,12 @@ public static class ComLuaCaller
     public static int SendMsg(int msgId, byte[]? msgBytes) => NetworkManager.Instance.SendBytes(msgId, msgBytes);
 
     /// <summary>The callback gets (error, "") or ("", response text).</summary>
-    public static void WWWGet(string url, LuaDelegateType.DlgtVoid_Str_Str callback) => BehaviourMgr.Instance.WWWGet(url, callback);
+    public static void WWWGet(string url, LuaDelegateType.DlgtVoid_Str_Str callback) =>
+        BehaviourMgr.Instance.WWWGet(url, callback);
 
-    /// <summary>The headers are names and values by turns, separated by commas. With no body and no headers, a GET is sent.</summary>
+    /// <summary>
+    /// The headers are names and values by turns, separated by commas. With no body and no headers, a GET is sent.
+    /// </summary>
     public static void WWWPost(string url, string? postData, string? headers, LuaDelegateType.DlgtVoid_Str_Str callback) =>
         BehaviourMgr.Instance.WWWPost(url, postData, headers, callback);
 
@@ -28,7 +31,8 @@ public static class ComLuaCaller
     public static void TweenRotation(UiObject comp, float time, float startValue, float endValue) =>
         Linear(comp, startValue, endValue, time, degrees => comp.Rotation = (float)degrees);
 
-    public static Tween TweenText(UiText txt, float time, double startValue, double endValue, string? beforeStr, string? afterStr) =>
+    public static Tween TweenText(
+        UiText txt, float time, double startValue, double endValue, string? beforeStr, string? afterStr) =>
         Linear(txt, startValue, endValue, time, value => txt.Text = beforeStr + ChangeComma(Math.Floor(value)) + afterStr);
 
     /// <summary>The number, cut toward zero, with a comma between groups of three digits.</summary>

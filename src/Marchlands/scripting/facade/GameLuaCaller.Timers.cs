@@ -35,7 +35,9 @@ public sealed partial class GameLuaCaller
 
     public static void DelModelTimer(int tId) => ModelTimerMgr.Instance.DelTimer(tId);
 
-    /// <summary>Calls back after a <see cref="Wait"/>, an operation or a step sequence; after anything else, next frame.</summary>
+    /// <summary>
+    /// Calls back after a <see cref="Wait"/>, an operation or a step sequence; after anything else, next frame.
+    /// </summary>
     public static void YieldAndCallback(object? toYield, Action? callback)
     {
         var wait = toYield switch

@@ -5,7 +5,8 @@ namespace Marchlands;
 
 public sealed partial class GameLuaCaller
 {
-    public static void InitUILoadingIcon(UiObject? objLoadingGroup, UiObject? objCityIcon, UiObject? objQuan, UiObject? objMask) =>
+    public static void InitUILoadingIcon(
+        UiObject? objLoadingGroup, UiObject? objCityIcon, UiObject? objQuan, UiObject? objMask) =>
         LoadingMgr.Instance.InitUILoadingIcon(objLoadingGroup, objCityIcon, objQuan, objMask);
 
     public static void ShowUILoading(bool show) => LoadingMgr.Instance.ShowUILoading(show);
@@ -19,7 +20,8 @@ public sealed partial class GameLuaCaller
             SwitchSceneEffController.Instance.ShowEffect(isClose, callFunc);
     }
 
-    public static bool IsPlayingSwitchSceneEffect() => SwitchSceneEffController.Exists && SwitchSceneEffController.Instance.IsPlaying();
+    public static bool IsPlayingSwitchSceneEffect() =>
+        SwitchSceneEffController.Exists && SwitchSceneEffController.Instance.IsPlaying();
 
     public static bool IsPlayingCloseSwitchSceneEffect() =>
         SwitchSceneEffController.Exists && SwitchSceneEffController.Instance.IsPlayingClose();

@@ -41,7 +41,8 @@ public sealed class LuaLoaderMgr : Singleton<LuaLoaderMgr>
     public byte[]? ReadLuaFileBytesFromAssetBundle(string luaFileName) => Read(luaFileName, Deciphered);
 
     public string? ReadLuaFileStringFromAssetBundle(string luaFileName) =>
-        Read(luaFileName, asset => BundleUtility.EnableAssetBundleEncrypt ? Encoding.UTF8.GetString(Deciphered(asset)) : asset.Text);
+        Read(luaFileName, asset =>
+            BundleUtility.EnableAssetBundleEncrypt ? Encoding.UTF8.GetString(Deciphered(asset)) : asset.Text);
 
     public TextAsset? GetTextAssetFromAssetBundle(string luaFileName)
     {

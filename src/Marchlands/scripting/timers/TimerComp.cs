@@ -2,7 +2,9 @@ using Kiln.Lua;
 
 namespace Marchlands;
 
-/// <summary>Calls a script function, a native callback or both at a fixed period, for as long as its scene object lives.</summary>
+/// <summary>
+/// Calls a script function, a native callback or both at a fixed period, for as long as its scene object lives.
+/// </summary>
 [Publish]
 public sealed class TimerComp : Component
 {

@@ -14,7 +14,9 @@ end
 -- A second press within a second. Someone who is closing one window after another does not mean to quit.
 local function onQuit()
     if backKeyClosedPanel then return onBack() end
-    Panels.Open("Confirm", { title = "system_quit_title", text = "system_quit", ok = "system_quit_ok", onOk = GameLuaCaller.Exit })
+    Panels.Open("Confirm", {
+        title = "system_quit_title", text = "system_quit", ok = "system_quit_ok", onOk = GameLuaCaller.Exit,
+    })
 end
 
 return {

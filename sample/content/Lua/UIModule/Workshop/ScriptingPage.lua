@@ -73,11 +73,14 @@ local function darken(_, panel)
     return "The pages are dark and deaf for two seconds."
 end
 
-local function forSeconds(seconds, begin, finish)
-    return function()
-        begin()
-        GameLuaCaller.AddLuaTimer(seconds, 1, finish)
-    end
+local function loadingIndicator()
+    GameLuaCaller.ShowUILoading(true)
+    GameLuaCaller.AddLuaTimer(2.5, 1, function() GameLuaCaller.ShowUILoading(false) end)
+end
+
+local function loadingScreen()
+    local panel = Panels.Open("HeroLoading")
+    panel:After(2, panel.Close)
 end
 
 return {
@@ -96,14 +99,8 @@ return {
             Toast.Show("Your masons found 120 coins.", "ui://Common/icon_coin")
         end,
     },
-    {
-        title = "Loading indicator", about = "A mask at once, a spinner after a second.",
-        run = forSeconds(2.5, function() GameLuaCaller.ShowUILoading(true) end, function() GameLuaCaller.ShowUILoading(false) end),
-    },
-    {
-        title = "Loading screen", about = "As shown after a battle.",
-        run = forSeconds(2, function() Panels.Open("HeroLoading") end, function() Panels.Close("HeroLoading") end),
-    },
+    { title = "Loading indicator", about = "A mask at once, a spinner after a second.", run = loadingIndicator },
+    { title = "Loading screen", about = "As shown after a battle.", run = loadingScreen },
     {
         title = "Film", about = "A video over the UI.",
         run = function(say)
