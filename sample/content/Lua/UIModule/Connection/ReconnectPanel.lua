@@ -16,7 +16,7 @@ end
 
 function Reconnect:OnOpen(kind)
     self.kicked = kind == KICKED
-    self:Child("TxtTitle").Text = Lang.Get(self.kicked and "connection_kicked_title" or "connection_lost_title")
+    self.view.Title = Lang.Get(self.kicked and "connection_kicked_title" or "connection_lost_title")
     self:Child("TxtContent").Text = Lang.Get(self.kicked and "connection_kicked" or "connection_lost")
     self:Child("BtnOk").Title = Lang.Get(self.kicked and "connection_log_in" or "connection_retry")
     -- Before the first login there is a title screen to go back to; afterwards nothing works without the server.
