@@ -20,6 +20,7 @@ public sealed class ScriptingTour : Tour
         Fill("InputAccount", " ");
         Click("BtnEnter");
         WaitForText("A name has 1 to 16 letters.");
+        WaitUntilGone("Toast");
 
         ChangeSettings();
         RunWorkshopEntries();
@@ -55,9 +56,9 @@ public sealed class ScriptingTour : Tour
         Run("Whereabouts", "Platform Android");
         Run("Text length", "'March' is 5 wide, and '行军' 4.");
         Run("Messages", """{"num":300,"protoId":7}""");
-        Run("Toasts", "Your masons found 120 coins.");
-        Pass(Settle);
         Shot("workshop");
+        Run("Toasts", "Your masons found 120 coins.");
+        WaitUntilGone("Toast");
         Run("Darken", "dark and deaf");
 
         Step("Overlays cover it and go again");

@@ -38,6 +38,25 @@ public sealed class FacadeTests : ClientTest
     }
 
     [Fact]
+    public void A_scene_object_put_in_the_ui_goes_with_its_component()
+    {
+        var (holder, model) = (new UiComponent(), new SceneObject("model"));
+        GameLuaCaller.AddUI3D(holder, model);
+        Assert.Same(model, Assert.IsType<UiGraph>(holder.ChildAt(0)).Wrapper!.Target);
+        holder.Dispose();
+        Step();
+        Assert.False(model.IsAlive());
+    }
+
+    [Fact]
+    public void Down_in_the_ui_is_down_in_its_scene_space()
+    {
+        var point = GameLuaCaller.UiLocalToGlobal(new Vector2(200, 100)) - GameLuaCaller.UiLocalToGlobal(Vector2.Zero);
+        Assert.True(point.X > 0);
+        Assert.Equal(-point.X / 2, point.Y, 3);
+    }
+
+    [Fact]
     public void Operations_on_absent_managers_do_nothing()
     {
         GameLuaCaller.IsOpenGuide(true);
