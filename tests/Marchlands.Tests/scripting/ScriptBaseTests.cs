@@ -12,8 +12,12 @@ public sealed class ScriptBaseTests : ScriptedTest
         foreach (string file in Directory.EnumerateFiles(sources, "*.lua", SearchOption.AllDirectories))
             WriteScript(Path.GetRelativePath(sources, file), File.ReadAllText(file));
 
-        // There are no bundles here to read a language from.
-        WriteScript("FeatureList.lua", "ComLuaCaller.SetStringsSource = function() end; return { 'Test' }");
+        // There are no bundles here to read a language or the skin from.
+        WriteScript("FeatureList.lua", """
+            local function nothing() end
+            ComLuaCaller.SetStringsSource, ResFunc.ReadUI, ResFunc.UnloadUI = nothing, nothing, nothing
+            return { "Test" }
+            """);
         LuaTimerMgr.CreateInstance();
     }
 
