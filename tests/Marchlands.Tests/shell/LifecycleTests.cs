@@ -27,7 +27,7 @@ public sealed class LifecycleTests : RunningClientTest
         int logins = 0;
         GameEventMgr.Instance.AddEvent(GameEventType.GameInitComplete, () => logins++);
 
-        GameMgr.Instance.RestartGame("test");
+        ExpectLog("have not been started", () => GameMgr.Instance.RestartGame("test"));
         ReachLogin();
         Pass(5);
 

@@ -2,9 +2,11 @@ namespace Marchlands.Tests;
 
 public sealed class ModelTimerMgrTests : ClientTest
 {
-    private readonly TimeScaleMgr _scales = TimeScaleMgr.CreateInstance();
-    private readonly ModelTimerMgr _timers = ModelTimerMgr.CreateInstance();
+    private readonly TimeScaleMgr _scales;
+    private readonly ModelTimerMgr _timers;
     private string _fired = "";
+
+    public ModelTimerMgrTests() => (_scales, _timers) = (TimeScaleMgr.CreateInstance(), ModelTimerMgr.CreateInstance());
 
     [Theory]
     [InlineData(1, 1, "....x.......")]

@@ -4,39 +4,39 @@ public sealed class SoundMgrTests : RunningClientTest
 {
     private const int Herald = 7001;
 
-    private readonly SoundMgr _sound = SoundMgr.Instance;
+    private static SoundMgr Manager => SoundMgr.Instance;
 
-    private SoundSource Music => _sound.Node.Find(SoundMgr.BgmKey)!.Get<SoundSource>()!;
+    private static SoundSource Music => Manager.Node.Find(SoundMgr.BgmKey)!.Get<SoundSource>()!;
 
-    private SoundSource Effects => _sound.Node.Find(SoundMgr.EffKey)!.Get<SoundSource>()!;
+    private static SoundSource Effects => Manager.Node.Find(SoundMgr.EffKey)!.Get<SoundSource>()!;
 
     [Fact]
     public void AVolumeIsLiveUntilItIsSaved()
     {
-        _sound.SetSoundVolume(1, 0);
+        Manager.SetSoundVolume(1, 0);
         Assert.False(Music.IsPlaying);
-        _sound.SetSoundVolume(1, 0.5f);
+        Manager.SetSoundVolume(1, 0.5f);
         Assert.True(Music.IsPlaying);
-        Assert.Equal(1, _sound.GetSoundVolume(1));
+        Assert.Equal(1, Manager.GetSoundVolume(1));
 
-        _sound.SaveVolume();
-        _sound.bgmVolume = 0.1f;
-        _sound.ReSetVolume();
+        Manager.SaveVolume();
+        Manager.bgmVolume = 0.1f;
+        Manager.ReSetVolume();
 
-        Assert.Equal((0.5f, 0.5f), (_sound.bgmVolume, Music.Volume));
+        Assert.Equal((0.5f, 0.5f), (Manager.bgmVolume, Music.Volume));
     }
 
     [Fact]
     public void AVoicePausesTheMusicAndThenBringsTheOldOneBack()
     {
         PlayHerald();
-        _sound.PlaySceneSound(GameStageType.City);
-        WaitUntil("the city's music is loaded", () => _sound.GetLastLoopId() == AudioDefine.CityMusic);
+        Manager.PlaySceneSound(GameStageType.City);
+        WaitUntil("the city's music is loaded", () => Manager.GetLastLoopId() == AudioDefine.CityMusic);
         Assert.False(Music.IsPlaying);
 
         WaitUntil("the music resumes", () => Music.IsPlaying, 5);
 
-        Assert.Equal(AudioDefine.LoginMusic, _sound.GetLastLoopId());
+        Assert.Equal(AudioDefine.LoginMusic, Manager.GetLastLoopId());
     }
 
     [Fact]
@@ -44,11 +44,11 @@ public sealed class SoundMgrTests : RunningClientTest
     {
         PlayHerald();
 
-        _sound.CancelSound(Herald);
+        Manager.CancelSound(Herald);
         Pass(5);
         Assert.False(Music.IsPlaying);
 
-        _sound.PlaySound(AudioDefine.LoginMusic);
+        Manager.PlaySound(AudioDefine.LoginMusic);
         Assert.True(Music.IsPlaying);
     }
 
@@ -56,7 +56,7 @@ public sealed class SoundMgrTests : RunningClientTest
     public void AnEffectOverlapsNoMoreThanItsLimit()
     {
         Sound? clip = null;
-        _sound.LoadMusic(AudioDefine.SlgAtkWall, loaded => clip = loaded);
+        Manager.LoadMusic(AudioDefine.SlgAtkWall, loaded => clip = loaded);
         WaitUntil("the clip is loaded", () => clip is not null);
         var row = new MusicSt { id = 1, type = (int)ClipType.EFF, limit = 1 };
 
@@ -68,14 +68,14 @@ public sealed class SoundMgrTests : RunningClientTest
         bool Sounds()
         {
             Effects.Stop();
-            _sound.Play(row, clip!);
+            Manager.Play(row, clip!);
             return Effects.IsPlaying;
         }
     }
 
     private void PlayHerald()
     {
-        _sound.PlaySound(Herald);
+        Manager.PlaySound(Herald);
         WaitUntil("the music pauses", () => !Music.IsPlaying, 2);
     }
 }

@@ -4,16 +4,17 @@ public sealed class StageTests : RunningClientTest
 {
     private const string Entered = "GameStageLoadSceneDone(City) GameStageOnEnter(City)";
 
-    private readonly GameStageMachine _machine = GameStageMachine.Instance;
     private readonly KeptStage _city = new() { StageType = GameStageType.City };
 
     public StageTests()
     {
-        _machine.SetStage(GameStageType.City, _city);
+        Machine.SetStage(GameStageType.City, _city);
         foreach (var type in new[] { GameStageType.Battle, GameStageType.Siege, GameStageType.Battlefield })
-            _machine.SetStage(type, new GameStageBase { StageType = type });
+            Machine.SetStage(type, new GameStageBase { StageType = type });
         Spy("GameStageBegin", "GameStageLoadSceneDone", "GameStageOnEnter", "GameStageOnLeave");
     }
+
+    private static GameStageMachine Machine => GameStageMachine.Instance;
 
     [Fact]
     public void AKeptSceneIsLoadedOnceAndHiddenBetweenVisits()
@@ -24,7 +25,7 @@ public sealed class StageTests : RunningClientTest
 
         Visit(GameStageType.Battle);
         Assert.False(_city.Scene.Active);
-        _machine.Back();
+        Machine.Back();
 
         Assert.Equal($"GameStageOnLeave(City) GameStageBegin(Battle) GameStageBegin(City) {Entered}", TakeCalls());
         Assert.Equal(1, _city.TimesPrepared);
@@ -33,19 +34,19 @@ public sealed class StageTests : RunningClientTest
     [Fact]
     public void ASceneThatArrivesLateStaysHiddenOrIsDiscarded()
     {
-        _machine.ChangeStage(GameStageType.City);
-        _machine.ChangeStage(GameStageType.Battle);
-        _machine.Destroy();
+        Machine.ChangeStage(GameStageType.City);
+        Machine.ChangeStage(GameStageType.Battle);
+        Machine.Destroy();
         Pass(1);
         Assert.Null(_city.Scene);
         Assert.Empty(Scenes.FindComponents<ShowFPS>(includeInactive: true));
 
-        _machine.ChangeStage(GameStageType.City);
+        Machine.ChangeStage(GameStageType.City);
         Visit(GameStageType.Battle);
         Assert.False(_city.Scene!.Active);
         Assert.DoesNotContain("OnEnter", TakeCalls());
 
-        _machine.ChangeStage(GameStageType.City);
+        Machine.ChangeStage(GameStageType.City);
         Assert.EndsWith(Entered, TakeCalls());
     }
 
@@ -70,10 +71,10 @@ public sealed class StageTests : RunningClientTest
     [InlineData(GameStageType.Start)]
     public void ATypeWithoutAStageChangesNothing(GameStageType type)
     {
-        _machine.ChangeStage(type);
+        Machine.ChangeStage(type);
 
         Assert.Equal("", TakeCalls());
-        Assert.Equal((GameStageType.Start, GameStageType.Start), (_machine.GetCurStageType, _machine.TryChangeStage));
+        Assert.Equal((GameStageType.Start, GameStageType.Start), (Machine.GetCurStageType, Machine.TryChangeStage));
     }
 
     [Theory]
@@ -86,14 +87,14 @@ public sealed class StageTests : RunningClientTest
         Visit(GameStageType.Battle);
         TakeCalls();
 
-        _machine.Back();
+        Machine.Back();
 
         Assert.Equal(calls, TakeCalls());
     }
 
     private void Visit(GameStageType type)
     {
-        _machine.ChangeStage(type);
+        Machine.ChangeStage(type);
         Pass(1);
     }
 

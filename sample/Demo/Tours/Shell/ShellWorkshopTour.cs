@@ -16,7 +16,7 @@ internal sealed class ShellWorkshopTour : Tour
     {
         Step("The transition closes, then opens from its own callback");
         RunWorkshopEntry("Shell", "Transition");
-        Pass(0.45f);
+        Pass(0.1f);
         Shot("transition");
         WaitForText("The clouds have parted.");
 

@@ -21,6 +21,10 @@ public sealed partial class GameMgr
     /// <summary>Hands the login to the platform SDK, or to the scripts' own login screen.</summary>
     public void OnStartGame()
     {
+        // An answer about the notice that was still on its way must not start the scripts that a reset is taking down.
+        if (_isResetting)
+            return;
+
         LogMgr.Instance.LogNative("OnStartGame SDK Start.");
         if (IsSDK)
         {

@@ -28,6 +28,7 @@ public sealed class SwitchSceneEffController : ComponentSingleton<SwitchSceneEff
     private float _lastTime;
     private LuaFunction? _callFunc;
     private SceneObject? _effectInstance;
+    private ClipPlayer? _animEffChangeScene;
     private bool show;
 
     private static string EffectPath => "Effect/Prefab/World/zhuanchang_" + (ClientSettings.Current.IsVietnam ? "vn" : "fan");
@@ -59,6 +60,7 @@ public sealed class SwitchSceneEffController : ComponentSingleton<SwitchSceneEff
             if (instance is null)
                 return;
             _effectInstance = instance;
+            _animEffChangeScene = instance.GetInChildren<ClipPlayer>(includeInactive: true);
             ResFunc.AddLifeRef(instance, path);
             AttachEffect();
         }, true);
@@ -83,6 +85,8 @@ public sealed class SwitchSceneEffController : ComponentSingleton<SwitchSceneEff
         if (!_effectInstance.IsAlive())
             return;
 
+        _animEffChangeScene?.Play(show ? "ani_ef_zhuanchang" : "ani_ef_zhuanchang_1");
+        _animEffChangeScene?.Enabled = true;
         _imgBlack?.Visible = false;
         _effectInstance.Active = true;
     }
