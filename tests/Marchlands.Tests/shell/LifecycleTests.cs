@@ -86,7 +86,8 @@ public sealed class LifecycleTests : RunningClientTest
         role.UpdateAlliance(Lua<LuaTable>("{ id = 5, name = 'Wardens' }"));
         Assert.Equal([98, 99, 2], Relations());
 
-        int[] Relations() => [role.GetAllianceRelation(8, 1L << 40), role.GetAllianceRelation(5, 1), role.GetAllianceRelation(8, 1)];
+        int[] Relations() =>
+            [role.GetAllianceRelation(8, 1L << 40), role.GetAllianceRelation(5, 1), role.GetAllianceRelation(8, 1)];
     }
 
     [Theory]

@@ -79,14 +79,22 @@ public sealed class UiGlueTests : RunningClientTest
     public void TheLanguageFilesGiveTheMapAndTheElementTexts()
     {
         byte[] language = [0, 2, 0, 0, 0, 0, 0, 1, (byte)'z', 255, 255, 255, 255, 0, 1, (byte)'m'];
-        byte[] elements = [0, 3, 0, 1, (byte)'k', 0, 0, 0, 0, 5, .. "p-1-x"u8, 1, 0, 0, 0, 9, 0, 3, .. "p-y"u8, 1, 255, 255, 255, 255];
+        byte[] elements =
+        [
+            0, 3,
+            0, 1, .. "k"u8, 0, 0, 0,
+            0, 5, .. "p-1-x"u8, 1, 0, 0, 0, 9,
+            0, 3, .. "p-y"u8, 1, 255, 255, 255, 255,
+        ];
         var texts = UIFuncMgr.Instance;
 
         texts.Apply("Text/test", language, elements);
         ExpectLog("is damaged", () => texts.Apply("Text/test", [0, 0], elements[..^1]));
 
-        Assert.Equal(new Dictionary<string, string> { ["1-x"] = "9", ["y"] = "m" }, Assert.Single(UiSettings.Translations!).Value);
-        Assert.Equal(["z", "m", "17", "a\nb", ""], new[] { "0", "4294967295", "17", "a\\nb", null }.Select(texts.GetLangByHashCode));
+        var table = Assert.Single(UiSettings.Translations!).Value;
+        Assert.Equal(new Dictionary<string, string> { ["1-x"] = "9", ["y"] = "m" }, table);
+        string?[] codes = ["0", "4294967295", "17", "a\\nb", null];
+        Assert.Equal(["z", "m", "17", "a\nb", ""], codes.Select(texts.GetLangByHashCode));
     }
 
     [Fact]

@@ -28,7 +28,8 @@ internal sealed class ShellWorkshopTour : Tour
         Expect(Facts.Clipboard.Text.Contains("Touch path", StringComparison.Ordinal), "the path was copied");
         ExpectEqual(60, MathF.Round(Scenes.FindComponent<ShowFPS>()!.fps), "the frame rate");
         Shot("overlays");
-        Array.ForEach([.. overlays, "Console button", "Console button", "Swords", "Herald"], entry => RunWorkshopEntry("Shell", entry));
+        foreach (string entry in overlays.Concat(["Console button", "Console button", "Swords", "Herald"]))
+            RunWorkshopEntry("Shell", entry);
 
         Step("Emoji, loose pictures, element texts and a font");
         RunWorkshopEntry("Shell", "Gallery");

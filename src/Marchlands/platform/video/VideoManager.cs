@@ -14,7 +14,8 @@ public sealed class VideoManager : Singleton<VideoManager>
     public void CreateVideo(string videoName, Action? endAction) => Play(videoName, null, null, endAction, false);
 
     /// <summary>Plays a film over the UI, behind which the scripts show a background.</summary>
-    public void CreateVideoToUi(string videoName, LuaFunction? luaFunc, LuaTable? thisLuaTb, Action? endAction, bool uiOver = true) =>
+    public void CreateVideoToUi(
+        string videoName, LuaFunction? luaFunc, LuaTable? thisLuaTb, Action? endAction, bool uiOver = true) =>
         Play(videoName, luaFunc, thisLuaTb, endAction, true);
 
     /// <summary>Stops and hides the film. Whoever started it does this, also after its end.</summary>

@@ -109,7 +109,7 @@ public static partial class BundleUpdate
     /// <summary>A GET that no cache answers and that cannot hang.</summary>
     internal static HttpRequest NewRequest(string? address)
     {
-        var request = HttpRequest.Get(NoticeDocument.Uncached(address));
+        var request = HttpRequest.Get(RemoteDocument.Uncached(address));
         request.StallTimeout = ClientSettings.Current.UpdateStallSeconds;
         return request;
     }

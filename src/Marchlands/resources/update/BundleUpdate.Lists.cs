@@ -68,7 +68,7 @@ public static partial class BundleUpdate
     /// </summary>
     public static IEnumerator<Wait> GetRemoteFileInfo(string fileName, Action<long, DateTime, string?>? callback)
     {
-        using var request = HttpRequest.Head(NoticeDocument.Uncached(BaseDownloadingURL + fileName));
+        using var request = HttpRequest.Head(RemoteDocument.Uncached(BaseDownloadingURL + fileName));
         yield return Wait.For(request.Send());
 
         long size = 0;

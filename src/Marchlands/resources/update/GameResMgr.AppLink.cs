@@ -22,7 +22,7 @@ public sealed partial class GameResMgr
         if (string.IsNullOrEmpty(address))
             ShowRequestFailure("No download address in: " + _downloadURL);
         else
-            Device.OpenUrl(NoticeDocument.Uncached(address));
+            Device.OpenUrl(RemoteDocument.Uncached(address));
     }
 
     public bool IsAndroidAppInstalled(string appPackName) => Device.Facts.InstalledPackages.Contains(appPackName);

@@ -11,7 +11,7 @@ internal static class JsonText
     {
         try
         {
-            return NoticeDocument.TryParse(text, out var document, out _) ? NodeOf(document) as JsonObject : null;
+            return RemoteDocument.TryParse(text, out var document, out _) ? NodeOf(document) as JsonObject : null;
         }
         catch (InvalidOperationException)
         {

@@ -34,7 +34,7 @@ public sealed partial class RoleCache
         }
     }
 
-    /// <summary>How a player of an alliance stands to this one: 0 neutral, 1 friendly, 2 hostile, 98 self, 99 same alliance.</summary>
+    /// <summary>How a player stands to this one: 0 neutral, 1 friendly, 2 hostile, 98 self, 99 same alliance.</summary>
     public int GetAllianceRelation(long allianceId, long playerId)
     {
         if (playerId == PlayerId)

@@ -23,7 +23,7 @@ public class NStateMachine<T>(T owner, NState<T>?[] states, int gloabState)
         StateAt(m_sCurrentState)?.Execute(m_pOwner);
     }
 
-    /// <summary>Runs Exit, Enter and one Execute. With <paramref name="returnSame"/> the current state is not re-entered.</summary>
+    /// <summary>Runs Exit, Enter and one Execute. With <paramref name="returnSame"/> no state is re-entered.</summary>
     public void ChangeState(int newState, bool returnSame, params object[] args)
     {
         if (StateAt(newState) is null)

@@ -21,12 +21,12 @@ public sealed partial class DeviceOperatMgr
     public IEnumerator<Wait> CheckVersionNeedUpdate()
     {
         (_hasError, _updateType, _needUpdateSize, _downloadURL) = (false, UpdateType.None, 0, "");
-        string infoUrl = NoticeDocument.Uncached(GameResMgr.Instance._jsonPath);
+        string infoUrl = RemoteDocument.Uncached(GameResMgr.Instance._jsonPath);
         var info = HttpRequest.Get(infoUrl);
         yield return Wait.For(info.Send());
 
         // A network's sign-in page answers in the server's place, and says nothing about the app's version.
-        if ((info.Error ?? (NoticeDocument.IsObject(info.Text) ? null : "The answer is not a JSON object:")) is { } error)
+        if ((info.Error ?? (RemoteDocument.IsObject(info.Text) ? null : "The answer is not a JSON object:")) is { } error)
         {
             Fail(error + infoUrl);
             yield break;
@@ -44,12 +44,13 @@ public sealed partial class DeviceOperatMgr
             yield break;
 
         Debugger.LogWarning($"res not match, local:{BundleUpdate.localResVer}, server:{serverVersion}.");
-        yield return Wait.For(MeasureUpdate(BundleUpdate.BuildAssetBundleReqUrl(entry["patch"]?.ToString() ?? "", serverVersion)));
+        string baseUrl = BundleUpdate.BuildAssetBundleReqUrl(entry["patch"]?.ToString() ?? "", serverVersion);
+        yield return Wait.For(MeasureUpdate(baseUrl));
     }
 
     private IEnumerator<Wait> MeasureUpdate(string baseUrl)
     {
-        string url = NoticeDocument.Uncached($"{baseUrl}Resources/{BundleUtility.VersionFileName}");
+        string url = RemoteDocument.Uncached($"{baseUrl}Resources/{BundleUtility.VersionFileName}");
         var request = HttpRequest.Get(url);
         yield return Wait.For(request.Send());
 

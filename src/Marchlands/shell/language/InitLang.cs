@@ -4,7 +4,7 @@ using Kiln.Lua;
 
 namespace Marchlands;
 
-/// <summary>The built-in texts of the start-up screens, in the player's language. Their keys are in <see cref="LangStr"/>.</summary>
+/// <summary>The built-in texts of the start-up screens, in the player's language, by <see cref="LangStr"/>.</summary>
 [Publish]
 public sealed class InitLang : Singleton<InitLang>
 {
@@ -40,7 +40,8 @@ public sealed class InitLang : Singleton<InitLang>
 
         try
         {
-            _dicInitLang = JsonSerializer.Deserialize<Dictionary<string, string?>>(file.Text) ?? throw new JsonException("It is null.");
+            _dicInitLang = JsonSerializer.Deserialize<Dictionary<string, string?>>(file.Text)
+                           ?? throw new JsonException("It is null.");
         }
         catch (JsonException error)
         {

@@ -8,7 +8,8 @@ public static class LanguageTool
 
     private const int Unsupported = -1;
 
-    private static readonly SystemLanguage[] lstSupportLanguage = [SystemLanguage.Chinese, SystemLanguage.English, SystemLanguage.Japanese];
+    private static readonly SystemLanguage[] lstSupportLanguage =
+        [SystemLanguage.Chinese, SystemLanguage.English, SystemLanguage.Japanese];
 
     /// <summary>The stored language, found out on the first read. Writing one that is not supported changes nothing.</summary>
     public static int theLanguage

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Marchlands;
 
-/// <summary>The entry component, on the root object of the start scene: plays the logo and then starts the game manager.</summary>
+/// <summary>The entry component, on the root object of the start scene: plays the logo, then starts the game.</summary>
 public sealed class GameMain : Component
 {
     private const string LogoVideo = "start_logo";

@@ -18,11 +18,11 @@ public sealed partial class GameExtendMgr
 
         LogMgr.Instance.LogNative("do test cmd:***|" + command);
         string address = BundleUtility.TestFileUrl;
-        BehaviourMgr.Instance.WWWGet(NoticeDocument.Uncached(address), (error, reply) =>
+        BehaviourMgr.Instance.WWWGet(RemoteDocument.Uncached(address), (error, reply) =>
         {
             if (!string.IsNullOrEmpty(error))
                 LogMgr.Instance.LogNative($"load file fail:{address}, error:{error}");
-            else if (!NoticeDocument.TryParse(reply, out var document, out _) ||
+            else if (!RemoteDocument.TryParse(reply, out var document, out _) ||
                      document.Member("key")?.AsText() is not { Length: > 0 } trueKey)
                 LogMgr.Instance.LogNative("the test information holds no key.");
             else if (key != trueKey)

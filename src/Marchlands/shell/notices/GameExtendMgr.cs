@@ -25,9 +25,9 @@ public sealed partial class GameExtendMgr : Singleton<GameExtendMgr>
             return;
         }
 
-        string url = NoticeDocument.Uncached(GameMgr.Instance.MaintainURL);
+        string url = RemoteDocument.Uncached(GameMgr.Instance.MaintainURL);
         LogMgr.Instance.LogNative("serverMaintainURL:" + url);
-        NoticeDocument.Fetch(url, MaintenanceLabel, (answered, document) =>
+        RemoteDocument.Fetch(url, MaintenanceLabel, (answered, document) =>
         {
             LoadingMgr.Instance.ShowUILoading(false);
 
@@ -43,9 +43,9 @@ public sealed partial class GameExtendMgr : Singleton<GameExtendMgr>
 
     public void DoShowEnterGameNotice()
     {
-        string url = NoticeDocument.Uncached(GameMgr.Instance.NoticeUrl);
+        string url = RemoteDocument.Uncached(GameMgr.Instance.NoticeUrl);
         LogMgr.Instance.LogNative("notice url:" + url);
-        NoticeDocument.Fetch(url, "notice", (_, document) =>
+        RemoteDocument.Fetch(url, "notice", (_, document) =>
         {
             if (IsShowGameNotice(document))
                 UIMgr.Instance.ShowUI(UIName.GameNoticePanel, GameNoticePanel.NoticeType.Notice, document);

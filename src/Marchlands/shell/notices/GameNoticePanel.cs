@@ -119,7 +119,8 @@ public sealed partial class GameNoticePanel : UIBase
     {
         object question = _openQuestion = new object();
         LoadingMgr.Instance.ShowUILoading(true);
-        NoticeDocument.Fetch(NoticeDocument.Uncached(GameMgr.Instance.MaintainURL), GameExtendMgr.MaintenanceLabel, (_, document) =>
+        string url = RemoteDocument.Uncached(GameMgr.Instance.MaintainURL);
+        RemoteDocument.Fetch(url, GameExtendMgr.MaintenanceLabel, (_, document) =>
         {
             LoadingMgr.Instance.ShowUILoading(false);
             if (question != _openQuestion)

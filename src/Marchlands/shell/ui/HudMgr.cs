@@ -14,7 +14,8 @@ public sealed class HudMgr : Singleton<HudMgr>
     public void DelBattleHud(UiObject hudObj) => HudDic.Remove(hudObj);
 
     /// <summary>Keeps a UI object over the point at which the scene object is now.</summary>
-    public void AddStableHud(UiObject hudObj, SceneObject dstObj) => StableHudDic[hudObj] = new StableHud(hudObj, dstObj.Position);
+    public void AddStableHud(UiObject hudObj, SceneObject dstObj) =>
+        StableHudDic[hudObj] = new StableHud(hudObj, dstObj.Position);
 
     public void DelStableHud(UiObject hudObj) => StableHudDic.Remove(hudObj);
 

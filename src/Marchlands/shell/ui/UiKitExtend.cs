@@ -33,7 +33,7 @@ public static class UiKitExtend
     /// <summary>Makes callback(param) the event's only listener. It cannot be found by <see cref="Remove"/>.</summary>
     public static void Set(UiEvent el, Action<object?> callback, object? param = null) => el.Set(() => callback(param));
 
-    /// <summary>Calls callback(param, context) on the event. Only a function's latest entry, on any event, is remembered.</summary>
+    /// <summary>Calls callback(param, context). Only a function's latest entry, on any event, is remembered.</summary>
     public static void Add2(UiEvent el, LuaDelegateType.DlgtVoid_Obj_Obj callback, object? param = null)
     {
         Remove2(el, callback);

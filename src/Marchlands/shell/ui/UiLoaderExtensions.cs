@@ -3,7 +3,7 @@ using Kiln.Ui;
 
 namespace Marchlands;
 
-/// <summary>The UI's loader for textures in resource bundles. Loaders that show the same texture share one wrapper of it.</summary>
+/// <summary>The UI's loader for textures in resource bundles. Loaders that show the same texture share it.</summary>
 [Publish]
 public sealed class UiLoaderExtensions : UiLoader
 {

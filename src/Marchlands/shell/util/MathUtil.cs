@@ -20,7 +20,8 @@ public static class MathUtil
     }
 
     /// <summary>The same into a list of the caller's, which is emptied first; this form allocates nothing.</summary>
-    public static void IsInView(Vector2 p1, Vector2 p2, Vector2 leftTop, Vector2 rightBottom, bool needCheckIn, List<Vector2> points)
+    public static void IsInView(
+        Vector2 p1, Vector2 p2, Vector2 leftTop, Vector2 rightBottom, bool needCheckIn, List<Vector2> points)
     {
         points.Clear();
         if (needCheckIn)

@@ -38,7 +38,7 @@ return {
     { title = "Herald", about = "A voice that pauses the music.", run = herald },
     { title = "Swords", about = "A sound with a limit.", run = swords },
     { title = "Frame rate", about = "An overlay, on or off.", run = toggles("FrameRate", "It shows at the top left.") },
-    { title = "Touch path", about = "An overlay, on or off.", run = toggles("TouchPath", "Point at anything; C copies its path.") },
+    { title = "Touch path", about = "An overlay, on or off.", run = toggles("TouchPath", "Point; C copies the path.") },
     { title = "Console button", about = "An overlay, on or off.", run = toggles("Console", "It shows at the top left.") },
-    { title = "Reset", about = "Tear everything down and start again.", run = function() GameLuaCaller.RestartGame("workshop") end },
+    { title = "Reset", about = "Tear down and start again.", run = function() GameLuaCaller.RestartGame("workshop") end },
 }

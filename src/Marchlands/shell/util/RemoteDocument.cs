@@ -3,8 +3,8 @@ using System.Text.Json;
 
 namespace Marchlands;
 
-/// <summary>Fetching and reading the JSON documents of the content server, none of which can be trusted to be well formed.</summary>
-internal static class NoticeDocument
+/// <summary>Fetches and reads the content server's JSON documents, which cannot be trusted to be well formed.</summary>
+internal static class RemoteDocument
 {
     private static readonly JsonDocumentOptions Lenient = new()
     {
@@ -51,8 +51,18 @@ internal static class NoticeDocument
         TryParse(text, out var document, out _) && document.ValueKind == JsonValueKind.Object;
 
     /// <summary>A member of an object; null when it is absent or this is no object.</summary>
-    public static JsonElement? Member(this JsonElement element, string name) =>
-        element.ValueKind == JsonValueKind.Object && element.TryGetProperty(name, out var member) ? member : null;
+    public static JsonElement? Member(this JsonElement element, string name)
+    {
+        try
+        {
+            return element.ValueKind == JsonValueKind.Object && element.TryGetProperty(name, out var member) ? member : null;
+        }
+        catch (InvalidOperationException)
+        {
+            // The name of another member is no valid text.
+            return null;
+        }
+    }
 
     /// <summary>A text as it is, any other value as it was written.</summary>
     public static string AsText(this JsonElement element)
