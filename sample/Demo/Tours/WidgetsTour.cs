@@ -83,7 +83,6 @@ internal sealed class WidgetsTour : Tour
         Expect(Vector2.Distance(CentreOf(WaitFor("Widgets")), ScreenCentre) < 1, "the window stays in the middle");
         ClickText("Company 29: Swordsmen");
         WaitForText("Company 29: Swordsmen stands ready.");
-        Shot("resized");
         Resize(Screen.DefaultWidth, Screen.DefaultHeight);
     }
 

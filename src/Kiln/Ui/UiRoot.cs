@@ -41,9 +41,13 @@ public sealed class UiRoot : UiComponent
 
             _focus = null;
             (old as UiInput)?.EndEditing();
-            Focus = null;
-            _focus = value;
-            (value as UiInput)?.BeginEditing();
+
+            // A listener of the old one may have moved the focus itself, and then has the last word.
+            if (_focus is null)
+            {
+                _focus = value;
+                (value as UiInput)?.BeginEditing();
+            }
         }
     }
 
@@ -72,7 +76,8 @@ public sealed class UiRoot : UiComponent
     /// A screen point, counted from the bottom left, as a flat camera on the UI sees it: the origin is the screen's top left
     /// and the screen is ten units high.
     /// </summary>
-    public Vector3 ScreenToWorld(Vector2 pixel) => new Vector3(pixel.X, pixel.Y - Screen.Height, 0) * (WorldHeight / Screen.Height);
+    public Vector3 ScreenToWorld(Vector2 pixel) =>
+        new Vector3(pixel.X, pixel.Y - Screen.Height, 0) * (WorldHeight / Screen.Height);
 
     /// <summary>The object that a touch at a point would reach, in screen pixels from the top left.</summary>
     public UiObject? PickAt(Vector2 point)
@@ -98,6 +103,8 @@ public sealed class UiRoot : UiComponent
     {
         float scale = _match == UiMatch.Height ? Screen.Height / _designSize.Y : Screen.Width / _designSize.X;
         Scale = new Vector2(scale);
-        Size = _match == UiMatch.Height ? _designSize with { X = Screen.Width / scale } : _designSize with { Y = Screen.Height / scale };
+        Size = _match == UiMatch.Height
+            ? _designSize with { X = Screen.Width / scale }
+            : _designSize with { Y = Screen.Height / scale };
     }
 }

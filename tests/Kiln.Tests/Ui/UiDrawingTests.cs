@@ -36,7 +36,7 @@ public sealed class UiDrawingTests : UiTest
     public void AWorldPanelIsBatchedClickedThroughAPerspectiveCameraAndGoesWithItsObject()
     {
         Show(Plate + """, "Main": {} """);
-        var eye = new SceneObject("Eye") { Tag = Camera.MainTag, Position = new Vector3(0, 6, -10), EulerAngles = new Vector3(30, 0, 0) };
+        var eye = new SceneObject("Eye") { Tag = Camera.MainTag, Position = new(0, 6, -10), EulerAngles = new(30, 0, 0) };
         Camera camera = eye.Add<Camera>();
         UiPanel panel = new SceneObject("Hud").Add(new UiPanel { WorldSpace = true });
         var pool = new UiPool(panel.Node);

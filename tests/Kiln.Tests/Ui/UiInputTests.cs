@@ -4,7 +4,8 @@ namespace Kiln.Tests;
 
 public sealed class UiInputTests : UiTest
 {
-    private const string Field = """ "Main": { "children": [{ "name": "In", "input": "", "size": [200, 30], "maxLength": 6 }] } """;
+    private const string Field =
+        """ "Main": { "children": [{ "name": "In", "input": "", "size": [200, 30], "maxLength": 6 }] } """;
 
     private readonly List<string> _heard = [];
 
@@ -39,7 +40,8 @@ public sealed class UiInputTests : UiTest
     public void TwoFingersHoldTwoButtonsAndAreReleasedEvenWhenCancelled()
     {
         UiComponent main = Show("""
-            "Main": { "layout": "row", "children": [{ "name": "A", "type": "button", "size": 50 }, { "name": "B", "type": "button", "size": 50 }] }
+            "Main": { "layout": "row",
+              "children": [{ "name": "A", "type": "button", "size": 50 }, { "name": "B", "type": "button", "size": 50 }] }
             """);
         for (int finger = 0; finger < 2; finger++)
         {
@@ -89,6 +91,16 @@ public sealed class UiInputTests : UiTest
         Type("!");
         Assert.Equal(["axyzb"], _heard);
         Assert.Equal("axyzb", input.Text);
+    }
+
+    [Fact]
+    public void AListenerMayKeepTheFocusThatItsInputIsLosing()
+    {
+        UiInput input = Show(Field).Child<UiInput>("In")!;
+        input.FocusLost.Add(() => Root.Focus = input);
+        Click(input);
+        Drag(new Vector2(500, 500));
+        Assert.True(input.HasFocus);
     }
 
     [Fact]

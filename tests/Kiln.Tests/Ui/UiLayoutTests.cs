@@ -56,7 +56,8 @@ public sealed class UiLayoutTests : UiTest
     {
         UiComponent main = Show("""
             "Main": { "controllers": { "C": ["a", "b", "c"] }, "children": [
-              { "name": "Txt", "text": "", "when": { "C": ["a", 1] }, "pages": { "C": { "b": { "at": [50, 0], "alpha": 0.5 } } } } ] }
+              { "name": "Txt", "text": "", "when": { "C": ["a", 1] },
+                "pages": { "C": { "b": { "at": [50, 0], "alpha": 0.5 } } } } ] }
             """);
         UiObject text = main.Child("Txt")!;
         UiController controller = main.Controller("C")!;

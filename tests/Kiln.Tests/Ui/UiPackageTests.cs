@@ -6,7 +6,8 @@ public sealed class UiPackageTests : UiTest
 {
     [Theory]
     [InlineData("""{ "sise": 4 }""", "Main.sise: a node of type component has no such key")]
-    [InlineData("""{ "children": [{ "name": "A", "text": "", "fontSize": "big" }] }""", "Main.children[A].fontSize: expected a number")]
+    [InlineData("""{ "children": [{ "name": "A", "text": "", "fontSize": "big" }] }""",
+        "Main.children[A].fontSize: expected a number")]
     [InlineData("""{ "children": [{ "image": "nope" }] }""", "no picture \"nope\"")]
     [InlineData("""{ "children": [{ "image": "plain", "text": "" }] }""", "cannot be both")]
     [InlineData("""{ "children": [{ "use": "Main" }] }""", "would contain itself")]
@@ -23,7 +24,8 @@ public sealed class UiPackageTests : UiTest
     [InlineData("5", "expected an object")]
     public void AMistakeIsReportedWithItsPlace(string main, string expected)
     {
-        UiPackageFile file = PackageFile($$"""{ "styles": { "loop": { "style": "loop" } }, "components": { "Main": {{main}} } }""");
+        UiPackageFile file =
+            PackageFile($$"""{ "styles": { "loop": { "style": "loop" } }, "components": { "Main": {{main}} } }""");
         Assert.Contains(expected, Assert.Throws<UiPackageException>(() => UiPackage.BuildEverything(file)).Message);
     }
 
@@ -54,7 +56,8 @@ public sealed class UiPackageTests : UiTest
         UiComponent main = Show("""
             "Box": { "children": [{ "name": "Inner", "text": "box" }] },
             "Main": { "children": [
-              { "name": "Box", "use": "Box", "set": { "Inner": { "text": "changed" } }, "children": [{ "name": "Added", "text": "" }] },
+              { "name": "Box", "use": "Box", "set": { "Inner": { "text": "changed" } },
+                "children": [{ "name": "Added", "text": "" }] },
               { "type": "group", "children": [{ "layout": "row", "children": [{ "name": "Deep", "text": "" }] }] } ] }
             """);
         Assert.NotNull(main.Child("Deep"));

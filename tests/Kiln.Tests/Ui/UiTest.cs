@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Kiln.Tests;
 
-/// <summary>Builds components from JSON in a package "P", whose pictures are "plain" and "frame" (20 x 10; a border of 4).</summary>
+/// <summary>
+/// Builds components from JSON in a package "P", whose pictures are "plain" and "frame" (20 x 10; a border of 4).
+/// </summary>
 public abstract class UiTest : EngineTest
 {
     protected static UiRoot Root => UiRoot.Current;

@@ -11,7 +11,8 @@ internal readonly record struct Box(Vector2 Min, Vector2 Max)
 
     public Vector2 Size => Max - Min;
 
-    public static Box Of(in Rect rect) => new(new Vector2(rect.X, rect.Y), new Vector2(rect.X + rect.Width, rect.Y + rect.Height));
+    public static Box Of(in Rect rect) =>
+        new(new Vector2(rect.X, rect.Y), new Vector2(rect.X + rect.Width, rect.Y + rect.Height));
 
     public Box Intersect(in Box other) => new(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
 
@@ -19,7 +20,8 @@ internal readonly record struct Box(Vector2 Min, Vector2 Max)
 
     public Box Including(Vector2 point) => new(Vector2.Min(Min, point), Vector2.Max(Max, point));
 
-    public bool Overlaps(in Box other) => Min.X < other.Max.X && other.Min.X < Max.X && Min.Y < other.Max.Y && other.Min.Y < Max.Y;
+    public bool Overlaps(in Box other) =>
+        Min.X < other.Max.X && other.Min.X < Max.X && Min.Y < other.Max.Y && other.Min.Y < Max.Y;
 
     public bool Contains(in Box other) =>
         Min.X <= other.Min.X && Min.Y <= other.Min.Y && other.Max.X <= Max.X && other.Max.Y <= Max.Y;

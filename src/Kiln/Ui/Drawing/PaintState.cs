@@ -9,7 +9,8 @@ internal readonly record struct PaintState(Matrix3x2 Matrix, Vector4 Tint, Box C
     public PaintState Enter(UiObject child)
     {
         float light = 1 + (child.Filter?.Brightness ?? 0);
-        return new PaintState(child.LocalMatrix * Matrix, Tint * new Vector4(light, light, light, Math.Min(child.Alpha, 1)), Clip);
+        var tint = new Vector4(light, light, light, Math.Min(child.Alpha, 1));
+        return new PaintState(child.LocalMatrix * Matrix, Tint * tint, Clip);
     }
 
     public PaintState Shifted(Vector2 shift)
@@ -23,5 +24,6 @@ internal readonly record struct PaintState(Matrix3x2 Matrix, Vector4 Tint, Box C
 
     public PaintState ClippedTo(Vector2 size) => ClippedTo(Vector2.Zero, size);
 
-    public PaintState ClippedTo(Vector2 min, Vector2 max) => this with { Clip = Clip.Intersect(new Box(min, max).Through(Matrix)) };
+    public PaintState ClippedTo(Vector2 min, Vector2 max) =>
+        this with { Clip = Clip.Intersect(new Box(min, max).Through(Matrix)) };
 }

@@ -23,7 +23,8 @@ internal sealed partial class UiPainter
             if (fromDepth >= 0 != toDepth >= 0 && count < result.Length)
             {
                 float share = fromDepth / (fromDepth - toDepth);
-                result[count++] = new Corner(Vector2.Lerp(from.Position, to.Position, share), Vector2.Lerp(from.Uv, to.Uv, share));
+                result[count++] =
+                    new Corner(Vector2.Lerp(from.Position, to.Position, share), Vector2.Lerp(from.Uv, to.Uv, share));
             }
         }
 

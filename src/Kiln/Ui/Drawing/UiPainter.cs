@@ -82,7 +82,8 @@ internal sealed partial class UiPainter
                 (float sin, float cos) = MathF.SinCos(MathF.Tau * (i == 1 ? start : Math.Min(start + Eighth, share)));
                 Vector2 reach = i == 0 ? default : new Vector2(sin, -cos) / Math.Max(Math.Abs(sin), Math.Abs(cos));
                 Vector2 place = (Vector2.One + reach) / 2;
-                triangle[i] = new Corner(Vector2.Transform(place * size, state.Matrix), picture.Uv.Min + (place * picture.Uv.Size));
+                triangle[i] =
+                    new Corner(Vector2.Transform(place * size, state.Matrix), picture.Uv.Min + (place * picture.Uv.Size));
             }
 
             Polygon(triangle, state.Clip, state.Tint);

@@ -1,6 +1,8 @@
 namespace Kiln.Ui;
 
-/// <summary>Shows the tooltip of the object on which the mouse rests, in the component <see cref="UiSettings.TooltipUrl"/>.</summary>
+/// <summary>
+/// Shows the tooltip of the object on which the mouse rests, in the component <see cref="UiSettings.TooltipUrl"/>.
+/// </summary>
 internal sealed class TooltipPresenter(UiRoot root)
 {
     private const float Delay = 0.4f;

@@ -98,7 +98,8 @@ internal sealed class TouchTrack
     private bool TryStartScrolling()
     {
         Vector2 travel = Vector2.Abs(_position - _start);
-        if (travel.Length() < DragThreshold * UiRoot.Current.PixelScale || _pressed.Exists(static step => step is UiSlider or UiInput))
+        if (travel.Length() < DragThreshold * UiRoot.Current.PixelScale
+            || _pressed.Exists(static step => step is UiSlider or UiInput))
         {
             return false;
         }

@@ -27,7 +27,9 @@ internal sealed class TransitionTrack(TransitionStep step, UiObject target)
         return true;
     }
 
-    /// <param name="leads">The first step on its value shows its start at once, so that what fades in later is not seen early.</param>
+    /// <param name="leads">
+    /// The first step on its value shows its start at once, so that what fades in later is not seen early.
+    /// </param>
     public void Rewind(bool leads)
     {
         _isRunning = _isDone = false;

@@ -17,7 +17,8 @@ public sealed class UiTransition : IAnimated
     {
         Definition = definition;
         _owner = owner;
-        _tracks = [.. definition.Steps.Select(step => new TransitionTrack(step, step.Target is null ? owner : owner.Child(step.Target)!))];
+        _tracks = Array.ConvertAll(
+            definition.Steps, step => new TransitionTrack(step, step.Target is null ? owner : owner.Child(step.Target)!));
     }
 
     public string Name => Definition.Name;
@@ -52,7 +53,9 @@ public sealed class UiTransition : IAnimated
         }
     }
 
-    /// <summary>Leaves the objects as they are, or with <paramref name="complete"/> jumps to the end and runs the callback.</summary>
+    /// <summary>
+    /// Leaves the objects as they are, or with <paramref name="complete"/> jumps to the end and runs the callback.
+    /// </summary>
     public void Stop(bool complete = false)
     {
         if (!IsPlaying)

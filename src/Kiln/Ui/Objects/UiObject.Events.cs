@@ -4,7 +4,9 @@ public abstract partial class UiObject
 {
     private UiEvent?[]? _events;
 
-    /// <summary>A press and release on this object or on one inside it. It travels up the tree as far as the first button.</summary>
+    /// <summary>
+    /// A press and release on this object or on one inside it. It travels up the tree as far as the first button.
+    /// </summary>
     public UiEvent Clicked => Event(UiEventKind.Clicked);
 
     public UiEvent Pressed => Event(UiEventKind.Pressed);

@@ -1,6 +1,8 @@
 namespace Kiln.Ui;
 
-/// <summary>Anything in the UI tree. Units are those of the design size; the origin is the parent's top left, y runs down.</summary>
+/// <summary>
+/// Anything in the UI tree. Units are those of the design size; the origin is the parent's top left, y runs down.
+/// </summary>
 public abstract partial class UiObject
 {
     private string _name = "";

@@ -18,11 +18,14 @@ public sealed partial class UiPackage
         return package;
     }
 
-    /// <summary>Adds the package in an open bundle, under the bundle's name. Null, with an error line, when it holds none.</summary>
+    /// <summary>
+    /// Adds the package in an open bundle, under the bundle's name. Null, with an error line, when it holds none.
+    /// </summary>
     public static UiPackage? Add(Bundle bundle) => AddAsset(bundle.Name, bundle.LoadAll<UiPackageAsset>().FirstOrDefault());
 
     /// <summary>Adds the package at a path of the resource folder. Null, with an error line, when there is none.</summary>
-    public static UiPackage? AddFromResources(string path) => FindById(path) ?? AddAsset(path, ResourceFolder.Load<UiPackageAsset>(path));
+    public static UiPackage? AddFromResources(string path) =>
+        FindById(path) ?? AddAsset(path, ResourceFolder.Load<UiPackageAsset>(path));
 
     public static UiPackage? FindById(string id) => Loaded.Find(package => package.Id == id);
 

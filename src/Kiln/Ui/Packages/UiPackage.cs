@@ -25,7 +25,8 @@ public sealed partial class UiPackage
 
         foreach (UiPackedPicture packed in file.Pictures)
         {
-            if (packed.Page < 0 || packed.Page >= _pages.Count || packed.Rect is not [_, _, > 0, > 0] || packed.Border.Length != 4)
+            if (packed.Page < 0 || packed.Page >= _pages.Count || packed.Rect is not [_, _, > 0, > 0]
+                || packed.Border.Length != 4)
             {
                 throw new UiPackageException(Name, packed.Name, "the picture is not in the atlas");
             }

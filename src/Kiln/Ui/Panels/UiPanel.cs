@@ -19,7 +19,9 @@ public sealed class UiPanel : Renderer
     [Authored]
     public string Url { get; set; } = "";
 
-    /// <summary>In the world one UI unit is one unit of the scene object, with y up, so a panel is usually scaled by 0.01.</summary>
+    /// <summary>
+    /// In the world one UI unit is one unit of the scene object, with y up, so a panel is usually scaled by 0.01.
+    /// </summary>
     [Authored]
     public bool WorldSpace
     {
@@ -35,7 +37,9 @@ public sealed class UiPanel : Renderer
     [Authored]
     public Camera? Camera { get; set; }
 
-    /// <summary>Holds what the panel shows. In the world, a child whose <see cref="UiObject.Node"/> is used is placed by that.</summary>
+    /// <summary>
+    /// Holds what the panel shows. In the world, a child whose <see cref="UiObject.Node"/> is used is placed by that.
+    /// </summary>
     public UiComponent Container => _container ??= new UiPanelContainer(this) { Name = Node.Name };
 
     /// <summary>The panel's own component, made on first use; null while no loaded package has <see cref="Url"/>.</summary>

@@ -51,7 +51,7 @@ internal sealed class UiPanelContainer(UiPanel panel) : UiComponent
 
     internal override Vector2 ChildSpaceToGlobal(UiObject child, Vector2 point) =>
         panel.StandsInWorld && panel.Viewer is { } camera
-            ? PointerRouter.FromTop(camera.WorldToScreen(Vector3.Transform(new Vector3(point, 0), PlaneOf(child))).AsVector4().AsVector2())
+            ? PointerRouter.FromTop(camera.WorldToScreen(Vector3.Transform(new Vector3(point, 0), PlaneOf(child))).XY())
             : base.ChildSpaceToGlobal(child, point);
 
     private protected override void ChildAdded(UiObject child) => child.ExistingNode?.SetParent(panel.Node);
@@ -74,6 +74,6 @@ internal sealed class UiPanelContainer(UiPanel panel) : UiComponent
         Vector3 origin = Vector3.Transform(ray.Origin, toPlane);
         Vector3 direction = Vector3.TransformNormal(ray.Direction, toPlane);
         float distance = -origin.Z / direction.Z;
-        return distance >= 0 && float.IsFinite(distance) ? (origin + (direction * distance)).AsVector4().AsVector2() : null;
+        return distance >= 0 && float.IsFinite(distance) ? (origin + (direction * distance)).XY() : null;
     }
 }

@@ -6,7 +6,9 @@ public sealed class UiGraph : UiObject, IColored
     /// <summary>Of the rectangle; clear at first.</summary>
     public Color Color { get; set; }
 
-    /// <summary>Shows a scene object with its origin at the graph's top left. The graph disposes a wrapper that it lets go of.</summary>
+    /// <summary>
+    /// Shows a scene object with its origin at the graph's top left. The graph disposes a wrapper that it lets go of.
+    /// </summary>
     public UiSceneWrapper? Wrapper
     {
         get;

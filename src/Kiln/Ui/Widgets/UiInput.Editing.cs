@@ -20,7 +20,8 @@ public sealed partial class UiInput
         MoveCaret(Text.Length, select: false);
         _keyboardText = Text;
         _keyboard = UiSettings.Keyboard;
-        _keyboard.Open(Text, autocorrection: false, !SingleLine, Password, alert: false, Placeholder, keyboardType: 0, hideInput: false);
+        _keyboard.Open(
+            Text, autocorrection: false, !SingleLine, Password, alert: false, Placeholder, keyboardType: 0, hideInput: false);
         Raise(UiEventKind.FocusGained);
     }
 
@@ -135,7 +136,8 @@ public sealed partial class UiInput
         else if (Input.WasStruck(Key.Up) || Input.WasStruck(Key.Down))
         {
             Rect caret = Arranged().CaretAt(_caret);
-            MoveCaret(TextLayout.IndexAt(caret.Center + new Vector2(0, Input.WasStruck(Key.Up) ? -caret.Height : caret.Height)), select);
+            var oneLine = new Vector2(0, Input.WasStruck(Key.Up) ? -caret.Height : caret.Height);
+            MoveCaret(TextLayout.IndexAt(caret.Center + oneLine), select);
         }
     }
 

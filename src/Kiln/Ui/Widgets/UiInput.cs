@@ -72,7 +72,8 @@ public sealed partial class UiInput : UiText
         TextLayout layout = Arranged();
         Rect caret = layout.CaretAt(_caret);
         Vector2 furthest = Vector2.Max(layout.Size - Room, Vector2.Zero);
-        _scroll = focused ? Vector2.Clamp(Vector2.Min(caret.Min, Vector2.Max(_scroll, caret.Max - Room)), default, furthest) : default;
+        Vector2 showingCaret = Vector2.Min(caret.Min, Vector2.Max(_scroll, caret.Max - Room));
+        _scroll = focused ? Vector2.Clamp(showingCaret, Vector2.Zero, furthest) : Vector2.Zero;
         Vector2 margin = new(CaretWidth);
         PaintState inside = state.ClippedTo(TextOrigin - margin, TextOrigin + Room + margin).Shifted(TextOrigin - _scroll);
         if (focused)

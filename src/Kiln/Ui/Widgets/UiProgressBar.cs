@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Kiln.Ui;
 
-/// <summary>Fills its image "bar" by value over maximum, and writes its child "title". The value itself is never clamped.</summary>
+/// <summary>
+/// Fills its image "bar" by value over maximum, and writes its child "title". The value itself is never clamped.
+/// </summary>
 public class UiProgressBar : UiComponent
 {
     private UiImage? _bar;

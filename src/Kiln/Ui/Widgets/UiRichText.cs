@@ -18,7 +18,8 @@ public sealed class UiRichText : UiText
         }
     }
 
-    internal override UiObject? Pick(Vector2 point) => Contains(point) && Arranged().LinkAt(point) is not null ? this : base.Pick(point);
+    internal override UiObject? Pick(Vector2 point) =>
+        Contains(point) && Arranged().LinkAt(point) is not null ? this : base.Pick(point);
 
     private protected override bool React(UiEventKind kind, UiEventContext context)
     {

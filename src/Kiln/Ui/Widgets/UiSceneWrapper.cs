@@ -1,6 +1,8 @@
 namespace Kiln.Ui;
 
-/// <summary>Draws a scene object in a graph instead of through the cameras. One unit of its local position and scale is one UI unit.</summary>
+/// <summary>
+/// Draws a scene object in a graph instead of through the cameras. One unit of its local position and scale is one UI unit.
+/// </summary>
 public sealed class UiSceneWrapper
 {
     private readonly EmbeddedObject _embedded = new();

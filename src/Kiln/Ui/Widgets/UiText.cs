@@ -7,6 +7,7 @@ namespace Kiln.Ui;
 public class UiText : UiObject, IColored
 {
     private string _text = "";
+    private Vector2 _measured;
 
     public override string Text
     {
@@ -82,7 +83,8 @@ public class UiText : UiObject, IColored
     /// <summary>Whether a character is shown as a box because no font has it.</summary>
     public bool HasMissingGlyphs => TextLayout.HasMissingGlyphs;
 
-    internal TextLayout TextLayout { get; } = new() { Format = TextFormat.Default with { VerticalAlign = TextVerticalAlign.Middle } };
+    internal TextLayout TextLayout { get; } =
+        new() { Format = TextFormat.Default with { VerticalAlign = TextVerticalAlign.Middle } };
 
     internal override void Paint(UiPainter painter, in PaintState state)
     {
@@ -93,6 +95,13 @@ public class UiText : UiObject, IColored
 
         TextLayout layout = Arranged();
         layout.PixelScale = painter.PixelScale;
+        if (layout.Size != _measured)
+        {
+            // The fonts have changed under it.
+            _measured = layout.Size;
+            InvalidateSize();
+        }
+
         painter.Text(state, layout);
         foreach (InlineImage image in layout.Images)
         {
@@ -128,7 +137,7 @@ public class UiText : UiObject, IColored
     private protected override Vector2 Measure()
     {
         Fit(new Vector2(AutoWidth ? MaxWidth : Math.Max(RawSize.X, 0), AutoHeight ? 0 : Math.Max(RawSize.Y, 0)));
-        return TextLayout.Size;
+        return _measured = TextLayout.Size;
     }
 
     private void Fit(Vector2 box)

@@ -9,7 +9,9 @@ internal static class UiAtlasPacker
     private const int PageWidth = 1024;
     private const int MaxPageHeight = 4096;
 
-    /// <summary>A picture's edge is repeated this far around it, so that even its small mipmaps take nothing from a neighbour.</summary>
+    /// <summary>
+    /// A picture's edge is repeated this far around it, so that even its small mipmaps take nothing from a neighbour.
+    /// </summary>
     private const int Margin = 4;
 
     public static (byte[][] Pages, UiPackedPicture[] Pictures) Pack(UiPictureSource[] sources)
@@ -81,7 +83,7 @@ internal static class UiAtlasPacker
     {
         AuthoredValue? sidecar = cell.Source.Sidecar?.ReadJson();
         Vector4 border = sidecar?.Get("border", Vector4.Zero) ?? Vector4.Zero;
-        float density = (sidecar?.Get("pixelsPerUnit", Sprite.DefaultPixelsPerUnit) ?? Sprite.DefaultPixelsPerUnit) / Sprite.DefaultPixelsPerUnit;
+        float density = sidecar?["pixelsPerUnit"]?.As<float>() / Sprite.DefaultPixelsPerUnit ?? 1;
         if (density <= 0 || border.X + border.Z > cell.Image.Width || border.Y + border.W > cell.Image.Height)
         {
             throw cell.Source.Sidecar!.Error("the border must fit inside the picture, and pixelsPerUnit must be above 0");
@@ -96,7 +98,8 @@ internal static class UiAtlasPacker
     {
         public UiPictureSource Source { get; } = source;
 
-        public SKImage Image { get; } = SKImage.FromEncodedData(source.Image.Read()) ?? throw source.Image.Error("this is not a PNG file");
+        public SKImage Image { get; } = SKImage.FromEncodedData(source.Image.Read())
+            ?? throw source.Image.Error("this is not a PNG file");
 
         /// <summary>A backdrop is a page by itself.</summary>
         public bool IsLarge => Padded(Math.Max(Image.Width, Image.Height)) > PageWidth;

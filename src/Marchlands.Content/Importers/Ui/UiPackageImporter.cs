@@ -2,7 +2,9 @@ using Kiln.Ui;
 
 namespace Marchlands.Content;
 
-/// <summary>Makes a UI package self-contained: it gets its own pictures and whatever it uses of other packages (docs/ui.md).</summary>
+/// <summary>
+/// Makes a UI package self-contained: it gets its own pictures and whatever it uses of other packages (docs/ui.md).
+/// </summary>
 internal sealed class UiPackageImporter : Importer
 {
     public override bool Claims(SourceFile file) => file.HasEnding(UiPackageFile.Ending);
@@ -17,7 +19,8 @@ internal sealed class UiPackageImporter : Importer
         }
         catch (UiPackageException fault)
         {
-            throw sources.FileOf(fault.Package)!.Error(fault.Place.Length > 0 ? $"{fault.Place}: {fault.Problem}" : fault.Problem, fault.Line);
+            string problem = fault.Place.Length > 0 ? $"{fault.Place}: {fault.Problem}" : fault.Problem;
+            throw sources.FileOf(fault.Package)!.Error(problem, fault.Line);
         }
 
         UiPictureSource[] pictures = [.. sources.PicturesOf(name).Values.Union(sources.UsedPictures)];

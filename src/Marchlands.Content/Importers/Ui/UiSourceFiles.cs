@@ -48,7 +48,8 @@ internal sealed class UiSourceFiles(SourceTree tree) : IUiSources
         List<SourceFile> files = PicturesAt($"{source.Path[..^source.Name.Length]}_{package}");
         foreach (AuthoredValue place in source.ReadJson()["pictures"]?.Items ?? [])
         {
-            files.AddRange(PicturesAt(place.As<string>()) is [_, ..] found ? found : throw place.Error("there is no picture there"));
+            files.AddRange(
+                PicturesAt(place.As<string>()) is [_, ..] found ? found : throw place.Error("there is no picture there"));
         }
 
         foreach (SourceFile file in files.Distinct())

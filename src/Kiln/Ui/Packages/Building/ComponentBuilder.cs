@@ -32,9 +32,10 @@ internal readonly struct ComponentBuilder(UiPackageItem item, UiComponent owner,
         new ComponentBuilder(item, component, extend).Apply(item.Definition, component);
     }
 
-    private static int PageOf(UiController controller, string page, SourceValue place) => controller.IndexOf(page) is >= 0 and int index
-        ? index
-        : throw place.Error($"controller \"{controller.Name}\" has no page \"{page}\"");
+    private static int PageOf(UiController controller, string page, SourceValue place) =>
+        controller.IndexOf(page) is >= 0 and int index
+            ? index
+            : throw place.Error($"controller \"{controller.Name}\" has no page \"{page}\"");
 
     private static void ApplySettings(NodeDefinition node, UiObject target, bool late)
     {

@@ -29,7 +29,8 @@ internal static partial class NodeProperties
         Choice<UiProgressBar, UiProgressLabel>("label", (o, v) => o.Label = v);
         Number<UiSlider>("step", (o, v) => o.Step = v);
 
-        Add<UiList, UiPackageItem?>("list", v => v.Text() == "" ? null : v.Source.Reader.Component(v), (o, v) => o.DefaultItem = v);
+        Add<UiList, UiPackageItem?>(
+            "list", v => v.Text() == "" ? null : v.Source.Reader.Component(v), (o, v) => o.DefaultItem = v);
         Add<UiList, Color>("thumbColor", v => v.Color(), (o, v) => o.ThumbColor = v);
     }
 
@@ -74,7 +75,8 @@ internal static partial class NodeProperties
         Picture<UiInput>("focusBackground", (o, v) => o.FocusBackground = v);
     }
 
-    private static void Format<T>(string key, Func<SourceValue, T> read, Func<TextFormat, T, TextFormat> with, Func<TextFormat, T> get) =>
+    private static void Format<T>(
+        string key, Func<SourceValue, T> read, Func<TextFormat, T, TextFormat> with, Func<TextFormat, T> get) =>
         Add<UiText, T>(key, read, (text, value) => text.Format = with(text.Format, value), text => get(text.Format));
 
     /// <summary>The name of a picture, or after a "/" an address for the game's own loader.</summary>

@@ -1,6 +1,8 @@
 namespace Kiln.Ui;
 
-/// <summary>The keys that a node may have. They are applied in the order of this table, whatever their order in the file.</summary>
+/// <summary>
+/// The keys that a node may have. They are applied in the order of this table, whatever their order in the file.
+/// </summary>
 internal static partial class NodeProperties
 {
     private static readonly List<Property> Table = [];
@@ -37,7 +39,8 @@ internal static partial class NodeProperties
         foreach ((string key, SourceValue value) in keys)
         {
             Property property = Array.Find(known, property => property.Key == key) ?? throw value.Error(
-                $"a node of type {kind.Name} has no such key; it has {string.Join(", ", known.Select(each => each.Key).Order())}");
+                $"a node of type {kind.Name} has no such key; "
+                + $"it has {string.Join(", ", known.Select(each => each.Key).Order())}");
             if (reversible && !property.IsReversible)
             {
                 throw value.Error("this key cannot change with a page");

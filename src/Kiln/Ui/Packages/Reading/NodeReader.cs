@@ -6,7 +6,8 @@ namespace Kiln.Ui;
 internal static class NodeReader
 {
     private const int MaxStyleDepth = 16;
-    private static readonly string[] GeometryKeys = ["size", "width", "height", "layout", "anchor", "at", "fill", "fillX", "fillY"];
+    private static readonly string[] GeometryKeys =
+        ["size", "width", "height", "layout", "anchor", "at", "fill", "fillX", "fillY"];
     private static readonly JsonElement NoMargin = JsonElement.Parse("0");
 
     public static NodeDefinition Read(SourceValue node)
@@ -64,7 +65,8 @@ internal static class NodeReader
     {
         foreach (SourceValue name in node.Member("style")?.Elements() ?? [])
         {
-            SourceValue style = name.Source.Find("styles", name.Text()) ?? throw name.Error($"there is no style \"{name.Text()}\"");
+            SourceValue style = name.Source.Find("styles", name.Text())
+                ?? throw name.Error($"there is no style \"{name.Text()}\"");
             Merge(depth < MaxStyleDepth ? style : throw name.Error("the style includes itself"), keys, depth + 1);
         }
 

@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Kiln.Ui;
 
-/// <summary>The JSON of one package. A name written in it is "Package/name", or its own, or one of a package that it uses.</summary>
+/// <summary>
+/// The JSON of one package. A name written in it is "Package/name", or its own, or one of a package that it uses.
+/// </summary>
 internal sealed class PackageSource
 {
     private static readonly JsonDocumentOptions Options = new()
@@ -36,7 +38,8 @@ internal sealed class PackageSource
 
     /// <summary>This package, then those that it uses.</summary>
     public IEnumerable<PackageSource> Visible =>
-        [this, .. Root.Member("uses")?.Elements().Select(used => Reader.Open(used.Text()) ?? throw used.Error("no such package")) ?? []];
+        [this, .. Root.Member("uses")?.Elements()
+            .Select(used => Reader.Open(used.Text()) ?? throw used.Error("no such package")) ?? []];
 
     /// <summary>The entry of that name under "components", "styles" or "colors".</summary>
     public SourceValue? Find(string section, string reference) => Candidates(reference)

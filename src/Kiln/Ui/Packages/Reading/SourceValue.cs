@@ -17,9 +17,11 @@ internal readonly record struct SourceValue(JsonElement Json, PackageSource Sour
 
     public string Text() => IsText ? Json.GetString()! : throw Expected("a text");
 
-    public bool Flag() => Json.ValueKind is JsonValueKind.True or JsonValueKind.False ? Json.GetBoolean() : throw Expected("true or false");
+    public bool Flag() =>
+        Json.ValueKind is JsonValueKind.True or JsonValueKind.False ? Json.GetBoolean() : throw Expected("true or false");
 
-    public float Number() => IsNumber && Json.TryGetSingle(out float number) && float.IsFinite(number) ? number : throw Expected("a number");
+    public float Number() =>
+        IsNumber && Json.TryGetSingle(out float number) && float.IsFinite(number) ? number : throw Expected("a number");
 
     public int Integer() => IsNumber && Json.TryGetInt32(out int number) ? number : throw Expected("a whole number");
 

@@ -33,9 +33,11 @@ internal static class TransitionReader
             step.Member("label")?.Text());
     }
 
-    private static SourceValue Required(SourceValue step, string key) => step.Member(key) ?? throw step.Error($"\"{key}\" is missing");
+    private static SourceValue Required(SourceValue step, string key) =>
+        step.Member(key) ?? throw step.Error($"\"{key}\" is missing");
 
-    private static float Seconds(SourceValue? value) => value?.Number() is < 0 ? throw value.Value.Error("is negative") : value?.Number() ?? 0;
+    private static float Seconds(SourceValue? value) =>
+        value?.Number() is < 0 ? throw value.Value.Error("a time cannot be negative") : value?.Number() ?? 0;
 
     private static Vector4 ReadValue(SourceValue value, TransitionChannel channel) => channel switch
     {
