@@ -61,6 +61,19 @@ public sealed class UiDrawingTests : UiTest
         Assert.False(Root.IsTouchOnUi);
     }
 
+    [Fact]
+    public void AScreenPanelShowsWhileItsObjectIsActive()
+    {
+        Show(Plate + """, "Main": {} """);
+        var node = new SceneObject("Talk");
+        UiComponent content = node.Add(new UiPanel { Url = "ui://P/Plate" }).Content!;
+        Assert.Same(content, Root.PickAt(CentreOf(content)));
+        node.Active = false;
+        Assert.False(content.IsShown);
+        node.Active = true;
+        Assert.True(content.IsShown);
+    }
+
     [Theory]
     [InlineData(true, 100)]
     [InlineData(false, 1280)]
