@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using static Kiln.Lua.LuaApi;
 
@@ -44,6 +45,9 @@ internal sealed unsafe class CallbackRegistry(LuaState state)
         var stack = new LuaStack(state, thread);
         try
         {
+            // Lua limits nesting per coroutine, so calls that go back and forth through many could exhaust the real stack.
+            if (!RuntimeHelpers.TryEnsureSufficientExecutionStack())
+                throw new LuaException("stack overflow");
             return state.Callbacks._callbacks[(int)lua_touserdata(thread, Upvalue(2))](stack);
         }
         catch (Exception failure)

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Kiln.Lua;
 
 /// <summary>A protected call being put together: the error handler and the function are pushed, the arguments follow.</summary>
@@ -13,9 +11,6 @@ internal readonly struct PendingCall
 
     public PendingCall(LuaState state, int function)
     {
-        // Lua limits nesting per coroutine, so calls that go back and forth through many can still exhaust the real stack.
-        if (!RuntimeHelpers.TryEnsureSufficientExecutionStack())
-            throw new LuaException("stack overflow");
         Stack = state.Stack;
         Stack.Reserve(Slots);
         _base = Stack.Top;
@@ -25,16 +20,12 @@ internal readonly struct PendingCall
 
     public PendingCall With<T>(T argument)
     {
-        try
-        {
+        // Hot path: a number cannot fail to convert.
+        if (typeof(T).IsPrimitive)
             Stack.Push(argument);
-            return this;
-        }
-        catch
-        {
-            Stack.Top = _base;
-            throw;
-        }
+        else
+            PushOrAbandon(argument);
+        return this;
     }
 
     public PendingCall WithAll(ReadOnlySpan<object?> arguments)
@@ -78,6 +69,19 @@ internal readonly struct PendingCall
         finally
         {
             Stack.Top = _base;
+        }
+    }
+
+    private void PushOrAbandon<T>(T argument)
+    {
+        try
+        {
+            Stack.Push(argument);
+        }
+        catch
+        {
+            Stack.Top = _base;
+            throw;
         }
     }
 
