@@ -45,20 +45,21 @@ public sealed class FramesBenchmark : Benchmark
             Rounds,
             () => WhileSending(() => toClient.Send(stream), () => Drain(SmallFrames)),
             () => WhileSending(() => toBare.Send(stream), () => ReadBare(bare)),
-            () => Trickle(toClient, client, smaller),
+            // Four of the smaller, so that both runs are as long and a busy machine disturbs them alike.
+            () => Trickle(toClient, client, smaller, smaller, smaller, smaller),
             () => Trickle(toClient, client, larger));
 
         Report("client_ms", seconds[0] * 1000);
         Report("bare_ms", seconds[1] * 1000);
         Report("ratio", seconds[0] / seconds[1]);
         Report("large_frame_ms", seconds[3] * 1000);
-        Report("growth", seconds[3] / seconds[2]);
+        Report("growth", seconds[3] / (seconds[2] / 4));
         client.Close();
     }
 
     private static byte[] SmallFrame(int index) => FrameOf(index, new NewShowNearMapRt
     {
-        Lands = { new NewEveryLandInfo { X = index % 362, Y = 181, CellType = 1, ResInfo = new ResLandInfo { Lv = 3, ResType = 2 } } },
+        Lands = { new NewEveryLandInfo { X = index % 362, Y = 181, CellType = 1, ResInfo = new() { Lv = 3, ResType = 2 } } },
     });
 
     private static byte[] LargeFrame(int size) =>
@@ -83,17 +84,20 @@ public sealed class FramesBenchmark : Benchmark
     }
 
     // Each piece is sent only when the one before has been read, or the socket would join them into larger reads.
-    private void Trickle(Socket sender, SocketClient client, byte[] frame)
+    private void Trickle(Socket sender, SocketClient client, params byte[][] frames)
     {
         var received = client.Traffic!.Value.BytesReceived;
-        for (var sent = 0; sent < frame.Length; sent += PieceSize)
+        foreach (var frame in frames)
         {
-            received += sender.Send(frame.AsSpan(sent, Math.Min(PieceSize, frame.Length - sent)));
-            while (client.Traffic!.Value.BytesReceived < received)
-                Thread.Yield();
-        }
+            for (var sent = 0; sent < frame.Length; sent += PieceSize)
+            {
+                received += sender.Send(frame.AsSpan(sent, Math.Min(PieceSize, frame.Length - sent)));
+                while (client.Traffic!.Value.BytesReceived < received)
+                    Thread.Yield();
+            }
 
-        Drain(1);
+            Drain(1);
+        }
     }
 
     /// <summary>The least that any client must do: read, cut and parse in place, on one thread.</summary>

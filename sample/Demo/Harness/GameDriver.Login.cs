@@ -8,7 +8,7 @@ public partial class GameDriver
     /// <summary>Whether the server has answered the request to enter the game on the present connection.</summary>
     public static bool IsInGame => NetworkManager.LoginState == NetworkManager.LoginInGame;
 
-    /// <summary>Logs in on the title screen, opening the app first unless that is shown, and waits for the enter-game answer.</summary>
+    /// <summary>Logs in on the title screen, opening the app first unless that is shown, and waits to be in the game.</summary>
     public void LogIn(string account = "Aldric")
     {
         if (!Engine.IsRunning || !IsShown("Login"))

@@ -3,7 +3,7 @@ using Sample.Server;
 
 namespace Sample.Demo;
 
-/// <summary>From the title screen into the game, past the refusals on the way, and the Workshop's web and cipher entries.</summary>
+/// <summary>From the title screen into the game, past two refusals, and the Workshop's web and cipher entries.</summary>
 public sealed class LoginTour : Tour
 {
     private const string Player = "Rowena";
@@ -26,6 +26,7 @@ public sealed class LoginTour : Tour
         Server.RefusesConnects = true;
         SubmitLogin(Player);
         WaitFor("Reconnect");
+        Pass(0.5f);
         Shot("no-server");
         Click("Reconnect/BtnCancel");
         WaitUntilGone("Reconnect");

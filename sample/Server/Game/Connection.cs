@@ -5,7 +5,7 @@ using Google.Protobuf;
 
 namespace Sample.Server;
 
-/// <summary>One connected client. Use it from a feature's handlers, hooks and timers, or inside <see cref="GameServer.Run"/>.</summary>
+/// <summary>One connected client. Use it from a feature's own code, or inside <see cref="GameServer.Run"/>.</summary>
 public sealed class Connection
 {
     private const int KickId = 3371;

@@ -5,10 +5,12 @@ namespace Marchlands.Content;
 /// <summary>One row of a CSV file, with its cells by the column names of that file's first row.</summary>
 internal sealed partial record CsvRow(string File, int Line, OrderedDictionary<string, string> Cells)
 {
+    public string Place => $"{File}:{Line}";
+
     /// <summary>The cell's text; empty when the row's file has no such column.</summary>
     public string this[string column] => Cells.GetValueOrDefault(column, "");
 
-    /// <summary>Reads a file. The first row is its header, whose cells are all empty. Lines starting with '#' are comments.</summary>
+    /// <summary>Reads a file. The first row is its header, with empty cells. A '#' starts a comment line.</summary>
     public static List<CsvRow> ReadAll(string file, string text)
     {
         var rows = new List<CsvRow>();

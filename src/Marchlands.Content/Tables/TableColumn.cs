@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 
 namespace Marchlands.Content;
 
-/// <summary>One column of a table that is being exported. It turns CSV cells into table text that the real parser accepts.</summary>
+/// <summary>One column of an export. It turns CSV cells into table text that the real parser accepts.</summary>
 internal sealed partial class TableColumn
 {
     private readonly ColumnSetter? _setter;

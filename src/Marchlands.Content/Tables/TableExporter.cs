@@ -86,16 +86,16 @@ internal sealed class TableExporter
         if (!_entries.TryGetValue(key, out var entry))
             _entries.Add(key, entry = new Entry(row, []));
         else if (_childKeyName is null)
-            throw row.Error($"the key {key} is taken by {entry.Row.File}:{entry.Row.Line}");
+            throw row.Error($"the key {key} is taken by {entry.Row.Place}");
         else if (_columns.Find(column => row[column.Name] != "" && row[column.Name] != entry.Row[column.Name]) is { } differing)
-            throw row.Error($"'{differing.Name}' differs from {entry.Row.File}:{entry.Row.Line}, the first row of the key {key}");
+            throw row.Error($"'{differing.Name}' differs from {entry.Row.Place}, the first row of the key {key}");
 
         if (_childColumns.TrueForAll(column => row[column.Name] == ""))
             return;
 
         var childKey = KeyOf(row, _childKeyName!);
         if (!entry.Children.TryAdd(childKey, row))
-            throw row.Error($"the keys {key}, {childKey} are taken by {entry.Children[childKey].File}:{entry.Children[childKey].Line}");
+            throw row.Error($"the keys {key}, {childKey} are taken by {entry.Children[childKey].Place}");
     }
 
     private string Write(List<string> columnNames)

@@ -13,7 +13,9 @@ internal sealed class TableImporter : Importer
     {
         // The table's first file stands for all of them.
         var (name, forScripts) = TableOf(file);
-        var parts = context.Sources.All.Where(part => !part.IsPrivate && Claims(part) && TableOf(part) == (name, forScripts)).ToList();
+        var parts = context.Sources.All
+            .Where(part => !part.IsPrivate && Claims(part) && TableOf(part) == (name, forScripts))
+            .ToList();
         if (file != parts[0])
             return;
 
@@ -21,8 +23,8 @@ internal sealed class TableImporter : Importer
         var text = ConfigTables.All.FirstOrDefault(table => table.Name == name) switch
         {
             null when forScripts => TableExporter.ExportForScripts(name, sheets),
-            null => throw file.Error($"native code knows no table '{name}'; one for the scripts alone belongs under {ScriptsFolder}/"),
-            _ when forScripts => throw file.Error($"native code reads the table '{name}', so it belongs directly under {Folder}/"),
+            null => throw file.Error($"native code knows no table '{name}'; the scripts' own belong under {ScriptsFolder}/"),
+            _ when forScripts => throw file.Error($"native code reads the table '{name}', so it belongs right in {Folder}/"),
             var table => TableExporter.Export(table, sheets),
         };
         context.AddScript(file, LuaConfigParser.DataPath + name, text);

@@ -108,7 +108,8 @@ public sealed class ServerConfig : ProtoCache
         foreach (var piece in basic.AttackCdStr.Split('|'))
         {
             if (piece.Split(';') is not [var cooldownText, var weightText, ..]
-                || !TryParseInt(cooldownText, out var cooldown) || !TryParseInt(weightText, out var weight) || !seen.Add(cooldown))
+                || !TryParseInt(cooldownText, out var cooldown) || !TryParseInt(weightText, out var weight)
+                || !seen.Add(cooldown))
             {
                 throw new FormatException("解析1的2错误");
             }

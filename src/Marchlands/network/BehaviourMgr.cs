@@ -2,12 +2,13 @@ using System.Text;
 
 namespace Marchlands;
 
-/// <summary>HTTP requests for the scripts. The callback gets (error, "") or ("", text), exactly once and in a later frame.</summary>
+/// <summary>HTTP requests for the scripts. The callback gets (error, "") or ("", text), once and in a later frame.</summary>
 public sealed class BehaviourMgr : Component
 {
     private static BehaviourMgr? _instance;
 
-    public static BehaviourMgr Instance => _instance.IsAlive() ? _instance : _instance = GameMain.Instance.Node.Add<BehaviourMgr>();
+    public static BehaviourMgr Instance =>
+        _instance.IsAlive() ? _instance : _instance = GameMain.Instance.Node.Add<BehaviourMgr>();
 
     public void WWWGet(string url, LuaDelegateType.DlgtVoid_Str_Str action) => WWWPost(url, "", "", action);
 

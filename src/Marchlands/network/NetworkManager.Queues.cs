@@ -49,6 +49,15 @@ public sealed partial class NetworkManager
             _pendingClosedCalls++;
     }
 
+    internal void AddMessages(List<RecvMsgData> messages)
+    {
+        lock (_lockObject)
+        {
+            foreach (var message in messages)
+                _queueSCMassage.Enqueue(message);
+        }
+    }
+
     // A message that fails ends this frame's drain; the engine logs the error, and the rest waits for the next frame.
     protected override void Tick()
     {

@@ -71,7 +71,8 @@ public sealed partial class NetworkManager : ComponentSingleton<NetworkManager>
         return index;
     }
 
-    public void SendByteMessage(int msgId, byte[]? buffer) => TrySend(msgId, buffer, "SendByteMessage->Network Disconnect!", out _);
+    public void SendByteMessage(int msgId, byte[]? buffer) =>
+        TrySend(msgId, buffer, "SendByteMessage->Network Disconnect!", out _);
 
     public void ClientReconnect() => NetSocketClient.ReConnectServer();
 

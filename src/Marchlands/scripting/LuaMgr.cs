@@ -27,7 +27,11 @@ public sealed partial class LuaMgr : Singleton<LuaMgr>
     {
         var luaEnv = new LuaState();
         luaEnv.Publish(typeof(LuaMgr).Assembly);
-        ProtobufModule.Register(luaEnv, Client2Server.Client2ServerReflection.Descriptor);
+
+        // Native code hands the scripts parsed messages too, which they read by property name.
+        var protocol = Client2Server.Client2ServerReflection.Descriptor;
+        luaEnv.Publish(protocol.MessageTypes.Select(message => message.ClrType));
+        ProtobufModule.Register(luaEnv, protocol);
         JsonModule.Register(luaEnv);
         return luaEnv;
     }

@@ -20,7 +20,8 @@ public sealed class TableExporterTests
     [Fact]
     public void Children_are_keyed_by_their_second_key_even_where_the_record_does_not_keep_it()
     {
-        var skills = Export(ConfigTables.SkillMain, "skillId,name,id,level\n9,Bare,,\n1,Volley,101,1\n2,Charge,201,4\n1,,102,2\n");
+        var skills = Export(
+            ConfigTables.SkillMain, "skillId,name,id,level\n9,Bare,,\n1,Volley,101,1\n2,Charge,201,4\n1,,102,2\n");
 
         Assert.Null(skills[9].childDic);
         Assert.Equal([(1, 101), (2, 102)], skills[1].childDic.Select(level => (level.Key, level.Value.id)));

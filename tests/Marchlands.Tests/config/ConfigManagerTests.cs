@@ -65,7 +65,9 @@ public sealed class ConfigManagerTests : ScriptedTest
     {
         StartScripts($$"""
             cooldowns = {{cooldowns}}
-            function GetBasicTable() return { harm1 = { value = "7" }, harm2 = { value = 8 }, attackCd = { value = cooldowns } } end
+            function GetBasicTable()
+                return { harm1 = { value = "7" }, harm2 = { value = 8 }, attackCd = { value = cooldowns } }
+            end
             """);
         Assert.Throws<FormatException>(ServerConfig.Instance.GetBasicProto);
         Assert.Throws<FormatException>(ServerConfig.Instance.GetBasicProto);
@@ -79,7 +81,8 @@ public sealed class ConfigManagerTests : ScriptedTest
     private void WriteTable(
         string name, string header, string columns, string rows, string index, string childRows = "", string childIndexes = "")
     {
-        var sections = string.Concat(new[] { header, columns, rows, childRows, childIndexes }.Select(lines => $"{{\n{lines}\n}},\n"));
+        var sections = string.Concat(
+            new[] { header, columns, rows, childRows, childIndexes }.Select(lines => $"{{\n{lines}\n}},\n"));
         WriteScript($"DataTable/{name}.lua", $"return {{\n{sections}{index}\n}}\n");
     }
 }

@@ -66,7 +66,13 @@ public sealed class LuaConfigParserTests
     [InlineData("Counts", "{5,a=1,'b'=2,[c]=3}", "{'':5,'a':1,'b':2,'[c]':3}")]
     public void A_cell_follows_its_rule_or_keeps_the_value_of_the_row_before(string column, string cell, string? json)
     {
-        var sample = column switch { "Bool" => "true", "Ints" or "Texts" or "Pair" => "{9}", "Points" or "Counts" => "{}", _ => "9" };
+        var sample = column switch
+        {
+            "Bool" => "true",
+            "Ints" or "Texts" or "Pair" => "{9}",
+            "Points" or "Counts" => "{}",
+            _ => "9",
+        };
         var table = Parse<Mixed>(Table($"'unbound','{column}',", $"{{x,{sample},}},\n{{x,{cell},}},", "{1,2},"));
 
         string JsonOf(int key) => JsonSerializer.Serialize(typeof(Mixed).GetProperty(column)!.GetValue(table[key]), WithFields);

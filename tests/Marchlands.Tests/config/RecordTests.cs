@@ -17,7 +17,8 @@ public sealed class RecordTests : ClientTest
         Assert.Null(role.GetBulletConf(0));
         Assert.Null(role.GetBulletConf(-1));
         var bullet = role.GetBulletConf(1)!;
-        Assert.Equal((501, 0, new Vector3(1, 2, 3), 8f), (bullet.modelEffectId, bullet.arrivalEffectId, bullet.pos, bullet.speed));
+        Assert.Equal(
+            (501, 0, new Vector3(1, 2, 3), 8f), (bullet.modelEffectId, bullet.arrivalEffectId, bullet.pos, bullet.speed));
         Assert.Equal(700, new BulletConfigVo(role).arrivalEffectId);
     }
 

@@ -8,7 +8,8 @@ public sealed class EncryptAESTests : ScriptedTest
     private const string Key = "0123456789abcdef";
 
     // The second party of the example in RFC 7748.
-    private static readonly byte[] PeerPrivate = Convert.FromHexString("5dab087e624a8a4b79e17f8b83800ee66f3bb1292618b6fd1c2f8b27ff88e0eb");
+    private static readonly byte[] PeerPrivate =
+        Convert.FromHexString("5dab087e624a8a4b79e17f8b83800ee66f3bb1292618b6fd1c2f8b27ff88e0eb");
     private static readonly string PeerPublic =
         Convert.ToBase64String(Convert.FromHexString("de9edb7d7b7dc1b4d35b61c2ece435373f8343c85b78674dadfc7e146f882b4f"));
 

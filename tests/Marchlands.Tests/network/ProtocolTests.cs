@@ -3,9 +3,19 @@ using Google.Protobuf;
 
 namespace Marchlands.Tests;
 
-/// <summary>Pins the field numbers that look like mistakes, so that nobody tidies them away from what servers speak.</summary>
-public sealed class ProtocolTests
+public sealed class ProtocolTests : ScriptedTest
 {
+    [Fact]
+    public void Scripts_read_message_objects_by_property_name()
+    {
+        StartScripts();
+        var castle = new CastleLandInfo { PlayerId = long.MaxValue - 1, CoverOverTime = { new IntToIntKV { Value = 100 } } };
+        State.Globals.Set("land", new NewEveryLandInfo { CastleInfo = castle });
+        Assert.True(Lua<bool>("land.ResInfo == nil and land.CastleInfo.PlayerId == math.maxinteger - 1"));
+        Assert.True(Lua<bool>("land.CastleInfo.CoverOverTime.Count == 1 and land.CastleInfo.CoverOverTime[0].Value == 100"));
+    }
+
+    // These field numbers look like mistakes. They are what servers speak, so nobody may tidy them away.
     [Theory]
     [InlineData("RelicLandInfo", "{'relicId':5,'tileId':7,'disappearTime':9,'relicPower':11}", "1809200B68057007")]
     [InlineData("NewShowNearMapRt", "{'removeWalks':[{}],'walkInfos':[{}]}", "2A003200")]

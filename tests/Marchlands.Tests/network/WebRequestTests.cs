@@ -18,7 +18,8 @@ public sealed class WebRequestTests : ClientTest
     [InlineData("{0}/missing", "", "", null)]
     [InlineData("http://", "", "", null)]
     [InlineData("/etc/hostname", "", "", null)]
-    public async Task The_callback_comes_once_and_later_with_the_text_or_an_error(string url, string data, string? headers, string? text)
+    public async Task The_callback_comes_once_and_later_with_the_text_or_an_error(
+        string url, string data, string? headers, string? text)
     {
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.WebHost.UseKestrelCore().UseUrls("http://127.0.0.1:0");

@@ -198,7 +198,8 @@ public static partial class LuaConfigParser
             var index = line[valueStart..];
             var capacity = CountList(index.TrimEnd(','));
             var childKey = _columns.ElementAtOrDefault(_childColumn);
-            var children = ParseHash(index, _children!.PropertyType, _childKeyType!, _records, capacity, _mainCount, true, childKey);
+            var children = ParseHash(
+                index, _children!.PropertyType, _childKeyType!, _records, capacity, _mainCount, true, childKey);
             _children.SetValue(_records[_childIndexCount++], children);
         }
     }

@@ -21,6 +21,7 @@ public sealed partial class SocketClient
 
     private readonly byte[] _byteBuffer = new byte[MaxRead];
     private readonly int _maxFrameBytes = ClientSettings.Current.MaxFrameBytes;
+    private readonly List<RecvMsgData> _cutFrames = [];
     private MemoryStream _memStream = null!;
     private BinaryReader _binReader = null!;
 
@@ -68,14 +69,24 @@ public sealed partial class SocketClient
                 return false;
             }
 
-            OnReceive(_byteBuffer, count);
+            try
+            {
+                OnReceive(_byteBuffer, count);
+            }
+            finally
+            {
+                // One turn of the queue lock a read, not one a frame, keeps this thread out of the drain's way.
+                manager.AddMessages(_cutFrames);
+                _cutFrames.Clear();
+            }
+
             Array.Clear(_byteBuffer, 0, count);
             connection.BytesReceived += count;
             return true;
         }
     }
 
-    /// <summary>Appends the bytes, queues every frame that is now complete, and keeps the rest.</summary>
+    /// <summary>Appends the bytes, cuts every frame that is now complete, and keeps the rest.</summary>
     private void OnReceive(byte[] buffer, int count)
     {
         Append(buffer, count);
@@ -134,10 +145,10 @@ public sealed partial class SocketClient
         if (frame.Length < BodyOffset)
             throw new InvalidDataException($"A frame of {frame.Length + LengthSize} bytes has no room for its header.");
 
-        manager.AddMessage(
+        _cutFrames.Add(new RecvMsgData(
             Converter.GetBigEndian(MemoryMarshal.Read<ushort>(frame)),
             Converter.GetBigEndian(MemoryMarshal.Read<int>(frame[IndexOffset..])),
             Converter.GetBigEndian(MemoryMarshal.Read<ushort>(frame[ResultOffset..])),
-            frame[BodyOffset..].ToArray());
+            frame[BodyOffset..].ToArray()));
     }
 }

@@ -9,7 +9,7 @@ public sealed partial class SocketClient
 
     private int _msgIndex;
 
-    /// <summary>Writes one frame and answers its index. There is no send queue: while the connection is down it is lost.</summary>
+    /// <summary>Writes one frame and answers its index. Nothing is queued: while the connection is down it is lost.</summary>
     public int WriteMessage(int msgId, byte[] body)
     {
         var index = _msgIndex;

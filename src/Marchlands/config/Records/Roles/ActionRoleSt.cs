@@ -14,7 +14,7 @@ public sealed partial class ActionRoleSt
 
     public string path { get; set; }
 
-    /// <summary>1 skeleton, 2 clips, 3 grid flipbook, 4 mirrored sprite sheet, 5 sprite sheet with a clip per direction.</summary>
+    /// <summary>1 skeleton, 2 clips, 3 grid flipbook, 4 mirrored sprite sheet, 5 sheet with a clip per direction.</summary>
     public int actionType { get; set; }
 
     public float slgMoveSpeed { get; set; }

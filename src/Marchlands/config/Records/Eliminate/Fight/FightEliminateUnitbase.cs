@@ -1,6 +1,9 @@
+using Kiln.Lua;
+
 namespace EliminateCore.Proto;
 
 /// <summary>A unit in a match-three fight.</summary>
+[Publish]
 public sealed class FightEliminateUnitbase
 {
     public int id { get; set; }
