@@ -12,3 +12,4 @@ using Marchlands;
 [assembly: Publish(typeof(GameStageType), typeof(LuaEventType), typeof(TimeModel))]
 [assembly: Publish(typeof(Vector2_Float), typeof(Vector3_Float), typeof(Vector3_Int))]
 [assembly: Publish(typeof(TextAsset), typeof(Sprite))]
+[assembly: Publish(typeof(EliminateCore.Proto.FightEliminateUnitbase))]
