@@ -9,7 +9,7 @@ internal sealed class UpdateTour : Tour
 {
     private const string OldSeason = "The Spring Muster";
     private const string NewSeason = "The Harvest Fair";
-    private const int SlowBytesPerSecond = 400_000;
+    private const int SlowBytesPerSecond = 200_000;
     private const float FadeSeconds = 0.7f;
 
     protected override void Play()
@@ -34,7 +34,7 @@ internal sealed class UpdateTour : Tour
 
         Step("It downloads with progress, verifies, and shows the change");
         Answer(LangStr.Ok);
-        WaitUntil("the download is part way", () => BundleUpdate.GetDownloadPorgress() is > 0.4f and < 1);
+        WaitUntil("the download is part way", () => BundleUpdate.GetDownloadPorgress() is > 0.65f and < 1);
         WaitForText("Downloading");
         Shot("downloading");
         ReachLogin();

@@ -10,6 +10,7 @@ namespace Marchlands;
 public sealed partial class GameResMgr : ComponentSingleton<GameResMgr>, UpdateCallBackInterface
 {
     private const float StartDelaySeconds = 0.1f;
+    private const int NotYet = int.MaxValue;
 
     private bool _isMatch;
     internal string _jsonPath = "";
@@ -17,9 +18,13 @@ public sealed partial class GameResMgr : ComponentSingleton<GameResMgr>, UpdateC
     private string _error = "";
     private JsonObject? _appConfigJson;
 
+    /// <summary>The frame in which the latest check succeeded, at whose end its manager is destroyed.</summary>
+    private int _updatedInFrame = NotYet;
+
     public void StartCheckVersion()
     {
         GameMgr.Instance.CurGameState = GameState.UpdateVersion;
+        _updatedInFrame = NotYet;
         StartRoutine(CheckVersion());
     }
 
@@ -37,12 +42,7 @@ public sealed partial class GameResMgr : ComponentSingleton<GameResMgr>, UpdateC
     /// <summary>
     /// The start panel's repair. A finished update has destroyed its manager and forgotten the server's address.
     /// </summary>
-    public void RepairLocalRes()
-    {
-        var updater = CreateUpdateMgr();
-        BundleUpdate.SetSourceAssetBundleURL(_patchUrl);
-        updater.RepairLocalRes();
-    }
+    public void RepairLocalRes() => StartRoutine(RepairWhenUpdated());
 
     public void OnUpdateFailed() => LogNative("OnUpdateFailed");
 
@@ -50,6 +50,7 @@ public sealed partial class GameResMgr : ComponentSingleton<GameResMgr>, UpdateC
     {
         if (UpdateMgr.Exists)
             UpdateMgr.Instance.Dispose();
+        _updatedInFrame = Clock.Frame;
         GameMgr.Instance.StartGameInit();
     }
 
@@ -104,6 +105,17 @@ public sealed partial class GameResMgr : ComponentSingleton<GameResMgr>, UpdateC
             LogNative("版本过低,下载最新版本!");
             OnPopUpMessageBox(TextOf(LangStr.AppVerError), TextOf(LangStr.DownloadNew), TextOf(LangStr.Ok), ClickDownloadAppLink);
         }
+    }
+
+    private IEnumerator<Wait> RepairWhenUpdated()
+    {
+        // Beside a running update, a repair would take its downloads for strangers and delete them.
+        while (Clock.Frame <= _updatedInFrame)
+            yield return Wait.NextFrame;
+
+        var updater = CreateUpdateMgr();
+        BundleUpdate.SetSourceAssetBundleURL(_patchUrl);
+        updater.RepairLocalRes();
     }
 
     private UpdateMgr CreateUpdateMgr()

@@ -17,6 +17,7 @@ public sealed partial class UpdateMgr : ComponentSingleton<UpdateMgr>
     private string? mError;
     private bool hasError;
     private bool _disposed;
+    private Routine? _repair;
 
     public void Init(UpdateCallBackInterface callback) => mCallback = callback;
 
@@ -31,7 +32,11 @@ public sealed partial class UpdateMgr : ComponentSingleton<UpdateMgr>
     /// <summary>
     /// Verifies and repairs at the player's wish. <see cref="GameResMgr.RepairLocalRes"/> sets the stage for it.
     /// </summary>
-    public void RepairLocalRes() => StartRoutine(RepairAtRequest());
+    public void RepairLocalRes()
+    {
+        if (_repair is not { IsDone: false })
+            _repair = StartRoutine(RepairAtRequest());
+    }
 
     public void Dispose()
     {
@@ -53,6 +58,10 @@ public sealed partial class UpdateMgr : ComponentSingleton<UpdateMgr>
 
     private IEnumerator<Wait> CheckUpdate()
     {
+        // A game reset may come while the player's repair is still at work on the folder.
+        if (_repair is { IsDone: false })
+            yield return Wait.For(_repair);
+
         StartSpeedSampler();
         mDownLoadSize = 0;
         yield return Wait.For(FindDeviceVersion());

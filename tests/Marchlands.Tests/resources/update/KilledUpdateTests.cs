@@ -27,7 +27,7 @@ public sealed class KilledUpdateTests : IDisposable
             ("Checking", 12, BundleFault.None),
             ("Checking", 12, BundleFault.Damage),
             ("Files to repair", 20, BundleFault.Damage),
-            ("Checking", 1, BundleFault.None),
+            ("Checking", 100, BundleFault.None),
         ];
 
         await Parallel.ForAsync(0, points.Length, new ParallelOptions { MaxDegreeOfParallelism = 3 }, async (seed, _) =>

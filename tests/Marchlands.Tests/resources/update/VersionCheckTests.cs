@@ -101,6 +101,24 @@ public sealed class VersionCheckTests : IDisposable
         GameDriver.ExpectVerified(_game.Web.Info.ResVersion);
     }
 
+    [Fact]
+    public void ARepairAskedForDuringTheUpdateWaitsForIt()
+    {
+        SampleContent.Build(withUpdate: true);
+        _game.Web.Info.ResVersion = _game.Web.PublishedVersions()[^1];
+        _game.Web.Faults.BytesPerSecond = 1 << 20;
+        _game.StartClient();
+        _game.AgreeToDownload();
+        string? versionWhenDone = null;
+        GameEventMgr.Instance.AddEvent(GameEventType.RepairLocalResDone, () => versionWhenDone = BundleUpdate.localResVer);
+
+        GameResMgr.Instance.RepairLocalRes();
+        _game.WaitUntil("the repair ends", () => versionWhenDone is not null);
+
+        Assert.Equal(_game.Web.Info.ResVersion, versionWhenDone);
+        Assert.Distinct(_game.Web.Requests.Where(request => request.IsForBundle));
+    }
+
     private void StartUntilInit()
     {
         _game.StartClient();
