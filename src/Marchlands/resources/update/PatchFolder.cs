@@ -26,7 +26,7 @@ internal static class PatchFolder
             File.Delete(PathOf(name));
     }
 
-    public static void MarkUnverified() => AtomicFile.Write(UnverifiedMarkPath, [], ScratchPath);
+    public static void MarkUnverified() => File.Open(UnverifiedMarkPath, FileMode.OpenOrCreate).Dispose();
 
     /// <summary>Declares the folder sound, first making <paramref name="versionFile"/> the local one when it is given.</summary>
     public static void MarkVerified(byte[]? versionFile)
