@@ -11,9 +11,9 @@ internal static class PatchFolder
 
     public static bool IsUnverified => File.Exists(UnverifiedMarkPath);
 
-    // Beside the folder, not in it: the verification deletes strangers, and "version.new" would count as "version".
+    // Beside the folder, not in it: the verification deletes strangers, and "version.staged" would count as "version".
     private static string UnverifiedMarkPath => BundleUtility.LocalAssetBundlePath + ".unverified";
-    private static string ScratchPath => BundleUtility.LocalAssetBundlePath + ".new";
+    private static string StagedVersionPath => BundleUtility.LocalAssetBundlePath + ".staged";
 
     public static string PathOf(string fileName) => Path.Combine(BundleUtility.LocalAssetBundlePath, fileName);
 
@@ -28,11 +28,17 @@ internal static class PatchFolder
 
     public static void MarkUnverified() => File.Open(UnverifiedMarkPath, FileMode.OpenOrCreate).Dispose();
 
-    /// <summary>Declares the folder sound, first making <paramref name="versionFile"/> the local one when it is given.</summary>
-    public static void MarkVerified(byte[]? versionFile)
+    /// <summary>
+    /// Puts the coming version file safely on disk. Done before the downloads: behind them, waiting for the disk would stop
+    /// the window until they were all written out too.
+    /// </summary>
+    public static void Stage(byte[] versionFile) => AtomicFile.Write(StagedVersionPath, versionFile);
+
+    /// <summary>Declares the folder sound, first making the staged version file the local one if asked.</summary>
+    public static void MarkVerified(bool adoptStaged)
     {
-        if (versionFile is not null)
-            AtomicFile.Write(VersionPath, versionFile, ScratchPath);
+        if (adoptStaged)
+            File.Move(StagedVersionPath, VersionPath, overwrite: true);
         File.Delete(UnverifiedMarkPath);
     }
 

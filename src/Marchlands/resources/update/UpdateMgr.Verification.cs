@@ -27,7 +27,7 @@ public sealed partial class UpdateMgr
 
             if (_checkLocalAssets)
             {
-                FailsOnFiles(() => PatchFolder.MarkVerified(server?.Bytes));
+                FailsOnFiles(() => PatchFolder.MarkVerified(adoptStaged: server is not null));
                 yield break;
             }
 

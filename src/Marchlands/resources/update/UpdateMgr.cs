@@ -133,10 +133,15 @@ public sealed partial class UpdateMgr : ComponentSingleton<UpdateMgr>
             }
 
             yield return Wait.For(AskToDownload());
-            yield return Wait.For(DownloadAll(wanted));
-            if (hasError)
-                yield break;
         }
+
+        if (FailsOnFiles(() => PatchFolder.Stage(server.Bytes)))
+            yield break;
+
+        if (wanted.Count > 0)
+            yield return Wait.For(DownloadAll(wanted));
+        if (hasError)
+            yield break;
 
         yield return Wait.For(Adopt(server));
         ReportOutcome();
