@@ -17,6 +17,7 @@ public sealed partial class ConfigManager : Singleton<ConfigManager>
     private Dictionary<int, PetSkillItemChildSt>? _dicPetSkillItemById;
     private Dictionary<int, SkillMainSt>? _dicSkillMainById;
     private Dictionary<int, SkillChildSt>? _dicSkillChildById;
+    private Dictionary<string, TpSheetSt?>? _dicTpSheet;
 
     public BasicLoader BasicLoader { get; } = new();
 
@@ -31,6 +32,7 @@ public sealed partial class ConfigManager : Singleton<ConfigManager>
         Drop(ref _dicPetSkillItemById);
         Drop(ref _dicSkillMainById);
         Drop(ref _dicSkillChildById);
+        Drop(ref _dicTpSheet);
     }
 
     public MapModelSt? GetMapModel(int type, int resType, int lv) => GetMapModel(type, resType * MapModelsPerResource + lv);
@@ -65,8 +67,28 @@ public sealed partial class ConfigManager : Singleton<ConfigManager>
         return _dicPetSkillItemById.GetValueOrDefault(id);
     }
 
+    /// <summary>The sprite sheet at a path. One that cannot be read is logged once, and stays absent until the reset.</summary>
+    public TpSheetSt? GetTpSheet(string path)
+    {
+        _dicTpSheet ??= new Dictionary<string, TpSheetSt?>(StringComparer.Ordinal);
+        return _dicTpSheet.TryGetValue(path, out var sheet) ? sheet : _dicTpSheet[path] = ReadTpSheet(path);
+    }
+
     /// <summary>Always null: no table holds hero skill levels.</summary>
     public HeroSkillLevelSt? GetHeroSkill(int id) => null;
+
+    private static TpSheetSt? ReadTpSheet(string path)
+    {
+        TpSheetSt? sheet = null;
+        ResFunc.ReadSimpleResSync<TextAsset>(null, ResExtType.Text, path, null, (text, _) =>
+        {
+            if (text is null)
+                Log.Info($"{path} 是空");
+            else
+                sheet = new TpSheetSt(path, text.Text);
+        });
+        return sheet;
+    }
 
     private static Dictionary<int, T> LazyLoad<T>(ref Dictionary<int, T>? field, ConfigTable<T> table) => field ??=
         (Dictionary<int, T>)LuaConfigParser.Parse(typeof(Dictionary<int, T>), table.Name, table.KeyName, table.DoubleKeyName);

@@ -5,7 +5,7 @@ public class PoolLoad(string poolName, string path)
 {
     public string m_strPoolName = poolName;
     public string m_strPath = path;
-    public string m_strTemplateName = path[(path.LastIndexOf('/') + 1)..];
+    public string m_strTemplateName = SlgDef.GetTemplateNameByPath(path);
     public int m_iPreLoadNum;
 
     /// <summary>The template once it has loaded.</summary>

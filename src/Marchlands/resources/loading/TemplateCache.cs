@@ -103,6 +103,7 @@ public class TemplateCache : Component
             return null;
 
         var copy = template.Copy();
+        copy.Get<SpEffectComp>()?.InitComp(false);
         templateNames.TryAdd(copy.InstanceId, templateName);
         return copy;
     }

@@ -10,4 +10,6 @@ public sealed class EditroUpdate : Component
         ResMgr.CreateInstance(false, null, nameof(ResMgr));
         TimeScaleMgr.CreateInstance(false, null, nameof(TimeScaleMgr));
     }
+
+    protected override void Tick() => SpEffectMgr.Instance.OnUpdate(Clock.Delta);
 }

@@ -32,6 +32,7 @@ public sealed partial class GameMgr : ComponentSingleton<GameMgr>
 
         GameStageMachine.Instance.Update();
         ModelTimerMgr.Instance.UpTimer(Clock.Delta);
+        SpEffectMgr.Instance.OnUpdate(Clock.Delta);
         LoadingMgr.Instance.OnUpdate(Clock.Delta);
     }
 

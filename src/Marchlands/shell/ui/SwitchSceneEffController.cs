@@ -28,6 +28,7 @@ public sealed class SwitchSceneEffController : ComponentSingleton<SwitchSceneEff
     private float _lastTime;
     private LuaFunction? _callFunc;
     private SceneObject? _effectInstance;
+    private SpEffectComp? _compEffChangeScene;
     private ClipPlayer? _animEffChangeScene;
     private bool show;
 
@@ -60,6 +61,7 @@ public sealed class SwitchSceneEffController : ComponentSingleton<SwitchSceneEff
             if (instance is null)
                 return;
             _effectInstance = instance;
+            _compEffChangeScene = instance.Get<SpEffectComp>();
             _animEffChangeScene = instance.GetInChildren<ClipPlayer>(includeInactive: true);
             ResFunc.AddLifeRef(instance, path);
             AttachEffect();
@@ -82,7 +84,7 @@ public sealed class SwitchSceneEffController : ComponentSingleton<SwitchSceneEff
 
     public void PlayChangeSceneEffect(bool show)
     {
-        if (!_effectInstance.IsAlive())
+        if (!_effectInstance.IsAlive() || _compEffChangeScene is null)
             return;
 
         _animEffChangeScene?.Play(show ? "ani_ef_zhuanchang" : "ani_ef_zhuanchang_1");

@@ -1,3 +1,5 @@
+using QuickKiln;
+
 namespace Marchlands;
 
 public static class ExtendClass
@@ -10,5 +12,28 @@ public static class ExtendClass
             t.Children[i].Layer = layer;
             t.Children[i].SetChildLayer(layer);
         }
+    }
+
+    /// <summary>Starts the active colour tweens of a name at or below an object.</summary>
+    public static void DoMpbTween(this SceneObject? gameObj, string tweenName) => ForEachTween(gameObj, tweenName, static tween => tween.DoColor());
+
+    /// <summary>Stops the active colour tweens of a name at or below an object, and puts their start look back.</summary>
+    public static void StopMpbTween(this SceneObject? gameObj, string tweenName) => ForEachTween(gameObj, tweenName, static tween =>
+    {
+        tween.StopColor();
+        tween.Rest();
+    });
+
+    private static void ForEachTween(SceneObject? root, string tweenName, Action<RenderPropColorTween> action)
+    {
+        var tweens = ListPool<RenderPropColorTween>.Get();
+        root?.CollectInChildren(tweens);
+        foreach (var tween in tweens)
+        {
+            if (tween.TweenName == tweenName)
+                action(tween);
+        }
+
+        ListPool<RenderPropColorTween>.Release(tweens);
     }
 }

@@ -22,5 +22,6 @@ public sealed class ArmySlgSt
     public float attackClientRange { get; set; }
 
     public float SoldierAtkSpeed => attackSpeedSoldier * SecondsPerMillisecond;
+    public float SoldierAtkRange => SlgDef.SlgS2C(attackClientRange);
     public float HeroAtkSpeed => attackSpeedHero * SecondsPerMillisecond;
 }

@@ -5,6 +5,8 @@ namespace Marchlands;
 /// <summary>A row of "actionFrame": one action of a grid flipbook or a sprite sheet.</summary>
 public sealed class ActionFrameSt
 {
+    private List<TpSheetActionSt>? _actionInfo;
+
     /// <summary>The action id, or action id * 10 + direction for a role with a clip per direction.</summary>
     public int id { get; set; }
 
@@ -45,4 +47,9 @@ public sealed class ActionFrameSt
 
     /// <summary>The scale at which the sheet's frames are drawn.</summary>
     public float FinishScale => 1f / tpsheetScale * scale;
+
+    /// <summary>The frames of this action in its sheet; null when the sheet or the clip is missing.</summary>
+    public List<TpSheetActionSt>? ActionInfo => _actionInfo ??= string.IsNullOrEmpty(tpsheetPath) || tpsheetClipName is null
+        ? null
+        : ConfigManager.Instance.GetTpSheet(tpsheetPath)?.dicActions.GetValueOrDefault(tpsheetClipName);
 }

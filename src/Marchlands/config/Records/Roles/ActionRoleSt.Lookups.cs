@@ -2,9 +2,6 @@ namespace Marchlands;
 
 public sealed partial class ActionRoleSt
 {
-    private const int SkeletonActionType = 1;
-    private const string HeadNode = "nodeHead";
-
     private Dictionary<string, Vector3>? actionBulletOffset;
     private Dictionary<int, BulletConfigVo>? bullet;
 
@@ -73,7 +70,7 @@ public sealed partial class ActionRoleSt
         actionBulletOffset ??= [];
         if (!actionBulletOffset.TryGetValue(key, out var offset))
         {
-            if (actionType == SkeletonActionType
+            if (actionType == BattleDef.Model_Type_Skeletal
                 && ConfigManager.Instance.DicActionSkeleton.TryGetValue(this[key], out var action))
             {
                 offset = (Vector3)action.bulletStartOffSet;
@@ -91,7 +88,10 @@ public sealed partial class ActionRoleSt
         return render.IsAlive() ? Vector3.Transform(offset, render.LocalToWorld) : offset;
     }
 
-    public Vector3 GetNodePos(string? nodeName) => nodeName == HeadNode ? new Vector3(nodeHead.x, nodeHead.y, 0) : Vector3.Zero;
+    public bool ValidRoleNode(string? nodeName) => RoleNodeEnum.ValidRoleNode(nodeName);
+
+    public Vector3 GetNodePos(string? nodeName) =>
+        nodeName == RoleNodeEnum.Head ? new Vector3(nodeHead.x, nodeHead.y, 0) : Vector3.Zero;
 
     private static T ElementOrZero<T>(List<T> list, int index) where T : struct => index < list.Count ? list[index] : default;
 }

@@ -1,0 +1,4 @@
+namespace Marchlands;
+
+/// <summary>A marker that effect templates may carry. It does nothing.</summary>
+public sealed class EffectPrewarmDelay : Component;
