@@ -19,6 +19,10 @@ public sealed partial class ConfigManager : Singleton<ConfigManager>
     private Dictionary<int, SkillChildSt>? _dicSkillChildById;
     private Dictionary<string, TpSheetSt?>? _dicTpSheet;
 
+    public BigMapLoader BigMap { get; } = new();
+
+    public BattlefieldLoader Battlefield { get; } = new();
+
     public BasicLoader BasicLoader { get; } = new();
 
     /// <summary>Loads the one table that is needed before anything asks for it.</summary>

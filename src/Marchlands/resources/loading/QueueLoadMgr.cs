@@ -23,6 +23,9 @@ public class QueueLoadMgr : Singleton<QueueLoadMgr>
 
     public void AddLoadTask(LoadTaskBase task) => _queue.Enqueue(task);
 
+    /// <summary>Whether the queue is waiting for this task.</summary>
+    public bool IsRunning(LoadTaskBase task) => _isLoading && _curTask == task;
+
     public void StartLoad()
     {
         _isLoading = true;

@@ -5,8 +5,6 @@ namespace Marchlands;
 
 public static class GameUtil
 {
-    private const float WorldCameraDistance = 10;
-
     /// <summary>Has the scripts show a tip.</summary>
     public static void ShowSystemMsg(string langId, LuaTable? langParams = null) =>
         LuaMgr.Instance.VoidCallFunc("ShowSystemMsg", langId, langParams);
@@ -19,7 +17,7 @@ public static class GameUtil
 
     /// <summary>The vertical field of view at which the world camera shows so many design pixels across the screen.</summary>
     public static float ComputeCameraFOVByWidth(float widthView) =>
-        float.RadiansToDegrees(2 * MathF.Atan(ComputeCameraSizeByWidth(widthView) / WorldCameraDistance));
+        float.RadiansToDegrees(2 * MathF.Atan(ComputeCameraSizeByWidth(widthView) / MathF.Abs(MapDefine.CameraPosZ)));
 
     /// <summary>The orthographic half-height that shows so many design pixels across the screen.</summary>
     public static float ComputeCameraSizeByWidth(float widthView) =>
