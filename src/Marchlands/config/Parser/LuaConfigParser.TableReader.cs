@@ -58,6 +58,7 @@ public static partial class LuaConfigParser
         {
             try
             {
+                _records.Capacity = text.Count('\n');
                 var nul = text.IndexOf('\0');
                 ReadLines(nul < 0 ? text : text[..nul]);
             }
