@@ -9,7 +9,10 @@ namespace Sample.Demo;
 public sealed class TablesBenchmark : Benchmark
 {
     private const int Rows = 50_000;
-    private const int Rounds = 9;
+    private const int Rounds = 15;
+
+    /// <summary>All ids have as many digits, so that rows are as long in both sizes of table.</summary>
+    private const int FirstId = 100_001;
 
     protected override void Measure()
     {
@@ -53,7 +56,7 @@ public sealed class TablesBenchmark : Benchmark
     {
         var text = new StringBuilder("return {\n{\n0,\n},\n{\n");
         text.AppendJoin("", typeof(Row).GetProperties().Select(column => $"\"{column.Name}\",")).Append("\n},\n{\n");
-        for (var id = 1; id <= rows; id++)
+        for (var id = FirstId; id < FirstId + rows; id++)
         {
             var n = id % 997;
             text.Append($"{{{id},{n % 7},{n},{n * 3},-{n},{n + 5},{id * 100_000L},{n},{n}.25,0.{n},-{n}.5,true,")
@@ -62,8 +65,8 @@ public sealed class TablesBenchmark : Benchmark
         }
 
         text.Append("},\n{\n},\n{\n},\n{");
-        for (var id = 1; id <= rows; id++)
-            text.Append($"[{id * 3}]={id},");
+        for (var row = 0; row < rows; row++)
+            text.Append($"[{FirstId + row}]={row + 1},");
         return text.Append("},\n}\n").ToString();
     }
 

@@ -66,7 +66,7 @@ public static partial class LuaConfigParser
             {
                 var setter = setters[column] ??= ColumnSetter.For(property);
                 setter.PointAt(record);
-                parseProperty(cells[..end], setter, setter.Kind);
+                setter.Read(cells[..end]);
             }
         }
 
