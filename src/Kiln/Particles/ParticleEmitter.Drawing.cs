@@ -8,6 +8,9 @@ public sealed partial class ParticleEmitter
     // Room around the particles for their growth over life and for pivots off the middle.
     private const float ReachPerSize = 2f;
 
+    // An upright emitter's ground is foreshortened as the 2:1 diamonds of a map are.
+    private const float GroundRise = 0.5f;
+
     private Bounds _centres;
     private float _reach;
     private bool _boundsAreStale;
@@ -20,10 +23,17 @@ public sealed partial class ParticleEmitter
                 Measure();
             if (_particles.Count == 0)
                 return new Bounds(Node.Position, Vector3.Zero);
+            if (IsUpright)
+                return new Bounds(Node.Position, new Vector3(2f * (UprightReach + _reach) * SizeScale));
             Bounds centres = WorldSpace ? _centres : _centres.Transform(Node.LocalToWorld);
             return centres with { Size = centres.Size + new Vector3(2f * _reach * SizeScale) };
         }
     }
+
+    private bool IsUpright => Upright && !WorldSpace;
+
+    private float UprightReach =>
+        Vector3.Dot(Vector3.Abs(_centres.Center) + (_centres.Size / 2f), new Vector3(1f, 1f, GroundRise));
 
     // Parents are often flattened along z, so only x says how large things are.
     private float SizeScale => Node.LocalToWorld.X.AsVector3().Length();
@@ -35,9 +45,11 @@ public sealed partial class ParticleEmitter
     // Hot path.
     protected override void Draw(DrawList list, in DrawView view)
     {
-        Matrix4x4 toWorld = WorldSpace ? Matrix4x4.Identity : Node.LocalToWorld;
-        DrawView plane = Facing == ParticleFacing.Local ? new DrawView(default, Node.Right, Node.Up, Node.Forward) : view;
+        if (_particles.Count == 0)
+            return;
+        DrawView plane = PlaneOf(view);
         float scale = SizeScale;
+        Matrix4x4 toWorld = WorldSpace ? Matrix4x4.Identity : Upright ? UprightToWorld(plane, scale) : Node.LocalToWorld;
         Texture? texture = Sprites.Count > 0 ? Sprites[0].Texture : null;
         Color tint = UseMaterial(list, texture);
         foreach (ref readonly Particle particle in Particles)
@@ -59,12 +71,28 @@ public sealed partial class ParticleEmitter
 
     private static Vector3 InPlane(Vector3 v, in DrawView plane) => (plane.Right * v.X) + (plane.Up * v.Y) + (plane.Forward * v.Z);
 
+    private DrawView PlaneOf(in DrawView view)
+    {
+        const float Behind = -0.5f;
+        if (Facing == ParticleFacing.Local)
+            return new DrawView(default, Node.Right, Node.Up, Node.Forward);
+        return IsUpright && Vector3.Dot(Node.Forward, view.Forward) < Behind ? view with { Right = -view.Right } : view;
+    }
+
+    private Matrix4x4 UprightToWorld(in DrawView plane, float scale) => Matrix4x4.Identity with
+    {
+        X = new Vector4(plane.Right * scale, 0f),
+        Y = new Vector4(plane.Up * scale, 0f),
+        Z = new Vector4(plane.Up * scale * GroundRise, 0f),
+        Translation = Node.Position,
+    };
+
     private Matrix4x4 Axes(in Particle particle, in DrawView plane, in Matrix4x4 toWorld, Vector2 size)
     {
         Vector3 x = Vector3.UnitX, y = Vector3.UnitY;
-        if (Facing == ParticleFacing.Stretched)
+        if (Facing is ParticleFacing.Stretched or ParticleFacing.Travel)
         {
-            Vector3 velocity = Vector3.TransformNormal(particle.Velocity, toWorld);
+            Vector3 velocity = Facing == ParticleFacing.Travel ? _travel : Vector3.TransformNormal(particle.Velocity, toWorld);
             var onScreen = new Vector3(Vector3.Dot(velocity, plane.Right), Vector3.Dot(velocity, plane.Up), 0f);
             x = onScreen.Normalized() is var along && along != Vector3.Zero ? along : x;
             y = new Vector3(-x.Y, x.X, 0f);

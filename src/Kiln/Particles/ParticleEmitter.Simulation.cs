@@ -12,6 +12,8 @@ public sealed partial class ParticleEmitter
     private float _time;
     private float _owed;
     private bool _burstDue;
+    private Vector3? _lastPosition;
+    private Vector3 _travel;
 
     public bool IsEmitting { get; private set; }
 
@@ -65,7 +67,12 @@ public sealed partial class ParticleEmitter
         _boundsAreStale = true;
     }
 
-    void ISteppedComponent.Advance(float seconds) => Simulate(seconds * TimeScale);
+    void ISteppedComponent.Advance(float seconds)
+    {
+        if (Facing == ParticleFacing.Travel)
+            TrackTravel(Node.Position);
+        Simulate(seconds * TimeScale);
+    }
 
     protected override void Activated()
     {
@@ -98,8 +105,15 @@ public sealed partial class ParticleEmitter
 
     private void Clear()
     {
-        IsEmitting = false;
+        (IsEmitting, _lastPosition) = (false, null);
         SetParticles([]);
+    }
+
+    private void TrackTravel(Vector3 position)
+    {
+        if (position != _lastPosition)
+            _travel = _lastPosition is { } last ? position - last : Node.Forward;
+        _lastPosition = position;
     }
 
     // Hot path.
@@ -109,6 +123,7 @@ public sealed partial class ParticleEmitter
             return;
         Vector3 pull = (WorldSpace ? Vector3.TransformNormal(Gravity, Node.LocalToWorld) : Gravity) * seconds;
         float keep = MathF.Exp(-Drag * seconds);
+        Quaternion? swirl = Swirl != 0f && !WorldSpace ? Rotations.About(Vector3.UnitY, Swirl * seconds) : null;
         Span<Particle> particles = CollectionsMarshal.AsSpan(_particles);
         int alive = 0;
         foreach (ref Particle particle in particles)
@@ -118,6 +133,7 @@ public sealed partial class ParticleEmitter
                 continue;
             particle.Velocity = (particle.Velocity + pull) * keep;
             particle.Position += particle.Velocity * seconds;
+            particle.Position = swirl?.Rotate(particle.Position) ?? particle.Position;
             particle.Rotation.Z += particle.Spin * seconds;
             particles[alive++] = particle;
         }
@@ -149,7 +165,7 @@ public sealed partial class ParticleEmitter
     private Particle Spawn(ParticleDice dice)
     {
         Vector3 outward = dice.Direction(Area == Vector3.Zero ? Vector3.One : Area);
-        Vector3 position = outward * Area * (OnRim ? 1f : MathF.Sqrt(dice.Next()));
+        Vector3 position = Centre + (outward * Area * (OnRim ? 1f : MathF.Sqrt(dice.Next())));
         Vector3 heading = Direction == Vector3.Zero ? outward : dice.Stray(Direction.Normalized(), Spread);
         Vector3 velocity = heading * dice.Within(Speed);
         float width = StartSize * dice.Within(new Vector2(1f - SizeVariance, 1f + SizeVariance));

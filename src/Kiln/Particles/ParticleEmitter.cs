@@ -30,6 +30,9 @@ public sealed partial class ParticleEmitter : Renderer, ISteppedComponent
     /// <summary>The radii of the ellipsoid in which particles are born; a radius of 0 flattens it.</summary>
     [Authored] public Vector3 Area { get; set; }
 
+    /// <summary>The middle of <see cref="Area"/>.</summary>
+    [Authored] public Vector3 Centre { get; set; }
+
     /// <summary>Whether they are born only on the rim of <see cref="Area"/>.</summary>
     [Authored] public bool OnRim { get; set; }
 
@@ -64,6 +67,15 @@ public sealed partial class ParticleEmitter : Renderer, ISteppedComponent
 
     /// <summary>Whether particles stay where they are when the emitter moves on.</summary>
     [Authored] public bool WorldSpace { get; set; }
+
+    /// <summary>
+    /// Whether the emitter's axes are the viewer's, however its object is turned: x right, y up, and z along a ground that is
+    /// seen from 30 degrees above. Seen from behind, it is mirrored. Not for <see cref="WorldSpace"/>.
+    /// </summary>
+    [Authored] public bool Upright { get; set; }
+
+    /// <summary>The degrees a second at which particles circle the emitter's y axis. Not for <see cref="WorldSpace"/>.</summary>
+    [Authored] public float Swirl { get; set; }
 
     [Authored] public Color Color { get; set; } = Color.White;
 

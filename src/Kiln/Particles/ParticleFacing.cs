@@ -11,4 +11,7 @@ public enum ParticleFacing
 
     /// <summary>In the x-y plane of the emitter.</summary>
     Local,
+
+    /// <summary>Square to the viewer, with its x along the way that the emitter last moved: a missile.</summary>
+    Travel,
 }

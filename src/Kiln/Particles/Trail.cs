@@ -82,7 +82,8 @@ public sealed class Trail : Renderer, ISteppedComponent
         (Vector3 position, float born) = _points[index];
         float age = Scalar.InverseLerp(0f, Lifetime, _time - born);
         Vector3 along = _points[Math.Min(index + 1, _points.Count - 1)].Position - _points[Math.Max(index - 1, 0)].Position;
-        Vector3 across = Vector3.Cross(along, view.Forward).Normalized() * (Scalar.Lerp(Width, EndWidth, age) / 2f);
+        float scale = Node.LocalToWorld.X.AsVector3().Length();
+        Vector3 across = Vector3.Cross(along, view.Forward).Normalized() * (Scalar.Lerp(Width, EndWidth, age) * scale / 2f);
         Rect uv = Sprite?.Uv ?? new Rect(0f, 0f, 1f, 1f);
         float u = uv.XMax - (uv.Width * age);
         Color color = Color.Lerp(Color, EndColor, age) * tint;
