@@ -1,6 +1,7 @@
 using Marchlands.App;
 using Marchlands.Content;
 using Sample.Art;
+using Sample.Server;
 
 namespace Sample.Demo;
 
@@ -40,7 +41,7 @@ public static class SampleContent
         try
         {
             ArtStudio.Build(ArtFolder, Console.Error.WriteLine);
-            var options = new BuildOptions([ArtFolder, SourceFolder], Output);
+            var options = new BuildOptions([ArtFolder, WriteGuideBattles(), SourceFolder], Output);
             ContentBuilder.Build(options);
             if (withUpdate)
                 ContentBuilder.Build(new BuildOptions([.. options.Sources, UpdateFolder], Output + "-update") { PublishFolder = PublishFolder });
@@ -51,6 +52,16 @@ public static class SampleContent
         }
 
         (s_built, s_builtUpdate) = (true, withUpdate);
+    }
+
+    // The stored fights are messages that the server writes, so they have a source folder of their own.
+    private static string WriteGuideBattles()
+    {
+        string folder = Path.Combine(Repository, "artifacts", "guides");
+        string text = Directory.CreateDirectory(Path.Combine(folder, "Text")).FullName;
+        File.WriteAllBytes(Path.Combine(text, "slgGuideJson.bytes"), GuideBattles.TroopBattle());
+        File.WriteAllBytes(Path.Combine(text, "heroFightGuideJson.bytes"), GuideBattles.HeroFight());
+        return folder;
     }
 
     // Tours run side by side, and share the built content.
