@@ -32,25 +32,16 @@ public sealed class TablesBenchmark : Benchmark
                 states.ForEach(state => state.Dispose());
                 states.Clear();
             },
-            () => Parse(fourfold, 4 * Rows),
-            () => GC.KeepAlive(new[] { Parse(text, Rows), Parse(text, Rows), Parse(text, Rows), Parse(text, Rows) }));
+            () => Parse(fourfold, 4 * Rows));
 
         Report("parser_ms", seconds[0] * 1000);
         Report("lua_ms", seconds[1] * 1000);
         Report("ratio", seconds[0] / seconds[1]);
-
-        // One table alone is done before the first full collection falls due, and so never pays its share of one.
-        // Four that stay loaded do, as the large one does.
-        Report("growth", seconds[3] / (seconds[4] / 4));
-        Report("growth_over_lone_table", seconds[3] / seconds[0]);
+        Report("growth", seconds[3] / seconds[0]);
     }
 
-    private static object Parse(string text, int rows)
-    {
-        var table = LuaConfigParser.ParseText(typeof(Dictionary<int, Row>), "bench", text);
-        ExpectEqual(rows, table.Count, "the number of rows");
-        return table;
-    }
+    private static void Parse(string text, int rows) =>
+        ExpectEqual(rows, LuaConfigParser.ParseText(typeof(Dictionary<int, Row>), "bench", text).Count, "the number of rows");
 
     private static string TableText(int rows)
     {
