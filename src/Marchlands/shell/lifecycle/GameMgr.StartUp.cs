@@ -31,6 +31,7 @@ public sealed partial class GameMgr
         ModuleMgr.Instance.Init();
         NetworkManager.Instance.Init();
         SoundMgr.Instance.Init();
+        EntityMessageDispatcher.Instance.Init(TimeModel.Others);
         HudMgr.Instance.Init();
         for (int i = 0; i < FrameEndsBeforeVersionCheck; i++)
             yield return Wait.EndOfFrame;

@@ -32,6 +32,8 @@ public sealed partial class GameMgr : ComponentSingleton<GameMgr>
 
         GameStageMachine.Instance.Update();
         ModelTimerMgr.Instance.UpTimer(Clock.Delta);
+        BattleEntityFactory.Instance.OnUpdate(Clock.Delta);
+        EntityMessageDispatcher.Instance.OnUpdate(Clock.Delta);
         SpEffectMgr.Instance.OnUpdate(Clock.Delta);
         LoadingMgr.Instance.OnUpdate(Clock.Delta);
     }

@@ -6,11 +6,13 @@ public sealed class ModuleMgr : Singleton<ModuleMgr>
     private readonly List<BaseModule> _modules = [];
 
     public GameComModule GameCom = null!;
+    public BattleReportModule BatReport = null!;
 
     public void Init()
     {
         _modules.Clear();
         AddModule(GameCom = new GameComModule());
+        AddModule(BatReport = new BattleReportModule());
         ForEach(static module => module.OnInit());
     }
 

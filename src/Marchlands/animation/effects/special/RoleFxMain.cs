@@ -39,6 +39,8 @@ public sealed class RoleFxMain : Component
     protected override void Tick()
     {
         ModelTimerMgr.Instance.UpTimer(Clock.Delta);
+        BattleEntityFactory.Instance.OnUpdate(Clock.Delta);
+        EntityMessageDispatcher.Instance.OnUpdate(Clock.Delta);
         SpEffectMgr.Instance.OnUpdate(Clock.Delta);
     }
 
