@@ -6,6 +6,9 @@ public sealed partial class GameLuaCaller
 {
     public static void SetKeyBoard(bool isdefault) => UiKitUtil.SetKeyBoard(isdefault);
 
+    /// <summary>Pushes a text that is no longer than the present one into the native keyboard, if that is in use.</summary>
+    public static void SetInputText(string text) => (UiSettings.Keyboard as AndroidKeyBoard)?.SetInputText(text);
+
     public static void SetInputKeyboard(UiInput keyBoardInput, UiObject relationObject, float keyBoardOffset)
     {
         if (DeviceOperatMgr.Exists)

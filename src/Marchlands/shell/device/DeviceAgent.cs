@@ -1,3 +1,5 @@
+using HalvorMsdk;
+
 namespace Marchlands;
 
 /// <summary>Turns the back key into script calls, and answers a shortage of memory with a clean-up in stages.</summary>
@@ -18,7 +20,7 @@ public sealed class DeviceAgent : Component
     /// <summary>One press goes back; a second one within a second asks to quit.</summary>
     public void CheckAndroidKetOfBack()
     {
-        if (!Input.WentDown(Key.Escape))
+        if (!Input.WentDown(Key.Escape) || (HalvorMgr.Exists && HalvorMgr.Instance.checkIdWeb))
             return;
 
         _escapeTimes++;

@@ -1,3 +1,5 @@
+using HalvorMsdk;
+
 namespace Marchlands;
 
 public sealed partial class DeviceOperatMgr
@@ -30,6 +32,8 @@ public sealed partial class DeviceOperatMgr
     /// <summary>The return to the game. After a longer absence it asks whether there is a new version, and offers that.</summary>
     public IEnumerator<Wait> CheckGameVersion()
     {
+        if (HalvorMgr.Exists)
+            HalvorMgr.Instance.BackToGame();
         LogMgr.Instance.LogNative($"退出后台,{Now:O}");
         yield return Wait.EndOfFrame;
 

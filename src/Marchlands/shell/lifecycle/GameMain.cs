@@ -80,7 +80,7 @@ public sealed class GameMain : Component
     {
         GameStageMachine.Instance.ChangeStage(GameStageType.Start);
         VirtualScene = Scenes.Find(nameof(VirtualScene));
-        NewChild("AndroidPlugin");
+        NewChild(nameof(AndroidPlugin)).Add<AndroidPlugin>();
         yield return Wait.EndOfFrame;
 
         DeviceOperatMgr.CreateInstance(false, Node, nameof(DeviceOperatMgr)).InitDeviceSetting();

@@ -1,4 +1,5 @@
 using GameFramework;
+using HalvorMsdk;
 using Kiln.Lua;
 
 namespace Marchlands;
@@ -29,6 +30,8 @@ public sealed partial class GameMgr
         if (IsSDK)
         {
             _loginType = LoginType.SDK;
+            HalvorMgr.Instance.InitSdk("");
+            HalvorMgr.Instance.Login();
             return;
         }
 
@@ -65,6 +68,9 @@ public sealed partial class GameMgr
     {
         switch (_loginType)
         {
+            case LoginType.SDK:
+                RequestLogin(ChannelInfo.Instance.uid, ChannelInfo.Instance.uidToken);
+                break;
             case LoginType.UserAccount:
                 RequestLogin(_userAccount, ClientSettings.Current.AccountLoginPassword);
                 break;

@@ -1,3 +1,4 @@
+using HalvorMsdk;
 using Kiln.Ui;
 using QuickKiln;
 
@@ -165,5 +166,7 @@ public sealed class StartPanel : UIBase
     private static void OnClickBackground()
     {
         Log.Info($"click bg of startPanel,sdk:{GameMgr.Instance.IsSDK}");
+        if (GameMgr.Instance.IsSDK)
+            HalvorMgr.Instance.Login();
     }
 }

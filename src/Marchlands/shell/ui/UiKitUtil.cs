@@ -40,5 +40,7 @@ public static class UiKitUtil
     {
         if (isdefault && UiSettings.Keyboard is not UiSoftKeyboard)
             UiSettings.Keyboard = new UiSoftKeyboard();
+        else if (!isdefault && UiSettings.Keyboard is not AndroidKeyBoard)
+            UiSettings.Keyboard = new AndroidKeyBoard();
     }
 }

@@ -1,0 +1,4 @@
+namespace Marchlands;
+
+/// <summary>Why something failed in a store channel.</summary>
+public sealed record ChannelError(string msg);
