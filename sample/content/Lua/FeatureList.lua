@@ -4,6 +4,8 @@ return {
     "Login",
     "Season",
     "Connection",
+    "City",
+    "Showcase",
     "Workshop",
     "Shell",
     "Widgets",

@@ -1,4 +1,5 @@
 -- Loads features. A feature is a table of sections, each of which goes to the part of the base that keeps that kind of thing.
+local CityMenu = require "Core.CityMenu"
 local Config = require "Core.Config"
 local Events = require "Core.Events"
 local Guard = require "Core.Guard"
@@ -23,6 +24,7 @@ local sections = {
     tables = Config.RegisterTables,
     protocol = Net.Register,
     workshop = Workshop.Register,
+    city = CityMenu.Register,
 }
 
 function sections.globals(entries)

@@ -14,6 +14,7 @@ public sealed class GameStageMachine : Singleton<GameStageMachine>
     public GameStageMachine()
     {
         SetStage(GameStageType.Start, new StartStage());
+        SetStage(GameStageType.City, new CityStage());
     }
 
     /// <summary>The current stage's type. While that stage ends it is still the one being left.</summary>
