@@ -15,6 +15,8 @@ public partial class GameDriver
             OpenLogin();
         SubmitLogin(account);
         WaitUntil("the game is entered", () => IsInGame);
+        if (GameLuaCaller.GetStageType() == GameStageType.City)
+            WaitForCity();
     }
 
     public void SubmitLogin(string account)

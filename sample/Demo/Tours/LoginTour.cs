@@ -32,11 +32,10 @@ public sealed class LoginTour : Tour
         WaitUntilGone("Reconnect");
         Server.RefusesConnects = false;
 
-        Step("a new account logs in and reaches the first stage");
+        Step("a new account logs in and reaches the city");
         TimeUtil.Instance.SyncTime(Server.NowMilliseconds + ClockError, 0);
         SubmitLogin(Player);
-        WaitUntil("the client has made for the city", () => GameLuaCaller.GetStageType() == GameStageType.City
-            || LogLines.Any(line => line.Contains("no stage for City", StringComparison.Ordinal)));
+        WaitForCity();
         Expect(IsInGame, "the login is complete");
         ExpectEqual(Player, CacheMgr.Instance.Role.PlayerName, "the player's name");
         var playerId = Server.Run(() => Server.Accounts.Find(Player)!.Id);

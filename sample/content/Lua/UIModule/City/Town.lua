@@ -54,7 +54,7 @@ local function showWorking(building)
 end
 
 local function ripen(building)
-    building.isRipe = building.yields ~= "" and isOpen(building)
+    building.isRipe = building.yields ~= nil and isOpen(building)
     showStatus(building)
 end
 
