@@ -96,7 +96,7 @@ public sealed class CityTour : Tour
         Step("an area unlocks");
         SceneObject area = City.Find("UnlockArea/Area1")!;
         TapWorld(area.Position + new Vector3(-2, 1, 0));
-        Click("Confirm/Settle");
+        ClickText("Settle");
         WaitForText("Misty Wood is now part of your realm");
         Expect(!area.Active && InnerCityMgr.Instance.DicPersons.ContainsKey(Woodcutter), "the mist is gone and a woodcutter has come");
         Pass(0.4f);

@@ -148,7 +148,10 @@ internal sealed partial class CitySceneJob : ArtJob
                 PathMover = new
                 {
                     wayPoints = new[] { Pair(cos * away + (i % 2 == 0 ? 0.3 : -0.3), sin * away * 0.55) },
-                    duration = 4 + i * 0.6, ease = "InOutSine", loops = -1, yoyo = true,
+                    duration = 4 + i * 0.6,
+                    ease = "InOutSine",
+                    loops = -1,
+                    yoyo = true,
                 },
             };
         }).Append(new { name = "lock", position = Pair(0, -0.3), SpriteRenderer = new { sprite = SpriteOf("bubble_lock"), sortingLayer = "6" } }),

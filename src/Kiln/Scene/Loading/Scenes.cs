@@ -57,6 +57,9 @@ public static class Scenes
         return found;
     }
 
+    /// <inheritdoc cref="Find(ReadOnlySpan{char})"/>
+    public static SceneObject? Find(string path) => Find(path.AsSpan());
+
     /// <summary>The first component of a class or interface on an active object. Walks every scene.</summary>
     public static T? FindComponent<T>() where T : class
     {

@@ -12,7 +12,13 @@ public class PreloadMgr : Singleton<PreloadMgr>
 
     public SceneObject? GetCityObject() => _goCity.IsAlive() ? _goCity : null;
 
-    public void OnDestroy() => _goCity = null;
+    /// <summary>Forgets the city. One that the stage has never taken would otherwise stay behind, hidden, at every reset.</summary>
+    public void OnDestroy()
+    {
+        if (GetCityObject() is { Parent: null, Active: false } untaken)
+            untaken.Destroy();
+        _goCity = null;
+    }
 
     private void Keep(SceneObject? city, int requestId)
     {
