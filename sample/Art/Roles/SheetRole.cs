@@ -29,21 +29,43 @@ public sealed record SheetRole(int Id, string Path, Figure Figure)
     /// <summary>More keys and components of the node "ani", as in a template.</summary>
     public Dictionary<string, object> Ani { get; init; } = [];
 
-    private string SheetPath => Path + "_sheet";
+    /// <summary>More keys and components of the template's root.</summary>
+    public Dictionary<string, object> Root { get; init; } = [];
 
-    private string MaterialPath => Path + "_mat";
+    /// <summary>Changes every frame before it is packed.</summary>
+    public Func<Picture, Picture> Retouch { get; init; } = frame => frame;
 
-    public void Write(ArtOutput output)
+    private string? SharedSheet { get; init; }
+
+    private string SheetPath => (SharedSheet ?? Path) + "_sheet";
+
+    private string MaterialPath => (SharedSheet ?? Path) + "_mat";
+
+    private string ClipPrefix => SharedSheet == null ? "" : System.IO.Path.GetFileName(Path) + "_";
+
+    /// <summary>Writes roles that share one sheet and material, so that a mixed crowd of them is one batch.</summary>
+    public static void WriteTogether(ArtOutput output, string sheet, IEnumerable<SheetRole> roles) =>
+        WriteSheet(output, sheet, [.. roles.SelectMany(role => (role with { SharedSheet = sheet }).WriteRole(output))]);
+
+    public void Write(ArtOutput output) => WriteSheet(output, Path, WriteRole(output));
+
+    private static void WriteSheet(ArtOutput output, string path, (string Name, Picture Picture)[] frames)
     {
-        (string, Act, int)[] acts = [.. Clips.Select(clip => (clip.Key, clip.Act, clip.Frames))];
+        output.Sheet(path + "_sheet", frames, path + "_tex");
+        output.Json(path + "_mat.material.json", new { texture = path + "_tex" });
+    }
+
+    /// <summary>Writes the template and the rows, and answers the frames.</summary>
+    private (string Name, Picture Picture)[] WriteRole(ArtOutput output)
+    {
+        (string, Act, int)[] acts = [.. Clips.Select(clip => (ClipPrefix + clip.Key, clip.Act, clip.Frames))];
         (string Name, Picture Picture)[] frames = [.. EightWays ? Figure.FiveWays(View, FaceRight, acts) : Figure.OneWay(View, acts)];
-        output.Sheet(SheetPath, frames, Path + "_tex");
-        output.Json(MaterialPath + ".material.json", new { texture = Path + "_tex" });
-        output.Json(Path + ".template.json", new { children = new[] { AniNode() } });
+        output.Json(Path + ".template.json", new Dictionary<string, object>(Root) { ["children"] = new[] { AniNode() } });
 
         double height = frames[0].Picture.Pivot.Y / 100 * Scale;
         RoleParts.WriteRole(output, Id, Path, EightWays ? 5 : 4, height, Clips.Select(clip => clip.Key), Columns);
         RoleParts.WriteRows(output, "actionFrame", Id, [.. Clips.SelectMany(RowsOf)]);
+        return [.. frames.Select(frame => (frame.Name, Retouch(frame.Picture)))];
     }
 
     private Dictionary<string, object> AniNode()
@@ -75,7 +97,7 @@ public sealed record SheetRole(int Id, string Path, Figure Figure)
         ["actionSp"] = clip.Effects,
         ["SE"] = clip.Sounds,
         ["tpsheetPath"] = SheetPath,
-        ["tpsheetClipName"] = name,
+        ["tpsheetClipName"] = ClipPrefix + name,
         ["tpsheetScale"] = 1,
         ["scale"] = Scale,
         ["tpMaterialPath"] = MaterialPath,
