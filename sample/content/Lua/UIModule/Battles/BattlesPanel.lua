@@ -1,0 +1,41 @@
+-- The fights that can be started, and the chronicle of those that can be watched again.
+local Fights = require "UIModule.Battles.Fights"
+local Lang = require "Core.Lang"
+local Net = require "Core.Net"
+local Panel = require "Core.Panel"
+
+local Battles = Panel.Define { package = "Battles", item = "Battles" }
+
+local function fill(list, entries)
+    list.ItemRenderer = function(index, row)
+        local entry = entries[index + 1]
+        row.Name, row.Icon = entry.title, "ui://Common/" .. entry.icon
+        row:Child("Heading").Text, row:Child("About").Text = entry.title, entry.about
+    end
+    list.ItemCount = #entries
+    list.ItemClicked:Add(function(event) entries[list:IndexOf(event.Data) + 1].run() end)
+end
+
+function Battles:OnCreate()
+    fill(self:Child("Fights"), Fights.kinds)
+    Net.Send("sample.ListBattles", {}, self:Callback(self.ShowChronicle))
+
+    local skip = self:Child("ChkSkip")
+    skip.Selected = Fights.skipCampaign
+    self:OnClick("ChkSkip", function() Fights.skipCampaign = skip.Selected end)
+end
+
+function Battles:ShowChronicle(reply)
+    local entries = {}
+    for position, battle in ipairs(reply.battles) do
+        entries[position] = {
+            title = battle.title,
+            about = Lang.Get(battle.won and "battle_won_against" or "battle_lost_against", battle.enemy),
+            icon = battle.lordCaptured and "icon_crown" or battle.hasWall and "icon_castle" or "icon_swords",
+            run = function() Fights.Watch(battle) end,
+        }
+    end
+    fill(self:Child("Chronicle"), entries)
+end
+
+return Battles

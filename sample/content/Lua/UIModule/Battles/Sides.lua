@@ -1,0 +1,73 @@
+-- How the two sides and their heroes are shown. The player's side is blue, wherever it stands.
+local Config = require "Core.Config"
+local Lang = require "Core.Lang"
+local Layers = require "Core.Layers"
+
+local Sides = {}
+
+local ATTACKER_WON = 2
+
+function Sides.Picture(name, variant)
+    return ("ui://Battles/%s_%s"):format(name, variant)
+end
+
+function Sides.Colour(isOwn)
+    return isOwn and "blue" or "red"
+end
+
+function Sides.HeroName(heroId)
+    local hero = Config.Table("unitBase")[heroId]
+    return hero and Lang.Get(hero.name) or ""
+end
+
+function Sides.Count(number)
+    return (tostring(number):reverse():gsub("(%d%d%d)", "%1,"):reverse():gsub("^,", ""))
+end
+
+-- One side of a summary, in which the attacker's members begin with "red" and the defender's with "blue".
+function Sides.Read(info, attacker)
+    local prefix = attacker and "red" or "blue"
+    local alliance, name, heroes = info[prefix .. "AlicName"], info[prefix .. "PlayerName"], info[prefix .. "Hero"]
+    local side = {
+        role = Lang.Get(attacker and "battle_attacker" or "battle_defender"),
+        name = alliance ~= "" and ("[%s] %s"):format(alliance, name) or name,
+        isOwn = attacker == (info.viewSide == 0),
+        won = attacker == (info.result == ATTACKER_WON),
+        men = info[prefix .. "ArmyNum"], menLeft = info[prefix .. "LeftNum"],
+        wall = info[prefix .. "WallHp"], wallLeft = info[prefix .. "WallHpAfter"],
+        heroes = heroes, leader = heroes[1],
+    }
+    for _, hero in ipairs(heroes) do
+        if hero.isLord == 1 then side.leader = hero end
+    end
+    return side
+end
+
+-- `hero` has `protoId` and `isLord`; without one the face is left empty.
+function Sides.ShowFace(face, hero, isOwn)
+    face.Icon = hero and Sides.Picture("face", hero.protoId) or "ui://Common/icon_shield"
+    face:Child("Ring").Url = Sides.Picture("ring", Sides.Colour(isOwn))
+    face:Child("Crown").Visible = hero ~= nil and hero.isLord == 1
+end
+
+function Sides.PaintBar(bar, isOwn)
+    bar:Child("bar").Url = "ui://Common/bar_" .. Sides.Colour(isOwn)
+end
+
+function Sides.AddFace(row, hero, isOwn, size)
+    local face = Layers.Create("Battles", "Face")
+    face:SetSize(size, size)
+    Sides.ShowFace(face, hero, isOwn)
+    face:Child("Crown").Visible = false
+    row:AddChild(face)
+end
+
+function Sides.AddCard(row, hero, isOwn)
+    local card = Layers.Create("Battles", "HeroCard")
+    Sides.ShowFace(card:Child("Face"), hero, isOwn)
+    card:Child("Level").Text = Lang.Get("battle_level", hero.level)
+    for _ = 1, hero.star do card:Child("Stars"):AddChild(Layers.Create("Battles", "Star")) end
+    row:AddChild(card)
+end
+
+return Sides
