@@ -9,4 +9,5 @@ return {
     "Workshop",
     "Shell",
     "Widgets",
+    "Battles",
 }

@@ -12,7 +12,7 @@ internal sealed class BattleGroundJob : ArtJob
     {
         var field = new FieldPainter(seed: 4);
         field.Terrain.Road(120, Pixel(-34, 2), Pixel(-18, -1), Pixel(-8, 0.6), Pixel(0, 0), Pixel(9, -0.6), Pixel(18, 1.5), Pixel(34, -1))
-            .Road(190, Pixel(-1.5, -2.4), Pixel(-0.6, 0), Pixel(-1.4, 2.6)).Road(150, Pixel(-19, -4), Pixel(-19.5, 4.5))
+            .Road(400, Pixel(-1.2, 0), Pixel(0.6, 0.3)).Road(420, Pixel(-19.5, -1.6), Pixel(-19.5, 1.4))
             .Water(70, Pixel(-26, -17), Pixel(-15, -11.5), Pixel(-8, -13), Pixel(-4, -19), Pixel(-6, -30));
 
         Picture tent = Render(Props.Tent(Cream), 2), fire = Render(Props.Campfire(), 1.6), barrel = Render(Props.Barrel(), 1.8);

@@ -10,6 +10,12 @@ local FADE_SHARE = 0.1
 local MOST = 4
 
 local column
+local namedIcons = {}
+
+-- Gives a picture to an icon that native code asks for by name.
+function Toast.NameIcon(name, url)
+    namedIcons[name] = url
+end
 
 -- `text` is a text key or plain text; `icon` is a picture's URL.
 function Toast.Show(text, icon)
@@ -22,7 +28,7 @@ function Toast.Show(text, icon)
     local toast = Layers.Create("System", "Toast")
     toast.Title = Lang.Get(text)
     toast:Child("icon").Visible = icon ~= nil and icon ~= ""
-    toast.Icon = icon or ""
+    toast.Icon = namedIcons[icon] or icon or ""
     column:AddChild(toast)
     Animate.Run(toast, SECONDS, Ease.Linear, function(progress)
         toast.Alpha = math.min(progress / FADE_SHARE, (1 - progress) / FADE_SHARE, 1)

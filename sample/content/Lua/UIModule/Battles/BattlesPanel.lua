@@ -1,6 +1,5 @@
 -- The fights that can be started, and the chronicle of those that can be watched again.
 local Fights = require "UIModule.Battles.Fights"
-local Lang = require "Core.Lang"
 local Net = require "Core.Net"
 local Panel = require "Core.Panel"
 
@@ -30,7 +29,7 @@ function Battles:ShowChronicle(reply)
     for position, battle in ipairs(reply.battles) do
         entries[position] = {
             title = battle.title,
-            about = Lang.Get(battle.won and "battle_won_against" or "battle_lost_against", battle.enemy),
+            about = Fights.Outcome(battle),
             icon = battle.lordCaptured and "icon_crown" or battle.hasWall and "icon_castle" or "icon_swords",
             run = function() Fights.Watch(battle) end,
         }

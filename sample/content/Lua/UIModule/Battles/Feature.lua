@@ -1,7 +1,6 @@
 -- Troop battles and hero fights: the ways into them, and every screen that the client opens for them.
 local Fights = require "UIModule.Battles.Fights"
 local Huds = require "UIModule.Battles.Huds"
-local Lang = require "Core.Lang"
 local Panels = require "Core.Panels"
 local Replay = require "UIModule.Battles.Replay"
 local Toast = require "Core.Toast"
@@ -33,19 +32,12 @@ end
 local function advise()
     Panels.Open("Confirm", {
         title = "battle_advice_title", text = "battle_advice", ok = "battle_advice_ok", cancel = false,
-        onOk = GameLuaCaller.PlaySlgTimeScale, onCancel = GameLuaCaller.PlaySlgTimeScale,
-    })
-end
-
-local function offerReport(battle)
-    Panels.Open("Confirm", {
-        title = battle.title, text = Lang.Get("battle_reported", battle.enemy), ok = "battle_watch", cancel = "battle_later",
-        onOk = function() Fights.Watch(battle) end,
+        onOk = function() GameLuaCaller.PlaySlgTimeScale() end,
     })
 end
 
 return {
-    panels = { "Battles", "BattleLog", table.unpack(SCREENS) },
+    panels = { "Battles", "BattleLog", "BattleReport", table.unpack(SCREENS) },
     city = {
         { title = "Battles", icon = "icon_swords", building = "arena", run = function() Panels.Open("Battles") end },
     },
@@ -58,12 +50,15 @@ return {
         },
     },
     init = function() Toast.NameIcon("fightsolder_26", "ui://Common/icon_castle") end,
-    stages = { Battle = { begin = onBegin, enter = onEnter, leave = onLeave } },
+    stages = {
+        Battle = { begin = onBegin, enter = onEnter, leave = onLeave },
+        Any = { leave = function() Panels.CloseNow("BattleReport") end },
+    },
     events = {
         [LuaEventType.LegionWar] = Replay.Hear,
         [LuaEventType.PlayBlackCurtain] = function(drawn) ShowUIBlackScreen(drawn == "1", true) end,
         [LuaEventType.PushStart] = advise,
-        ["sample.BattleSummary"] = offerReport,
+        ["sample.BattleSummary"] = function(battle) Panels.Open("BattleReport", battle) end,
     },
     globals = {
         GetSlgMainHudHpObj = Huds.NewBar,

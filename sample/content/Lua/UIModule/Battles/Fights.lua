@@ -1,4 +1,5 @@
 -- The ways into a battle. The client takes over when the reply comes.
+local Lang = require "Core.Lang"
 local Net = require "Core.Net"
 local Player = require "Core.Player"
 local Toast = require "Core.Toast"
@@ -52,6 +53,10 @@ Fights.kinds = {
     { title = "The first duel", about = "An old tale: an ambush on the road.", icon = "icon_book",
         run = function() GameLuaCaller.PlayGuideHeroFight("") end },
 }
+
+function Fights.Outcome(battle)
+    return Lang.Get(battle.won and "battle_won_against" or "battle_lost_against", battle.enemy)
+end
 
 -- Plays an entry of the chronicle.
 function Fights.Watch(battle)
