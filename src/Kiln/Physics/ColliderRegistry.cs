@@ -9,4 +9,7 @@ internal sealed class ColliderRegistry : EngineService
 
     /// <summary>Room for the outline of the one flat collider that is being tested.</summary>
     public List<Vector2> Corners { get; } = [];
+
+    /// <summary>Room for the outline that it is tested against.</summary>
+    public List<Vector2> OtherCorners { get; } = [];
 }

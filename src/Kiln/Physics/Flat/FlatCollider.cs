@@ -1,7 +1,10 @@
 namespace Kiln;
 
-/// <summary>A shape in the world's x-y plane that <see cref="Picking"/> finds for as long as it is enabled and active.</summary>
-public abstract class FlatCollider : Component
+/// <summary>
+/// A shape in the world's x-y plane that <see cref="Picking"/> finds, and that a <see cref="FlatBody"/> meets, for as long as it
+/// is enabled and active.
+/// </summary>
+public abstract partial class FlatCollider : Component
 {
     /// <summary>The shape's middle, in its object's space.</summary>
     [Authored]
@@ -16,13 +19,8 @@ public abstract class FlatCollider : Component
     {
         get
         {
-            Vector2 min = Node.ToWorldPoint(Offset.WithZ()).XY(), max = min;
-            List<Vector2> outline = WorldOutline();
-            for (int i = 0; i < outline.Count; i++)
-            {
-                (min, max) = i == 0 ? (outline[0], outline[0]) : (Vector2.Min(min, outline[i]), Vector2.Max(max, outline[i]));
-            }
-
+            Vector2 middle = Node.ToWorldPoint(Offset.WithZ()).XY();
+            (Vector2 min, Vector2 max) = WorldOutline() is [_, ..] outline ? Outlines.Extremes(outline) : (middle, middle);
             return Bounds.FromCorners(min.WithZ(Node.Position.Z), max.WithZ(Node.Position.Z));
         }
     }
@@ -31,13 +29,10 @@ public abstract class FlatCollider : Component
     internal float DistanceAlong(Vector2 origin, Vector2 direction)
     {
         List<Vector2> outline = WorldOutline();
-        bool inside = false;
         float nearest = float.PositiveInfinity;
         for (int i = 0, previous = outline.Count - 1; i < outline.Count; previous = i++)
         {
             Vector2 start = outline[previous] - origin, edge = outline[i] - outline[previous];
-            bool straddles = outline[previous].Y > origin.Y != outline[i].Y > origin.Y;
-            inside ^= straddles && start.X - start.Y * edge.X / edge.Y > 0;
             float slant = Vector2.Cross(direction, edge);
             if (slant != 0 && Vector2.Cross(start, direction) / slant is >= 0 and <= 1
                 && Vector2.Cross(start, edge) / slant is >= 0 and float distance)
@@ -46,7 +41,7 @@ public abstract class FlatCollider : Component
             }
         }
 
-        return inside ? 0 : nearest;
+        return Outlines.Contains(outline, origin) ? 0 : nearest;
     }
 
     /// <summary>Adds the shape's corners in order, around its middle.</summary>
@@ -56,9 +51,11 @@ public abstract class FlatCollider : Component
 
     protected override void Deactivated() => Engine.Service<ColliderRegistry>().Flat.Remove(this);
 
-    private List<Vector2> WorldOutline()
+    private List<Vector2> WorldOutline() => WorldOutline(Engine.Service<ColliderRegistry>().Corners);
+
+    /// <summary>Fills a list with the shape's corners in the world.</summary>
+    internal List<Vector2> WorldOutline(List<Vector2> corners)
     {
-        List<Vector2> corners = Engine.Service<ColliderRegistry>().Corners;
         corners.Clear();
         AddOutline(corners);
         for (int i = 0; i < corners.Count; i++)

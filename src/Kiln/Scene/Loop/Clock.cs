@@ -15,6 +15,9 @@ public static class Clock
     /// <summary>Game time: the sum of all frame deltas. It stands still during a frame.</summary>
     public static double Time => Engine.Current.Time.Time;
 
+    /// <summary>The game time of the latest fixed step. Fixed steps that go by it play alike at every frame rate.</summary>
+    public static double FixedTime => Engine.Current.Time.FixedTime;
+
     /// <summary>The seconds since the engine started, stalls included. It runs on during a frame.</summary>
     public static double RealTime => Engine.Current.Time.RealTime;
 

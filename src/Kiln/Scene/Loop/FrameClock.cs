@@ -21,6 +21,8 @@ internal sealed class FrameClock(TimeProvider provider)
 
     public double Time { get; private set; }
 
+    public double FixedTime => _fixedSteps * FixedStep;
+
     public double RealTime => provider.GetElapsedTime(_start).TotalSeconds;
 
     public void BeginFrame()
