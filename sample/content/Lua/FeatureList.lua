@@ -7,6 +7,7 @@ return {
     "City",
     "Showcase",
     "Workshop",
+    "Sokoban",
     "Shell",
     "Widgets",
     "Battles",

@@ -10,6 +10,9 @@ public sealed class Scene
     /// <summary>False once the scene has been unloaded.</summary>
     public bool IsLoaded { get; internal set; } = true;
 
+    /// <summary>True from the request to unload it, which is carried out on the next frame.</summary>
+    public bool IsUnloading { get; internal set; }
+
     /// <summary>The objects that have no parent.</summary>
     public IReadOnlyList<SceneObject> Roots => RootList;
 

@@ -37,7 +37,11 @@ public static class Scenes
     }
 
     /// <summary>Destroys a scene's objects at the start of the next frame.</summary>
-    public static Operation UnloadAsync(Scene scene) => new SceneUnload(scene);
+    public static Operation UnloadAsync(Scene scene)
+    {
+        scene.IsUnloading = true;
+        return new SceneUnload(scene);
+    }
 
     /// <summary>
     /// The first active object of that name, at any depth of any scene. The name may go on as a path of children; with a

@@ -15,6 +15,7 @@ public sealed class GameStageMachine : Singleton<GameStageMachine>
     {
         SetStage(GameStageType.Start, new StartStage());
         SetStage(GameStageType.City, new CityStage());
+        SetStage(GameStageType.Sokoban, new SokobanStage());
     }
 
     /// <summary>The current stage's type. While that stage ends it is still the one being left.</summary>
