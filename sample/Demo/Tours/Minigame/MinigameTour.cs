@@ -44,7 +44,7 @@ public sealed class MinigameTour : Tour
         Step("A missing level is logged, and can be left");
         AllowError("prefab/sokoban/nowhere");
         ExpectLog("could not be loaded", () => RunWorkshopEntry("Mini-game", "A missing level"));
-        WaitForLevel("Nowhere");
+        WaitForLevel("This trail could not be found.");
         Shot("missing");
         Leave("SokobanMain/BtnLeave");
     }

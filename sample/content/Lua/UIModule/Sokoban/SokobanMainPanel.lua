@@ -26,6 +26,14 @@ function Main:OnCreate()
     self:Listen(Trails.COUNTED, self.Count)
     self:Listen(Trails.ENDED, function() self.running = false end)
     self:Every(TICK, self.Tick)
+    self:After(TICK, self.CheckLevel)
+end
+
+-- A level reports its chests in the frame in which this panel opens, unless it could not be loaded.
+function Main:CheckLevel()
+    if self.running ~= nil then return end
+    self:Child("Scenery").Url = "/Image/Backdrop"
+    self.view:Controller("CLevel").Page = 1
 end
 
 function Main:OnBack()
