@@ -89,7 +89,8 @@ public sealed class SokobanRoleTests : ClientTest
         // In thirtieths of a second: push the box, jump onto it and over, come back.
         (int Tick, Key Key, bool Down)[] script =
         [
-            (1, Key.D, true), (31, Key.Space, true), (33, Key.Space, false), (55, Key.D, false), (58, Key.A, true), (80, Key.A, false),
+            (1, Key.D, true), (31, Key.Space, true), (33, Key.Space, false), (55, Key.D, false),
+            (58, Key.A, true), (80, Key.A, false),
         ];
         List<(Vector3, Vector3, SRoleState)> Play(int framesPerTick)
         {

@@ -36,7 +36,8 @@ public sealed class SokobanStageTests : RunningClientTest
     public void TheStickGoesByItsLongerAxis()
     {
         Enter(Greenwood);
-        (float, float, float, float)[] cases = [(0.6f, 0.6f, 0, 1), (0.7f, 0.6f, 1, 0), (-0.2f, 0, -1, 0), (1, -9, 0, -1), (0, 0, 0, 0)];
+        (float, float, float, float)[] cases =
+            [(0.6f, 0.6f, 0, 1), (0.7f, 0.6f, 1, 0), (-0.2f, 0, -1, 0), (1, -9, 0, -1), (0, 0, 0, 0)];
         foreach ((float x, float y, float inputX, float inputY) in cases)
         {
             GameLuaCaller.SokobanMovement(x, y);

@@ -2,7 +2,9 @@ using static System.FormattableString;
 
 namespace Sample.Art;
 
-/// <summary>Paints all that stands still in a level into one picture: scenery, earth or masonry, planks, ladders and stakes.</summary>
+/// <summary>
+/// Paints all that stands still in a level into one picture: scenery, earth or masonry, planks, ladders and stakes.
+/// </summary>
 internal sealed class LevelPainter(LevelMap map)
 {
     /// <summary>Pixels for one cell.</summary>
@@ -113,7 +115,8 @@ internal sealed class LevelPainter(LevelMap map)
             for (int brick = x - course; brick <= x; brick++)
             {
                 Paint stone = _body.Mix(0xA8909A, Noise.Hash(brick, y, course) * 0.7).Darker(Noise.Hash(y, brick, course) * 0.2);
-                string shape = Brush.Rounded((brick + course * 0.5) * Cell + 2, Row(y + 1 - course * 0.5) + 2, Cell - 4, Cell / 2 - 4, 5);
+                string shape = Brush.Rounded((brick + course * 0.5) * Cell + 2, Row(y + 1 - course * 0.5) + 2,
+                    Cell - 4, Cell / 2 - 4, 5);
                 canvas.Fill(shape, stone.Lighter(0.18), stone, stone, stone.Darker(0.15));
             }
         }
@@ -141,7 +144,8 @@ internal sealed class LevelPainter(LevelMap map)
             Enumerable.Range(0, length * Cell / Step).Select(i =>
             {
                 double middle = x * Cell + (i + 0.5) * Step, hang = 6 + Noise.Hash(x * 4 + i, y) * (map.IsRuin ? 22 : 13);
-                return map.IsRuin && Noise.Smooth(middle / 50, y) < 0.5 ? "" : Brush.Rounded(middle - 10, top + drop + 2, 20, 14 + hang, 10);
+                return map.IsRuin && Noise.Smooth(middle / 50, y) < 0.5 ? ""
+                    : Brush.Rounded(middle - 10, top + drop + 2, 20, 14 + hang, 10);
             }));
 
         canvas.Fill(Fringe(5), Night.Faded(0.35)).Stroke(Fringe(0), 4, _turf.Darker(0.6))

@@ -2,13 +2,18 @@ using static System.FormattableString;
 
 namespace Sample.Art;
 
-/// <summary>The mini-game's skies, the ranges and woods that pass behind its levels, and the pictures of the level cards.</summary>
+/// <summary>
+/// The mini-game's skies, the ranges and woods that pass behind its levels, and the pictures of the level cards.
+/// </summary>
 internal sealed class SokobanBackdropJob : ArtJob
 {
-    /// <summary>From far to near: how many times as far as the level, how far above the view's middle, and the tint at dusk.</summary>
+    /// <summary>
+    /// From far to near: how many times as far as the level, how far above the view's middle, and the tint at dusk.
+    /// </summary>
     public static readonly (string Sprite, double Depth, double Lift, string DuskColor)[] Layers =
     [
-        ("peaks", 14, -0.9, "#d9a0b8"), ("range", 8, -1.4, "#a67cab"), ("woods", 4.5, -1.9, "#9670b0"), ("grove", 2.4, -3.1, "#745a9e"),
+        ("peaks", 14, -0.9, "#d9a0b8"), ("range", 8, -1.4, "#a67cab"),
+        ("woods", 4.5, -1.9, "#9670b0"), ("grove", 2.4, -3.1, "#745a9e"),
     ];
 
     private const int Width = 1536;
@@ -21,7 +26,8 @@ internal sealed class SokobanBackdropJob : ArtJob
             ("day", Vista.Heavens(Width / 2, 432)), ("dusk", Dusk(Width / 2, 432)),
             ("peaks", Footed(Vista.Mountains(Width, 3, 4.1, 0.55), 0xA9CBD8)),
             ("range", Footed(Vista.Mountains(Width, 11, 2.1, 0.4), 0x86B4B4)),
-            ("woods", Woods(seed: 1, treeSize: 62, count: 90, haze: 0.5)), ("grove", Woods(seed: 2, treeSize: 135, count: 30, haze: 0.33)),
+            ("woods", Woods(seed: 1, treeSize: 62, count: 90, haze: 0.5)),
+            ("grove", Woods(seed: 2, treeSize: 135, count: 30, haze: 0.33)),
         ];
         output.Atlas("Image/Sokoban/Backdrop", pictures, PixelsPerUnit);
         output.Image("UI/_Sokoban/card_greenwood", Card(pictures[0].Picture, pictures[2..], isRuin: false), 200);
@@ -51,7 +57,8 @@ internal sealed class SokobanBackdropJob : ArtJob
     {
         int foot = (int)range.Pivot.Y;
         return range.Cropped(0, 0, Width, foot + 260).Overdraw(canvas => canvas
-            .Fill(Brush.Rounded(0, foot - 50, Width, 70, 0), haze.Faded(0), haze).Fill(Brush.Rounded(0, foot + 19, Width, 250, 0), haze));
+            .Fill(Brush.Rounded(0, foot - 50, Width, 70, 0), haze.Faded(0), haze)
+            .Fill(Brush.Rounded(0, foot + 19, Width, 250, 0), haze));
     }
 
     private static Picture Woods(int seed, int treeSize, int count, double haze)
@@ -66,11 +73,14 @@ internal sealed class SokobanBackdropJob : ArtJob
             {
                 double x = (i + Noise.Hash(i, seed) * 2) * Width / count;
                 if (Noise.Smooth(x / 130, seed, 3) > 0.3)
-                    canvas.Stamp(trees[(int)(Noise.Hash(i, seed, 1) * 5.99)], x, Hill(x) + 8, 0.75 + Noise.Hash(i, seed, 2) * 0.5);
+                    canvas.Stamp(trees[(int)(Noise.Hash(i, seed, 1) * 5.99)], x, Hill(x) + 8,
+                        0.75 + Noise.Hash(i, seed, 2) * 0.5);
             }
 
-            string ridge = string.Concat(Enumerable.Range(0, Width / 16 + 1).Select(i => Invariant($"L{i * 16} {Hill(i * 16):F1}")));
-            canvas.Fill(Invariant($"M0 {foot + 300}{ridge}V{foot + 300}Z"), Leaf.Mix(Pine, 0.4), Pine.Darker(0.2), Pine.Darker(0.35));
+            string ridge = string.Concat(Enumerable.Range(0, Width / 16 + 1)
+                .Select(i => Invariant($"L{i * 16} {Hill(i * 16):F1}")));
+            canvas.Fill(Invariant($"M0 {foot + 300}{ridge}V{foot + 300}Z"),
+                Leaf.Mix(Pine, 0.4), Pine.Darker(0.2), Pine.Darker(0.35));
         }).Tinted(0xA9D2D6, haze);
         woods.Pivot = new Vector2(Width / 2, foot);
         return woods;
@@ -89,7 +99,8 @@ internal sealed class SokobanBackdropJob : ArtJob
         {
             canvas.Stamp(sky, 340, 205, 0.96);
             for (int i = 0; i < layers.Length; i++)
-                canvas.Stamp(isRuin ? layers[i].Picture.Tinted(0x53406E, 0.35 + i * 0.13) : layers[i].Picture, 340, 225 + i * 27, 0.5);
+                canvas.Stamp(isRuin ? layers[i].Picture.Tinted(0x53406E, 0.35 + i * 0.13) : layers[i].Picture,
+                    340, 225 + i * 27, 0.5);
             canvas.Stamp(ground, 340, 202).Stamp(hero, isRuin ? 240 : 320, 225).Stamp(chest, 560, isRuin ? 310 : 238);
         }).Stroke(frame, 4, Timber));
     }

@@ -12,7 +12,8 @@ internal sealed class SokobanPiecesJob : ArtJob
         output.Atlas("Image/Sokoban/Pieces",
         [
             .. hero.OneWay(side, ("idle", Act.Idle, 6), ("walk", Act.Run, 8), ("jump", Act.Jump, 3), ("die", Act.Die, 7)),
-            .. hero.OneWay(side with { Yaw = 80 }, ("push", Act.Push, 6)).Select(frame => (frame.Name, SteppedBack(frame.Picture))),
+            .. hero.OneWay(side with { Yaw = 80 }, ("push", Act.Push, 6))
+                .Select(frame => (frame.Name, SteppedBack(frame.Picture))),
             .. hero.OneWay(side with { Yaw = 180 }, ("climb", Act.Climb, 6)),
             .. Beasts.Bat.OneWay(thing with { Scale = 170, Grounded = false }, ("bat", Act.Run, 6)).Select(Centred),
             ("crate", Props.Crate().Repainted(wood => wood.Pattern == Pattern.None ? Leather : wood.Mix(Wheat, 0.6).Glowing(0.5))
@@ -42,16 +43,19 @@ internal sealed class SokobanPiecesJob : ArtJob
 
     private static Picture Rune()
     {
-        const string Slab = "M22 122L16 44Q20 12 50 8Q82 12 86 48L80 122Z", Sign = "M50 34V100M50 36L68 52L50 68L68 92M50 52L34 66";
+        const string Slab = "M22 122L16 44Q20 12 50 8Q82 12 86 48L80 122Z",
+            Sign = "M50 34V100M50 36L68 52L50 68L68 92M50 52L34 66";
         return Picture.Draw(102, 126, canvas => canvas.Stroke(Slab, 5, Ink).Fill(Slab, Slate.Lighter(0.35), Slate.Darker(0.2))
-            .Blur(Brush.Oval(51, 66, 22, 34), 9, Magic.Faded(0.55)).Stroke(Sign, 8, Magic).Stroke(Sign, 3, Snow)).PivotAt(0.5, 0.05);
+            .Blur(Brush.Oval(51, 66, 22, 34), 9, Magic.Faded(0.55))
+            .Stroke(Sign, 8, Magic).Stroke(Sign, 3, Snow)).PivotAt(0.5, 0.05);
     }
 
     private static Picture BridgeStone()
     {
         const string Gem = "M14 14H126L128 32L104 54H36L12 32Z";
         return Picture.Draw(140, 70, canvas => canvas.Blur(Gem, 6, Magic).Stroke(Gem, 4, Blue.Darker(0.35))
-            .Fill(Gem, Snow, Magic, Blue).Stroke("M14 31H126M40 15L48 31L38 52M100 15L92 31L102 52", 2, Snow.Faded(0.6))).PivotAt(0.5, 0.8);
+            .Fill(Gem, Snow, Magic, Blue)
+            .Stroke("M14 31H126M40 15L48 31L38 52M100 15L92 31L102 52", 2, Snow.Faded(0.6))).PivotAt(0.5, 0.8);
     }
 
     private static Picture StickBase() => Picture.Draw(328, 328, canvas =>

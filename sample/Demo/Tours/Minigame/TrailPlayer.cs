@@ -39,7 +39,8 @@ public sealed class TrailPlayer(GameDriver driver)
     public void ClimbUp(float height) =>
         Hold(Key.W, $"the hero has climbed to {height}", () => Place.Y > height && Hero.CurState != SRoleState.Climb);
 
-    public void ClimbDown() => Hold(Key.S, "the hero is down", () => Hero is { CurState: SRoleState.Climb, mState.isGround: true });
+    public void ClimbDown() =>
+        Hold(Key.S, "the hero is down", () => Hero is { CurState: SRoleState.Climb, mState.isGround: true });
 
     /// <summary>Waits until the nearest bat has dived and is out of the way again.</summary>
     public void AwaitBat()

@@ -48,7 +48,8 @@ public sealed class FlatBody : Component
         _before = _place;
         Solved!.MoveTo(_place);
         Solved!.Mass = Mass;
-        Solved.LinearVelocity = (Velocity + (_force / Mass - Vector2.UnitY * (Gravity * GravityScale)) * Clock.FixedDelta).ToSolver();
+        Solved.LinearVelocity =
+            (Velocity + (_force / Mass - Vector2.UnitY * (Gravity * GravityScale)) * Clock.FixedDelta).ToSolver();
         _force = Vector2.Zero;
     }
 

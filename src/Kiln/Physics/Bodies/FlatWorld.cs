@@ -118,6 +118,7 @@ internal sealed class FlatWorld : EngineService
         protected internal override FramePhase Phase => FramePhase.Agents;
 
         protected internal override void Run() =>
-            Engine.Service<FlatWorld>().ShowSmoothBodies(Scalar.Clamp01((float)(Clock.Time - Clock.FixedTime) / Clock.FixedDelta));
+            Engine.Service<FlatWorld>()
+                .ShowSmoothBodies(Scalar.Clamp01((float)(Clock.Time - Clock.FixedTime) / Clock.FixedDelta));
     }
 }

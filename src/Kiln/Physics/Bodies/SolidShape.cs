@@ -6,7 +6,9 @@ using Vector2 = System.Numerics.Vector2;
 
 namespace Kiln;
 
-/// <summary>What the solver holds for one collider that is an obstacle: fixtures on its body, or on a fixed one of its own.</summary>
+/// <summary>
+/// What the solver holds for one collider that is an obstacle: fixtures on its body, or on a fixed one of its own.
+/// </summary>
 internal sealed class SolidShape
 {
     private const float SameCorner = 1e-3f;
@@ -93,7 +95,8 @@ internal sealed class SolidShape
 
         var outline = new Vertices(_corners.Select(SolverSpace.ToSolver));
         outline.ForceCounterClockWise();
-        List<Vertices> pieces = _collider is FlatBox ? [outline] : Triangulate.ConvexPartition(outline, TriangulationAlgorithm.Bayazit);
+        List<Vertices> pieces =
+            _collider is FlatBox ? [outline] : Triangulate.ConvexPartition(outline, TriangulationAlgorithm.Bayazit);
         return pieces.Select(piece => new PolygonShape(piece, 1));
     }
 

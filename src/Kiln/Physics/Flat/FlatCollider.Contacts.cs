@@ -20,7 +20,9 @@ public abstract partial class FlatCollider
     /// <summary>The working body that it belongs to, on its object or above; null for a fixed obstacle or zone.</summary>
     internal FlatBody? Body => Node.GetInParents<FlatBody>() is { IsSimulated: true } body ? body : null;
 
-    /// <summary>Writes the obstacles that it touches and the zones that it overlaps, as many as fit, and answers how many.</summary>
+    /// <summary>
+    /// Writes the obstacles that it touches and the zones that it overlaps, as many as fit, and answers how many.
+    /// </summary>
     public int GetContacts(Span<FlatCollider?> contacts)
     {
         List<FlatCollider> all = Engine.Service<ColliderRegistry>().Flat;
@@ -42,7 +44,8 @@ public abstract partial class FlatCollider
     {
         var registry = Engine.Service<ColliderRegistry>();
         bool solid = !IsTrigger && !other.IsTrigger;
-        return Outlines.AreWithin(WorldOutline(registry.Corners), other.WorldOutline(registry.OtherCorners), solid ? ContactGap : 0)
+        return Outlines.AreWithin(
+            WorldOutline(registry.Corners), other.WorldOutline(registry.OtherCorners), solid ? ContactGap : 0)
             && !(solid && Passes(other));
     }
 

@@ -1,6 +1,8 @@
 namespace Marchlands;
 
-/// <summary>The figure that the player steers in the mini-game. It turns input into its body's velocity and picks its clips.</summary>
+/// <summary>
+/// The figure that the player steers in the mini-game. It turns input into its body's velocity and picks its clips.
+/// </summary>
 public sealed partial class SokobanRole : Component
 {
     public enum SRoleState

@@ -11,7 +11,8 @@ return {
     workshop = {
         ["Mini-game"] = {
             {
-                title = "A missing level", about = "The fault is logged, and the way out stays open.", stage = "City", close = true,
+                title = "A missing level", about = "The fault is logged, and the way out stays open.",
+                stage = "City", close = true,
                 run = function() Trails.Enter({ id = 7000, name = "Nowhere", path = "Prefab/Sokoban/Nowhere" }) end,
             },
         },

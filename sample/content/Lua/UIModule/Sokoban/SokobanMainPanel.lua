@@ -32,7 +32,7 @@ end
 -- A level reports its chests in the frame in which this panel opens, unless it could not be loaded.
 function Main:CheckLevel()
     if self.running ~= nil then return end
-    self:Child("Scenery").Url = "/Image/Backdrop"
+    self:Child("Scenery").Url = "Image/Backdrop"
     self.view:Controller("CLevel").Page = 1
 end
 
