@@ -62,12 +62,12 @@ public sealed class Geography
     /// <summary>Positive in the desert.</summary>
     public double Dryness(double x, double y) => ArenaRadius > 0
         ? (ArenaRadius - Centre.DistanceTo(x - 0.5, y - 0.5)) / 14 + Timber.At(x, y) * 0.1
-        : Climate(Heat.At(x, y), x - Centre.X - (y - Centre.Y), x, y);
+        : Climate(Heat, Home.Plus(23, -21), x - y, x, y);
 
     /// <summary>Positive in the snow.</summary>
     public double Cold(double x, double y) => ArenaRadius > 0
         ? -1
-        : Math.Min(Climate(Frost.At(x, y), (Centre.X - x + (Centre.Y - y)) * 0.8, x, y), -0.12 - Dryness(x, y));
+        : Math.Min(Climate(Frost, Home.Plus(-26, -26), Size - x - y, x, y), -0.12 - Dryness(x, y));
 
     /// <summary>Positive where the leaves have turned.</summary>
     public double Autumn(double x, double y) => Seasons.At(x, y) - 0.2 - Within(Centre, 12, x, y);
@@ -107,8 +107,10 @@ public sealed class Geography
         return most;
     }
 
-    private double Climate(double swell, double tilesOnward, double x, double y) =>
-        swell * Math.Min(1, Centre.DistanceTo(x, y) / 60) + Math.Clamp(tilesOnward / 40, -0.1, 0.72) - 0.52 + Timber.At(y, x) * 0.12;
+    /// <summary>A climate grows likelier towards one side of the map, and is certain in one place within a short march of home.</summary>
+    private double Climate(Swell swell, MapTile nearby, double tilesOnward, double x, double y) =>
+        swell.At(x, y) * Math.Clamp(Centre.DistanceTo(x, y) / 50 - 0.3, 0, 1) + Within(nearby, 28, x, y) * 0.9 + tilesOnward / 420 - 0.33
+        + Timber.At(y, x) * 0.12;
 
     private double SeaShore(double x, double y)
     {

@@ -40,7 +40,7 @@ internal sealed class Army(Account owner, SendMarch orders, MapTile home)
         return march;
     }
 
-    public OwnArmy Describe() => new() { GroupId = GroupId, Order = Order, Returning = Returning, OverTime = BusyUntil };
+    public OwnArmy Describe() => new() { GroupId = GroupId, Order = Order, Returning = Returning, OverTime = BusyUntil, X = Goal.X, Y = Goal.Y };
 
     private WalkRobot Plan(MapTile from, MapTile to)
     {

@@ -10,8 +10,7 @@ internal sealed class WorldEffectsJob : ArtJob
         View flying = View.Unit(110) with { Yaw = -75, Shadow = 0, Grounded = false };
         output.Atlas("Image/WorldMap/effects",
         [
-            ("glow", EffectTextures.Glow()), ("spark", EffectTextures.Spark()), ("smoke", EffectTextures.Smoke()),
-            ("fire", EffectTextures.Fire()), ("sigil", EffectTextures.Sigil()), ("cloud", EffectTextures.Cloud(400, 2)),
+            ("cloud", EffectTextures.Cloud(400, 2)),
             ("tile", MapSprites.Border(400, Snow, 0.05, 0.45, 0.08, 12)), ("zone", MapSprites.Border(1200, Snow, 0.004, 0.12, 0.03, 60)),
             ("dome", Dome()), ("beam", Beam()),
             ("crown", MapSprites.Badge(72, Purple, canvas => canvas.Fill("M19 48L16 26L28 35L36 20L44 35L56 26L53 48Z", Cream, Yellow))),

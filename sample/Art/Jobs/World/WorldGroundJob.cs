@@ -29,12 +29,18 @@ internal sealed class WorldGroundJob : ArtJob
             ("water_0", new Picture(TileWidth, TileWidth / 2).PivotAt(0.5, 0)),
             ("dibiao", Icon(Grass)), ("ui_sea", Icon(Water.Mix(Blue, 0.4))), ("ui_block_lake", Icon(Water)),
             ("ui_block_hill", Icon(Grass, Nature.Mountain())),
-            ("ui_block_sand", Icon(Sand, Nature.Hill().Repainted(_ => Sand.Mix(Clay, 0.3)))),
+            ("ui_block_sand", Icon(Sand, Nature.Mountain().Repainted(_ => Sand.Mix(Clay, 0.3)))),
             ("location", Pin()),
             ("HasPrison", MapSprites.Badge(84, Night, canvas => canvas.Stroke("M28 24v36M42 20v44M56 24v36M22 42h40", 5, Steel))),
             ("imgRedPoint", Picture.Draw(40, 40, canvas => canvas.Fill(Brush.Circle(20, 20, 18), Cream).Fill(Brush.Circle(20, 20, 14), Red))
                 .PivotAt(0.2, 0.3)),
         ], MapSprites.Density);
+
+        // What a tile's panel puts under its sprite.
+        foreach ((string name, Paint paint) in new[] { ("grass", Grass), ("heath", Grass.Mix(Wheat, 0.4)), ("sand", Sand), ("snow", Snow) })
+            output.Image($"UI/_World/ground_{name}", Terrain.Tile(TileWidth, paint));
+        output.Image("UI/_BigMapHud/plate", Picture.Draw(64, 48, canvas => canvas.Fill(Brush.Rounded(1, 1, 62, 46, 23), Night.Darker(0.4).Faded(0.7))).Sliced(24, 0), 200);
+        output.Image("UI/_BigMapHud/seal", MapSprites.Badge(64, Night, _ => { }), 200);
         output.Image("Image/WorldMap/dash", Picture.Draw(32, 32, canvas =>
             canvas.Fill("M0 17L16 3L32 17V31L16 17L0 31Z", Snow.Darker(0.45)).Fill("M2 16L16 4L30 16V26L16 14L2 26Z", 0xFFFFFF)), repeat: true);
     }

@@ -49,10 +49,14 @@ internal sealed class WorldSceneryJob : ArtJob
     {
         LandCover.Grove => Trees(biome, variant + 20, variant == 0 ? 2 : 3),
         LandCover.Forest => Trees(biome, variant, biome == Biome.Desert ? 4 : 8),
-        LandCover.Hill => InClimate(Nature.Hill(variant * 3), biome, variant * 110, 1.1),
+        LandCover.Hill => InClimate(Knoll(variant * 3), biome, variant * 110, 1.1).Add(Tree(biome, variant, 1), (0.55, 0, -0.75), scale: 0.5),
         LandCover.Mountain => InClimate(Nature.Mountain(variant * 5 + 1), biome, variant * 120, 1.3 + variant * 0.1),
         _ => Scrub(biome, variant),
     };
+
+    private static Model Knoll(int seed) => Nature.Landscape(2.4, 2.4, 0.26, seed,
+        (x, z) => Ease.Step(1.05, 0.1, double.Hypot(x, z)) * (0.35 + Noise.Smooth(x * 2, z * 2, seed) * 0.65) - 0.04,
+        (point, flatness) => flatness < 0.62 ? Rock.Mix(Dirt, 0.3) : Grass.Mix(Leaf, 0.45).Mix(Yellow, point.Y * 0.3));
 
     private static Model InClimate(Model land, Biome biome, double yaw, double scale) => new Model().Add(land.Repainted(paint =>
     {
