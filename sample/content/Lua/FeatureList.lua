@@ -11,4 +11,5 @@ return {
     "Shell",
     "Widgets",
     "Battles",
+    "World",
 }

@@ -13,9 +13,7 @@ local GREAT_WONDERS = { [3101] = true, [3105] = true }
 local DUSK_SECONDS = 185
 
 local function inScene(path)
-    for _, root in pairs(Scenes.Get("start").Roots) do
-        if root.Name == "VirtualScene" then return root:Find("WorldScene/" .. path) end
-    end
+    return Scenes.Find("VirtualScene"):Find("WorldScene/" .. path)
 end
 
 local function showGround(stage)
@@ -34,6 +32,10 @@ return {
     panels = { "MapHud", "ClickLand", "ClickLandBattlefield", "ClickLine", "Search" },
     settings = require "UIModule.World.Settings",
     texts = (require "UIModule.World.Texts"),
+
+    city = {
+        { title = "World", icon = "icon_map", place = "corner", building = "wall", run = function() Realm.Travel(GameStageType.World) end },
+    },
 
     stages = {
         Any = { enter = Realm.Arrived },
@@ -102,8 +104,6 @@ return {
 
     workshop = {
         World = {
-            { title = "World map", about = "Leave for the open country.", login = true, close = true,
-              run = function() if GameLuaCaller.GetStageType() ~= GameStageType.World then Realm.Travel(GameStageType.World) end end },
             { title = "Nightfall", about = "Turn the map's day on to dusk.", stage = "World", close = true, run = setTimeOfDay(DUSK_SECONDS) },
             { title = "Daybreak", about = "Bring back the sun.", stage = "World", close = true, run = setTimeOfDay(0) },
         },

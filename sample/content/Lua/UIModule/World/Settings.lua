@@ -9,6 +9,9 @@ local settings = {
     mapBehaviorTransport = "marchWagon",
     mapBehaviorDetect = "marchScout",
     mapBehaviorPrisonBack = "marchScout",
+
+    -- Atlas pictures whose pivot is on the left, separated by '%'.
+    alignLeftPicture = "mapLv_1%mapLv_2%mapLv_3%mapLv_4%mapLv_5%mapLv_6%mapLv_7%mapLv_8%mapLv_9",
 }
 
 for behaviour in ([[
