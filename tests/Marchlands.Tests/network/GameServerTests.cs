@@ -3,6 +3,7 @@ using GameFramework;
 using Google.Protobuf;
 using Sample;
 using Sample.Demo;
+using Sample.Realm;
 using Sample.Server;
 
 namespace Marchlands.Tests;
@@ -34,6 +35,40 @@ public sealed class GameServerTests : NetworkTest
             Ask(AccountFeature.LoginId, login);
             Assert.Equal(7, EnterGameRt.Parser.ParseFrom(Ask(AccountFeature.EnterGameId, new EnterGame()).Body).StoryStep);
         }
+    }
+
+    [Fact]
+    public void The_world_refuses_orders_that_do_not_suit_their_tile_and_keeps_a_moved_castle()
+    {
+        MapTile home = Geography.Home, lake = home.Plus(-1, 7), wonder = WonderSite.All[0].Tile, free = home.Plus(-2, 2);
+        (int Id, IMessage Request)[] refused =
+        [
+            (WorldIds.SendMarch, new SendMarch { X = Settlers.AllyCastle.X, Y = Settlers.AllyCastle.Y, Order = MarchOrder.Attack }),
+            (WorldIds.SendMarch, new SendMarch { X = home.X, Y = home.Y, Order = MarchOrder.Reinforce }),
+            (WorldIds.SendMarch, new SendMarch { X = -5, Y = int.MaxValue, Order = MarchOrder.Camp }),
+            (WorldIds.HastenMarch, new HastenMarch { GroupId = 1 }),
+            (WorldIds.MoveCastle, new MoveCastle { X = lake.X, Y = lake.Y }),
+            (WorldIds.MoveCastle, new MoveCastle { X = Settlers.Boss.X + 1, Y = Settlers.Boss.Y + 1 }),
+            (WorldIds.BuildFortress, new UseAllianceFortress { X = wonder.X + 4, Y = wonder.Y }),
+            (WorldIds.BuildFortress, new UseAllianceFortress { X = home.X + 1, Y = home.Y }),
+        ];
+        using (StartServer())
+        {
+            EnterAs("Rowena");
+            Assert.All(refused, order => Assert.Equal(ResultCode.Refused, Ask(order.Id, order.Request).Code));
+            Assert.NotEqual(home, EnterAs("Osric"));
+            Assert.Equal(ResultCode.Success, Ask(WorldIds.MoveCastle, new MoveCastle { X = free.X, Y = free.Y }).Code);
+        }
+
+        using (StartServer())
+            Assert.Equal(free, EnterAs("Osric"));
+    }
+
+    private MapTile EnterAs(string name)
+    {
+        Ask(AccountFeature.LoginId, new Login { Account = name });
+        CityPlace place = EnterGameRt.Parser.ParseFrom(Ask(AccountFeature.EnterGameId, new EnterGame()).Body).CityInfo;
+        return new MapTile(place.X, place.Y);
     }
 
     private GameServer StartServer()

@@ -19,15 +19,25 @@ const vec3 DEEPS = vec3(0.19, 0.47, 0.74);
 
 float above(float value, float edge, float softness) { return smoothstep(edge - softness, edge + softness, value); }
 
+// Some drivers filter to eight bits only, which would put teeth on every shore.
+vec3 field(sampler2D map, vec2 at)
+{
+    ivec2 size = textureSize(map, 0);
+    vec2 pixel = clamp(at * vec2(size) - 0.5, vec2(0.0), vec2(size) - 1.001), share = fract(pixel);
+    ivec2 low = ivec2(pixel);
+    return mix(mix(texelFetch(map, low, 0).rgb, texelFetch(map, low + ivec2(1, 0), 0).rgb, share.x),
+        mix(texelFetch(map, low + ivec2(0, 1), 0).rgb, texelFetch(map, low + 1, 0).rgb, share.x), share.y) - 0.5;
+}
+
 vec4 shade()
 {
     vec2 tile = vec2(position.x * 0.5 - position.y, -position.y - position.x * 0.5) + 1.0;
     vec2 at = vec2(tile.x, _Tiles - tile.y) / _Tiles;
-    vec3 land = texture(_MainTex, at).rgb - 0.5;
-    vec3 ways = texture(_Ways, at).rgb - 0.5;
+    vec3 land = field(_MainTex, at);
+    vec3 ways = field(_Ways, at);
     vec3 broad = texture(_Noise, tile / 21.0).rgb - 0.5;
     vec3 fine = texture(_Noise, tile / 3.7).rgb - 0.5;
-    vec3 waves = texture(_Noise, vec2(position.x / 7.0 + _Time * 0.008, position.y / 1.1 + broad.g * 0.2)).rgb;
+    vec3 waves = texture(_Noise, vec2(position.x / 9.0 + _Time * 0.008, position.y / 1.7 + broad.g * 0.5)).rgb;
 
     float mottle = broad.g + fine.g * 0.16;
     vec3 ground = mix(GRASS, HAY, above(ways.b + broad.b * 0.3, 0.0, 0.14) * 0.62 + above(mottle, 0.1, 0.008) * 0.1 + above(broad.r, 0.1, 0.3) * 0.2);
