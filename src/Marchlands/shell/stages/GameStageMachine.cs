@@ -15,6 +15,7 @@ public sealed class GameStageMachine : Singleton<GameStageMachine>
     {
         SetStage(GameStageType.Start, new StartStage());
         SetStage(GameStageType.City, new CityStage());
+        SetStage(GameStageType.Siege, new SiegeStage());
         SetStage(GameStageType.Sokoban, new SokobanStage());
     }
 

@@ -1,0 +1,102 @@
+namespace Marchlands;
+
+public sealed partial class SiegeLogic
+{
+    private const float ActionDelay = 1f;
+    private const float ActionReturnDelay = 4f;
+    private const float NewbieMoveSeconds = 0.5f;
+    private const float NewbieReturnDelay = 2f;
+    private const int LongShakePreset = 0;
+    private const int ShortShakePreset = 2;
+
+    public Vector3 StartCameraPos = new(-1f, 10f, 0f);
+    public Vector3 SideCameraPos = new(5.5f, 10f, 0f);
+
+    /// <summary>The seconds of the move to the side, and of the move back.</summary>
+    public float Action1Duration1 = 1f, Action1Duration2 = 3f;
+
+    private SceneObject? SiegeCameraGObj;
+    private TouchCamera? cameraController;
+    private Camera? siegeCamera;
+    private bool cameraTouchEnabled = true;
+    private bool inShake;
+
+    public enum ShakeType
+    {
+        LongShake = 1,
+        ShortShake = 2,
+    }
+
+    private bool CameraIsFree => SiegeCameraGObj.IsAlive() && !Tween.IsTweening(SiegeCameraGObj);
+
+    /// <summary>Looks from home over to the field, and slowly back.</summary>
+    public void CameraAction1()
+    {
+        if (!CameraIsFree)
+            return;
+        SiegeCameraGObj!.Position = StartCameraPos;
+        LookAside(Action1Duration2);
+    }
+
+    /// <summary>Looks over to the field from where the camera is, shakes there, and comes back quickly.</summary>
+    public void CameraAction2()
+    {
+        if (!CameraIsFree)
+            return;
+        LookAside(Action1Duration2 * 0.5f);
+        After(Action1Duration1 + ActionDelay, () => ShakeCamera(ShakeType.ShortShake));
+    }
+
+    /// <summary>Lets the player move the camera, or not. During a move or a shake, its end applies it.</summary>
+    public void SetCameraTouchEnable(bool enabled)
+    {
+        if (!SiegeCameraGObj.IsAlive())
+            return;
+        cameraTouchEnabled = enabled;
+        if (CameraIsFree)
+            ApplyTouch();
+    }
+
+    public void ShakeCamera(ShakeType type)
+    {
+        ShakeParams? shake = siegeConfig?.ShakeList.ElementAtOrDefault(type == ShakeType.LongShake ? LongShakePreset : ShortShakePreset);
+        if (inShake || shake == null || !SiegeCameraGObj.IsAlive())
+            return;
+        inShake = true;
+        After(shake.shakeTime, () => inShake = false);
+
+        // The preset's "fadeOut" really says whether the position snaps to whole units; the shake always fades.
+        bool wanted = cameraTouchEnabled;
+        SiegeCameraGObj.TweenShake(shake.shakeTime, shake.shakeStrength, shake.vibrato, shake.randomness, snap: shake.fadeOut).OnComplete(() =>
+        {
+            if (wanted != cameraTouchEnabled && CameraIsFree)
+                ApplyTouch();
+        });
+    }
+
+    private void FindCamera()
+    {
+        SiegeCameraGObj = Scenes.Find("SiegeCamera");
+        siegeCamera = SiegeCameraGObj?.Get<Camera>();
+        cameraController = SiegeCameraGObj?.Get<TouchCamera>();
+        SiegeCameraGObj?.Position = StartCameraPos;
+    }
+
+    private void NewBieCamera()
+    {
+        SiegeCameraGObj?.Position = StartCameraPos;
+        MoveCamera(SideCameraPos, NewbieMoveSeconds);
+        After(NewbieReturnDelay, () => MoveCamera(StartCameraPos, NewbieMoveSeconds));
+    }
+
+    private void LookAside(float returnSeconds)
+    {
+        cameraController?.Enabled = false;
+        MoveCamera(SideCameraPos, Action1Duration1)?.SetDelay(ActionDelay);
+        After(ActionReturnDelay, () => MoveCamera(StartCameraPos, returnSeconds)?.OnComplete(ApplyTouch));
+    }
+
+    private Tween? MoveCamera(Vector3 end, float seconds) => SiegeCameraGObj.OrNull()?.TweenPosition(end, seconds);
+
+    private void ApplyTouch() => cameraController?.Enabled = cameraTouchEnabled;
+}
