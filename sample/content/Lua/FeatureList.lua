@@ -12,4 +12,5 @@ return {
     "Widgets",
     "Battles",
     "World",
+    "Animation",
 }

@@ -23,7 +23,12 @@ public sealed class EffectStyle : Component
         foreach (SceneObject child in Node.Children)
         {
             child.LocalPosition *= Size;
-            child.LocalScale *= Size;
+
+            // Code may also set the scale of an emitter's object, so the emitter takes the size into its own lengths.
+            if (child.Get<ParticleEmitter>() is { } emitter)
+                emitter.Enlarge(Size);
+            else
+                child.LocalScale *= Size;
         }
 
         foreach (Renderer renderer in Node.GetAllInChildren<Renderer>(includeInactive: true))

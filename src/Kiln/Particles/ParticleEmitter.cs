@@ -101,4 +101,8 @@ public sealed partial class ParticleEmitter : Renderer, ISteppedComponent
 
     /// <summary>...plus this many times its speed.</summary>
     [Authored] public float VelocityScale { get; set; }
+
+    /// <summary>Multiplies every length.</summary>
+    internal void Enlarge(float factor) =>
+        (StartSize, Area, Centre, Speed, Gravity) = (StartSize * factor, Area * factor, Centre * factor, Speed * factor, Gravity * factor);
 }

@@ -48,4 +48,30 @@ public sealed class ParticleTests : EngineTest
         Assert.Equal(1, RenderService.Current.List.DrawCalls);
         Assert.InRange(RenderService.Current.List.Vertices.Length, 400, 500);
     }
+
+    [Fact]
+    public void AnUprightEmitterRisesUpTheScreenUnderAnyCameraAndAMissilePointsItsWay()
+    {
+        var eye = new SceneObject("camera") { Position = new Vector3(0, 10, 0), EulerAngles = new Vector3(90, 90, -60) };
+        eye.Add<Camera>();
+        var node = new SceneObject("arrow") { EulerAngles = new Vector3(0, 35, 0) };
+        node.Add(new ParticleEmitter { Upright = true, Facing = ParticleFacing.Travel, Burst = 1, Centre = new Vector3(0, 2, 0) });
+        Step();
+        node.Position = Vector3.UnitX;
+        Step();
+
+        ReadOnlySpan<Vertex> quad = RenderService.Current.List.Vertices;
+        Assert.InRange(Vector3.Distance(node.Position + (eye.Up * 2), (quad[0].Position + quad[2].Position) / 2), 0, 1e-4f);
+        Assert.InRange(Vector3.Distance(Vector3.UnitX, quad[1].Position - quad[0].Position), 0, 1e-4f);
+    }
+
+    [Fact]
+    public void AStyleIsAppliedOnceHoweverOftenItsObjectIsCopied()
+    {
+        var node = new SceneObject("effect");
+        new SceneObject("sparks", node).Add(new ParticleEmitter { StartSize = 3, SortingOrder = 1 });
+        node.Add(new EffectStyle { Layer = "6", Order = 10, Size = 2 });
+        ParticleEmitter copy = node.Copy().GetInChildren<ParticleEmitter>()!;
+        Assert.Equal(("6", 11, 6), (copy.SortingLayer, copy.SortingOrder, copy.StartSize));
+    }
 }

@@ -51,7 +51,7 @@ public sealed class TpSheetSt
     {
         var frame = new TpSheetActionSt { imgName = fields[0], TpSheetW = w, TpSheetH = h };
         int cut = frame.imgName.LastIndexOf('_');
-        if (fields.Length >= FieldsPerFrame && cut < 0)
+        if (cut < 0)
         {
             Log.Warn($"{frame.imgName} 没有按照 NAME_123 字符_数字 的格式进行命名");
             return null;

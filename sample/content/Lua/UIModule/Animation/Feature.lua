@@ -1,0 +1,32 @@
+-- The Workshop's yard for roles, effects and tweens. What scripts cannot reach is run by the host's object "AnimationShow".
+local Panels = require "Core.Panels"
+
+local function forward(method)
+    return function(...)
+        local panel = Panels.Find("Animation")
+        if panel then panel[method](panel, ...) end
+    end
+end
+
+return {
+    panels = { "Animation" },
+    globals = {
+        AnimationShow_OnSecond = forward("ShowSecond"),
+        CsBattleCallGame_TestHudHp = forward("ShowDamage"),
+    },
+    effects = {
+        [1001] = { path = "Effect/Common/Sparkle", times = 2 },
+        [1002] = { path = "Effect/Common/Burst", times = 1.1 },
+        [1003] = { path = "Effect/Common/Hit", times = 0.5 },
+    },
+    workshop = {
+        Animation = {
+            {
+                title = "Roles and effects",
+                about = "A role on each player, every shared effect, the effect behaviours and the scripts' tweens.",
+                close = true,
+                run = function() Panels.Open("Animation") end,
+            },
+        },
+    },
+}
