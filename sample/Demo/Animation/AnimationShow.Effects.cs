@@ -45,7 +45,7 @@ internal sealed partial class AnimationShow
 
     private static void Circle(SceneObject root)
     {
-        const float Radius = 0.42f, RadiansPerSecond = 4f;
+        const float Radius = 0.42f, RadiansPerSecond = 6f;
         Every(0f, () =>
         {
             (float sin, float cos) = MathF.SinCos(TimeScaleMgr.Instance.GetTime(Model) * RadiansPerSecond);

@@ -19,6 +19,7 @@ internal sealed class AnimationTour : Tour
         Actions();
         BoundEffects();
         TimeModels();
+        BadContent();
         SharedEffects();
         Behaviours();
         Tweens();
@@ -134,9 +135,19 @@ internal sealed class AnimationTour : Tour
             EffectsOf(Ward)[0].GoRender!.Find("below/motes")!.Get<ParticleEmitter>()!.Particles[0].Position]);
     }
 
+    private void BadContent()
+    {
+        Step("A bad sheet line, a missing clip and a missing template are logged and skipped");
+        string sheet = ConfigManager.Instance.GetTpSheet("Prefab/Role/Orc_sheet")!.cont;
+        ExpectLog("not a frame", () => _ = new TpSheetSt("damaged", sheet + "run_9;oops"));
+        ExpectLog("has no clip 'dance'", () => ((AnimationComp)Roles[1].Player).BingAnimation!.Play("dance"));
+        ExpectLog("effect/absent", () => EffectMgr.Instance.LoadEffectAsyn("Effect/Absent", null));
+        Expect(Roles.All(role => role.Player.IsWork), "the roles go on");
+    }
+
     private void SharedEffects()
     {
-        Step("Every shared effect, in a few batches");
+        Step("Every shared effect");
         Click("TabEffects");
         WaitUntil("all are shown", () => SpEffectMgr.Instance.Effects.All(effect => effect.GoRender != null));
         WaitUntil("the short ones have ended", () => EffectsOf(Lightning).Length == 0);

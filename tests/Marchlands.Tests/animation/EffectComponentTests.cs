@@ -30,10 +30,11 @@ public sealed class EffectComponentTests : ClientTest
     {
         Renderer renderer = new SceneObject("body", _node).Add<SpriteRenderer>();
         var tween = _node.Add(new RenderPropColorTween { FindChildRender = true, duration = 1, EndColor = new Color(1, 1, 1, 0.5f), EndRate = 0 });
+        Vector4? Look() => renderer.Overrides.TryGet("_Color", out ShaderValue value) ? value.Numbers : null;
         List<Vector4?> ends = [];
-        tween.DoColor(() => ends.Add(renderer.Overrides.MainColor));
+        tween.DoColor(() => ends.Add(Look()));
         Step(2, 0.25f);
-        Assert.Equal(new Vector4(0.5f, 0.5f, 0.5f, 0.75f), renderer.Overrides.MainColor);
+        Assert.Equal(new Vector4(0.5f, 0.5f, 0.5f, 0.75f), Look());
         Step(8, 0.25f);
         tween.DoColor();
         Step(8, 0.25f);
@@ -43,7 +44,7 @@ public sealed class EffectComponentTests : ClientTest
         tween.StopColor();
         tween.Rest();
         Step(8, 0.25f);
-        Assert.Equal((Vector4.One, 2), (renderer.Overrides.MainColor, ends.Count));
+        Assert.Equal((Vector4.One, 2), (Look(), ends.Count));
     }
 
     [Fact]

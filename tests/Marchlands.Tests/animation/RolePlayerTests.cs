@@ -1,3 +1,5 @@
+using GameFramework.EventSystem;
+
 namespace Marchlands.Tests;
 
 public sealed class RolePlayerTests : AnimationTest

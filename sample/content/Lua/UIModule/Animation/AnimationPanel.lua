@@ -8,7 +8,7 @@ local Animation = Panel.Define { package = "Animation", item = "Animation", moda
 
 -- The yard's camera shows 100 UI units for each unit of the scene.
 local UI_PER_UNIT = 100
-local CAPTION_DROP = { Roles = 76, Effects = 34, Behaviours = 30 }
+local CAPTION_DROP = { Roles = 76, Effects = 38, Behaviours = 44 }
 
 -- By button: an operation of the show, and its argument.
 local COMMANDS = {
