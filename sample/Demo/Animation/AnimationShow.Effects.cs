@@ -27,7 +27,8 @@ internal sealed partial class AnimationShow
         foreach ((int index, HeroEffSt row) in rows.Index())
         {
             string name = row.path[SharedEffects.Length..];
-            SceneObject exhibit = AddExhibit(name, s_firstCell + (s_cell * new Vector2(index % GridColumns, index / GridColumns)));
+            SceneObject exhibit =
+                AddExhibit(name, s_firstCell + (s_cell * new Vector2(index % GridColumns, index / GridColumns)));
             if (s_onFigure.Contains(name))
                 Instantiate(Folder + "Figure", exhibit);
             var root = new SceneObject("root", exhibit) { LocalScale = new Vector3(0.85f) };
@@ -36,7 +37,8 @@ internal sealed partial class AnimationShow
                 Circle(root);
 
             // The form that takes the row itself plays no sounds.
-            void Show() => SpEffectMgr.Instance.CreateEffectObj(row, "", Model, root, effLayer: 0)!.GameObj!.LocalScale = Vector3.One;
+            void Show() =>
+                SpEffectMgr.Instance.CreateEffectObj(row, "", Model, root, effLayer: 0)!.GameObj!.LocalScale = Vector3.One;
             Show();
             if (row.duration > 0f)
                 Every(RepeatSeconds, Show);
@@ -67,7 +69,8 @@ internal sealed partial class AnimationShow
         {
             fire.particleScale = fire.particleScale > 1f ? 0.7f : 1.7f;
             fire.UpdateScale();
-            EffectMgr.Instance.AddParticleEffectById(PoofOfEffectsTable, spot, "6", 0, loop: false, autoDestroy: true, 0f, 0f, 0f, null);
+            EffectMgr.Instance.AddParticleEffectById(
+                PoofOfEffectsTable, spot, "6", 0, loop: false, autoDestroy: true, 0f, 0f, 0f, null);
         });
     }
 }

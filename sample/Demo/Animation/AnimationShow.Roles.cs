@@ -14,7 +14,8 @@ internal sealed partial class AnimationShow
 
     private static readonly string[] s_captions =
     [
-        "Golem\nbone skeleton", "Bombard\nkeyed clips", "Mage\ngrid flipbook", "Orc\nsheet, two ways", "Swordsman\nsheet, eight ways",
+        "Golem\nbone skeleton", "Bombard\nkeyed clips", "Mage\ngrid flipbook",
+        "Orc\nsheet, two ways", "Swordsman\nsheet, eight ways",
     ];
 
     private static readonly string[] s_parade =

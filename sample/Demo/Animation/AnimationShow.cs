@@ -14,7 +14,8 @@ internal sealed partial class AnimationShow : Component
 
     private const string Folder = "Prefab/Animation/";
     private const int CopiesPooled = 5;
-    private static readonly string[] s_pooled = ["Effect/Show/Ward", "Effect/Show/Omen", "Effect/Common/Hit", "Effect/Common/Dizzy"];
+    private static readonly string[] s_pooled =
+        ["Effect/Show/Ward", "Effect/Show/Omen", "Effect/Common/Hit", "Effect/Common/Dizzy"];
     private static readonly string[] s_pages = [Folder + "Behaviours", Folder + "Tweens", Folder + "Plinth", Folder + "Figure"];
     private static readonly Color s_dusk = new(0.5f, 0.52f, 0.72f);
 
@@ -85,7 +86,8 @@ internal sealed partial class AnimationShow : Component
 
     private static int Every(float seconds, Action action) => ModelTimerMgr.Instance.AddTimer(Model, action, seconds, repeat: 0);
 
-    private SceneObject AddExhibit(string caption, Vector2 place) => new(caption, _page) { LocalPosition = new Vector3(place, 0f) };
+    private SceneObject AddExhibit(string caption, Vector2 place) =>
+        new(caption, _page) { LocalPosition = new Vector3(place, 0f) };
 
     private void SetSeconds(int seconds) => LuaMgr.Instance.VoidCallFunc("AnimationShow_OnSecond", Seconds = seconds);
 

@@ -2,42 +2,39 @@ using Marchlands;
 
 namespace Sample.Demo;
 
-/// <summary>A role on a stand, driven through the interface that all four players share.</summary>
+/// <summary>A role on a stand. Unlike in a battle, roles of every action type turn to where they face.</summary>
 internal sealed class ShownRole
 {
     // A model of meshes is seen from above as the drawn roles are, and stands back so that effects are not lost in it.
     private const float ModelTilt = -24f;
     private const float ModelDepth = 2f;
 
-    private readonly SceneObject _model;
-    private string _action = RoleActionEnum.Idle;
-    private int _direction;
+    private readonly Actor _actor;
 
     public ShownRole(ActionRoleSt row, SceneObject stand, TimeModel time, float facing)
     {
-        (Row, Stand) = (row, stand);
-        _model = AnimationShow.Instantiate(row.path, stand);
-        _model.LocalScale = new Vector3(row.GetScale(time));
-        Player = Bind(time);
-        Face(facing);
-        Play(_action);
+        (Stand, Facing) = (stand, facing);
+        _actor = new Actor(stand, row, time, null, OnClipOver, row.id);
+        _actor.LoadModelDone(AnimationShow.Instantiate(row.path, null), 0);
+        Play(RoleActionEnum.Idle);
     }
 
-    public ActionRoleSt Row { get; }
+    public ActionRoleSt Row => _actor.ActionRoleConf;
 
     public SceneObject Stand { get; }
 
-    public RolePlayer Player { get; }
+    public RolePlayer Player => (RolePlayer)_actor.AniComp!;
 
     /// <summary>Degrees counter-clockwise from the right of the screen.</summary>
     public float Facing { get; private set; }
 
+    private Vector3 Angle => new(0f, Facing, 0f);
+
     public void Play(string action)
     {
-        _action = action;
-        int id = Row[action == RoleActionEnum.Atk ? action + "0" : action];
         bool once = action is RoleActionEnum.Atk or RoleActionEnum.Die;
-        Player.Play(action, Row.actionType == BattleDef.Model_TpSheet_Dir8 ? (id * 10) + _direction : id, isLoop: !once);
+        _actor.PlayClip(action, isLoop: !once, Angle, action == RoleActionEnum.Atk ? "0" : "");
+        Face(Facing);
 
         // The clip player hands a scale only to the clip that is running when it is announced.
         if (Player is AnimationComp { BingAnimation: { } clips, PlayClipName: { } clip })
@@ -47,44 +44,20 @@ internal sealed class ShownRole
     public void Face(float degrees)
     {
         Facing = degrees;
-        bool mirrored = false;
-        ActionDirEnum.GetDirEnum(new Vector3(0f, degrees, 0f), ref _direction, ref mirrored);
+        (int direction, bool mirrored) = (ActionDirEnum.None, false);
+        ActionDirEnum.GetDirEnum(Angle, ref direction, ref mirrored);
+        _actor.UpdateActionDir(Angle, check: true);
         Player.SetFlip(mirrored);
-        if (Row.actionType == BattleDef.Model_Type_3D)
-            _model.LocalRotation = Rotations.About(Vector3.UnitX, ModelTilt) * Rotations.About(Vector3.UnitY, 270f - degrees);
-        else if (Row.actionType == BattleDef.Model_TpSheet_Dir8 && Player.IsWork)
-            Play(_action);
+        if (Row.actionType != BattleDef.Model_Type_3D)
+            return;
+        SceneObject model = _actor.GoModelRoot!;
+        model.LocalPosition = new Vector3(0f, 0f, ModelDepth);
+        model.LocalRotation = Rotations.About(Vector3.UnitX, ModelTilt) * Rotations.About(Vector3.UnitY, 270f - degrees);
     }
 
-    public void Flash(string tweenName)
-    {
-        foreach (RenderPropColorTween tween in _model.GetAllInChildren<RenderPropColorTween>().Where(t => t.TweenName == tweenName))
-            tween.DoColor();
-    }
-
-    private RolePlayer Bind(TimeModel time)
-    {
-        switch (Row.actionType)
-        {
-            case BattleDef.Model_Type_Skeletal:
-                SkeletalAniComp skeletal = _model.Find("skeleton")!.Add<SkeletalAniComp>();
-                skeletal.Init(skeletal.Node, _model, Row.id, Row, OnClipOver, time);
-                return skeletal;
-            case BattleDef.Model_Type_3D:
-                AnimationComp clips = _model.Add<AnimationComp>();
-                clips.Init(_model, OnClipOver, time);
-                _model.LocalPosition = new Vector3(0f, 0f, ModelDepth);
-                return clips;
-            case BattleDef.Model_Frame:
-                UvAnimationComp grid = _model.GetInChildren<UvAnimationComp>()!;
-                grid.Init(grid.Node, OnClipOver, time);
-                return grid;
-            default:
-                TpSheetUvComp sheet = _model.GetInChildren<TpSheetUvComp>()!;
-                sheet.Init(sheet.Node, OnClipOver, time, Row.id, Stand);
-                return sheet;
-        }
-    }
+    public void Flash(string tweenName) =>
+        Stand.GetAllInChildren<RenderPropColorTween>().FindAll(tween => tween.TweenName == tweenName)
+            .ForEach(tween => tween.DoColor());
 
     private void OnClipOver(string? action, string? clipName)
     {

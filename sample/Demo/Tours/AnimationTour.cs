@@ -3,7 +3,9 @@ using Marchlands;
 
 namespace Sample.Demo;
 
-/// <summary>The Workshop's yard: the four players, special effects on a time model, the effect behaviours and the scripts' tweens.</summary>
+/// <summary>
+/// The Workshop's yard: the four players, special effects on a time model, the effect behaviours and the scripts' tweens.
+/// </summary>
 internal sealed class AnimationTour : Tour
 {
     private const int Ward = 1055, Omen = 1051, Lightning = 1011, Frost = 1012, Dizzy = 1026, Petals = 1052;
@@ -14,7 +16,9 @@ internal sealed class AnimationTour : Tour
 
     protected override void Play()
     {
-        OpenLogin();
+        LogIn();
+        WaitForCity();
+        Camera? cityCamera = Camera.Main;
         RunWorkshopEntry("Animation", "Roles and effects");
         Actions();
         BoundEffects();
@@ -26,14 +30,28 @@ internal sealed class AnimationTour : Tour
 
         Step("Nothing is left behind");
         Click("Animation/BtnClose");
-        WaitFor("Login");
-        WaitUntil("the effects and their pool are gone", () => SpEffectMgr.Instance.Effects.Count + TemplateCache.Pools.Count == 0);
-        ExpectEqual(0, Scenes.FindComponents<ParticleEmitter>().Count(), "the number of emitters");
+        WaitForCity();
+        ExpectEqual(cityCamera, Camera.Main, "the main camera");
+        WaitUntil(
+            "the effects and their pool are gone", () => SpEffectMgr.Instance.Effects.Count + TemplateCache.Pools.Count == 0);
+        Expect(!Scenes.FindComponents<AEEffect>().Any(effect => effect.effectId == "1001"), "the list's sparkles are gone");
+
+        Step("A reset closes the yard, and it opens again");
+        RunWorkshopEntry("Animation", "Roles and effects");
+        Click("BtnWard");
+        GameMgr.Instance.RestartGame("res");
+        WaitFor("StartPanel");
+        ReachLogin();
+        ExpectEqual(0, Show.Node.Children.Count + TemplateCache.Pools.Count, "what is left of the yard");
+        RunWorkshopEntry("Animation", "Roles and effects");
+        WaitUntil("the roles parade by themselves", () => Roles.Count > 0 && Roles[0].Player.RoleAction == "atk", 5);
     }
 
-    private static SpEffectObject[] EffectsOf(int rowId) => [.. SpEffectMgr.Instance.Effects.Where(effect => effect.Config!.id == rowId)];
+    private static SpEffectObject[] EffectsOf(int rowId) =>
+        [.. SpEffectMgr.Instance.Effects.Where(effect => effect.Config!.id == rowId)];
 
-    private static SceneObject Exhibit(string path) => Show.Page.Find(path) ?? throw new DriverException($"There is no exhibit {path}.");
+    private static SceneObject Exhibit(string path) =>
+        Show.Page.Find(path) ?? throw new DriverException($"There is no exhibit {path}.");
 
     private void Actions()
     {
@@ -87,7 +105,8 @@ internal sealed class AnimationTour : Tour
         Click("BtnDizzy");
         SceneObject[] copies = [.. EffectsOf(Ward).OrderBy(effect => effect.HoldEntityId).Select(effect => effect.GoRender!)];
         Expect(copies.Zip(Roles).Count(pair => pair.First.IsUnder(pair.Second.Stand)) == Roles.Count, "each role has its ward");
-        ExpectEqual(Roles[0].Row.GetNodePos("nodeHead"), EffectsOf(Dizzy).First(e => e.HoldEntityId == 1001).GameObj!.LocalPosition, "the stars' place");
+        ExpectEqual(Roles[0].Row.GetNodePos("nodeHead"),
+            EffectsOf(Dizzy).First(e => e.HoldEntityId == 1001).GameObj!.LocalPosition, "the stars' place");
         Pass(1);
         Shot("ward");
         WaitUntil("the wards have shattered", () => EffectsOf(Frost).Length == Roles.Count, 2.5f);
@@ -175,7 +194,8 @@ internal sealed class AnimationTour : Tour
         Pass(0.3f);
         Expect(Exhibit("SeeEffectTime/smoke").Get<SeeEffectTime>()!.SecTime > 2f, "the smoke knows its age");
         ExpectEqual(Exhibit("AEFollowTarget/sheep").Position.X, Exhibit("AEFollowTarget/stars").Position.X, "the stars' place");
-        Expect(Exhibit("ScreenDistortion").Get<ScreenDistortion>() is { Enabled: true, source: not null }, "the screen is copied");
+        Expect(
+            Exhibit("ScreenDistortion").Get<ScreenDistortion>() is { Enabled: true, source: not null }, "the screen is copied");
         Shot("behaviours");
         WaitUntil("the bolt arrives", () => Exhibit("CustomEffectMove/bolt").LocalPosition.Y > 1.25f, 2);
     }
@@ -194,7 +214,8 @@ internal sealed class AnimationTour : Tour
         Expect(Find("Spoils/Effect") is UiGraph { Wrapper: { Masked: true, Target: not null } }, "the list's rows sparkle");
         Shot("tweens");
         Pass(3);
-        Expect(movers.Zip(homes).All(pair => Vector3.Distance(Exhibit(pair.First).Position, pair.Second) < 0.01f), "all are back");
+        Expect(
+            movers.Zip(homes).All(pair => Vector3.Distance(Exhibit(pair.First).Position, pair.Second) < 0.01f), "all are back");
         Expect(Exhibit("Chest/Shut").Active, "the effect's end has shut the chest");
         Vector2 middle = CentreOf(WaitFor("Spoils/List"));
         Drag(middle, middle + new Vector2(0, 42));

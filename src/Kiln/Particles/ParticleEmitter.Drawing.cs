@@ -69,7 +69,8 @@ public sealed partial class ParticleEmitter
         }
     }
 
-    private static Vector3 InPlane(Vector3 v, in DrawView plane) => (plane.Right * v.X) + (plane.Up * v.Y) + (plane.Forward * v.Z);
+    private static Vector3 InPlane(Vector3 v, in DrawView plane) =>
+        (plane.Right * v.X) + (plane.Up * v.Y) + (plane.Forward * v.Z);
 
     private DrawView PlaneOf(in DrawView view)
     {
@@ -104,7 +105,8 @@ public sealed partial class ParticleEmitter
             (x, y) = (turn.Rotate(x), turn.Rotate(y));
         }
 
-        return Matrix4x4.Identity with { X = new Vector4(InPlane(x, plane) * size.X, 0f), Y = new Vector4(InPlane(y, plane) * size.Y, 0f) };
+        return Matrix4x4.Identity with { X = new Vector4(InPlane(x, plane) * size.X, 0f),
+            Y = new Vector4(InPlane(y, plane) * size.Y, 0f) };
     }
 
     private void Measure()

@@ -104,5 +104,6 @@ public sealed partial class ParticleEmitter : Renderer, ISteppedComponent
 
     /// <summary>Multiplies every length.</summary>
     internal void Enlarge(float factor) =>
-        (StartSize, Area, Centre, Speed, Gravity) = (StartSize * factor, Area * factor, Centre * factor, Speed * factor, Gravity * factor);
+        (StartSize, Area, Centre, Speed, Gravity) =
+            (StartSize * factor, Area * factor, Centre * factor, Speed * factor, Gravity * factor);
 }

@@ -87,6 +87,7 @@ public sealed class Trail : Renderer, ISteppedComponent
         Rect uv = Sprite?.Uv ?? new Rect(0f, 0f, 1f, 1f);
         float u = uv.XMax - (uv.Width * age);
         Color color = Color.Lerp(Color, EndColor, age) * tint;
-        return (new Vertex(position + across, new Vector2(u, uv.Y), color), new Vertex(position - across, new Vector2(u, uv.YMax), color));
+        return (new Vertex(position + across, new Vector2(u, uv.Y), color),
+            new Vertex(position - across, new Vector2(u, uv.YMax), color));
     }
 }

@@ -5,7 +5,8 @@ public sealed class ParticleTests : EngineTest
     [Fact]
     public void AnEmitterWaitsBurstsEmitsAtItsRateAndStopsWithItsLastParticle()
     {
-        var emitter = new SceneObject("spark").Add(new ParticleEmitter { StartDelay = 0.5f, Burst = 5, Rate = 8, Lifetime = new(2f) });
+        var emitter =
+            new SceneObject("spark").Add(new ParticleEmitter { StartDelay = 0.5f, Burst = 5, Rate = 8, Lifetime = new(2f) });
         Step(1, 0.25f);
         Assert.Equal((0, false), (emitter.Particles.Length, emitter.IsStopped));
         Step(6, 0.25f);
@@ -37,7 +38,8 @@ public sealed class ParticleTests : EngineTest
     {
         new SceneObject("camera") { Position = new Vector3(0, 0, -10) }.Add<Camera>();
         var node = new SceneObject("fire");
-        node.Add(new ParticleEmitter { Loop = true, Prewarm = true, Rate = 100, Speed = new(1, 2), WorldSpace = true, Spin = new(0, 90) });
+        node.Add(new ParticleEmitter { Loop = true, Prewarm = true, Rate = 100, Speed = new(1, 2), WorldSpace = true,
+            Spin = new(0, 90) });
         node.Add<Trail>();
         node.TweenPosition(Vector3.One, 0.5f).SetLoops(Tween.Forever, yoyo: true);
         StepFor(3f);
@@ -55,7 +57,8 @@ public sealed class ParticleTests : EngineTest
         var eye = new SceneObject("camera") { Position = new Vector3(0, 10, 0), EulerAngles = new Vector3(90, 90, -60) };
         eye.Add<Camera>();
         var node = new SceneObject("arrow") { EulerAngles = new Vector3(0, 35, 0) };
-        node.Add(new ParticleEmitter { Upright = true, Facing = ParticleFacing.Travel, Burst = 1, Centre = new Vector3(0, 2, 0) });
+        node.Add(
+            new ParticleEmitter { Upright = true, Facing = ParticleFacing.Travel, Burst = 1, Centre = new Vector3(0, 2, 0) });
         Step();
         node.Position = Vector3.UnitX;
         Step();

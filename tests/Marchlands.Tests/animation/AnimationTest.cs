@@ -6,15 +6,16 @@ public abstract class AnimationTest : ContentTest
     protected const TimeModel Model = TimeModel.Hero;
 
     // The rows of "heroEff".
-    protected const int Lasting = 501, Mortal = 502, Delayed = 503, OnHead = 504, Loose = 505, OnCamera = 506, Brief = 507, Lost = 508;
+    protected const int Lasting = 501, Mortal = 502, Delayed = 503, OnHead = 504;
+    protected const int Loose = 505, OnCamera = 506, Brief = 507, Lost = 508;
 
     protected AnimationTest()
     {
         Source.WritePng("Role/Picture.png")
             .Write("Role/Skin.material.json", """{ "texture": "Role/Picture" }""")
             .Write("Role/Sheet.txt", SheetText(
-                "256x256", "run_1;64;0;64;128;0.25;0;0;0;0;0", "run_0;0;0;64;128;0.25;0;0;0;0;0", "sit_0;128;0;32;32;0.5;0.5;0;0;0;0",
-                "lie_0;0;128;32;32;0.5;0.5;0;0;0;0"))
+                "256x256", "run_1;64;0;64;128;0.25;0;0;0;0;0", "run_0;0;0;64;128;0.25;0;0;0;0;0",
+                "sit_0;128;0;32;32;0.5;0.5;0;0;0;0", "lie_0;0;128;32;32;0.5;0.5;0;0;0;0"))
             .Write("Effect/Glow.template.json", """{ "ParticleEmitter": { "loop": true, "rate": 60, "sortingOrder": 7 } }""")
             .Write("Effect/Brief.template.json", """{ "SpEffectComp": { "ThisEffectSec": 1.5 } }""")
             .Write("Effect/Puff.template.json", """{ "ParticleEmitter": { "loop": true, "burst": 1, "sortingLayer": "3" } }""")
@@ -46,7 +47,8 @@ public abstract class AnimationTest : ContentTest
                 """)
             .Write("Lua/GameStart.lua", """
                 function GameInit() end
-                function GetBasicConfig(key) return ({ slgSoldierArrayAtkPos = "1,2;;3,4", slgSoldierArrayDefPos = "5,6" })[key] end
+                local basic = { slgSoldierArrayAtkPos = "1,2;;3,4", slgSoldierArrayDefPos = "5,6" }
+                function GetBasicConfig(key) return basic[key] end
                 function GetEffectConifg(id) return id == "1" and { path = "Effect/Glow", times = 2.5 } or nil end
                 """);
         StartResources();

@@ -11,7 +11,8 @@ public sealed class BattleGeometryTests : AnimationTest
         AssertNear(new Vector3(0, 315, 0), SlgDef.ConvertAngle(new Vector3(0, 10, 0)));
         AssertNear(new Vector3(10, 0, 2), SlgDef.CalLinePoint(Vector3.Zero, new Vector3(3, 0, 2), new Vector3(10, 0, 0)));
         AssertNear(new Vector3(5, 0, 3), SlgDef.GetParabolaPath(Vector3.Zero, new Vector3(10, 0, 0), 0.5f, 3)[1]);
-        Assert.Equal((9850, 0), (SlgDef.CalSortOrder(new Vector3(1.5f, 0, 0.9f), 0, 100), BattleDef.GetOrderByCpos(new Vector3(-0.003f, 0, 0))));
+        Assert.Equal((9850, 0),
+            (SlgDef.CalSortOrder(new Vector3(1.5f, 0, 0.9f), 0, 100), BattleDef.GetOrderByCpos(new Vector3(-0.003f, 0, 0))));
     }
 
     [Fact]
@@ -19,9 +20,12 @@ public sealed class BattleGeometryTests : AnimationTest
     {
         AssertNear(SlgDef.SlgS2C(new Vector3(3, 0, 4)), SlgDef.GetTroopPos(left: true, 3));
         AssertNear(SlgDef.SlgS2C(new Vector3(5, 0, 6)), SlgDef.GetTroopPos(left: false, 1));
-        Assert.All(
-            [SlgDef.GetTroopPos(true, 2), SlgDef.GetDefGoOutPos(1), SlgDef.GetNoTroopHeroPos(true, 5), SlgDef.GetTrapPos(4), SlgDef.GetShootInWallPos(4, 1)],
-            place => Assert.Equal(Vector3.Zero, place));
+        Vector3[] absent =
+        [
+            SlgDef.GetTroopPos(true, 2), SlgDef.GetDefGoOutPos(1), SlgDef.GetNoTroopHeroPos(true, 5), SlgDef.GetTrapPos(4),
+            SlgDef.GetShootInWallPos(4, 1),
+        ];
+        Assert.All(absent, place => Assert.Equal(Vector3.Zero, place));
     }
 
     [Fact]
@@ -31,8 +35,10 @@ public sealed class BattleGeometryTests : AnimationTest
         BattleDef.PlaySoundByString("10;0;100|7|a;b;c|11;500;100|12;0;-1", Model, timers);
         Assert.Equal(2, timers.Count);
 
-        var role = new ActionRoleSt { actionType = BattleDef.Model_Type_Skeletal, idle = 1, atkFlyEff = [Brief, 0], atkEff = [Lasting] };
-        Assert.Equal(new Dictionary<string, int> { ["Effect/Brief"] = 1, ["Effect/Glow"] = 3 }, BattleDef.GetActionRoleEffs(role));
+        var role =
+            new ActionRoleSt { actionType = BattleDef.Model_Type_Skeletal, idle = 1, atkFlyEff = [Brief, 0], atkEff = [Lasting] };
+        Assert.Equal(
+            new Dictionary<string, int> { ["Effect/Brief"] = 1, ["Effect/Glow"] = 3 }, BattleDef.GetActionRoleEffs(role));
     }
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>

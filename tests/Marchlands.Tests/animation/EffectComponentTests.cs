@@ -2,7 +2,9 @@ namespace Marchlands.Tests;
 
 public sealed class EffectComponentTests : ClientTest
 {
-    private readonly SceneObject _node = new("effect");
+    private readonly SceneObject _node;
+
+    public EffectComponentTests() => _node = new SceneObject("effect");
 
     // Eight frames in two rows, a frame a step.
     [Theory]
@@ -17,7 +19,10 @@ public sealed class EffectComponentTests : ClientTest
     {
         var material = new Material();
         (string, float)[] values =
-            [("_SizeX", 2), ("_SizeY", 4), ("_Speed", 8), ("_ImageNum", 8), ("_ReverseX", reverseX), ("_ReverseY", reverseY), ("_LoopNum", loops)];
+        [
+            ("_SizeX", 2), ("_SizeY", 4), ("_Speed", 8), ("_ImageNum", 8),
+            ("_ReverseX", reverseX), ("_ReverseY", reverseY), ("_LoopNum", loops),
+        ];
         Array.ForEach(values, value => material.SetFloat(value.Item1, value.Item2));
         MeshRenderer quad = _node.Add(new MeshRenderer { Material = material });
         _node.Add<EffectUVPPT>();
@@ -29,7 +34,8 @@ public sealed class EffectComponentTests : ClientTest
     public void A_colour_tween_ends_on_its_end_look_and_keeps_its_callback()
     {
         Renderer renderer = new SceneObject("body", _node).Add<SpriteRenderer>();
-        var tween = _node.Add(new RenderPropColorTween { FindChildRender = true, duration = 1, EndColor = new Color(1, 1, 1, 0.5f), EndRate = 0 });
+        var tween = _node.Add(
+            new RenderPropColorTween { FindChildRender = true, duration = 1, EndColor = new Color(1, 1, 1, 0.5f), EndRate = 0 });
         Vector4? Look() => renderer.Overrides.TryGet("_Color", out ShaderValue value) ? value.Numbers : null;
         List<Vector4?> ends = [];
         tween.DoColor(() => ends.Add(Look()));
@@ -52,8 +58,8 @@ public sealed class EffectComponentTests : ClientTest
     {
         var tween = _node.Add(new RenderPropFloatTween { duration = 1, EndFloat = 8 });
         tween.DoColor();
-        Step(4, 0.375f);
-        Assert.Equal((6, false), (tween.NowFloat, tween.InWork));
+        Step(4, 0.3125f);
+        Assert.Equal((7.5f, false), (tween.NowFloat, tween.InWork));
     }
 
     [Theory]
@@ -90,7 +96,8 @@ public sealed class EffectComponentTests : ClientTest
         effect.UpdateScale();
         effect.transformScale = 2;
         effect.UpdateScale();
-        Assert.Equal((2, 2, 6, 2, 1), (effect.particleScale, _node.LocalScale.Z, emitter.StartSize, emitter.LengthScale, emitter.VelocityScale));
+        Assert.Equal((2, 2, 6, 2, 1),
+            (effect.particleScale, _node.LocalScale.Z, emitter.StartSize, emitter.LengthScale, emitter.VelocityScale));
     }
 
     [Fact]

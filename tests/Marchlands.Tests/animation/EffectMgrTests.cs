@@ -4,9 +4,9 @@ namespace Marchlands.Tests;
 
 public sealed class EffectMgrTests : AnimationTest
 {
-    private readonly SceneObject _parent = new("parent");
+    private readonly SceneObject _parent;
 
-    public EffectMgrTests() => LuaMgr.Instance.GetLuaEnv()!.Globals.Set("parent", _parent);
+    public EffectMgrTests() => LuaMgr.Instance.GetLuaEnv()!.Globals.Set("parent", _parent = new SceneObject("parent"));
 
     [Theory]
     [InlineData(0, 20)]
@@ -19,7 +19,8 @@ public sealed class EffectMgrTests : AnimationTest
             """);
         StepUntil(() => Lua<bool>("effect ~= nil"));
         SceneObject effect = EffectMgr.FindEffectObject(_parent, 1)!;
-        Assert.Equal((new Vector3(1, 2, 3), 2, "4"), (effect.LocalPosition, effect.LocalScale.Y, effect.Get<Renderer>()!.SortingLayer));
+        Assert.Equal(
+            (new Vector3(1, 2, 3), 2, "4"), (effect.LocalPosition, effect.LocalScale.Y, effect.Get<Renderer>()!.SortingLayer));
 
         SetScale(0, TimeModel.Others);
         Eighths(eighths - 1);

@@ -4,8 +4,10 @@ namespace Marchlands.Tests;
 
 public sealed class RolePlayerTests : AnimationTest
 {
-    private readonly SceneObject _node = new("ani", new SceneObject("role"));
+    private readonly SceneObject _node;
     private readonly List<string> _calls = [];
+
+    public RolePlayerTests() => _node = new SceneObject("ani", new SceneObject("role"));
 
     private Mesh Quad => _node.Get<MeshRenderer>()!.Mesh!;
 
@@ -15,7 +17,8 @@ public sealed class RolePlayerTests : AnimationTest
     [InlineData("grid", 6, false)]
     [InlineData("skeleton", 8, true)]
     [InlineData("clips", 8, true)]
-    public void A_clip_ends_once_with_its_callbacks_in_order_and_can_be_played_again(string kind, int eighths, bool worksInCallback)
+    public void A_clip_ends_once_with_its_callbacks_in_order_and_can_be_played_again(
+        string kind, int eighths, bool worksInCallback)
     {
         RolePlayer player = Bind(kind);
         for (int play = 0; play < 2; play++)
@@ -83,7 +86,8 @@ public sealed class RolePlayerTests : AnimationTest
         Assert.Equal((new Vector2(0.25f, 0), -0.48f), (Quad.Uvs[0], MathF.Round(Quad.Vertices[0].X, 3)));
         Assert.Throws<NotSupportedException>(() => player.SetOrder("1", 1));
 
-        static bool CloseTo((Vector3 A, Vector3 B) x, (Vector3 A, Vector3 B) y) => (x.A - y.A).Length() + (x.B - y.B).Length() < 1e-5f;
+        static bool CloseTo((Vector3 A, Vector3 B) x, (Vector3 A, Vector3 B) y) =>
+            (x.A - y.A).Length() + (x.B - y.B).Length() < 1e-5f;
     }
 
     [Fact]

@@ -9,7 +9,7 @@ public sealed class ScriptTweenTests : ScriptedTest
             seen = {}
             local function note(...) table.insert(seen, tostring(select(select("#", ...), ...))) end
             local function start(data)
-                local tween = Tween.Timer(nil, 1):SetGroup(TweenGroup.Ui)
+                local tween = Tween.Timer(nil, 0.5):SetGroup(TweenGroup.Ui)
                 tween.UserData = data
                 return tween
             end
@@ -19,7 +19,7 @@ public sealed class ScriptTweenTests : ScriptedTest
             TweenUtils.OnComplete(start("b"), note, {})
             TweenUtils.KillSequence(nil)
             """);
-        Step(2, 0.5f);
+        Step(2, 0.25f);
         Assert.Equal("a nil nil b", Lua<string>("table.concat(seen, ' ')"));
     }
 
@@ -57,7 +57,8 @@ public sealed class ScriptTweenTests : ScriptedTest
     public void An_easing_function_gives_its_values(string name, double early, double late, double end)
     {
         System.Reflection.MethodInfo ease = typeof(EaseLine).GetMethod(name)!;
-        float At(float t) => (float)ease.Invoke(null, [10f, 110f, t, 4f, .. ease.GetParameters().Skip(4).Select(s => s.DefaultValue)])!;
+        float At(float t) =>
+            (float)ease.Invoke(null, [10f, 110f, t, 4f, .. ease.GetParameters().Skip(4).Select(s => s.DefaultValue)])!;
         Assert.Equal([10, early, late, end], [At(0), At(1), At(3), At(4)], (a, b) => Math.Abs(a - b) < 1e-3);
     }
 }

@@ -6,10 +6,11 @@ public sealed class SpEffectTests : AnimationTest
 {
     private const string Pool = "test";
 
-    private readonly SceneObject _root = new("root") { Position = new Vector3(10, 0, 5), EulerAngles = new Vector3(0, 90, 0) };
+    private readonly SceneObject _root;
 
     public SpEffectTests()
     {
+        _root = new SceneObject("root") { Position = new Vector3(10, 0, 5), EulerAngles = new Vector3(0, 90, 0) };
         bool ready = false;
         GameEventMgr.Instance.AddEvent(GameEventType.POOL_FINISH, () => ready = true);
         TemplateCache pool = TemplateCache.CreatePool(Pool);

@@ -1,6 +1,8 @@
 namespace Sample.Art;
 
-/// <summary>The meshes of the bombard, which keyed clips move, and the colour tweens that hand-written roles start from.</summary>
+/// <summary>
+/// The meshes of the bombard, which keyed clips move, and the colour tweens that hand-written roles start from.
+/// </summary>
 internal sealed class BombardPartsJob : ArtJob
 {
     private static readonly Paint Bronze = 0xD9973F;

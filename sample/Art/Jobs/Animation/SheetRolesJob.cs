@@ -3,13 +3,15 @@ namespace Sample.Art;
 /// <summary>The showcase's sprite-sheet roles: one drawn in one direction, one in five.</summary>
 internal sealed class SheetRolesJob : ArtJob
 {
+    private static readonly RoleClip Chop = RoleClip.Attack with { Sounds = "{{200012,300,100}}" };
+
     public override void Run(ArtOutput output)
     {
         new SheetRole(1004, "Prefab/Role/Orc", Monsters.Orc)
         {
             EightWays = false,
             View = View.Unit(140) with { Yaw = 62, Pitch = 18 },
-            Clips = [RoleClip.Idle, RoleClip.Run, RoleClip.Attack with { Sounds = "{{200012,300,100}}" }, RoleClip.Die, RoleClip.Win],
+            Clips = [RoleClip.Idle, RoleClip.Run, Chop, RoleClip.Die, RoleClip.Win],
         }.Write(output);
         new SheetRole(1005, "Prefab/Role/Swordsman", Troops.Swordsman(Blue))
         {

@@ -1,6 +1,8 @@
 namespace Kiln;
 
-/// <summary>A call that a clip makes, once each pass, on the components of the animated object. None needs to have the method.</summary>
+/// <summary>
+/// A call that a clip makes, once each pass, on the components of the animated object. None needs to have the method.
+/// </summary>
 public sealed class ClipEvent
 {
     public float Time { get; set; }

@@ -77,7 +77,8 @@ internal sealed class ClipPlayback
                 picture.Color = Tint(picture.Color, track, value);
                 break;
             case TrackProperty.Color or TrackProperty.Alpha when node.Get<Renderer>() is { } renderer:
-                Color before = Color.FromVector(renderer.Overrides.MainColor ?? renderer.Material?.Values.MainColor ?? Vector4.One);
+                Color before =
+                    Color.FromVector(renderer.Overrides.MainColor ?? renderer.Material?.Values.MainColor ?? Vector4.One);
                 renderer.Overrides.SetColor(Shader.MainColor, Tint(before, track, value));
                 break;
         }

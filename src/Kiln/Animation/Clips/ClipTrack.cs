@@ -7,7 +7,9 @@ public sealed class ClipTrack
 
     private float[][] _keys = [];
 
-    /// <summary>The path from the animated object, empty for that object itself; in a skeleton, a bone's or a slot's name.</summary>
+    /// <summary>
+    /// The path from the animated object, empty for that object itself; in a skeleton, a bone's or a slot's name.
+    /// </summary>
     public string Path { get; set; } = "";
 
     public TrackProperty Property { get; set; }
@@ -21,7 +23,8 @@ public sealed class ClipTrack
         get => _keys;
         set
         {
-            if (value.Any(key => key.Length is < 2 or > MostValues + 1) || value.Zip(value.Skip(1)).Any(pair => pair.First[0] > pair.Second[0]))
+            if (value.Any(key => key.Length is < 2 or > MostValues + 1)
+                || value.Zip(value.Skip(1)).Any(pair => pair.First[0] > pair.Second[0]))
                 throw new ArgumentException("each key is a time and one to four numbers, and the times must not fall");
             _keys = value;
         }
@@ -41,7 +44,8 @@ public sealed class ClipTrack
         float[] before = _keys[Math.Max(next - 1, 0)];
         if (next == 0 || next == _keys.Length || Property is TrackProperty.Active or TrackProperty.Sprite)
             return ValueOf(before);
-        return Vector4.Lerp(ValueOf(before), ValueOf(_keys[next]), Ease.Apply(Scalar.InverseLerp(before[0], _keys[next][0], time)));
+        return Vector4.Lerp(
+            ValueOf(before), ValueOf(_keys[next]), Ease.Apply(Scalar.InverseLerp(before[0], _keys[next][0], time)));
     }
 
     internal Sprite? SpriteAt(float time, float clipLength)
@@ -54,7 +58,8 @@ public sealed class ClipTrack
     {
         if (Property == TrackProperty.Scale && key.Length == 2)
             return new Vector4(key[1]);
-        Vector4 value = Property is TrackProperty.Scale or TrackProperty.Color or TrackProperty.Alpha ? Vector4.One : Vector4.Zero;
+        Vector4 value =
+            Property is TrackProperty.Scale or TrackProperty.Color or TrackProperty.Alpha ? Vector4.One : Vector4.Zero;
         for (int i = 1; i < key.Length; i++)
             value[i - 1] = key[i];
         return value;

@@ -23,6 +23,8 @@ public enum TrackProperty
     /// <summary>1 to show the object, 0 to hide it. It steps from key to key.</summary>
     Active,
 
-    /// <summary>An index into the track's sprites. It steps from key to key; with no keys, the sprites share the clip evenly.</summary>
+    /// <summary>
+    /// An index into the track's sprites. It steps from key to key; with no keys, the sprites share the clip evenly.
+    /// </summary>
     Sprite,
 }

@@ -27,7 +27,8 @@ public sealed class Skeleton : Asset
     internal Bone[] Parts => _parts ??= [.. Bones, .. Slots];
 
     /// <summary>For each part, the index of its parent.</summary>
-    internal int[] Parents => _parents ??= [.. Parts.Select((part, index) => part.Parent == null ? None : IndexOf(part.Parent, index))];
+    internal int[] Parents =>
+        _parents ??= [.. Parts.Select((part, index) => part.Parent == null ? None : IndexOf(part.Parent, index))];
 
     /// <summary>For each track of an animation, the index of the part that it moves.</summary>
     internal int[] TargetsOf(Clip animation) =>

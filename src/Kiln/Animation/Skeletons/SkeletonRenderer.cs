@@ -87,7 +87,8 @@ public sealed class SkeletonRenderer : Renderer, ISteppedComponent
         foreach (ref readonly PartPose part in _pose.AsSpan())
         {
             if (part is { Shown: true, Sprite: { IsDestroyed: false } sprite })
-                list.AddQuad(sprite.Quad, sprite.Uv, part.Color * Color * UseMaterial(list, sprite.Texture), new Matrix4x4(part.ToSkeleton) * toWorld);
+                list.AddQuad(sprite.Quad, sprite.Uv, part.Color * Color * UseMaterial(list, sprite.Texture),
+                    new Matrix4x4(part.ToSkeleton) * toWorld);
         }
     }
 

@@ -1,6 +1,8 @@
 namespace Marchlands;
 
-/// <summary>The five directions in which a role is drawn; the other three are mirror images. A clip's id is action × 10 + direction.</summary>
+/// <summary>
+/// The five directions in which a role is drawn; the other three are mirror images. A clip's id is action × 10 + direction.
+/// </summary>
 public static class ActionDirEnum
 {
     public const int None = 0;

@@ -10,7 +10,8 @@ internal sealed class ActionEffects
     public List<int> m_lisTimers { get; } = [];
 
     /// <summary>The held effects that still exist.</summary>
-    public IEnumerable<SpEffectObject> Living => clearFxs.Concat(notClearFxs).Select(SpEffectMgr.Instance.GetEffectObj).OfType<SpEffectObject>();
+    public IEnumerable<SpEffectObject> Living =>
+        clearFxs.Concat(notClearFxs).Select(SpEffectMgr.Instance.GetEffectObj).OfType<SpEffectObject>();
 
     /// <summary>Forgets everything without ending it.</summary>
     public void Forget()

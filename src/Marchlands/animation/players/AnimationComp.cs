@@ -1,6 +1,8 @@
 namespace Marchlands;
 
-/// <summary>The player of keyed clips, and the only one that honours a start delay. An event added to each clip reports its end.</summary>
+/// <summary>
+/// The player of keyed clips, and the only one that honours a start delay. An event added to each clip reports its end.
+/// </summary>
 public sealed class AnimationComp : RolePlayer
 {
     public const string c_strClipOverEventName = nameof(ClipOver);

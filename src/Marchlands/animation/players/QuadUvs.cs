@@ -1,6 +1,8 @@
 namespace Marchlands;
 
-/// <summary>The quad of the flipbooks, whose vertices are its lower left, upper right, lower right and upper left corners.</summary>
+/// <summary>
+/// The quad of the flipbooks, whose vertices are its lower left, upper right, lower right and upper left corners.
+/// </summary>
 internal static class QuadUvs
 {
     public static void Write(Mesh mesh, Rect cell, bool mirrored = false)

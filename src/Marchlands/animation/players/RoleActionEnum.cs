@@ -37,6 +37,7 @@ public static class RoleActionEnum
     public const string H_Sleep = "1007012";
     public const string H_Grab = "1007003";
 
-    public static bool ValidAction(string? name) => name is Idle or Idle2 or Walk or Run or Atk or OnHit or HitFly or HitUp or HitBack
+    public static bool ValidAction(string? name) =>
+        name is Idle or Idle2 or Walk or Run or Atk or OnHit or HitFly or HitUp or HitBack
         or Dizzy or Fall or Die or Juma or Win or Skill1 or Skill2 or Skill3 or Buff or Ready or XjcCatch or XjcLose or XjcWin;
 }

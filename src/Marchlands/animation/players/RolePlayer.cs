@@ -33,9 +33,11 @@ public abstract class RolePlayer : Component, IAnimationComp, ITimeScale
 
     private Action? PlayCallback { get; set; }
 
-    public void Play(string? actionEnum, int actionId, bool isLoop, float delay = 0f) => Play(actionEnum, actionId, isLoop, delay, null);
+    public void Play(string? actionEnum, int actionId, bool isLoop, float delay = 0f) =>
+        Play(actionEnum, actionId, isLoop, delay, null);
 
-    public void Play(string? actionEnum, int actionId, bool isLoop, Action? callBack) => Play(actionEnum, actionId, isLoop, 0f, callBack);
+    public void Play(string? actionEnum, int actionId, bool isLoop, Action? callBack) =>
+        Play(actionEnum, actionId, isLoop, 0f, callBack);
 
     public virtual void Stop()
     {
@@ -80,7 +82,9 @@ public abstract class RolePlayer : Component, IAnimationComp, ITimeScale
         PlayCount++;
     }
 
-    /// <summary>Calls the clip-over callback, then the play callback of the play that ended, whatever the first has started.</summary>
+    /// <summary>
+    /// Calls the clip-over callback, then the play callback of the play that ended, whatever the first has started.
+    /// </summary>
     protected void ReportEnd(string? clipName)
     {
         Action? playCallback = PlayCallback;

@@ -2,7 +2,9 @@ using EliminateCore.Proto;
 
 namespace Marchlands;
 
-/// <summary>The skeletal player. A timer of the animation's duration ends a clip, so a looping clip reports only its first pass.</summary>
+/// <summary>
+/// The skeletal player. A timer of the animation's duration ends a clip, so a looping clip reports only its first pass.
+/// </summary>
 public sealed class SkeletalAniComp : RolePlayer
 {
     private const float SecondsPerMillisecond = 0.001f;
@@ -33,7 +35,8 @@ public sealed class SkeletalAniComp : RolePlayer
     }
 
     public void Init(
-        SceneObject skeletonNode, SceneObject root, int entityId, ActionRoleSt? role, Action<string?, string?>? clipOver, TimeModel model)
+        SceneObject skeletonNode, SceneObject root, int entityId, ActionRoleSt? role, Action<string?, string?>? clipOver,
+        TimeModel model)
     {
         (m_pRenderFoot, m_pRoot, cEntityId, m_pActionRoleConf) = (skeletonNode, root, entityId, role);
         m_pSkele = skeletonNode.Get<SkeletonRenderer>();
@@ -71,7 +74,7 @@ public sealed class SkeletalAniComp : RolePlayer
         foreach (Vector2_Int shake in row.shake ?? [])
         {
             if (shake.x != 0)
-                AddTimer(() => GameEventMgr.Instance.TriggerEvent(GameEventType.SHAKE_CAMERA, shake.x), shake.y * SecondsPerMillisecond);
+                AddTimer(() => RaiseShake(shake.x), shake.y * SecondsPerMillisecond);
         }
 
         BattleDef.PlaySoundByListV3(row.SE, ETimeModel, _effects.m_lisTimers);
@@ -80,6 +83,8 @@ public sealed class SkeletalAniComp : RolePlayer
     }
 
     protected override void TimeScaleChanged() => m_pSkele?.TimeScale = TScale;
+
+    private static void RaiseShake(int kind) => GameEventMgr.Instance.TriggerEvent(GameEventType.SHAKE_CAMERA, kind);
 
     private void BeginClip(string name)
     {

@@ -13,7 +13,8 @@ public static class EaseLine
     public static float InOutBack(float b, float to, float t, float d, float s = Overshoot) =>
         InOut(b, to, t / d, u => Back(u, s * InOutOvershootFactor));
 
-    public static float OutInBack(float b, float to, float t, float d, float s = Overshoot) => OutIn(b, to, t / d, u => Back(u, s));
+    public static float OutInBack(float b, float to, float t, float d, float s = Overshoot) =>
+        OutIn(b, to, t / d, u => Back(u, s));
 
     public static float InQuad(float b, float to, float t, float d) => Mix(b, to, Quad(t / d));
 

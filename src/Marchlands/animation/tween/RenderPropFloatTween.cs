@@ -1,6 +1,8 @@
 namespace Marchlands;
 
-/// <summary>Tweens a number. It writes only while it runs, so it stops short of its end value, and starts from where it stopped.</summary>
+/// <summary>
+/// Tweens a number. It writes only while it runs, so it stops short of its end value, and starts from where it stopped.
+/// </summary>
 public sealed class RenderPropFloatTween : RenderPropertyBlockTween
 {
     [Authored] public float DefaultFloat;

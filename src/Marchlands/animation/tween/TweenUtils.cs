@@ -43,7 +43,8 @@ public static class TweenUtils
     public static Tween DoCameraSize(Camera camera, float endValue, float time) =>
         Tween.To(camera, () => camera.OrthographicSize, size => camera.OrthographicSize = size, endValue, time);
 
-    public static Tween DOPath(SceneObject tf, Vector3[] points, float duration) => tf.TweenPath(points, duration).SetEase(Ease.InOutSine);
+    public static Tween DOPath(SceneObject tf, Vector3[] points, float duration) =>
+        tf.TweenPath(points, duration).SetEase(Ease.InOutSine);
 
     public static void PlayForward(Tween tween) => tween.PlayForward();
 
@@ -85,7 +86,8 @@ public static class TweenUtils
         Color Read() => material.Has(Shader.TintColor) ? material.GetColor(Shader.TintColor) : Color.White;
     }
 
-    public static void TweenTransformScale(SceneObject? tf, float duration, Vector3 target) => Light(tf.OrNull()?.TweenScale(target, duration));
+    public static void TweenTransformScale(SceneObject? tf, float duration, Vector3 target) =>
+        Light(tf.OrNull()?.TweenScale(target, duration));
 
     public static void TweenTransformPos(SceneObject? tf, float duration, Vector3 target) =>
         Light(tf.OrNull()?.TweenLocalPosition(target, duration));

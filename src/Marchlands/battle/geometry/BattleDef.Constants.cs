@@ -51,7 +51,8 @@ public static partial class BattleDef
     // The keys of their arguments.
     public const int BehArgCostHp = 200, BehArgAddHp = 201, CostMoraleDef = 202, BehArgAddMorale = 203, BehArgIsDodge = 204;
     public const int BehArgIsCirt = 205, BehArgSkillId = 206, BehArgSkillEffId = 207, BehArgMoveToX = 208, BehArgMoveToY = 209;
-    public const int BehArgMoveSpeed = 210, BehArgMoveFromX = 211, BehArgMoveFromY = 212, BehArgAtkIndex = 213, BehArgBuffId = 214;
+    public const int BehArgMoveSpeed = 210, BehArgMoveFromX = 211, BehArgMoveFromY = 212, BehArgAtkIndex = 213;
+    public const int BehArgBuffId = 214;
     public const int BehArgMainEntity = 215, BehArgTargetEntity = 216, BehArgEntityId = 217, BehArgFightResult = 300;
 
     // The kinds of skill.

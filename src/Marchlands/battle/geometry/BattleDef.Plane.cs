@@ -42,7 +42,8 @@ public static partial class BattleDef
         (obj.SpSortOrder, obj.SpSortLayer) = (order, layer);
     }
 
-    public static void SetSpObjOrder(SpEffectObject obj, bool inSuper) => SetSpObjOrder(obj, obj.GameObj?.Position ?? default, inSuper);
+    public static void SetSpObjOrder(SpEffectObject obj, bool inSuper) =>
+        SetSpObjOrder(obj, obj.GameObj?.Position ?? default, inSuper);
 
     public static float GetHeroBatCameraSize(float wide) => c_iDesignScreenWide / wide * c_fDesignCameraSize;
 }

@@ -26,7 +26,8 @@ public static partial class BattleDef
     {
         foreach (string part in text.Split('|'))
         {
-            if (part.Split(';') is [var id, var delay, var chance] && Read(id) is { } soundId && Read(delay) is { } delayMs && Read(chance) is { } pct)
+            if (part.Split(';') is [var id, var delay, var chance] && Read(id) is { } soundId && Read(delay) is { } delayMs
+                && Read(chance) is { } pct)
                 PlaySound(soundId, delayMs, pct, model, timerIds);
         }
 

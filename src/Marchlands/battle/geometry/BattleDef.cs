@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Marchlands;
 
-/// <summary>The side-view plane (x-y) of the hero view, and what all battles share: sorting rules, pools, sounds and HUD styles.</summary>
+/// <summary>
+/// The side-view plane (x-y) of the hero view, and what all battles share: sorting rules, pools, sounds and HUD styles.
+/// </summary>
 public static partial class BattleDef
 {
     private static int buffFxId;
@@ -56,8 +58,10 @@ public static partial class BattleDef
         ConfigManager config = ConfigManager.Instance;
         List<int> ids = [.. role.atkFlyEff ?? [], .. role.atkBombEff ?? [], .. role.atkEff ?? []];
         if (role.actionType == Model_Type_Skeletal)
-            ids.AddRange(role.GetActionIds().SelectMany(id => config.DicActionSkeleton.GetValueOrDefault(id)?.actionSp ?? []).Select(entry => entry.x));
-        return ids.Select(id => config.DicHeroEff.GetValueOrDefault(id)?.path).OfType<string>().CountBy(path => path).ToDictionary();
+            ids.AddRange(role.GetActionIds().SelectMany(
+                id => config.DicActionSkeleton.GetValueOrDefault(id)?.actionSp ?? []).Select(entry => entry.x));
+        return ids.Select(id => config.DicHeroEff.GetValueOrDefault(id)?.path).OfType<string>().CountBy(
+            path => path).ToDictionary();
     }
 
     /// <summary>The style of a floating number for the scripts: "motion|colour|size|critical|miss".</summary>
@@ -66,7 +70,8 @@ public static partial class BattleDef
         int colour = style switch
         {
             HudTxtType.AddMp => HudColor_Blue,
-            HudTxtType.SubHp or HudTxtType.CritSub when ConfigManager.Instance.DicUnitBase.ContainsKey(unitBaseId) => HudColor_Yellow,
+            HudTxtType.SubHp or HudTxtType.CritSub when ConfigManager.Instance.DicUnitBase.ContainsKey(unitBaseId) =>
+                HudColor_Yellow,
             _ => HudColor_Green,
         };
         int critical = style is HudTxtType.CritSub or HudTxtType.CritSkill ? 1 : 0;

@@ -36,9 +36,12 @@ public static partial class SlgDef
     public static float SlgC2SSpeed(float c) => SlgS2CSpeed(c);
 
     // The order of the operations decides how it rounds.
-    public static int CalSortOrder(Vector3 p, float minY, float maxX) => (int)(p.Z + (((p.Y - minY) * 1000f) + ((maxX - p.X) * 100f)));
+    public static int CalSortOrder(Vector3 p, float minY, float maxX) =>
+        (int)(p.Z + (((p.Y - minY) * 1000f) + ((maxX - p.X) * 100f)));
 
-    /// <summary>The point at <paramref name="c"/> that keeps the sideways offset of <paramref name="b"/> from the line a-c.</summary>
+    /// <summary>
+    /// The point at <paramref name="c"/> that keeps the sideways offset of <paramref name="b"/> from the line a-c.
+    /// </summary>
     public static Vector3 CalLinePoint(Vector3 a, Vector3 b, Vector3 c)
     {
         Vector3 along = (c - a).Normalized();
@@ -89,7 +92,10 @@ public static partial class SlgDef
 
     public static float GetDisXZ(Vector3 a, Vector3 b) => Vector3.Distance(a with { Y = 0f }, b with { Y = 0f });
 
-    /// <summary>Start, top and end of an arc that rises along +z by <paramref name="h"/> times its length, at most by a maxh that is not 0.</summary>
+    /// <summary>
+    /// Start, top and end of an arc that rises along +z by <paramref name="h"/> times its length, at most by a maxh that is not
+    /// 0.
+    /// </summary>
     public static Vector3[] GetParabolaPath(Vector3 s, Vector3 e, float h, float maxh)
     {
         float height = Vector3.Distance(s, e) * h;

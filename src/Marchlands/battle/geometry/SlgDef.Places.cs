@@ -10,14 +10,18 @@ public static partial class SlgDef
     private const float WallShooterGap = 0.6f;
     private const float EscapeX = 40f;
 
-    /// <summary>The anchors of the formations by place number, from the basic settings. Built on first use and kept for the run.</summary>
+    /// <summary>
+    /// The anchors of the formations by place number, from the basic settings. Built on first use and kept for the run.
+    /// </summary>
     public static readonly Dictionary<int, Vector3> SlgAtkPos = [], SlgDefPos = [], SlgOutCityPos = [];
 
-    public static readonly List<Vector3> trapGunPos = [new(1.786f, 0, -0.14f), new(0.232f, 0, -2.489f), new(5.23f, 0, 3.74f), new(-1.715f, 0, -6.615f)];
+    public static readonly List<Vector3> trapGunPos =
+        [new(1.786f, 0, -0.14f), new(0.232f, 0, -2.489f), new(5.23f, 0, 3.74f), new(-1.715f, 0, -6.615f)];
     public static readonly List<float> trapAngle = [-80, -80, -100, -60];
 
     /// <summary>The first place of each shooter troop inside the wall.</summary>
-    public static readonly List<Vector3> shootInWall = [new(6.8f, 0, 6.9f), new(4, 0, 2.9f), new(0.251f, 0, -2.936f), new(-2.626f, 0, -7.137f)];
+    public static readonly List<Vector3> shootInWall =
+        [new(6.8f, 0, 6.9f), new(4, 0, 2.9f), new(0.251f, 0, -2.936f), new(-2.626f, 0, -7.137f)];
 
     public static readonly Vector3 KingInWall = new(0.81f, 0, -1.8f);
 
@@ -73,7 +77,8 @@ public static partial class SlgDef
         {
             if (items[i].Split(',') is not [var across, var deep, ..])
                 continue;
-            if (!float.TryParse(across, CultureInfo.InvariantCulture, out float x) || !float.TryParse(deep, CultureInfo.InvariantCulture, out float z))
+            if (!float.TryParse(across, CultureInfo.InvariantCulture, out float x)
+                || !float.TryParse(deep, CultureInfo.InvariantCulture, out float z))
             {
                 anchors.Clear();
                 Log.Error($"The basic setting \"{basicKey}\" holds \"{items[i]}\", which is not two numbers.");

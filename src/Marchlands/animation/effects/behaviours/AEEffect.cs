@@ -13,7 +13,9 @@ public sealed class AEEffect : Component
     private float _particleScale = 1f;
     private float _transformScale = 1f;
 
-    /// <summary>Applies the scale that has changed. A new <see cref="transformScale"/> also becomes the particles' scale.</summary>
+    /// <summary>
+    /// Applies the scale that has changed. A new <see cref="transformScale"/> also becomes the particles' scale.
+    /// </summary>
     public void UpdateScale()
     {
         if (_particleScale == particleScale && _transformScale == transformScale)

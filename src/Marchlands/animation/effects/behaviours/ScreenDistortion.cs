@@ -1,6 +1,8 @@
 namespace Marchlands;
 
-/// <summary>For a while after each <see cref="ResetEnable"/>, keeps a small copy of the main camera's picture for distortion shaders.</summary>
+/// <summary>
+/// For a while after each <see cref="ResetEnable"/>, keeps a small copy of the main camera's picture for distortion shaders.
+/// </summary>
 public sealed class ScreenDistortion : Component
 {
     private const float StaySeconds = 1.5f;

@@ -1,6 +1,8 @@
 namespace Marchlands;
 
-/// <summary>Gives its object's mesh renderer a sorting layer (unless empty) and an order (unless negative) at the start.</summary>
+/// <summary>
+/// Gives its object's mesh renderer a sorting layer (unless empty) and an order (unless negative) at the start.
+/// </summary>
 public sealed class EffectMeshProps : Component
 {
     [Authored] public string SortLayerName = "";

@@ -33,10 +33,13 @@ public sealed class EffectMgr : Singleton<EffectMgr>
             ldoneLuaFunc?.Call(effect);
         });
 
-    /// <summary>Shows an effect of the scripts' table in a component's child "Effect", in place of the one that is there.</summary>
+    /// <summary>
+    /// Shows an effect of the scripts' table in a component's child "Effect", in place of the one that is there.
+    /// </summary>
     public void AddUIEffById(
-        string effectId, UiComponent? parent, bool autoDel, LuaFunction? delLuaFunc, LuaTable? delLuaTab, LuaFunction? ldoneLuaFunc,
-        string? sortingLayerName, float x, float y, float z, float scale, float duartion, bool maskEnable) =>
+        string effectId, UiComponent? parent, bool autoDel, LuaFunction? delLuaFunc, LuaTable? delLuaTab,
+        LuaFunction? ldoneLuaFunc, string? sortingLayerName, float x, float y, float z, float scale, float duartion,
+        bool maskEnable) =>
         LoadScripted(effectId, autoDel, duartion, delLuaFunc, delLuaTab, sortingLayerName, effect =>
         {
             effect.LocalPosition = new Vector3(x, y, z);
@@ -64,7 +67,11 @@ public sealed class EffectMgr : Singleton<EffectMgr>
             return;
         }
 
-        AddParticleEffect(row.path, parent, sortLayerName, sortingOrder, loop, autoDestroy, null, 0f, 0f, scaleX, scaleY, scaleZ, null, effect =>
+        AddParticleEffect(
+            row.path, parent, sortLayerName, sortingOrder, loop, autoDestroy, null, 0f, 0f, scaleX, scaleY, scaleZ, null,
+            Place, row.sound);
+
+        void Place(SceneObject effect)
         {
             effect.GetOrAdd<AEEffect>().effectId = TextOf(effectId);
             if (parent != null)
@@ -74,12 +81,13 @@ public sealed class EffectMgr : Singleton<EffectMgr>
             }
 
             done?.Invoke(effect);
-        }, row.sound);
+        }
     }
 
     public void AddParticleEffect(
-        string path, SceneObject? parent, string sortLayerName, int sortingOrder, bool loop, bool autoDestroy, LuaFunction? luafunc,
-        float x, float y, float scaleX, float scaleY, float scaleZ, LuaTable? lua, Action<SceneObject>? done, List<Vector3_Int>? sounds) =>
+        string path, SceneObject? parent, string sortLayerName, int sortingOrder, bool loop, bool autoDestroy,
+        LuaFunction? luafunc, float x, float y, float scaleX, float scaleY, float scaleZ, LuaTable? lua,
+        Action<SceneObject>? done, List<Vector3_Int>? sounds) =>
         LoadEffectAsyn(path, effect =>
         {
             if (HasGone(parent, effect))

@@ -38,7 +38,8 @@ public sealed class EffectUVPPT : EffectBase
             return;
 
         (_fRowNum, _fColumnNum) = (material.GetFloat("_SizeX"), material.GetFloat("_SizeY"));
-        (m_fSpeed, _totalPicNum, m_fLoopNum) = (material.GetFloat("_Speed"), material.GetFloat("_ImageNum"), material.GetFloat("_LoopNum"));
+        (m_fSpeed, _totalPicNum, m_fLoopNum) =
+            (material.GetFloat("_Speed"), material.GetFloat("_ImageNum"), material.GetFloat("_LoopNum"));
         if (_fRowNum <= 0f || _fColumnNum <= 0f || _totalPicNum <= 0f)
         {
             Log.Warn($"The flipbook '{Node.Path}' needs \"_SizeX\", \"_SizeY\" and \"_ImageNum\" above 0 in its material.");

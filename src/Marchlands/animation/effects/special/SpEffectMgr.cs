@@ -32,7 +32,8 @@ public sealed class SpEffectMgr : Singleton<SpEffectMgr>
         return effect?.Create(poolName, tModel);
     }
 
-    public SpEffectObject? CreateEffectObj(int pId, string poolName, TimeModel tModel, SceneObject? root, ActionRoleSt? role = null) =>
+    public SpEffectObject? CreateEffectObj(
+        int pId, string poolName, TimeModel tModel, SceneObject? root, ActionRoleSt? role = null) =>
         Take(pId, null, root, role)?.Create(poolName, tModel);
 
     /// <summary>Creates an effect that is listed under an owning entity, also when that is 0.</summary>

@@ -40,7 +40,8 @@ public sealed partial class SpEffectObject
 
     // The pool, if there is one of that name and it holds this effect's template.
     private TemplateCache? FindPool() =>
-        TemplateCache.Pools.TryGetValue(m_strPoolName, out TemplateCache? pool) && pool.ContainsTemplate(Config!.TemplateName()) ? pool : null;
+        TemplateCache.Pools.TryGetValue(m_strPoolName, out TemplateCache? pool)
+            && pool.ContainsTemplate(Config!.TemplateName()) ? pool : null;
 
     // By the time of a late call, this object may have gone back to the pool and serve another effect.
     private bool StillIs(int id) => SpEffectMgr.Instance.GetEffectObj(id) == this;
@@ -74,7 +75,10 @@ public sealed partial class SpEffectObject
             LoadRender(SpObjId, Config!.path ?? "");
     }
 
-    private void LoadRender(int id, string path) => ResFunc.ReadSimpleRes<SceneObject>(null, ResExtType.Prefab, path, null, (loaded, _) =>
+    private void LoadRender(int id, string path) => ResFunc.ReadSimpleRes<SceneObject>(
+        null, ResExtType.Prefab, path, null, (loaded, _) => RenderLoaded(id, path, loaded), instantiate: true);
+
+    private void RenderLoaded(int id, string path, SceneObject? loaded)
     {
         if (loaded == null)
             return;
@@ -86,7 +90,7 @@ public sealed partial class SpEffectObject
 
         ResFunc.AddLifeRef(loaded, path);
         ShowRender(loaded);
-    }, instantiate: true);
+    }
 
     private void ShowRender(SceneObject? render)
     {

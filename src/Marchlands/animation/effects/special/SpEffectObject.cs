@@ -29,7 +29,9 @@ public sealed partial class SpEffectObject : ObjPoolItem
     /// <summary>The holder, by which the effect is placed.</summary>
     public SceneObject? GameObj { get; private set; }
 
-    /// <summary>Recorded and handed to the death child; the renderers keep the sorting that is authored in the template.</summary>
+    /// <summary>
+    /// Recorded and handed to the death child; the renderers keep the sorting that is authored in the template.
+    /// </summary>
     public string SpSortLayer { get; set; } = SlgLayer.LayerDefault;
 
     /// <inheritdoc cref="SpSortLayer"/>

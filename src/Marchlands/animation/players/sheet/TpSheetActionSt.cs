@@ -1,6 +1,8 @@
 namespace Marchlands;
 
-/// <summary>One frame of a sprite sheet. Its rectangle is in pixels from the sheet's lower left, its pivot a share of that.</summary>
+/// <summary>
+/// One frame of a sprite sheet. Its rectangle is in pixels from the sheet's lower left, its pivot a share of that.
+/// </summary>
 public sealed class TpSheetActionSt
 {
     public string imgName = "";

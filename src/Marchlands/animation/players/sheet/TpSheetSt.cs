@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Marchlands;
 
-/// <summary>A sprite sheet's data text, as a packing tool exports it: a header, then one frame a line, with CRLF line ends.</summary>
+/// <summary>
+/// A sprite sheet's data text, as a packing tool exports it: a header, then one frame a line, with CRLF line ends.
+/// </summary>
 public sealed class TpSheetSt
 {
     private const int TextureLine = 9;
@@ -26,7 +28,8 @@ public sealed class TpSheetSt
         this.cont = cont;
         string[] lines = cont.Split("\r\n");
         textureName = HeaderValue(lines, TextureLine);
-        if (HeaderValue(lines, SizeLine)?.Split('x') is [var across, var down, ..] && !(TryInt(across, out w) & TryInt(down, out h)))
+        if (HeaderValue(lines, SizeLine)?.Split('x') is [var across, var down, ..]
+            && !(TryInt(across, out w) & TryInt(down, out h)))
             Log.Warn($"{path}, line {SizeLine + 1}: the sheet's size is not two whole numbers.");
 
         var frames = new List<TpSheetActionSt>();
@@ -40,7 +43,8 @@ public sealed class TpSheetSt
             dicActions[action.Key] = [.. action.OrderBy(frame => frame.index)];
     }
 
-    private static string? HeaderValue(string[] lines, int line) => lines.ElementAtOrDefault(line)?.Split('=').ElementAtOrDefault(1);
+    private static string? HeaderValue(string[] lines, int line) =>
+        lines.ElementAtOrDefault(line)?.Split('=').ElementAtOrDefault(1);
 
     private static bool TryInt(string text, out int value) => int.TryParse(text, CultureInfo.InvariantCulture, out value);
 

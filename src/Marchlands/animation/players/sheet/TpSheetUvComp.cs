@@ -2,7 +2,9 @@ using EliminateCore.Proto;
 
 namespace Marchlands;
 
-/// <summary>The sprite-sheet player: shows the frames of an action on its object's quad, with the action's effects and sounds.</summary>
+/// <summary>
+/// The sprite-sheet player: shows the frames of an action on its object's quad, with the action's effects and sounds.
+/// </summary>
 public sealed class TpSheetUvComp : RolePlayer
 {
     private const float PixelsPerUnit = 100f;
@@ -78,7 +80,8 @@ public sealed class TpSheetUvComp : RolePlayer
     /// <summary>Cancels the pending sounds; the frames go on.</summary>
     public override void Stop() => _effects.CancelTimers();
 
-    public override void SetOrder(string layer, int order) => throw new NotSupportedException("The sprite-sheet player does not implement SetOrder.");
+    public override void SetOrder(string layer, int order) =>
+        throw new NotSupportedException("The sprite-sheet player does not implement SetOrder.");
 
     public void ClearAllFx() => _effects.DeleteAll();
 
@@ -158,11 +161,12 @@ public sealed class TpSheetUvComp : RolePlayer
             _mRender?.Material = material;
     }
 
-    private void LoadMaterial(string path) => ResFunc.ReadSimpleResSync<Material>(_refObj, ResExtType.Matrial, path, null, (material, _) =>
-    {
-        if (material != null)
-            _mDicMaterials[path] = material;
-    });
+    private void LoadMaterial(string path) =>
+        ResFunc.ReadSimpleResSync<Material>(_refObj, ResExtType.Matrial, path, null, (material, _) =>
+        {
+            if (material != null)
+                _mDicMaterials[path] = material;
+        });
 
     private void StartEffects(ActionFrameSt row)
     {
