@@ -105,8 +105,11 @@ public sealed partial class ParticleEmitter
             (x, y) = (turn.Rotate(x), turn.Rotate(y));
         }
 
-        return Matrix4x4.Identity with { X = new Vector4(InPlane(x, plane) * size.X, 0f),
-            Y = new Vector4(InPlane(y, plane) * size.Y, 0f) };
+        return Matrix4x4.Identity with
+        {
+            X = new Vector4(InPlane(x, plane) * size.X, 0f),
+            Y = new Vector4(InPlane(y, plane) * size.Y, 0f)
+        };
     }
 
     private void Measure()

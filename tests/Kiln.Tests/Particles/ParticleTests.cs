@@ -38,8 +38,15 @@ public sealed class ParticleTests : EngineTest
     {
         new SceneObject("camera") { Position = new Vector3(0, 0, -10) }.Add<Camera>();
         var node = new SceneObject("fire");
-        node.Add(new ParticleEmitter { Loop = true, Prewarm = true, Rate = 100, Speed = new(1, 2), WorldSpace = true,
-            Spin = new(0, 90) });
+        node.Add(new ParticleEmitter
+        {
+            Loop = true,
+            Prewarm = true,
+            Rate = 100,
+            Speed = new(1, 2),
+            WorldSpace = true,
+            Spin = new(0, 90)
+        });
         node.Add<Trail>();
         node.TweenPosition(Vector3.One, 0.5f).SetLoops(Tween.Forever, yoyo: true);
         StepFor(3f);

@@ -8,7 +8,8 @@ public sealed class SlgArgs : Component
 
     [Authored] public float LeftStop = -50f, RightStop = 50f;
     [Authored] public float x = 40f, wallX = 26f, wallHeroX = 20f, wallTrapX = 26f;
-    [Authored] public List<Vector3> troopPos =
+    [Authored]
+    public List<Vector3> troopPos =
         [.. Enumerable.Range(0, 16).Select(i => new Vector3(i / 4 * 4, 0, (i % 4 * 5) - 5))];
     [Authored] public List<Vector3> heroPos = HeroPlaces(), heroWallPos = HeroPlaces();
     [Authored] public int bubingX = 3, bubingY = 3, qibingX = 3, qibingY = 3, gongjianshouX = 3, gongjianshouY = 3;
