@@ -6,7 +6,7 @@ namespace Sample.Demo;
 /// <summary>The city after the login: the camera, buildings, an area, a person, the drill ground, and a second visit.</summary>
 public sealed class CityTour : Tour
 {
-    private const int Tavern = 3, Market = 4, Merchant = 4002, Woodcutter = 4009;
+    private const int Tavern = 3, Market = 4, Smithy = 5, Merchant = 4002, Woodcutter = 4009;
     private const int Soldiers = 36;
     private const float Slack = 0.01f;
 
@@ -65,8 +65,15 @@ public sealed class CityTour : Tour
         ExpectEqual("tavern", picture.Sprite!.Name, "the tavern's picture");
 
         Step("the market's toll is gathered");
+        Click("CityBuilding/BtnClose");
         TapWorld(InnerCityLuaInterface.GetPositionIndexObject(Market)!.Position + ChestHeight);
         WaitForText("+360 from the Market");
+
+        Step("the view makes way when the card would hide the building");
+        Vector3 smithy = InnerCityLuaInterface.GetPositionIndexObject(Smithy)!.Position;
+        TapWorld(smithy + ChestHeight);
+        WaitUntil("the smithy is in the middle", () => MathF.Abs(View.Node.Position.Y - smithy.Y) < 1e-3f, limit: 2);
+        Press(Key.Escape);
         WaitUntilGone("CityBuilding");
     }
 

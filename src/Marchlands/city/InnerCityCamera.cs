@@ -13,9 +13,9 @@ public sealed partial class InnerCityCamera : Singleton<InnerCityCamera>
     private const float MoveSpeed = 5f;
     private const float LongestMoveSeconds = 1f;
 
+    public Camera? _cityCamera;
     public TouchCamera? TouchCamera;
 
-    private Camera? _cityCamera;
     private Tween? _tweener;
     private float _cameraSizeInit;
     private float _cameraSizeFar;

@@ -9,7 +9,7 @@ internal sealed class CityFiguresJob : ArtJob
     {
         RoleClip[] drill = [RoleClip.Idle, RoleClip.Attack];
         Standing(4011, "swordsman", Troops.Swordsman(Blue), FacingRight, drill).Write(output);
-        Standing(4012, "spearman", Troops.Spearman(Blue), FacingRight, drill).Write(output);
+        Standing(4012, "spearman", Troops.Spearman(Yellow), FacingRight, drill).Write(output);
         Standing(4013, "archer", Troops.Archer(Green), FacingRight, drill).Write(output);
         Standing(4014, "lord", Beasts.Horse(Snow, Heroes.Looks["lord"]), View.Unit(72), RoleClip.Idle).Write(output);
 

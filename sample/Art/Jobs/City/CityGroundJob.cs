@@ -63,7 +63,8 @@ internal sealed class CityGroundJob : ArtJob
                 Picture Any(Picture[] pictures) => pictures[(int)(Dice(4) * pictures.Length) % pictures.Length];
                 double x = (column + Dice(0)) * TreeSpacing - HalfWidth, y = (row + Dice(1)) * TreeSpacing / 1.5 - HalfHeight - 1;
                 double outwards = (Math.Abs(x) + Math.Abs(y) * 2) / (WallLine * Square);
-                if (!land.IsOpen(Pixel((x, y)).X, Pixel((x, y)).Y, 44) || Math.Abs(outwards - 1) < 0.07 || IsBuiltOn(x, y))
+                if (!land.IsOpen(Pixel((x, y)).X, Pixel((x, y)).Y, 44) || Math.Abs(outwards - 1) < 0.07 || IsBuiltOn(x, y)
+                    || Mountains.Any(peak => double.Hypot(x - peak.X, (y - peak.Y + 0.4) * 1.7) < 2.5))
                 {
                     continue;
                 }
@@ -83,13 +84,15 @@ internal sealed class CityGroundJob : ArtJob
     }
 
     private static bool IsBuiltOn(double x, double y) => Slots.Append(Pasture).Any(slot =>
-        Math.Abs(x - slot.X) + Math.Abs(y - slot.Y) * 2 < (Math.Abs(slot.X) + Math.Abs(slot.Y) * 2 < WallLine * Square ? 1.5 : 2.9));
+    {
+        bool isInTown = Math.Abs(slot.X) + Math.Abs(slot.Y) * 2 < WallLine * Square;
+        return Math.Abs(x - slot.X) + Math.Abs(y - slot.Y) * 2 < (isInTown ? 1.5 : 2.9);
+    });
 
     private static IEnumerable<(Picture Picture, (double X, double Y) At, double Scale)> Landmarks()
     {
         Picture[] peaks = [.. Enumerable.Range(1, 3).Select(seed => new Model().Add(Nature.Mountain(seed), scale: 2).Render(GroundView))];
-        (double, double)[] range = [(-16.6, 9), (-12.4, 9.6), (-8.6, 8.4), (-5, 9.4), (4.4, 9.6), (8, 8.6), (11.4, 9.8), (17, 9.6)];
-        return range.Select((at, i) => (peaks[i % peaks.Length], at, 1 - Noise.Hash(i) * 0.2))
+        return Mountains.Select((at, i) => (peaks[i % peaks.Length], at, 1 - Noise.Hash(i) * 0.2))
             .Append((StoneBridge().Render(GroundView), Bridge, 1))
             .Append((Props.Signpost().Render(GroundView), ToScene(-1.1, -11.5), 1.2))
             .Append((Props.Cart(Wheat).Render(GroundView), (-9.3, -5.5), 1))

@@ -25,9 +25,12 @@ internal static class CityPlan
     public static readonly (double X, double Y)[] River =
         [(-19, -2.4), (-16.2, -4.6), (-12.2, -6.7), (-8, -8.8), (-2, -9.2), (4, -8.2), (10, -9.2), (19, -7.6)];
 
+    public static readonly (double X, double Y)[] Mountains =
+        [(-16.6, 8.8), (-12.2, 9), (-8.4, 7.8), (-4.6, 8.7), (3.6, 8.6), (7.2, 7.8), (10.8, 8.9), (16.6, 9)];
+
     public static (double X, double Y) Bridge => ToScene(HighStreet, -18.2);
 
     public static (double X, double Y) Plaza => ToScene(HighStreet, CrossStreet);
 
-    public static (double X, double Y) Pasture => (2.4, -6.2);
+    public static (double X, double Y) Pasture => (-0.8, -7.3);
 }

@@ -9,6 +9,9 @@ internal sealed partial class CitySceneJob : ArtJob
     // The client shears the soldiers' grids and turns each soldier back by as much.
     private const double DrillSlotTurn = 26;
 
+    private static readonly ((double X, double Y) From, (double X, double Y) To)[] Flights =
+        [((9, -1), (-22, 6)), ((-20, -7), (22, 3)), ((28, 7), (-22, -4))];
+
     public override void Run(ArtOutput output)
     {
         object[] city =
@@ -38,7 +41,7 @@ internal sealed partial class CitySceneJob : ArtJob
     {
         name = "CityCamera",
         tag = "MainCamera",
-        position = new[] { -0.3, 0.1, -10 },
+        position = new[] { -0.3, 0.45, -10 },
         Camera = new { orthographic = true, background = "#7ba84c" },
         TouchCamera = new { boundaryMin = Pair(-HalfWidth, -HalfHeight), boundaryMax = Pair(HalfWidth, HalfHeight) },
     };
@@ -82,7 +85,7 @@ internal sealed partial class CitySceneJob : ArtJob
         Standing("fountain", HighStreet, CrossStreet), Standing("well", -3.9, 0.5),
         Standing("oak", -6.6, 6.6), Standing("fir", -5.4, 6.8), Standing("maple", -6.7, 5.4), Standing("fir", -4.2, 6.6, 0.9),
         Standing("oak", -2.6, 6.8), Standing("cherry", -0.9, 6.6), Standing("oak", -0.2, 5.9, 0.85),
-        Standing("cherry", -0.3, 0.4, 0.8), Standing("oak", 7, 2, 0.75), Standing("fir", 7, 4.8, 0.8), Standing("oak", -7.1, -4.6, 0.8),
+        Standing("cherry", -0.3, 0.4, 0.8), Standing("fir", 7, 4.8, 0.8), Standing("oak", -7.1, -4.6, 0.8),
         Standing("torch", -2.8, 0.9, 1.2), Standing("torch", -1.2, 0.9, 1.2),
         Standing("tent", 2, -6.2, 1.1), Standing("dummy", 2.2, -4.9), Standing("target", 2.1, -4.1), Standing("target", 2.1, -3.3),
         Standing("standard", 2.2, -2.3), Standing("standard", 6.7, -2.3),
@@ -100,25 +103,24 @@ internal sealed partial class CitySceneJob : ArtJob
     private static IEnumerable<object> DrillGround() => new[] { "101", "102", "201" }.Select(object (key, i) => new
     {
         name = key,
-        position = Place(ToScene(6, -7 + i * 1.65)),
+        position = Place(ToScene(6, -6.9 + i * 1.6)),
         rotation = new[] { 0, 0, DrillSlotTurn },
         children = new[]
         {
             new
             {
                 name = "hitDrillGround",
-                FlatPolygon = new { points = new[] { Pair(-0.35, 0.3), Pair(0.9, 0.3), Pair(0.2, 2.2), Pair(-1.1, 2.2) } },
+                FlatPolygon = new { points = new[] { Pair(-0.35, 0.3), Pair(0.75, 0.3), Pair(0, 2.2), Pair(-1.1, 2.2) } },
             },
         },
     }).Append(new { name = "Pos0", position = Place(ToScene(6.5, -4.3)) });
 
-    /// <summary>Three flocks that cross the whole city. The first is on its way from the start.</summary>
+    /// <summary>Three flocks that cross the whole city. The first is in view from the start.</summary>
     private static IEnumerable<object> Birds() =>
-        new[] { (From: (X: 9.0, Y: -1.0), To: (X: -22.0, Y: 6.0)), (From: (X: -20, Y: -3), To: (X: 22, Y: 5)), (From: (X: 20, Y: 4), To: (X: -22, Y: -4)) }
+        Flights
             .Select((flight, i) => new
             {
                 name = $"bird{i + 1}",
-                active = i == 0,
                 position = Place(flight.From),
                 scale = new[] { flight.To.X < 0 ? 1 : -1, 1, 1 },
                 PathMover = new { wayPoints = new[] { Place(flight.To) }, duration = 23 },

@@ -8,6 +8,14 @@ local Town = require "UIModule.City.Town"
 
 local CityBuilding = Panel.Define { package = "City", item = "Building", modal = false, fill = true }
 
+-- The share of the screen's height, from the bottom, that the card hides.
+local COVERED = 0.42
+
+local function uncover(building)
+    local place, camera = InnerCityLuaInterface.GetPositionIndexObject(building.slot).Position, Camera.Main
+    if camera:WorldToViewport(place).y < COVERED then Town.LookAt(Vector3(camera.Node.Position.x, place.y, 0)) end
+end
+
 function CityBuilding:OnCreate()
     self:OnClick("BtnUpgrade", function() Town.Upgrade(self.building) end)
     self:Listen(Town.CHANGED, self.Refresh)
@@ -16,6 +24,7 @@ end
 function CityBuilding:OnOpen(building)
     self.building = building
     Town.Select(building)
+    uncover(building)
     self:Child("Emblem").Icon = "ui://Common/icon_" .. building.icon
     self:Child("TxtName").Text = building.name
     self:Child("TxtAbout").Text = building.about

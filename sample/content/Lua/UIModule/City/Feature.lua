@@ -65,7 +65,7 @@ return {
         InnerCityLuaMgr_OnClick = onTap,
         InnerCityLuaMgr_OnClickArea = onTapArea,
         InnerCityLuaMgr_OnClickPerson = onTapPerson,
-        -- A tap that wobbles is reported as a drag too, so the panel must go at the start and not at the end.
+        -- A tap that wobbles is reported as a drag too, so the card must go at the drag's start and not at its end.
         InnerCityLuaMgr = { DragStart = closeBuilding, DragEnd = function() end },
         BuildingLoadFinish = function() Town.isBuilt = true end,
     },
