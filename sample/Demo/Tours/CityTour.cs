@@ -81,7 +81,8 @@ public sealed class CityTour : Tour
     {
         Step("a person is tapped");
         SceneObject merchant = InnerCityMgr.Instance.DicPersons[Merchant];
-        WaitUntil("the merchant is in the open", () => Picking.FlatPoint((merchant.Position + ChestHeight).XY())?.Node == merchant);
+        WaitUntil("the merchant is in the open",
+            () => Picking.FlatPoint((merchant.Position + ChestHeight).XY())?.Node == merchant);
         TapWorld(merchant.Position + ChestHeight);
         WaitForText("Trade is good");
         Expect(merchant.Find("icon")!.Active, "he shows his speech bubble");
@@ -105,7 +106,8 @@ public sealed class CityTour : Tour
         TapWorld(area.Position + new Vector3(-2, 1, 0));
         ClickText("Settle");
         WaitForText("Misty Wood is now part of your realm");
-        Expect(!area.Active && InnerCityMgr.Instance.DicPersons.ContainsKey(Woodcutter), "the mist is gone and a woodcutter has come");
+        Expect(!area.Active
+            && InnerCityMgr.Instance.DicPersons.ContainsKey(Woodcutter), "the mist is gone and a woodcutter has come");
         Pass(0.4f);
         Shot("area");
     }
@@ -116,12 +118,14 @@ public sealed class CityTour : Tour
         Hover(ScreenCentre);
         Scroll(-20);
         Expect(MathF.Abs(View.Zoom - View.MaxZoom) < Slack, "the view is at its widest");
-        foreach ((string name, Vector2 pull) in new[] { ("south-west", new Vector2(450, 250)), ("north-east", new Vector2(-450, -250)) })
+        foreach ((string name, Vector2 pull) in new[] { ("south-west", new Vector2(450, 250)),
+            ("north-east", new Vector2(-450, -250)) })
         {
             Drag(ScreenCentre - pull, ScreenCentre + pull);
             Drag(ScreenCentre - pull, ScreenCentre + pull);
             Vector2 corner = Camera.Main!.ScreenToWorld((pull.X > 0 ? Vector2.Zero : Screen.Size).WithZ()).XY();
-            Expect(Vector2.Distance(corner, pull.X > 0 ? View.BoundaryMin : View.BoundaryMax) < Slack, $"the view stops in the {name}");
+            Expect(Vector2.Distance(corner, pull.X > 0 ? View.BoundaryMin : View.BoundaryMax) < Slack,
+                $"the view stops in the {name}");
             Shot(name);
         }
 

@@ -29,7 +29,7 @@ public sealed partial class InnerCityCamera : Singleton<InnerCityCamera>
         TouchCamera = node?.Get<TouchCamera>();
         if (TouchCamera is null)
         {
-            Debugger.LogError("The city's scene has no \"CityCamera\" with a TouchCamera.");
+            Log.Error("The city's scene has no \"CityCamera\" with a TouchCamera.");
             return;
         }
 
@@ -70,7 +70,7 @@ public sealed partial class InnerCityCamera : Singleton<InnerCityCamera>
     {
         if (TouchCamera is not { } controller)
         {
-            Debugger.LogError("The city's camera cannot be moved before the city has been entered.");
+            Log.Error("The city's camera cannot be moved before the city has been entered.");
             return;
         }
 

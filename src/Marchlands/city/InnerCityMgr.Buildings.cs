@@ -21,7 +21,7 @@ public sealed partial class InnerCityMgr
     {
         if (FindSlot(positionIndex) is not { } slot)
         {
-            Debugger.LogError($"{SlotError}:{CityUtil.Digits(positionIndex)}");
+            Log.Error($"{SlotError}:{CityUtil.Digits(positionIndex)}");
             return;
         }
 
@@ -115,7 +115,8 @@ public sealed partial class InnerCityMgr
             LuaMgr.Instance.CallFunc("BuildingLoadFinish");
     }
 
-    private static IEnumerable<SceneObject> BuildingsOf(SceneObject slot) => slot.Children.Where(child => child.NameHas(BuildMark));
+    private static IEnumerable<SceneObject> BuildingsOf(SceneObject slot) =>
+        slot.Children.Where(child => child.NameHas(BuildMark));
 
     private static void RemoveBuilding(SceneObject slot)
     {
@@ -125,7 +126,8 @@ public sealed partial class InnerCityMgr
 
     private static void SetGrey(SceneObject building, string modelName, bool isGrey)
     {
-        InnerCityResMgr.Instance.SetSprite(building.Find("buildSp")?.Get<SpriteRenderer>(), isGrey ? modelName + "_grey" : modelName);
+        InnerCityResMgr.Instance.SetSprite(building.Find("buildSp")?.Get<SpriteRenderer>(),
+            isGrey ? modelName + "_grey" : modelName);
         building.Find("gizmos")?.Active = !isGrey;
     }
 
@@ -135,7 +137,7 @@ public sealed partial class InnerCityMgr
     {
         SceneObject? slot = FindSlot(positionIndex);
         if (slot is null)
-            Debugger.LogError(SlotError);
+            Log.Error(SlotError);
         return slot;
     }
 

@@ -10,7 +10,8 @@ public sealed partial class InnerCityMgr
     private readonly Dictionary<int, Dictionary<int, SceneObject>> _iconDic = [];
 
     /// <summary>Creates or changes an icon of a slot, placed in the slot's space. An empty sprite name removes it.</summary>
-    public void SetIcon(int id, string? spriteName, int positionIndex, Vector3 position, Vector3 rotation, Vector3 scale, string? layer)
+    public void SetIcon(int id, string? spriteName, int positionIndex, Vector3 position, Vector3 rotation, Vector3 scale,
+        string? layer)
     {
         if (!_iconDic.TryGetValue(positionIndex, out var icons))
             _iconDic[positionIndex] = icons = [];
@@ -26,7 +27,7 @@ public sealed partial class InnerCityMgr
         {
             if (FindSlot(positionIndex) is not { } slot)
             {
-                Debugger.LogError(SlotError + CityUtil.Digits(positionIndex));
+                Log.Error(SlotError + CityUtil.Digits(positionIndex));
                 return;
             }
 
@@ -35,7 +36,8 @@ public sealed partial class InnerCityMgr
 
         SpriteRenderer renderer = icon.GetOrAdd<SpriteRenderer>();
         InnerCityResMgr.Instance.SetSprite(renderer, spriteName);
-        renderer.SortingLayer = !string.IsNullOrEmpty(layer) ? layer : id == ConstIconId ? CityDefine.BgLayer : CityDefine.HudLayer;
+        renderer.SortingLayer =
+            !string.IsNullOrEmpty(layer) ? layer : id == ConstIconId ? CityDefine.BgLayer : CityDefine.HudLayer;
         icon.Name = IconMark + spriteName;
         icon.LocalPosition = position;
         icon.LocalEulerAngles = rotation;

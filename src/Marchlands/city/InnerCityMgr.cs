@@ -29,7 +29,7 @@ public sealed partial class InnerCityMgr : Singleton<InnerCityMgr>
         _buildPosition = Scenes.Find(CityUtil.CityPath + "/BuildPositions");
         if (_buildPosition is null)
         {
-            Debugger.LogError("InnerCity Scene Error");
+            Log.Error("InnerCity Scene Error");
             return;
         }
 
@@ -51,7 +51,7 @@ public sealed partial class InnerCityMgr : Singleton<InnerCityMgr>
     {
         if (!_unlockArea.TryGetValue(areaId, out SceneObject? holder))
         {
-            Debugger.LogError($"The city has no area {areaId}.");
+            Log.Error($"The city has no area {areaId}.");
             return;
         }
 
@@ -106,7 +106,7 @@ public sealed partial class InnerCityMgr : Singleton<InnerCityMgr>
         if (person.Find(iconName) is { } icon)
             icon.Active = isShow;
         else
-            Debugger.LogError($"The person {personId} has no child \"{iconName}\".");
+            Log.Error($"The person {personId} has no child \"{iconName}\".");
     }
 
     /// <summary>From now on, shows one bird at random every so often.</summary>
@@ -140,7 +140,7 @@ public sealed partial class InnerCityMgr : Singleton<InnerCityMgr>
     {
         if (Scenes.Find(rootName) is not { } root)
         {
-            Debugger.LogError($"The city's scene has no \"{rootName}\".");
+            Log.Error($"The city's scene has no \"{rootName}\".");
             yield break;
         }
 
@@ -149,7 +149,7 @@ public sealed partial class InnerCityMgr : Singleton<InnerCityMgr>
             if (root.Find(prefix + CityUtil.Digits(number)) is { } child)
                 yield return (number, child);
             else
-                Debugger.LogError($"The city's scene has no \"{rootName}/{prefix}{number}\".");
+                Log.Error($"The city's scene has no \"{rootName}/{prefix}{number}\".");
         }
     }
 

@@ -122,7 +122,7 @@ public sealed class InnerCityResMgr : Singleton<InnerCityResMgr>
         ResFunc.ReadSimpleRes<SceneObject>(null, ResExtType.Prefab, path, null, (copy, requestId) =>
         {
             if (copy is null)
-                Debugger.LogError($"The city's object \"{path}\" could not be loaded.");
+                Log.Error($"The city's object \"{path}\" could not be loaded.");
             callback(copy, requestId);
         }, instantiate: true);
 

@@ -26,7 +26,8 @@ public sealed class DrillGroundTests : CityTest
     {
         (int, int, int) Show(params (int Soldier, int Army)[] entries)
         {
-            GameLuaCaller.ShowSoldierV2(Table($"{{ {string.Concat(entries.Select(e => $"{{ soldierId = {e.Soldier}, armyType = {e.Army} }},"))} }}"));
+            GameLuaCaller.ShowSoldierV2(
+                Table($"{{ {string.Concat(entries.Select(e => $"{{ soldierId = {e.Soldier}, armyType = {e.Army} }},"))} }}"));
             return (Standing(101).Count, Standing(102).Count, Standing(201).Count);
         }
 
@@ -51,7 +52,8 @@ public sealed class DrillGroundTests : CityTest
     [Fact]
     public void AWalkerTurnsWaitsAndPlaysItsIntervalClip()
     {
-        CitySpriteAnimator walker = Figure(new CitySpriteAnimator { DelaySteps = ["2:1.5"], IntervalClip = "4001010:7" }, autoPlay: true);
+        CitySpriteAnimator walker =
+            Figure(new CitySpriteAnimator { DelaySteps = ["2:1.5"], IntervalClip = "4001010:7" }, autoPlay: true);
         TpSheetUvComp player = walker.Node.GetInChildren<TpSheetUvComp>()!;
         Pass(0.5f);
         Assert.Equal("walk_3", player.PlayClipName);
@@ -86,7 +88,8 @@ public sealed class DrillGroundTests : CityTest
         }
     }
 
-    private static List<SceneObject> Standing(int slot) => [.. Node($"DrillGround/{slot}").GetAllInChildren<CityDrillGroundSoldier>()
+    private static List<SceneObject> Standing(int slot) =>
+        [.. Node($"DrillGround/{slot}").GetAllInChildren<CityDrillGroundSoldier>()
         .Select(soldier => soldier.Node).Where(node => node.LocalPosition.X < 100)];
 
     /// <summary>A farmer who walks one unit a second: one to the right, one up, and six down.</summary>

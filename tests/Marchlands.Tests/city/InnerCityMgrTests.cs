@@ -54,7 +54,8 @@ public sealed class InnerCityMgrTests : CityTest
             return Node($"{SlotPath}/Icon_{sprite}").Get<SpriteRenderer>()!.SortingLayer;
         }
 
-        Assert.Equal(("1", "6", "2"), (LayerOf(100000, "selected", ""), LayerOf(99999, "glow", ""), LayerOf(99999, "smoke", "2")));
+        Assert.Equal(("1", "6", "2"),
+            (LayerOf(100000, "selected", ""), LayerOf(99999, "glow", ""), LayerOf(99999, "smoke", "2")));
         Manager.ClearModel(Slot);
         Assert.Equal("Icon_selected", ChildrenOf(SlotPath));
         Manager.SetIcon(100000, "", Slot, default, default, default, "");

@@ -21,7 +21,8 @@ internal sealed class CityAtlasJob : ArtJob
             });
         }
 
-        output.Atlas(AtlasPath, [.. sprites, .. Scenery().Select(item => (item.Name, item.Model.Render(CityGrid.View))), .. Signs()]);
+        output.Atlas(AtlasPath,
+            [.. sprites, .. Scenery().Select(item => (item.Name, item.Model.Render(CityGrid.View))), .. Signs()]);
         output.Json("Prefab/City/Building/Common/Material/CityUnlitMat.material.json", new { texture = AtlasPath });
     }
 
@@ -38,14 +39,20 @@ internal sealed class CityAtlasJob : ArtJob
         {
             name = "buildSp",
             SpriteRenderer = new { sprite = SpriteOf(name) },
-            RenderPropColorTween = new { TweenName = "hurt", duration = 0.9, loop = true, EndRate = 1.35, ColorRateCurve = pulse },
+            RenderPropColorTween =
+                new { TweenName = "hurt", duration = 0.9, loop = true, EndRate = 1.35, ColorRateCurve = pulse },
         };
     }
 
     private static object? Motion(string building, Point3? chimney)
     {
         object? holder = building == "windmill" ? new { name = "sails", from = "Prefab/City/Figure/sails" }
-            : chimney is { } top ? new { name = "smoke", from = "Prefab/City/Smoke", position = Place(ToScene(top.X, top.Z, top.Y)) }
+            : chimney is { } top ? new
+            {
+                name = "smoke",
+                from = "Prefab/City/Smoke",
+                position = Place(ToScene(top.X, top.Z, top.Y))
+            }
             : null;
         return holder is null ? null : new { name = "anis", children = new[] { holder } };
     }

@@ -1,6 +1,8 @@
 namespace Sample.Art;
 
-/// <summary>What moves on the spot in the city: the drill ground's soldiers and lord, the wall's guard, animals and sails.</summary>
+/// <summary>
+/// What moves on the spot in the city: the drill ground's soldiers and lord, the wall's guard, animals and sails.
+/// </summary>
 internal sealed class CityFiguresJob : ArtJob
 {
     private static View FacingRight => View.Unit(66) with { Yaw = -45 };
@@ -17,7 +19,8 @@ internal sealed class CityFiguresJob : ArtJob
         Looping(4022, "sheep", Beasts.Sheep, View.Unit(62), RoleClip.Idle with { Frames = 6, Seconds = 2 }).Write(output);
         View aloft = View.Unit(120) with { Yaw = 70, Pitch = 35, Shadow = 0, Grounded = false, Outline = 1 };
         Looping(4023, "bird", Beasts.Bird(Snow), aloft, RoleClip.Idle with { Frames = 8, Seconds = 0.55 }).Write(output);
-        Looping(4024, "sails", new Figure(Sails, default), CityGrid.View with { Shadow = 0 }, RoleClip.Idle with { Frames = 24, Seconds = 1.8 })
+        Looping(4024, "sails", new Figure(Sails, default), CityGrid.View with { Shadow = 0 },
+            RoleClip.Idle with { Frames = 24, Seconds = 1.8 })
             .Write(output);
     }
 

@@ -24,7 +24,8 @@ internal sealed class CityGroundJob : ArtJob
         }), Pixels);
     }
 
-    private static (double X, double Y) Pixel((double X, double Y) at) => ((at.X + HalfWidth) * Pixels, (HalfHeight - at.Y) * Pixels);
+    private static (double X, double Y) Pixel((double X, double Y) at) =>
+        ((at.X + HalfWidth) * Pixels, (HalfHeight - at.Y) * Pixels);
 
     private static (double X, double Y) Pixel(double x, double z) => Pixel(ToScene(x, z));
 
@@ -54,7 +55,8 @@ internal sealed class CityGroundJob : ArtJob
         Picture[] oaks = Drawn(Nature.Oak(1), Nature.Oak(2), Nature.Oak(3), Nature.Oak(4), Nature.Oak(5, Leaf.Mix(Yellow, 0.4)),
             Nature.Oak(6), Nature.Oak(7, Orange));
         Picture[] firs = Drawn(Nature.Fir(1), Nature.Fir(2), Nature.Fir(3));
-        Picture[] small = Drawn(Nature.Bush(1), Nature.Bush(2), Nature.Flowers(1), Nature.Flowers(2), Nature.Flowers(3), Nature.Rocks(2));
+        Picture[] small =
+            Drawn(Nature.Bush(1), Nature.Bush(2), Nature.Flowers(1), Nature.Flowers(2), Nature.Flowers(3), Nature.Rocks(2));
         for (int row = 0; row * TreeSpacing / 1.5 < HalfHeight * 2 + 1; row++)
         {
             for (int column = 0; column * TreeSpacing < HalfWidth * 2; column++)
@@ -73,7 +75,8 @@ internal sealed class CityGroundJob : ArtJob
                 bool hidesRoad = !land.IsOpen(Pixel((x, y)).X, Pixel((x, y + 0.7)).Y, 10);
                 if (outwards > (y > 0 ? 1.1 : 1.3) && !hidesRoad && Dice(2) < wooded * 0.75 + 0.025)
                 {
-                    yield return (Any(Noise.Smooth(x / 5 + 9, y / 4 + 9, 3) + y / 30 > 0.55 ? firs : oaks), (x, y), 0.78 + Dice(3) * 0.3);
+                    yield return (Any(Noise.Smooth(x / 5 + 9, y / 4 + 9, 3) + y / 30 > 0.55 ? firs : oaks), (x, y),
+                        0.78 + Dice(3) * 0.3);
                 }
                 else if (Dice(5) < (outwards < 1 ? 0.4 : 0.09))
                 {
@@ -91,7 +94,8 @@ internal sealed class CityGroundJob : ArtJob
 
     private static IEnumerable<(Picture Picture, (double X, double Y) At, double Scale)> Landmarks()
     {
-        Picture[] peaks = [.. Enumerable.Range(1, 3).Select(seed => new Model().Add(Nature.Mountain(seed), scale: 2).Render(GroundView))];
+        Picture[] peaks =
+            [.. Enumerable.Range(1, 3).Select(seed => new Model().Add(Nature.Mountain(seed), scale: 2).Render(GroundView))];
         return Mountains.Select((at, i) => (peaks[i % peaks.Length], at, 1 - Noise.Hash(i) * 0.2))
             .Append((StoneBridge().Render(GroundView), Bridge, 1))
             .Append((Props.Signpost().Render(GroundView), ToScene(-1.1, -11.5), 1.2))

@@ -33,7 +33,13 @@ internal sealed partial class CitySceneJob
                 from = "Prefab/City/Figure/" + figure,
                 position = Place(line[0]),
                 FlatBox = new { size = Pair(0.6, 0.85), offset = Pair(0, 0.35) },
-                PathMover = new { wayPoints = line[1..].Select(Place), duration = Math.Round(length / WalkingSpeed, 1), loops = -1, yoyo = true },
+                PathMover = new
+                {
+                    wayPoints = line[1..].Select(Place),
+                    duration = Math.Round(length / WalkingSpeed, 1),
+                    loops = -1,
+                    yoyo = true
+                },
                 CitySpriteAnimator = new
                 {
                     ProtoPlayId = RoleParts.ActionId(role, "walk") * 10,

@@ -3,7 +3,9 @@ using static Sample.Art.CityPlan;
 
 namespace Sample.Art;
 
-/// <summary>Writes the city's plan as templates: the scene with its anchors and walls, the overlays and the walking persons.</summary>
+/// <summary>
+/// Writes the city's plan as templates: the scene with its anchors and walls, the overlays and the walking persons.
+/// </summary>
 internal sealed partial class CitySceneJob : ArtJob
 {
     // The client shears the soldiers' grids and turns each soldier back by as much.
@@ -87,7 +89,8 @@ internal sealed partial class CitySceneJob : ArtJob
         Standing("oak", -2.6, 6.8), Standing("cherry", -0.9, 6.6), Standing("oak", -0.2, 5.9, 0.85),
         Standing("cherry", -0.3, 0.4, 0.8), Standing("fir", 7, 4.8, 0.8), Standing("oak", -7.1, -4.6, 0.8),
         Standing("torch", -2.8, 0.9, 1.2), Standing("torch", -1.2, 0.9, 1.2),
-        Standing("tent", 2, -6.2, 1.1), Standing("dummy", 2.2, -4.9), Standing("target", 2.1, -4.1), Standing("target", 2.1, -3.3),
+        Standing("tent", 2, -6.2, 1.1), Standing("dummy", 2.2, -4.9), Standing("target", 2.1, -4.1),
+            Standing("target", 2.1, -3.3),
         Standing("standard", 2.2, -2.3), Standing("standard", 6.7, -2.3),
     ];
 
@@ -146,7 +149,13 @@ internal sealed partial class CitySceneJob : ArtJob
                 name = $"mist{i}",
                 position = Pair(cos * away, sin * away * 0.55),
                 scale = reach * 0.3,
-                SpriteRenderer = new { sprite = SpriteOf($"mist_{i % 2 + 1}"), color = "#ffffffc8", sortingLayer = "5", sortingOrder = (int)(-sin * 9) },
+                SpriteRenderer = new
+                {
+                    sprite = SpriteOf($"mist_{i % 2 + 1}"),
+                    color = "#ffffffc8",
+                    sortingLayer = "5",
+                    sortingOrder = (int)(-sin * 9)
+                },
                 PathMover = new
                 {
                     wayPoints = new[] { Pair(cos * away + (i % 2 == 0 ? 0.3 : -0.3), sin * away * 0.55) },
@@ -156,6 +165,12 @@ internal sealed partial class CitySceneJob : ArtJob
                     yoyo = true,
                 },
             };
-        }).Append(new { name = "lock", position = Pair(0, -0.3), SpriteRenderer = new { sprite = SpriteOf("bubble_lock"), sortingLayer = "6" } }),
+        }).Append(new
+        {
+            name = "lock",
+            position = Pair(0, -0.3),
+            SpriteRenderer =
+            new { sprite = SpriteOf("bubble_lock"), sortingLayer = "6" }
+        }),
     };
 }

@@ -13,11 +13,15 @@ internal sealed class ShowcasePagesJob : ArtJob
     public override void Run(ArtOutput output)
     {
         Page(output, "court", (0x4E9BDD, 0xDDF0F6), Grass, Blue, "#fff2b0",
-            [(Castles.Castle(3, Blue), 330, 1.05), (Castles.Tower(Blue), 1040, 1), (Nature.Oak(2), 1210, 1.2), (Nature.Oak(3), 930, 0.8)],
-            [(new Model().Flag(Blue, default, 1.5), 400), (new Model().Flag(Blue, default, 1.5), 1030), (Props.Dummy(), 1210), (Nature.Bush(1), 190)]);
+            [(Castles.Castle(3, Blue), 330, 1.05), (Castles.Tower(Blue), 1040, 1), (Nature.Oak(2), 1210, 1.2),
+                (Nature.Oak(3), 930, 0.8)],
+            [(new Model().Flag(Blue, default, 1.5), 400), (new Model().Flag(Blue, default, 1.5), 1030), (Props.Dummy(), 1210),
+                (Nature.Bush(1), 190)]);
         Page(output, "glade", (0x5FB7B0, 0xF2F3C4), Leaf, Green, "#e6ff9a",
-            [.. Enumerable.Range(0, 11).Select(i => (i % 3 == 0 ? Nature.Oak(i) : Nature.Fir(i), 70.0 + i * 130, 1.2 + Noise.Hash(i) * 0.7))],
-            [(new Model().Add(Nature.Oak(7, Orange), scale: 1.6), 200), (Props.Target(), 1070), (Nature.Flowers(2), 420), (Nature.Rocks(1), 1270)]);
+            [.. Enumerable.Range(0, 11)
+                .Select(i => (i % 3 == 0 ? Nature.Oak(i) : Nature.Fir(i), 70.0 + i * 130, 1.2 + Noise.Hash(i) * 0.7))],
+            [(new Model().Add(Nature.Oak(7, Orange), scale: 1.6), 200), (Props.Target(), 1070), (Nature.Flowers(2), 420),
+                (Nature.Rocks(1), 1270)]);
         Page(output, "spire", (0x1D1844, 0x8E62B8), Slate.Mix(Purple, 0.35), Purple, "#8fe8ff",
             [(Wonders.Spire(), 330, 0.7), (Sites.Portal(Purple.Glowing()), 1120, 1.1), (Nature.DeadTree(), 950, 1)],
             [(Props.Crystals(Magic), 380), (Props.Crystals(Pink.Glowing(0.6)), 1060), (Nature.Rocks(3), 1250)]);
@@ -29,7 +33,8 @@ internal sealed class ShowcasePagesJob : ArtJob
             [(Nature.Flowers(1), 400), (Props.Fountain(), 1130), (Nature.Bush(2), 210)]);
     }
 
-    private static void Page(ArtOutput output, string name, (Paint Zenith, Paint Haze) sky, Paint ground, Paint cloth, string motes,
+    private static void Page(ArtOutput output, string name, (Paint Zenith, Paint Haze) sky, Paint ground, Paint cloth,
+        string motes,
         (Model Model, double X, double Scale)[] far, (Model Model, double X)[] near)
     {
         const double PixelsPerUnit = Width / PageUnits;

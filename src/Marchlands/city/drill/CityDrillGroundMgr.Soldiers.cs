@@ -33,7 +33,7 @@ public sealed partial class CityDrillGroundMgr
         if (_dicSoldierPool.TryGetValue(soldierId, out var pool) && pool.Count > 0)
             return pool.Count > 1 ? pool.Dequeue() : Clone(pool.Peek().Node);
 
-        Debugger.LogError((pool is null ? "没有初始化,士兵类型:" : "没有初始化,数量为0,士兵类型") + CityUtil.Digits(soldierId));
+        Log.Error((pool is null ? "没有初始化,士兵类型:" : "没有初始化,数量为0,士兵类型") + CityUtil.Digits(soldierId));
         return null;
     }
 
@@ -130,7 +130,7 @@ public sealed partial class CityDrillGroundMgr
         if (ConfigManager.Instance.DicCityDrillGround.TryGetValue(soldierId, out var record) && record.soldierSize is [_, _, ..])
             return record;
 
-        Debugger.LogError($"The table cityDrillGround has no row {soldierId} with two numbers in soldierSize.");
+        Log.Error($"The table cityDrillGround has no row {soldierId} with two numbers in soldierSize.");
         return null;
     }
 

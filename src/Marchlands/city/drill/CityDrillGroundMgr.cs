@@ -111,7 +111,8 @@ public sealed partial class CityDrillGroundMgr : Singleton<CityDrillGroundMgr>
     private SceneObject? LoadHidden(string path, SceneObject? parent)
     {
         SceneObject? copy = null;
-        ResFunc.ReadSimpleResSync<SceneObject>(null, ResExtType.Prefab, path, null, (loaded, _) => copy = loaded, instantiate: true);
+        ResFunc.ReadSimpleResSync<SceneObject>(null, ResExtType.Prefab, path, null, (loaded, _) => copy = loaded,
+            instantiate: true);
         if (copy is null)
         {
             WarnOfPath(path);

@@ -32,7 +32,7 @@ public partial class CitySpriteAnimator
             && TryRead(first, out int clipId) && TryRead(second, out int times) && TryRead(third, out int callback))
             PlayClip(clipId + _directionIndex, times, times != 1, callback == 1);
         else
-            Debugger.LogError($"{Node.Name}: \"{clipIdAndTimes}\" is not three numbers joined by colons.");
+            Log.Error($"{Node.Name}: \"{clipIdAndTimes}\" is not three numbers joined by colons.");
     }
 
     public void OnTweenStart()
@@ -53,7 +53,8 @@ public partial class CitySpriteAnimator
         }
     }
 
-    private static bool TryRead(ReadOnlySpan<char> text, out int number) => int.TryParse(text, CultureInfo.InvariantCulture, out number);
+    private static bool TryRead(ReadOnlySpan<char> text, out int number) =>
+        int.TryParse(text, CultureInfo.InvariantCulture, out number);
 
     private bool TryReadTimed(string text, out int number, out float seconds)
     {
@@ -63,7 +64,7 @@ public partial class CitySpriteAnimator
             && float.TryParse(text.AsSpan(parts[1]), CultureInfo.InvariantCulture, out seconds))
             return true;
 
-        Debugger.LogError($"{Node.Name}: \"{text}\" is not a number and seconds joined by a colon.");
+        Log.Error($"{Node.Name}: \"{text}\" is not a number and seconds joined by a colon.");
         return false;
     }
 

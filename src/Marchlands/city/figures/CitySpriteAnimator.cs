@@ -45,7 +45,7 @@ public partial class CitySpriteAnimator : Component
         _tpUvCom?.Init(_render!, null, TimeModel.City, 0, null);
         if (!ConfigManager.Instance.DicActionFrame.TryGetValue(ProtoPlayId + 1, out ActionFrameSt? frame))
         {
-            Debugger.LogError("找不到FrameId:" + CityUtil.Digits(ProtoPlayId + 1));
+            Log.Error("找不到FrameId:" + CityUtil.Digits(ProtoPlayId + 1));
             return;
         }
 

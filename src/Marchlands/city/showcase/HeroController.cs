@@ -15,7 +15,8 @@ public sealed class HeroController : Component
         _mainRoot = Node.Find("MainRoot");
         _herosPool = Node.Find("HerosPool");
         if (_heroCamera is null || _touchCamera is null || _mainRoot is null || _herosPool is null)
-            Debugger.LogError("The showcase needs \"CameraRoot\" with a Camera and a TouchCamera, \"MainRoot\" and \"HerosPool\".");
+            Log.Error(
+                "The showcase needs \"CameraRoot\" with a Camera and a TouchCamera, \"MainRoot\" and \"HerosPool\".");
         else
             HeroManager.Instance.OnInit(_heroCamera, _herosPool, _mainRoot, _touchCamera);
     }

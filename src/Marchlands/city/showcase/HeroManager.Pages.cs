@@ -31,7 +31,8 @@ public sealed partial class HeroManager
         if (_scenceGo != showcase)
             return;
 
-        (SceneObject? Page, SceneObject? Hero)[] built = [AddHeroScence(index - 1), AddHeroScence(index), AddHeroScence(index + 1)];
+        (SceneObject? Page, SceneObject? Hero)[] built =
+            [AddHeroScence(index - 1), AddHeroScence(index), AddHeroScence(index + 1)];
         for (int i = 0; i < built.Length; i++)
         {
             int at = index - 1 + i;

@@ -41,7 +41,8 @@ public sealed partial class HeroManager
         {
             Press(true);
         }
-        else if (InputUtil.IsTouchUp() || (InputUtil.IsPress() && _isPress && (Input.Pointer.X <= 0 || Input.Pointer.X >= Screen.Width)))
+        else if (InputUtil.IsTouchUp()
+            || (InputUtil.IsPress() && _isPress && (Input.Pointer.X <= 0 || Input.Pointer.X >= Screen.Width)))
         {
             Press(false);
         }

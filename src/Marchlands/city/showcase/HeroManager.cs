@@ -50,7 +50,7 @@ public sealed partial class HeroManager : Singleton<HeroManager>
         List<HeroInfo>? heroes = ReadHeroes(heroTable);
         if (heroes is null || curIndex < 0 || curIndex >= heroes.Count)
         {
-            Debugger.LogError($"The showcase needs a list of heroes that holds the index {curIndex}.");
+            Log.Error($"The showcase needs a list of heroes that holds the index {curIndex}.");
             return;
         }
 
@@ -106,7 +106,8 @@ public sealed partial class HeroManager : Singleton<HeroManager>
         StopBackdropFade();
         if (BackdropMaterial is { } material)
         {
-            Tween.To(HeroBg, () => material.Color, color => material.Color = color, material.Color.WithAlpha(BackdropAlpha), DetailSeconds)
+            Tween.To(HeroBg, () => material.Color, color => material.Color = color, material.Color.WithAlpha(BackdropAlpha),
+                DetailSeconds)
                 .SetGroup(TweenGroup.Light);
         }
 
@@ -151,9 +152,10 @@ public sealed partial class HeroManager : Singleton<HeroManager>
     private static SceneObject? LoadCopy(string path)
     {
         SceneObject? copy = null;
-        ResFunc.ReadSimpleResSync<SceneObject>(null, ResExtType.Prefab, path, null, (loaded, _) => copy = loaded, instantiate: true);
+        ResFunc.ReadSimpleResSync<SceneObject>(null, ResExtType.Prefab, path, null, (loaded, _) => copy = loaded,
+            instantiate: true);
         if (copy is null)
-            Debugger.LogError($"The showcase's object \"{path}\" could not be loaded.");
+            Log.Error($"The showcase's object \"{path}\" could not be loaded.");
         return copy;
     }
 

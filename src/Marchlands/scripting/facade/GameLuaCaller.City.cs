@@ -19,9 +19,11 @@ public sealed partial class GameLuaCaller
             CityDrillGroundMgr.Instance.PlayAtkState(soliderType);
     }
 
-    public static void ShowDrillGroundLord(string path, int frameId) => CityDrillGroundMgr.Instance.ShowDrillGroundLord(path, frameId);
+    public static void ShowDrillGroundLord(string path, int frameId) =>
+        CityDrillGroundMgr.Instance.ShowDrillGroundLord(path, frameId);
 
-    public static void LoadHeroScence(LuaTable? heroTable, int curIndex) => HeroManager.Instance.LoadHeroScence(heroTable, curIndex);
+    public static void LoadHeroScence(LuaTable? heroTable, int curIndex) =>
+        HeroManager.Instance.LoadHeroScence(heroTable, curIndex);
 
     public static void CloseHeroScence() => HeroManager.Instance.CloseHeroScence();
 

@@ -72,13 +72,16 @@ return {
 
     city = {
         { title = "Settings", icon = "icon_gear", place = "side", run = function() Panels.Open("Settings") end },
-        { title = "Workshop", icon = "icon_wrench", place = "side", building = "workshop", run = function() Panels.Open("Workshop") end },
+        { title = "Workshop", icon = "icon_wrench", place = "side", building = "workshop",
+            run = function() Panels.Open("Workshop") end },
     },
 
     workshop = {
         City = {
-            drill("Thin the ranks", "Every company is laid out for 450 troops.", function() GameLuaCaller.ResetSolider(-1, 450, false) end),
-            drill("Full muster", "Every company stands at full strength again.", function() GameLuaCaller.ShowSoldierV2(Town.companies) end),
+            drill("Thin the ranks", "Every company is laid out for 450 troops.",
+                function() GameLuaCaller.ResetSolider(-1, 450, false) end),
+            drill("Full muster", "Every company stands at full strength again.",
+                function() GameLuaCaller.ShowSoldierV2(Town.companies) end),
         },
     },
 

@@ -36,7 +36,8 @@ function Showcase:Describe(hero)
     self:Child("TxtCalling").Text = hero.calling
     self:Child("TxtStory").Text = hero.story
     for star = 1, MOST_STARS do
-        self:Child("Stars"):ChildAt(star - 1).Url = star <= hero.stars and "ui://Common/icon_star" or "ui://Common/icon_star_empty"
+        self:Child("Stars"):ChildAt(star - 1).Url =
+            star <= hero.stars and "ui://Common/icon_star" or "ui://Common/icon_star_empty"
     end
     for index, bar in ipairs(STATS) do self:Child(bar).Value = hero.stats[index] end
 end
