@@ -145,7 +145,7 @@ public sealed partial class SiegeLogic : ComponentSingleton<SiegeLogic>
         foreach (EntitySiegeSoldier hero in DefHero)
             hero.PlayClip(RoleActionEnum.Atk, true, EntitySiegeSoldier.FirstAttack);
 
-        inNewBie = false; // WIRE story: inNewBie = GameLuaCaller.IsLoadedNewbieScene();
+        inNewBie = GameLuaCaller.IsLoadedNewbieScene();
         inGuide = BattleLua.IsInGuide();
         if (!inNewBie)
             return;

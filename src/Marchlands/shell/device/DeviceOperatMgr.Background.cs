@@ -90,6 +90,6 @@ public sealed partial class DeviceOperatMgr
         long seconds = (long)(Now - _lastCheckUpdateTime).TotalSeconds;
         LogMgr.Instance.LogNative($"Start check version:{GameMgr.Instance.CurGameState}, duration:{seconds}, " +
                                   $"lastTime:{_lastCheckUpdateTime.DateTime}, curTime:{Now.DateTime}");
-        return seconds >= SecondsBetweenVersionChecks && IsInGame;
+        return seconds >= SecondsBetweenVersionChecks && IsInGame && ModuleMgr.Instance.NewbieAuto.Finished;
     }
 }

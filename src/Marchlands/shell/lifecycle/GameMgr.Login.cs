@@ -7,7 +7,6 @@ namespace Marchlands;
 public sealed partial class GameMgr
 {
     private const string FirstLoginKey = "first_login";
-    private const int FinishStoryId = 10000;
 
     private LoginType _loginType;
     private string _userAccount = "";
@@ -90,6 +89,11 @@ public sealed partial class GameMgr
             GameEventMgr.Instance.TriggerEvent(GameEventType.EnterGameRt);
             DoEnterGame();
         }
+        else if (ModuleMgr.Instance.NewbieAuto.reqFinishStory)
+        {
+            // The request, or its reply, was lost with the connection.
+            ModuleMgr.Instance.NewbieAuto.FinishAll();
+        }
 
         GameEventMgr.Instance.TriggerEvent(GameEventType.AnyEnterGameRt);
     }
@@ -108,10 +112,14 @@ public sealed partial class GameMgr
 
         var answer = CacheMgr.Instance.Role.EnterGameRt ?? throw new InvalidOperationException("There is no enter-game answer.");
         int step = answer.Get<int>("storyStep");
-        if (step < FinishStoryId)
+        if (step < NewbieAutoModule.FINISH_STORY_ID)
         {
             StartStage.ShowInitCamera();
             LuaMgr.Instance.VoidCallFunc("OnRemoveUI", "Login");
+            var tutorial = ModuleMgr.Instance.NewbieAuto;
+            tutorial.SetStep(step);
+            if (tutorial.Finished)
+                tutorial.InitConfig();
         }
         else if (stages.GetCurStageType is GameStageType.City or GameStageType.World or GameStageType.Eliminate)
         {

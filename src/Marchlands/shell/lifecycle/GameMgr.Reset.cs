@@ -60,6 +60,10 @@ public sealed partial class GameMgr
     private static void TearDown() => RunEach(
         () => SwitchSceneEffController.Instance.OnDestroy(),
         LoadingMgr.Instance.OnDestroy,
+
+        // In this order, or the end of the talk would start the tutorial's next step.
+        () => ModuleMgr.Instance.NewbieAuto.Abandon(),
+        () => ModuleMgr.Instance.NormalStory.QuitTalk(),
         () => LuaMgr.Instance.CallFunc("Game.Reset"),
         LuaMgr.Instance.OnDestroy,
         () => SoundMgr.Instance.OnDestroy(),

@@ -7,12 +7,20 @@ public sealed class ModuleMgr : Singleton<ModuleMgr>
 
     public GameComModule GameCom = null!;
     public BattleReportModule BatReport = null!;
+    public NormalStoryMgr NormalStory = null!;
+    public NewbieCameraModule NewbieCamera = null!;
+    public NewbieMapModule NewbieMap = null!;
+    public NewbieAutoModule NewbieAuto = null!;
 
     public void Init()
     {
         _modules.Clear();
         AddModule(GameCom = new GameComModule());
         AddModule(BatReport = new BattleReportModule());
+        AddModule(NormalStory = new NormalStoryMgr());
+        AddModule(NewbieCamera = new NewbieCameraModule());
+        AddModule(NewbieMap = new NewbieMapModule());
+        AddModule(NewbieAuto = new NewbieAutoModule());
         ForEach(static module => module.OnInit());
     }
 

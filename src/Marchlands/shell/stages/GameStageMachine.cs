@@ -15,6 +15,8 @@ public sealed class GameStageMachine : Singleton<GameStageMachine>
     {
         SetStage(GameStageType.Start, new StartStage());
         SetStage(GameStageType.City, new CityStage());
+        SetStage(GameStageType.Newbie, new NewbieStage());
+        SetStage(GameStageType.Dungeno, new DungeoStage());
         SetStage(GameStageType.Siege, new SiegeStage());
         SetStage(GameStageType.Sokoban, new SokobanStage());
     }
@@ -65,7 +67,7 @@ public sealed class GameStageMachine : Singleton<GameStageMachine>
             SoundMgr.Instance.PlaySceneSound(target);
     }
 
-    /// <summary>Returns to the previous stage; to the city when that is none to return to.</summary>
+    /// <summary>Returns to the previous stage; when that is none to return to, to the city, but not in the tutorial.</summary>
     public void Back()
     {
         switch (_lastStageType)
@@ -80,7 +82,8 @@ public sealed class GameStageMachine : Singleton<GameStageMachine>
                 DoChangeStage(_lastStageType);
                 break;
             default:
-                DoChangeStage(GameStageType.City);
+                if (!GameLuaCaller.IsLoadedNewbieScene())
+                    DoChangeStage(GameStageType.City);
                 break;
         }
     }
@@ -106,7 +109,8 @@ public sealed class GameStageMachine : Singleton<GameStageMachine>
     {
         foreach (var scene in Scenes.Loaded.ToArray())
         {
-            if (scene.Name != name)
+            bool isTutorials = scene.Name == NewbieStage.SNewbieSceneName && GameLuaCaller.IsLoadedNewbieScene();
+            if (scene.Name != name && !isTutorials)
                 ResMgr.Instance.UnloadScene(scene);
         }
     }

@@ -1,0 +1,7 @@
+namespace Marchlands;
+
+public enum FadeType
+{
+    Hide = 1,
+    Show = 2,
+}
