@@ -16,6 +16,7 @@ public abstract class AnimationTest : ContentTest
             .Write("Role/Sheet.txt", SheetText(
                 "256x256", "run_1;64;0;64;128;0.25;0;0;0;0;0", "run_0;0;0;64;128;0.25;0;0;0;0;0",
                 "sit_0;128;0;32;32;0.5;0.5;0;0;0;0", "lie_0;0;128;32;32;0.5;0.5;0;0;0;0"))
+            .Write("Role/Sizeless.txt", SheetText("0x0", "run_0;0;0;8;8;0;0;0;0;0;0"))
             .Write("Effect/Glow.template.json", """{ "ParticleEmitter": { "loop": true, "rate": 60, "sortingOrder": 7 } }""")
             .Write("Effect/Brief.template.json", """{ "SpEffectComp": { "ThisEffectSec": 1.5 } }""")
             .Write("Effect/Puff.template.json", """{ "ParticleEmitter": { "loop": true, "burst": 1, "sortingLayer": "3" } }""")
@@ -31,7 +32,7 @@ public abstract class AnimationTest : ContentTest
                 1,1,Role/Sheet,run,1,1,Role/Skin,,wave,4,2,2
                 2,1,Role/Sheet,sit,1,1,Role/Skin,"{{501,0},{502,1}}",absent,4,2,2
                 3,1,Role/Sheet,lie,1,1,Role/Skin,,,,,
-                4,0,Role/Sheet,run,0,1,Role/Skin,,,,,
+                4,0,Role/Sizeless,run,0,1,Role/Skin,,,,,
                 5,1,Role/Sheet,absent,1,1,Role/Skin,,,,,
                 """)
             .Write("Tables/heroEff.csv", """

@@ -108,12 +108,31 @@ public sealed class RolePlayerTests : AnimationTest
     }
 
     [Fact]
-    public void A_sheet_row_of_no_time_and_no_scale_ends_at_once_with_a_sound_mesh()
+    public void A_sheet_row_of_no_time_scale_or_size_ends_at_once_with_a_sound_mesh()
     {
         RolePlayer player = Bind("sheet");
         player.Play("atk", 4, false);
         Assert.Equal((false, "over atk"), (player.IsWork, _calls.Single()));
         Assert.All(Quad.Vertices.ToArray(), vertex => Assert.Equal(0, vertex.Length()));
+        Assert.All(Quad.Uvs.ToArray(), uv => Assert.Equal(0, uv.Length()));
+    }
+
+    [Fact]
+    public void A_sheet_plays_its_authored_clip_on_waking_and_again_on_the_key_after_an_event_changed_it()
+    {
+        _node.Add<MeshRenderer>();
+        TpSheetUvComp player = _node.Add(new TpSheetUvComp { InitPlayId = 1 });
+        Assert.Equal(("run", true), (player.PlayClipName, player.IsLoop));
+
+        _node.Add<AnimEvents>();
+        _node.Send("PlayClip", 3);
+        Assert.Equal("lie", player.PlayClipName);
+
+        player.Enabled = false;
+        _node.Add(new HeroSuperHelp { Players = [player] });
+        InputFeed.Current.KeyDown(Key.Q);
+        Step();
+        Assert.Equal(("run", true), (player.PlayClipName, player.Enabled));
     }
 
     [Theory]

@@ -124,5 +124,15 @@ public sealed class SpEffectTests : AnimationTest
         Assert.Empty(Effects.Effects);
     }
 
+    [Fact]
+    public void The_stand_alone_scene_runs_effects_without_the_game_loop()
+    {
+        Scenes.Find("loop")!.DestroyNow();
+        _root.Add<RoleFxMain>();
+        Create(Brief);
+        Eighths(14);
+        Assert.Empty(Effects.Effects);
+    }
+
     private SpEffectObject Create(int row, int owner = 0) => Effects.CreateEffectObj(row, Pool, Model, owner, _root)!;
 }
