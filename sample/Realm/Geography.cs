@@ -10,7 +10,8 @@ public sealed class Geography
     public static readonly MapTile Home = new(181, 181);
 
     private static readonly Swell Coasts = new(17, 1), Lakes = new(15, 2), Rivers = new(64, 3, 0.4), Roads = new(27, 14, 0.3);
-    private static readonly Swell Heat = new(42, 5), Frost = new(38, 6), Seasons = new(26, 7), Timber = new(5.5, 8), Relief = new(8, 9);
+    private static readonly Swell Heat = new(42, 5), Frost = new(38, 6), Seasons = new(26, 7), Timber = new(5.5, 8),
+        Relief = new(8, 9);
 
     private Geography(int size) => Size = size;
 
@@ -18,7 +19,8 @@ public sealed class Geography
     public static Geography World { get; } = new(362)
     {
         Centre = Home,
-        Plains = [(Home, 11), (Home.Plus(12, -10), 4), (Home.Plus(-16, 4), 4), .. WonderSite.All.Select(site => (site.Tile, 7.0))],
+        Plains = [(Home, 11), (Home.Plus(12, -10), 4), (Home.Plus(-16, 4), 4),
+            .. WonderSite.All.Select(site => (site.Tile, 7.0))],
         Clearings = [(Home, 2.5), (Home.Plus(7, 3), 2.6), .. WonderSite.All.Select(site => (site.Tile, 4.0))],
         Ponds = [(Home.Plus(-1, 7), 2.7), (Home.Plus(-4, 8), 2.6), (Home.Plus(2, 10), 2.4)],
         Peaks = [(Home.Plus(-1, -8), 2.3), (Home.Plus(-9, -3), 1.9)],
@@ -97,7 +99,8 @@ public sealed class Geography
     }
 
     /// <summary>1 in the middle of a round place, falling to 0 at its rim.</summary>
-    private static double Within(MapTile centre, double radius, double x, double y) => Math.Max(0, 1 - centre.DistanceTo(x, y) / radius);
+    private static double Within(MapTile centre, double radius, double x, double y) =>
+        Math.Max(0, 1 - centre.DistanceTo(x, y) / radius);
 
     private static double Within((MapTile At, double Radius)[] places, double x, double y)
     {
@@ -107,9 +110,12 @@ public sealed class Geography
         return most;
     }
 
-    /// <summary>A climate grows likelier towards one side of the map, and is certain in one place within a short march of home.</summary>
+    /// <summary>
+    /// A climate grows likelier towards one side of the map, and is certain in one place within a short march of home.
+    /// </summary>
     private double Climate(Swell swell, MapTile nearby, double tilesOnward, double x, double y) =>
-        swell.At(x, y) * Math.Clamp(Centre.DistanceTo(x, y) / 50 - 0.3, 0, 1) + Within(nearby, 28, x, y) * 0.9 + tilesOnward / 420 - 0.33
+        swell.At(x, y) * Math.Clamp(Centre.DistanceTo(x, y) / 50 - 0.3, 0, 1) + Within(nearby, 28, x, y) * 0.9
+            + tilesOnward / 420 - 0.33
         + Timber.At(y, x) * 0.12;
 
     private double SeaShore(double x, double y)

@@ -1,6 +1,8 @@
 namespace Sample.Realm;
 
-/// <summary>A rolling field of heights between about -0.7 and 0.7, whose bumps are some <paramref name="Scale"/> tiles across.</summary>
+/// <summary>
+/// A rolling field of heights between about -0.7 and 0.7, whose bumps are some <paramref name="Scale"/> tiles across.
+/// </summary>
 internal readonly record struct Swell(double Scale, int Seed, double Roughness = 0.45)
 {
     public double At(double x, double y) =>

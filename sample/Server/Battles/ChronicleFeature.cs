@@ -34,6 +34,11 @@ public sealed class ChronicleFeature : Feature
 
     protected internal override void Start()
     {
+        Server.Feature<WorldFeature>().Assaulted += assault =>
+        {
+            if (assault.Land.BossLandInfo is null)
+                StormCastle(assault.Connection, assault.DefenderName);
+        };
         Handle<ListBattles>(ListId, (connection, _) => new ListBattlesRt { Battles = { BattlesOf(connection.Account).Select(Summarise) } });
         Handle<GetDetailFightInfo>(ReportId, (connection, request) =>
             BattlesOf(connection.Account).FirstOrDefault(battle => battle.Id == request.ReportId) is { } found

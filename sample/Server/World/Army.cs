@@ -40,7 +40,8 @@ internal sealed class Army(Account owner, SendMarch orders, MapTile home)
         return march;
     }
 
-    public OwnArmy Describe() => new() { GroupId = GroupId, Order = Order, Returning = Returning, OverTime = BusyUntil, X = Goal.X, Y = Goal.Y };
+    public OwnArmy Describe() =>
+        new() { GroupId = GroupId, Order = Order, Returning = Returning, OverTime = BusyUntil, X = Goal.X, Y = Goal.Y };
 
     private WalkRobot Plan(MapTile from, MapTile to)
     {

@@ -19,7 +19,8 @@ internal sealed class Battlefield : Theatre
         _player = player;
         NewEveryLandInfo[] rivals =
         [
-            Lands.Castle(Wonder.Plus(-4, -3), "Mordred", Faction.IronCrown, 18), Lands.Castle(Wonder.Plus(-4, 2), "Corvin", Faction.IronCrown, 7),
+            Lands.Castle(Wonder.Plus(-4, -3), "Mordred", Faction.IronCrown, 18),
+            Lands.Castle(Wonder.Plus(-4, 2), "Corvin", Faction.IronCrown, 7),
             Lands.Castle(Wonder.Plus(2, 6), "Isolde", Faction.Wardens, 16),
         ];
         NewEveryLandInfo deserter = Lands.Castle(Wonder.Plus(1, -4), "Zahir", Faction.Sunreach, 12);
@@ -63,7 +64,8 @@ internal sealed class Battlefield : Theatre
     protected override void AnnounceMarches(int change, IEnumerable<WalkRobot> marches)
     {
         if (IsOn)
-            _player.Push(WorldIds.BattlefieldMarchesChanged, new NoticeBattlefieldWalkRobotShow { ShowTye = change, WalkRobots = { marches } });
+            _player.Push(WorldIds.BattlefieldMarchesChanged,
+                new NoticeBattlefieldWalkRobotShow { ShowTye = change, WalkRobots = { marches } });
     }
 
     /// <summary>A rival marches on the wonder, takes it, rests, and does so again.</summary>

@@ -6,7 +6,8 @@ namespace Sample.Server;
 public sealed record Faction(long Id, string Name, string ShortName, int Relation = 0, int Skin = 0)
 {
     public static readonly Faction None = new(0, "", "");
-    public static readonly Faction Wardens = new(AccountFeature.AllianceId, AccountFeature.AllianceName, AccountFeature.AllianceShortName);
+    public static readonly Faction Wardens = new(AccountFeature.AllianceId, AccountFeature.AllianceName,
+        AccountFeature.AllianceShortName);
     public static readonly Faction Greenwood = new(2, "Greenwood Pact", "OAK", Relation: 1, Skin: 3);
     public static readonly Faction IronCrown = new(3, "The Iron Crown", "IRN", Relation: 2, Skin: 2);
     public static readonly Faction Sunreach = new(4, "Sunreach League", "SUN", Skin: 4);

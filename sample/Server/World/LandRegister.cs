@@ -19,12 +19,14 @@ public sealed class LandRegister
     /// <summary>A tile has another record, or with null none any more.</summary>
     internal event Action<MapTile, NewEveryLandInfo?>? Changed;
 
-    public NewEveryLandInfo? this[MapTile tile] => Geography.World.Contains(tile) ? Block(Lands.BlockOf(tile)).GetValueOrDefault(tile) : null;
+    public NewEveryLandInfo? this[MapTile tile] =>
+        Geography.World.Contains(tile) ? Block(Lands.BlockOf(tile)).GetValueOrDefault(tile) : null;
 
     public IEnumerable<NewEveryLandInfo> InBlock(MapTile block) => Block(block).Values;
 
     public bool IsFree(MapTile tile) =>
-        Geography.World.CanBuildOn(tile) && this[tile] is null && !tile.Square(-1, 0).Any(behind => this[behind] is { } land && Lands.IsLarge(land));
+        Geography.World.CanBuildOn(tile) && this[tile] is null
+        && !tile.Square(-1, 0).Any(behind => this[behind] is { } land && Lands.IsLarge(land));
 
     public void Put(NewEveryLandInfo land)
     {

@@ -13,6 +13,7 @@ public static class Lands
     public const int Food = 1, Wood = 2, Stone = 3, Iron = 4, Gold = 5, Hoard = 6;
 
     private const int LoadPerLevel = 1200;
+    private const int RobotRowBase = 3300;
     private const int SkinFromLevel = 5, GreatSkinFromLevel = 15;
     private const long LordIdBase = 10_000_000;
 
@@ -22,13 +23,15 @@ public static class Lands
 
     public static NewEveryLandInfo At(MapTile tile, CellType type, Action<NewEveryLandInfo>? fill = null)
     {
-        var land = new NewEveryLandInfo { X = tile.X, Y = tile.Y, GridX = BlockOf(tile).X, GridY = BlockOf(tile).Y, CellType = (int)type };
+        MapTile block = BlockOf(tile);
+        var land = new NewEveryLandInfo { X = tile.X, Y = tile.Y, GridX = block.X, GridY = block.Y, CellType = (int)type };
         fill?.Invoke(land);
         return land;
     }
 
     /// <summary>The castle of a lord whom the server plays.</summary>
-    public static NewEveryLandInfo Castle(MapTile tile, string lord, Faction faction, int level, Action<CastleLandInfo>? adorn = null) =>
+    public static NewEveryLandInfo Castle(MapTile tile, string lord, Faction faction, int level,
+        Action<CastleLandInfo>? adorn = null) =>
         At(tile, CellType.Castle, land =>
         {
             land.CastleInfo = new CastleLandInfo
@@ -49,8 +52,9 @@ public static class Lands
         Castle(tile, player.Name, Faction.Wardens, player.LordLevel, castle => castle.PlayerId = player.Id);
 
     /// <param name="level">1 to 4.</param>
-    public static NewEveryLandInfo Robot(MapTile tile, string name, int level, int protectedUntil = 0) => At(tile, CellType.Robot, land =>
-        land.WorldRobotLandInfo = new WorldRobotLandInfo { ProtoId = 3300 + level, Name = name, ProtectedEndTime = protectedUntil });
+    public static NewEveryLandInfo Robot(MapTile tile, string name, int level, int protectedUntil = 0) =>
+        At(tile, CellType.Robot, land =>
+            land.WorldRobotLandInfo = new() { ProtoId = RobotRowBase + level, Name = name, ProtectedEndTime = protectedUntil });
 
     public static NewEveryLandInfo Resource(MapTile tile, int kind, int level) =>
         At(tile, kind == Hoard ? CellType.Remains : CellType.Resource, land =>
@@ -70,7 +74,8 @@ public static class Lands
         At(tile, CellType.Relic, land => land.RelicInfo = new RelicLandInfo { RelicId = kind, RelicPower = kind * 4500 });
 
     public static NewEveryLandInfo Station(MapTile tile, long playerId, long allianceId) =>
-        At(tile, CellType.Station, land => land.StationLandInfo = new StationLandInfo { PlayerId = playerId, AllianceId = allianceId });
+        At(tile, CellType.Station, land =>
+            land.StationLandInfo = new StationLandInfo { PlayerId = playerId, AllianceId = allianceId });
 
     public static NewEveryLandInfo Claim(MapTile tile, string lord, int until) =>
         At(tile, CellType.Claim, land => land.BelongInfo = new BelongLandInfo { PlayerName = lord, BelongOverTime = until });

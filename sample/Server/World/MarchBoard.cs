@@ -49,7 +49,8 @@ internal sealed class MarchBoard(GameServer server, Action<int, IEnumerable<Walk
         return march;
     }
 
-    public void Start(WalkRobot march, double speed, Action arrived, double halt = 0) => Announce([Enter(march, speed, arrived, halt: halt)]);
+    public void Start(WalkRobot march, double speed, Action arrived, double halt = 0) =>
+        Announce([Enter(march, speed, arrived, halt: halt)]);
 
     public void Announce(IReadOnlyCollection<WalkRobot> marches)
     {

@@ -49,8 +49,10 @@ internal abstract class Theatre
         ReportArmies(player);
     }
 
-    public void ReportArmies(Account player) => ConnectionOf(player)?.Push(
-        WorldIds.OwnArmies, new OwnArmies { Armies = { _armies.Where(army => army.Owner == player).Select(army => army.Describe()) } });
+    public void ReportArmies(Account player) => ConnectionOf(player)?.Push(WorldIds.OwnArmies, new OwnArmies
+    {
+        Armies = { _armies.Where(army => army.Owner == player).Select(army => army.Describe()) },
+    });
 
     protected abstract MapTile HomeOf(Account player);
 

@@ -39,9 +39,11 @@ public sealed class Traffic
         {
             NewEveryLandInfo[] places = [.. Lands.BlockOf(view).Square(-2, 2).Where(block => block is { X: >= 0, Y: >= 0 })
                 .SelectMany(_lands.InBlock).Where(land => Lands.TileOf(land).DistanceTo(view) <= Reach)];
-            NewEveryLandInfo[] homes = [.. places.Where(land => land.CastleInfo is { } castle && _server.Accounts.Find(castle.PlayerName)?.Id != castle.PlayerId)];
+            NewEveryLandInfo[] homes = [.. places.Where(land =>
+                land.CastleInfo is { } castle && _server.Accounts.Find(castle.PlayerName)?.Id != castle.PlayerId)];
             int wanted = homes.Length == 0 ? 0 : Count - _marches.Count(march => IsNear(march, view));
-            _board.Announce([.. Enumerable.Range(0, Math.Max(0, wanted)).Select(_ => SetOut(Pick(homes), places, underWay)).OfType<WalkRobot>()]);
+            _board.Announce([.. Enumerable.Range(0, Math.Max(0, wanted)).Select(_ => SetOut(Pick(homes), places, underWay))
+                .OfType<WalkRobot>()]);
         }
     }
 

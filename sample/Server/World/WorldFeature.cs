@@ -20,20 +20,29 @@ public sealed class WorldFeature : Feature
     {
         _map = new WorldMap(Server, assault => Assaulted?.Invoke(assault));
         Handle<NewShowNearMap>(WorldIds.ShowNearMap, _map.Look);
-        Handle<QueryAllianceWalkLine>(WorldIds.AllianceMarches, (_, _) => new QueryAllianceWalkLineRt { WalkInfos = { _map.MarchesOfAlliance(own: true) } });
+        Handle<QueryAllianceWalkLine>(WorldIds.AllianceMarches, (_, _) =>
+            new QueryAllianceWalkLineRt { WalkInfos = { _map.MarchesOfAlliance(own: true) } });
         Handle<AskEnvoy>(WorldIds.AskEnvoy, (_, _) => new AskEnvoyRt
         {
-            Standings = { Faction.All.Select(faction => new AllianceStanding { AllianceId = faction.Id, Relation = faction.Relation }) },
+            Standings = { Faction.All.Select(faction =>
+                new AllianceStanding { AllianceId = faction.Id, Relation = faction.Relation }) },
             HasFortress = _map.HasFortress,
         });
-        Handle<SendMarch>(WorldIds.SendMarch, (player, request) => new SendMarchRt { GroupId = TheatreOf(player).Send(player.Account, request) });
-        Carry<HastenMarch, HastenMarchRt>(WorldIds.HastenMarch, (player, request) => TheatreOf(player).Hasten(player.Account, request.GroupId));
-        Carry<MoveCastle, MoveCastleRt>(WorldIds.MoveCastle, (player, to) => _map.MoveCastle(player.Account, new MapTile(to.X, to.Y)));
+        Handle<SendMarch>(WorldIds.SendMarch, (player, request) =>
+            new SendMarchRt { GroupId = TheatreOf(player).Send(player.Account, request) });
+        Carry<HastenMarch, HastenMarchRt>(WorldIds.HastenMarch, (player, request) =>
+            TheatreOf(player).Hasten(player.Account, request.GroupId));
+        Carry<MoveCastle, MoveCastleRt>(WorldIds.MoveCastle, (player, to) =>
+            _map.MoveCastle(player.Account, new MapTile(to.X, to.Y)));
         Carry<SummonMonster, SummonMonsterRt>(WorldIds.SummonMonster, (_, at) => _map.Summon(new MapTile(at.X, at.Y)));
-        Carry<UseAllianceFortress, UseAllianceFortressRt>(WorldIds.BuildFortress, (_, at) => _map.PlaceFortress(new MapTile(at.X, at.Y)));
-        Carry<MoveAllianceFortress, MoveAllianceFortressRt>(WorldIds.MoveFortress, (_, at) => _map.PlaceFortress(new MapTile(at.X, at.Y)));
-        Handle<EnterBattlefield>(WorldIds.EnterBattlefield, (player, _) => (player.State<MapView>().Battlefield = new Battlefield(Server, player)).Describe());
-        Carry<LeaveBattlefield, LeaveBattlefieldRt>(WorldIds.LeaveBattlefield, (player, _) => player.State<MapView>().Battlefield = null);
+        Carry<UseAllianceFortress, UseAllianceFortressRt>(WorldIds.BuildFortress, (_, at) =>
+            _map.PlaceFortress(new MapTile(at.X, at.Y)));
+        Carry<MoveAllianceFortress, MoveAllianceFortressRt>(WorldIds.MoveFortress, (_, at) =>
+            _map.PlaceFortress(new MapTile(at.X, at.Y)));
+        Handle<EnterBattlefield>(WorldIds.EnterBattlefield, (player, _) =>
+            (player.State<MapView>().Battlefield = new Battlefield(Server, player)).Describe());
+        Carry<LeaveBattlefield, LeaveBattlefieldRt>(WorldIds.LeaveBattlefield, (player, _) =>
+            player.State<MapView>().Battlefield = null);
     }
 
     protected internal override void Entered(Connection connection) => _map.Settle(connection.Account);

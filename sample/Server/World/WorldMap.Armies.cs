@@ -36,7 +36,8 @@ internal sealed partial class WorldMap
                 Attack(army, land!);
                 break;
             case MarchOrder.Gather:
-                Stay(army, Settlers.Worked(land!.Clone(), Faction.Wardens), GatherSeconds, land.CellType == (int)CellType.Remains ? null : land);
+                bool usedUp = land!.CellType == (int)CellType.Remains;
+                Stay(army, Settlers.Worked(land.Clone(), Faction.Wardens), GatherSeconds, usedUp ? null : land);
                 break;
             case MarchOrder.Camp:
                 Stay(army, Lands.Station(army.Goal, army.Owner.Id, Faction.Wardens.Id), CampSeconds, null);
@@ -75,8 +76,10 @@ internal sealed partial class WorldMap
 
     private void Attack(Army army, NewEveryLandInfo land)
     {
-        string defender = land.CastleInfo?.PlayerName ?? land.WorldRobotLandInfo?.Name ?? MonsterKind.WithId(land.BossLandInfo.BossId).Name;
-        Assault? assault = Server.Players.Where(player => player.Account == army.Owner).Select(player => new Assault(player, land, defender)).FirstOrDefault();
+        string defender = land.CastleInfo?.PlayerName ?? land.WorldRobotLandInfo?.Name
+            ?? MonsterKind.WithId(land.BossLandInfo.BossId).Name;
+        Assault? assault = Server.Players.Where(player => player.Account == army.Owner)
+            .Select(player => new Assault(player, land, defender)).FirstOrDefault();
         if (assault is not null)
             _assaulted(assault);
 
@@ -134,7 +137,8 @@ internal sealed partial class WorldMap
             var kind = MonsterKind.WithId(monster.BossId);
             Register.Put(Lands.Resource(army.Goal, Lands.Hoard, kind.Grade));
             Tell(army.Owner, "world_news_slain", name);
-            Server.After(TimeSpan.FromSeconds(RespawnSeconds), () => Respawn(army.Goal, kind, land.CellType == (int)CellType.Monster));
+            Server.After(TimeSpan.FromSeconds(RespawnSeconds), () =>
+                Respawn(army.Goal, kind, land.CellType == (int)CellType.Monster));
         });
     }
 

@@ -32,9 +32,11 @@ internal sealed partial class WorldMap
     /// <summary>Builds the fortress, or moves the one that there is.</summary>
     public void PlaceFortress(MapTile at)
     {
-        bool IsForeignFortress(NewEveryLandInfo? land) => land?.AllianceFortressLandInfo is { } other && other.AllianceId != Faction.Wardens.Id;
+        bool IsForeignFortress(NewEveryLandInfo? land) =>
+            land?.AllianceFortressLandInfo is { } other && other.AllianceId != Faction.Wardens.Id;
         Require(at.Square(0, 1).All(Register.IsFree)
-            && at.Square(ZoneBack, ZoneOn).All(tile => Geography.World.Contains(tile) && !WonderSite.All.Any(site => site.Guards(tile)))
+            && at.Square(ZoneBack, ZoneOn)
+                .All(tile => Geography.World.Contains(tile) && !WonderSite.All.Any(site => site.Guards(tile)))
             && !at.Square(ZoneBack - ZoneOn, ZoneOn - ZoneBack).Any(tile => IsForeignFortress(Register[tile])));
         if (_fortress is { } before)
             Register.Remove(before);

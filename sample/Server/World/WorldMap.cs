@@ -17,16 +17,19 @@ internal sealed partial class WorldMap : Theatre
         _assaulted = assaulted;
         Register = new LandRegister(() => NowSeconds);
         Register.Changed += AnnounceLand;
-        Traffic = new Traffic(server, Marches, Register, () => Audience.Select(connection => connection.State<MapView>().Centre!.Value));
+        Traffic = new Traffic(server, Marches, Register, () =>
+            Audience.Select(connection => connection.State<MapView>().Centre!.Value));
     }
 
     public LandRegister Register { get; }
 
     public Traffic Traffic { get; }
 
-    protected override IEnumerable<Connection> Audience => Server.Players.Where(connection => connection.State<MapView>().Centre is not null);
+    protected override IEnumerable<Connection> Audience =>
+        Server.Players.Where(connection => connection.State<MapView>().Centre is not null);
 
-    public IEnumerable<WalkRobot> MarchesOfAlliance(bool own) => Marches.All.Where(march => march.AllianceId == Faction.Wardens.Id == own);
+    public IEnumerable<WalkRobot> MarchesOfAlliance(bool own) =>
+        Marches.All.Where(march => march.AllianceId == Faction.Wardens.Id == own);
 
     public NewShowNearMapRt Look(Connection connection, NewShowNearMap request)
     {
@@ -40,7 +43,8 @@ internal sealed partial class WorldMap : Theatre
 
         if (view.Centre is not null)
         {
-            HashSet<MapTile> blocks = [.. centre.Square(-ReachBack, ReachOn).Where(Geography.World.Contains).Select(Lands.BlockOf)];
+            HashSet<MapTile> blocks = [.. centre.Square(-ReachBack, ReachOn).Where(Geography.World.Contains)
+                .Select(Lands.BlockOf)];
             reply.RemoveXY.AddRange(view.Blocks.Except(blocks).Select(block => new RemoveXY { X = block.X, Y = block.Y }));
             view.Blocks.IntersectWith(blocks);
             reply.Lands.AddRange(blocks.Where(view.Blocks.Add).SelectMany(Register.InBlock));
@@ -62,7 +66,9 @@ internal sealed partial class WorldMap : Theatre
 
     private void AnnounceLand(MapTile tile, NewEveryLandInfo? land) => Broadcast(
         WorldIds.LandsChanged,
-        land is null ? new UpdateLandBelong { Dels = { new CellPoint { X = tile.X, Y = tile.Y } } } : new UpdateLandBelong { Lands = { land } },
+        land is null
+            ? new UpdateLandBelong { Dels = { new CellPoint { X = tile.X, Y = tile.Y } } }
+            : new UpdateLandBelong { Lands = { land } },
         tile);
 
     /// <param name="about">Only those who hold this tile's block hear of it.</param>

@@ -19,7 +19,9 @@ internal static class MapScenery
         _ => "grass",
     };
 
-    /// <summary>The client hides what begins with "tree_" in front of a building, and sorts it and "hill_" among the buildings.</summary>
+    /// <summary>
+    /// The client hides what begins with "tree_" in front of a building, and sorts it and "hill_" among the buildings.
+    /// </summary>
     public static string Name(LandCover cover, Biome biome, int variant) => cover switch
     {
         LandCover.Grove => $"tree_{GroundOf(biome)}_{variant}",

@@ -6,7 +6,8 @@ namespace Sample.Art;
 internal sealed class MapSheet(string name, double pixelsPerUnit, string template = "0")
 {
     private readonly List<(string Name, Picture Picture)> _frames = [];
-    private readonly List<string> _rows = ["id,time,tpsheetPath,tpsheetClipName,tpsheetScale,scale,tpMaterialPath,tpTemplatePath"];
+    private readonly List<string> _rows =
+        ["id,time,tpsheetPath,tpsheetClipName,tpsheetScale,scale,tpMaterialPath,tpTemplatePath"];
 
     private string SheetPath => $"Sheet/World/{name}";
 

@@ -3,7 +3,9 @@ namespace Sample.Art;
 /// <summary>What the world map's sprites share. A tile is two units wide and one high.</summary>
 internal static class MapSprites
 {
-    /// <summary>Pixels for a unit of the map. An atlas of things that the client shrinks has that much fewer pixels a unit.</summary>
+    /// <summary>
+    /// Pixels for a unit of the map. An atlas of things that the client shrinks has that much fewer pixels a unit.
+    /// </summary>
     public const int Density = 150;
 
     public const string AtlasPath = "Image/WorldMapAtlas/world_map_";
@@ -11,7 +13,8 @@ internal static class MapSprites
     public static readonly Paint OwnColour = 0x2FB8FF, AllyColour = 0x4FD648, FoeColour = 0xF2412F, StrangerColour = 0xD8D2C4;
 
     /// <summary>Draws a model that stands on a square of some side so that it covers some tiles each way.</summary>
-    /// <param name="lift">The units by which the model's middle lies above the pivot; half a unit above a tile's bottom corner.</param>
+    /// <param name="lift">The units by which the model's middle lies above the pivot; half a unit above a tile's bottom
+    /// corner.</param>
     public static Picture Stand(Model model, double side = 2, double tiles = 1, double lift = 0.5)
     {
         Picture picture = model.Render(View.Isometric(2 * tiles * Density / side));

@@ -32,17 +32,21 @@ internal sealed class WorldGroundJob : ArtJob
             ("ui_block_sand", Icon(Sand, Nature.Mountain().Repainted(_ => Sand.Mix(Clay, 0.3)))),
             ("location", Pin()),
             ("HasPrison", MapSprites.Badge(84, Night, canvas => canvas.Stroke("M28 24v36M42 20v44M56 24v36M22 42h40", 5, Steel))),
-            ("imgRedPoint", Picture.Draw(40, 40, canvas => canvas.Fill(Brush.Circle(20, 20, 18), Cream).Fill(Brush.Circle(20, 20, 14), Red))
+            ("imgRedPoint", Picture.Draw(40, 40, canvas =>
+                canvas.Fill(Brush.Circle(20, 20, 18), Cream).Fill(Brush.Circle(20, 20, 14), Red))
                 .PivotAt(0.2, 0.3)),
         ], MapSprites.Density);
 
         // What a tile's panel puts under its sprite.
-        foreach ((string name, Paint paint) in new[] { ("grass", Grass), ("heath", Grass.Mix(Wheat, 0.4)), ("sand", Sand), ("snow", Snow) })
+        (string, Paint)[] grounds = [("grass", Grass), ("heath", Grass.Mix(Wheat, 0.4)), ("sand", Sand), ("snow", Snow)];
+        foreach ((string name, Paint paint) in grounds)
             output.Image($"UI/_World/ground_{name}", Terrain.Tile(TileWidth, paint));
-        output.Image("UI/_BigMapHud/plate", Picture.Draw(64, 48, canvas => canvas.Fill(Brush.Rounded(1, 1, 62, 46, 23), Night.Darker(0.4).Faded(0.7))).Sliced(24, 0), 200);
+        output.Image("UI/_BigMapHud/plate", Picture.Draw(64, 48, canvas =>
+            canvas.Fill(Brush.Rounded(1, 1, 62, 46, 23), Night.Darker(0.4).Faded(0.7))).Sliced(24, 0), 200);
         output.Image("UI/_BigMapHud/seal", MapSprites.Badge(64, Night, _ => { }), 200);
         output.Image("Image/WorldMap/dash", Picture.Draw(32, 32, canvas =>
-            canvas.Fill("M0 17L16 3L32 17V31L16 17L0 31Z", Snow.Darker(0.45)).Fill("M2 16L16 4L30 16V26L16 14L2 26Z", 0xFFFFFF)), repeat: true);
+            canvas.Fill("M0 17L16 3L32 17V31L16 17L0 31Z", Snow.Darker(0.45)).Fill("M2 16L16 4L30 16V26L16 14L2 26Z", 0xFFFFFF)),
+                repeat: true);
     }
 
     private static Picture Pin()
@@ -53,7 +57,8 @@ internal sealed class WorldGroundJob : ArtJob
     }
 
     private static Picture Ground(Biome biome, int variant) => MapSprites
-        .Diamond(TileWidth, (u, v) => Ink.Faded(variant == 0 ? 0 : Ease.Step(0.03, 0, Math.Abs(Math.Max(Math.Abs(u), Math.Abs(v)) - 1)) * 0.035))
+        .Diamond(TileWidth, (u, v) =>
+            Ink.Faded(variant == 0 ? 0 : Ease.Step(0.03, 0, Math.Abs(Math.Max(Math.Abs(u), Math.Abs(v)) - 1)) * 0.035))
         .PivotAt(0.5, 0).Overdraw(canvas =>
         {
             for (int i = 0; i < (variant == 0 ? 0 : 3 + variant % 3); i++)
@@ -76,12 +81,14 @@ internal sealed class WorldGroundJob : ArtJob
         }
         else if (seed % 7 == 3)
         {
-            canvas.Fill(Brush.Circle(x, y, 3) + Brush.Circle(x + 10, y - 4, 2.5) + Brush.Circle(x - 7, y - 6, 2.2) + Brush.Circle(x + 3, y - 10, 2),
+            canvas.Fill(Brush.Circle(x, y, 3) + Brush.Circle(x + 10, y - 4, 2.5) + Brush.Circle(x - 7, y - 6, 2.2)
+                + Brush.Circle(x + 3, y - 10, 2),
                 seed % 3 == 0 ? Yellow : biome == Biome.Autumn ? Orange : Cream);
         }
         else
         {
-            canvas.Stroke(Invariant($"M{x - 4:F1} {y:F1}l-3 -6m7 6v-9m4 9l3 -6"), 2.3, seed % 3 == 0 ? Cream.Faded(0.3) : Pine.Faded(0.42));
+            canvas.Stroke(Invariant($"M{x - 4:F1} {y:F1}l-3 -6m7 6v-9m4 9l3 -6"), 2.3, seed % 3 == 0
+                ? Cream.Faded(0.3) : Pine.Faded(0.42));
         }
     }
 }

@@ -34,8 +34,10 @@ internal sealed class WorldMapsJob : ArtJob
                 return new Paint(new Vector3((float)r, (float)g, (float)b) + new Vector3(0.5f));
             });
 
-        output.Image($"Image/WorldMap/{name}_land", Fields((x, y) => (map.Shore(x, y) / 8, map.Dryness(x, y) * 2, map.Cold(x, y) * 2)));
-        output.Image($"Image/WorldMap/{name}_ways", Fields((x, y) => (Geography.Road(x, y) / 4, map.Woodland(x, y), map.Autumn(x, y) * 2)));
+        output.Image($"Image/WorldMap/{name}_land",
+            Fields((x, y) => (map.Shore(x, y) / 8, map.Dryness(x, y) * 2, map.Cold(x, y) * 2)));
+        output.Image($"Image/WorldMap/{name}_ways",
+            Fields((x, y) => (Geography.Road(x, y) / 4, map.Woodland(x, y), map.Autumn(x, y) * 2)));
         output.Json($"ScriptableObj/{name}.asset.json", Layers(map));
     }
 
@@ -58,7 +60,8 @@ internal sealed class WorldMapsJob : ArtJob
             int Roll(int sides) => (int)(Noise.Hash(tile.X, tile.Y, sides) * sides);
             ground[cell] = IndexOf(cover >= LandCover.Lake ? "water_0"
                 : $"{MapScenery.GroundOf(biome)}_{(cover == LandCover.Bare ? 0 : 1 + Roll(MapScenery.GroundVariants - 1))}");
-            if (cover is >= LandCover.Grove and <= LandCover.Mountain || (cover == LandCover.Open && Roll(100) < ScrubShare * 100))
+            if (cover is >= LandCover.Grove and <= LandCover.Mountain
+                || (cover == LandCover.Open && Roll(100) < ScrubShare * 100))
                 scenery[cell] = IndexOf(MapScenery.Name(cover, biome, Roll(MapScenery.Variants)));
             marks[cell] = cover switch
             {
@@ -91,7 +94,13 @@ internal sealed class WorldMapsJob : ArtJob
         if (!map.Contains(tile))
             return Water.Faded(0);
 
-        Paint ground = map.BiomeOf(tile) switch { Biome.Desert => Sand, Biome.Tundra => Snow, Biome.Autumn => Grass.Mix(Wheat, 0.5), _ => Grass };
+        Paint ground = map.BiomeOf(tile) switch
+        {
+            Biome.Desert => Sand,
+            Biome.Tundra => Snow,
+            Biome.Autumn => Grass.Mix(Wheat, 0.5),
+            _ => Grass,
+        };
         return map.CoverOf(tile) switch
         {
             LandCover.Sea or LandCover.Lake => Water,

@@ -1,6 +1,8 @@
 namespace Sample.Art;
 
-/// <summary>The marches. An action's id is a look's number times ten, plus the direction; the World feature's settings list the looks.</summary>
+/// <summary>
+/// The marches. An action's id is a look's number times ten, plus the direction; the World feature's settings list the looks.
+/// </summary>
 internal sealed class WorldMarchesJob : ArtJob
 {
     private const int FirstLook = 3000, LordWalking = 3050, LordFighting = 3051;
@@ -46,7 +48,8 @@ internal sealed class WorldMarchesJob : ArtJob
     {
         Figure carter = new Person(side) { Headgear = Headgear.Cap }.ToFigure();
         return new Figure((model, act, t) => model.Add(carter.Pose(act, t), (0, 0, -0.6))
-            .Add(Props.Cart(load), (0, Math.Abs(Math.Sin(t * Math.Tau)) * 0.03, 0.45), scale: 1.9).Flag(side, (0.2, 0.4, 0.8), 0.8), default);
+            .Add(Props.Cart(load), (0, Math.Abs(Math.Sin(t * Math.Tau)) * 0.03, 0.45), scale: 1.9)
+            .Flag(side, (0.2, 0.4, 0.8), 0.8), default);
     }
 
     private static Figure Scout(Paint side) => Beasts.Horse(Timber, new Person(side) { Headgear = Headgear.Hood, Cape = side });

@@ -2,7 +2,9 @@ using Sample.Realm;
 
 namespace Sample.Art;
 
-/// <summary>The monsters of the map, and their rows. An action's id is the monster's times ten, plus 0 idle, 1 fighting or 2 dying.</summary>
+/// <summary>
+/// The monsters of the map, and their rows. An action's id is the monster's times ten, plus 0 idle, 1 fighting or 2 dying.
+/// </summary>
 internal sealed class WorldMonstersJob : ArtJob
 {
     private const int Frames = 8;

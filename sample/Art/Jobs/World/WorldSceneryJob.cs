@@ -2,10 +2,13 @@ using Sample.Realm;
 
 namespace Sample.Art;
 
-/// <summary>The world map's second atlas: trees, hills and scrub for every climate, the wonders, and the rings under castles.</summary>
+/// <summary>
+/// The world map's second atlas: trees, hills and scrub for every climate, the wonders, and the rings under castles.
+/// </summary>
 internal sealed class WorldSceneryJob : ArtJob
 {
-    private static readonly LandCover[] Covers = [LandCover.Open, LandCover.Grove, LandCover.Forest, LandCover.Hill, LandCover.Mountain];
+    private static readonly LandCover[] Covers = [LandCover.Open, LandCover.Grove, LandCover.Forest, LandCover.Hill,
+        LandCover.Mountain];
     private static readonly Paint Sandstone = 0xD9945A;
 
     public override void Run(ArtOutput output)
@@ -23,12 +26,14 @@ internal sealed class WorldSceneryJob : ArtJob
         output.Atlas(MapSprites.AtlasPath + 2,
         [
             .. scenery.AsParallel().AsOrdered().Select(item =>
-                (MapScenery.Name(item.cover, item.biome, item.variant), MapSprites.Stand(Shape(item.cover, item.biome, item.variant)))),
+                (MapScenery.Name(item.cover, item.biome, item.variant),
+                    MapSprites.Stand(Shape(item.cover, item.biome, item.variant)))),
             ("wonder_temple", Wonder(Wonders.Temple(), 2.1)), ("wonder_colossus", Wonder(Wonders.Colossus(), 1.8)),
             ("wonder_spire", Wonder(Wonders.Spire(), 1.8)), ("wonder_tree", Wonder(Wonders.GreatTree().WithoutYard(), 1.8)),
             ("smallWonder_luoma", Wonder(Wonders.Arena().WithoutYard(), 2)),
             ("wonder_bg_big", Plaza(1080)), ("wonder_bg_small", Plaza(860)),
-            .. relations.Select(ring => ($"img_relation_{ring.Relation}", MapSprites.Border(376, ring.Colour, 0.045, 0.3, 0.12, 4))),
+            .. relations.Select(ring =>
+            ($"img_relation_{ring.Relation}", MapSprites.Border(376, ring.Colour, 0.045, 0.3, 0.12, 4))),
             ("monsterShadow", EffectTextures.Shadow(250).Faded(0.8)),
         ], MapSprites.Density);
     }
@@ -49,7 +54,8 @@ internal sealed class WorldSceneryJob : ArtJob
     {
         LandCover.Grove => Trees(biome, variant + 20, variant == 0 ? 2 : 3),
         LandCover.Forest => Trees(biome, variant, biome == Biome.Desert ? 4 : 8),
-        LandCover.Hill => InClimate(Knoll(variant * 3), biome, variant * 110, 1.1).Add(Tree(biome, variant, 1), (0.55, 0, -0.75), scale: 0.5),
+        LandCover.Hill => InClimate(Knoll(variant * 3), biome, variant * 110, 1.1)
+            .Add(Tree(biome, variant, 1), (0.55, 0, -0.75), scale: 0.5),
         LandCover.Mountain => InClimate(Nature.Mountain(variant * 5 + 1), biome, variant * 120, 1.3 + variant * 0.1),
         _ => Scrub(biome, variant),
     };
@@ -78,7 +84,8 @@ internal sealed class WorldSceneryJob : ArtJob
             // A sunflower's spiral fills the tile evenly without showing rows.
             Point3 root = Point3.OnCircle(i * 0.382 + Noise.Hash(seed), Math.Sqrt((i + 0.4) / count) * (count > 3 ? 0.98 : 0.66));
             int tree = seed * 16 + i;
-            wood.Add(Tree(biome, tree, firShare: seed % 3 * 0.4 + 0.1), root, Noise.Hash(tree, 4) * 360, 0.62 + Noise.Hash(tree, 5) * 0.3);
+            wood.Add(Tree(biome, tree, firShare: seed % 3 * 0.4 + 0.1), root, Noise.Hash(tree, 4) * 360,
+                0.62 + Noise.Hash(tree, 5) * 0.3);
         }
 
         return wood;
@@ -88,13 +95,15 @@ internal sealed class WorldSceneryJob : ArtJob
     {
         Biome.Tundra => Nature.Fir(seed, snowy: true),
         Biome.Desert => seed % 3 == 2 ? Cactus() : Palm(),
-        Biome.Autumn when Noise.Hash(seed, 3) > firShare / 3 => Nature.Oak(seed, Orange.Mix(seed % 2 == 0 ? Yellow : Red, Noise.Hash(seed) * 0.7)),
+        Biome.Autumn when Noise.Hash(seed, 3) > firShare / 3 =>
+            Nature.Oak(seed, Orange.Mix(seed % 2 == 0 ? Yellow : Red, Noise.Hash(seed) * 0.7)),
         _ => Noise.Hash(seed, 3) < firShare ? Nature.Fir(seed) : Nature.Oak(seed),
     };
 
     private static Model Palm()
     {
-        Model palm = new Model().Rod(Wood, default, (0.12, 0.6, 0), 0.075, 0.055, 6).Rod(Wood, (0.12, 0.6, 0), (0.16, 1.2, 0), 0.055, 0.04, 6);
+        Model palm = new Model().Rod(Wood, default, (0.12, 0.6, 0), 0.075, 0.055, 6)
+            .Rod(Wood, (0.12, 0.6, 0), (0.16, 1.2, 0), 0.055, 0.04, 6);
         using Model.Group crown = palm.At((0.16, 1.2, 0));
         return palm.Around(7, () => palm.Polygon(Leaf, default, (-0.13, 0.12, 0.3), (0.13, 0.12, 0.3))
             .Polygon(Leaf.Mix(Pine, 0.4), (-0.13, 0.12, 0.3), (0, -0.16, 0.68), (0.13, 0.12, 0.3)));
@@ -114,13 +123,16 @@ internal sealed class WorldSceneryJob : ArtJob
         return (biome, variant) switch
         {
             (Biome.Desert, 0) => scrub.Add(Cactus(), (0.2, 0, 0.1), 30, 0.7).Add(Cactus(), (-0.3, 0, -0.2), 80, 0.45),
-            (Biome.Desert, _) => scrub.Add(Nature.Rocks(variant).Repainted(paint => paint.Mix(Sandstone, 0.7)), scale: 0.4 + variant * 0.25),
+            (Biome.Desert, _) =>
+                scrub.Add(Nature.Rocks(variant).Repainted(paint => paint.Mix(Sandstone, 0.7)), scale: 0.4 + variant * 0.25),
             (Biome.Tundra, 0) => scrub.Add(Nature.DeadTree(), scale: 0.7),
             (Biome.Tundra, _) or (_, 2) => scrub.Add(Nature.Rocks(variant), (0.2, 0, -0.1), scale: 0.75),
             (Biome.Autumn, 0) => scrub.Add(Props.Haystack(), (0.2, 0, 0.2)).Add(Props.Haystack(), (-0.3, 0, 0), scale: 0.8),
-            (Biome.Meadow, 0) => scrub.Add(Beasts.Sheep.Pose(), (0.3, 0, 0.2), 20, 0.45).Add(Beasts.Sheep.Pose(), (-0.35, 0, -0.1), -110, 0.42)
+            (Biome.Meadow, 0) =>
+                scrub.Add(Beasts.Sheep.Pose(), (0.3, 0, 0.2), 20, 0.45).Add(Beasts.Sheep.Pose(), (-0.35, 0, -0.1), -110, 0.42)
                 .Add(Nature.Flowers(), (0.2, 0, -0.5)),
-            _ => scrub.Add(Nature.Bush(), (-0.2, 0, 0.2)).Add(Nature.Bush(3), (0.35, 0, 0.1), 70, 0.7).Add(Nature.Flowers(2), (0, 0, -0.4)),
+            _ => scrub.Add(Nature.Bush(), (-0.2, 0, 0.2)).Add(Nature.Bush(3), (0.35, 0, 0.1), 70, 0.7)
+                .Add(Nature.Flowers(2), (0, 0, -0.4)),
         };
     }
 }

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Sample.Art;
 
-/// <summary>The world map's fourth atlas: resources, relics and camps with their labels, which the client shows at two thirds.</summary>
+/// <summary>
+/// The world map's fourth atlas: resources, relics and camps with their labels, which the client shows at two thirds.
+/// </summary>
 internal sealed class WorldSitesJob : ArtJob
 {
     private const double ClientScale = 0.67;
@@ -12,7 +14,8 @@ internal sealed class WorldSitesJob : ArtJob
     {
         (string Name, Model Model)[] sites =
         [
-            ("res_food", Sites.Farm()), ("res_wood", Sites.Sawmill()), ("res_stone", Sites.Quarry()), ("res_iron", Sites.Mine(Steel)),
+            ("res_food", Sites.Farm()), ("res_wood", Sites.Sawmill()), ("res_stone", Sites.Quarry()),
+            ("res_iron", Sites.Mine(Steel)),
             ("res_gold", Sites.Mine(Gold)), ("res_hoard", Hoard()), ("relic", Sites.Relic()), ("relic_ruins", Sites.Ruins()),
             ("relic_portal", Sites.Portal(Purple)), ("myStation", Sites.Camp(Blue)), ("otherStation", Sites.Camp(Red)),
         ];
@@ -46,6 +49,7 @@ internal sealed class WorldSitesJob : ArtJob
     // A pick on a plate, or a star when a rare reward waits.
     private static Picture Flag(Paint colour, bool reward) => MapSprites.Badge(104, colour, canvas => _ = reward
         ? canvas.Fill(Brush.Star(52, 54, 31, 14), Cream, Yellow)
-        : canvas.Stroke("M34 74L62 38", 8, Sand).Fill("M34 32Q66 20 80 58Q62 40 34 32Z", Snow).Stroke("M34 32Q66 20 80 58Q62 40 34 32Z", 3, Snow))
+        : canvas.Stroke("M34 74L62 38", 8, Sand).Fill("M34 32Q66 20 80 58Q62 40 34 32Z", Snow)
+            .Stroke("M34 32Q66 20 80 58Q62 40 34 32Z", 3, Snow))
         .PivotAt(0.5, -0.7);
 }

@@ -2,7 +2,9 @@ using Sample.Realm;
 
 namespace Sample.Art;
 
-/// <summary>The rows of the wonders and monsters, from the lists that the server goes by too, and the regular rows of "mapModel".</summary>
+/// <summary>
+/// The rows of the wonders and monsters, from the lists that the server goes by too, and the regular rows of "mapModel".
+/// </summary>
 internal sealed class WorldTablesJob : ArtJob
 {
     private const int ResourceType = 1, CastleType = 4, RemainsType = 12;
@@ -16,7 +18,8 @@ internal sealed class WorldTablesJob : ArtJob
         void Table(string name, string columns, IEnumerable<string> rows) =>
             output.Text($"Tables/{name}/realm.csv", string.Join('\n', rows.Prepend(columns)) + "\n");
 
-        Table("monster", "id,name,unit,level,grade", MonsterKind.All.Select(kind => $"{kind.Id},{kind.Name},{kind.Id},{kind.Level},{kind.Grade}"));
+        Table("monster", "id,name,unit,level,grade",
+            MonsterKind.All.Select(kind => $"{kind.Id},{kind.Name},{kind.Id},{kind.Level},{kind.Grade}"));
         Table("unitBase", "id,name,hp", MonsterKind.All.Select(kind => $"{kind.Id},{kind.Name},{kind.HitPoints}"));
         Table("wonder", "id,incidenceBig,incidenceMid,incidenceSmall", new[] { GreatWonder, SmallWonder }.Select(id =>
             $"{id},{Square(WonderSite.OuterSide)},{Square(WonderSite.MiddleSide)},{Square(WonderSite.InnerSide)}"));
@@ -32,15 +35,17 @@ internal sealed class WorldTablesJob : ArtJob
         ]);
         Table("mapModel", "id,mapType,subId,model,templatePath",
         [
-            .. Enumerable.Range(1, TopCastleLevel).Select(level =>
-                Look(CastleType, level, level switch { <= 2 => "playerCity1", <= 4 => "playerCity2", <= 14 => "playerCity3", _ => "playerCity4" })),
+            .. Enumerable.Range(1, TopCastleLevel).Select(level => Look(CastleType, level, $"playerCity{CastleSize(level)}")),
             .. from kind in Enumerable.Range(1, Resources.Length)
                from level in Enumerable.Range(1, TopResourceLevel)
-               select Look(kind == Resources.Length ? RemainsType : ResourceType, kind * 100 + level, "res_" + Resources[kind - 1]),
+               select Look(kind == Resources.Length ? RemainsType : ResourceType, kind * 100 + level,
+                   "res_" + Resources[kind - 1]),
         ]);
     }
 
     private static string Look(int type, int subId, string sprite) => $"{type * 100000 + subId},{type},{subId},{sprite},0";
+
+    private static int CastleSize(int level) => level switch { <= 2 => 1, <= 4 => 2, <= 14 => 3, _ => 4 };
 
     private static string Square(int side) => Pair(new MapTile(side, side));
 

@@ -34,7 +34,8 @@ return {
     texts = (require "UIModule.World.Texts"),
 
     city = {
-        { title = "World", icon = "icon_map", place = "corner", building = "wall", run = function() Realm.Travel(GameStageType.World) end },
+        { title = "World", icon = "icon_map", place = "corner", building = "wall",
+            run = function() Realm.Travel(GameStageType.World) end },
     },
 
     stages = {
@@ -104,7 +105,8 @@ return {
 
     workshop = {
         World = {
-            { title = "Nightfall", about = "Turn the map's day on to dusk.", stage = "World", close = true, run = setTimeOfDay(DUSK_SECONDS) },
+            { title = "Nightfall", about = "Turn the map's day on to dusk.", stage = "World", close = true,
+                run = setTimeOfDay(DUSK_SECONDS) },
             { title = "Daybreak", about = "Bring back the sun.", stage = "World", close = true, run = setTimeOfDay(0) },
         },
     },

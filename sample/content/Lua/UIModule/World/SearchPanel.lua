@@ -18,7 +18,8 @@ function Search:OnCreate()
 
     local places = { { name = Lang.Get("myCity"), icon = "icon_castle", x = Realm.Home().x, y = Realm.Home().y } }
     for _, site in pairs(GameLuaCaller.GetAllWonderConfigs()) do
-        table.insert(places, { name = site.Name, icon = "icon_crown", x = math.floor(site.Start4.x), y = math.floor(site.Start4.y) })
+        table.insert(places,
+            { name = site.Name, icon = "icon_crown", x = math.floor(site.Start4.x), y = math.floor(site.Start4.y) })
     end
     for index = #places, 1, -1 do self:Pin(places[index]) end
 
@@ -38,8 +39,8 @@ end
 function Search:Pin(place)
     local chart, pin = self:Child("Chart"), Layers.Create("World", "Pin")
     pin.Icon = "ui://Common/" .. place.icon
-    pin.Position = Vector2(chart.Width * (1 + (place.x - place.y) / MAP_TILES), chart.Height * (place.x + place.y) / MAP_TILES) / 2
-        - pin.Size / 2
+    local across, down = 1 + (place.x - place.y) / MAP_TILES, (place.x + place.y) / MAP_TILES
+    pin.Position = (Vector2(chart.Width * across, chart.Height * down) - pin.Size) / 2
     chart:AddChild(pin)
 end
 

@@ -13,7 +13,8 @@ local TILE_SCALE, SITE_SCALE, CASTLE_SCALE, LARGE_SCALE = 64, 50, 30, 22
 
 local function march(order)
     local look = Wording.orders[order]
-    return { title = "world_order_" .. look.name, icon = look.icon, button = look.button, run = function(x, y) Realm.March(x, y, order) end }
+    return { title = "world_order_" .. look.name, icon = look.icon, button = look.button,
+        run = function(x, y) Realm.March(x, y, order) end }
 end
 
 local function action(name, icon, run)
@@ -47,24 +48,26 @@ local function castle(info)
 end
 
 local function robot(info)
-    local result = card(info.Name, level(Config.Table("worldRobot")[info.ProtoId].castleLv), Lang.Get("world_robot"), CASTLE_SCALE,
-        march(ATTACK), march(SCOUT))
-    if info.ProtectedEndTime > GameLuaCaller.GetSecTime() then result.about, result.orders = Lang.Get("world_shielded"), { march(SCOUT) } end
+    local result = card(info.Name, level(Config.Table("worldRobot")[info.ProtoId].castleLv), Lang.Get("world_robot"),
+        CASTLE_SCALE, march(ATTACK), march(SCOUT))
+    if info.ProtectedEndTime > GameLuaCaller.GetSecTime() then
+        result.about, result.orders = Lang.Get("world_shielded"), { march(SCOUT) }
+    end
     return result
 end
 
 local function monster(info)
     local row = Config.Table("monster")[info.BossId]
-    local result = card(row.name, level(row.level), Lang.Get("world_monster", info.BossHp, info.InitialHp), TILE_SCALE, march(ATTACK),
-        action("drake", "icon_bolt", function(x, y) Realm.March(x, y, ATTACK, true) end))
+    local result = card(row.name, level(row.level), Lang.Get("world_monster", info.BossHp, info.InitialHp), TILE_SCALE,
+        march(ATTACK), action("drake", "icon_bolt", function(x, y) Realm.March(x, y, ATTACK, true) end))
     result.monster, result.monsterScale = info.BossId, row.grade >= 5 and 22 or row.grade == 4 and 40 or 52
     return result
 end
 
 local function resource(info)
     local taken = info.ForceState == GATHERING
-    return card(Lang.Get("world_resource_" .. info.ResType), level(info.Lv), Lang.Get(taken and "world_taken" or "world_stock", info.ResNum),
-        SITE_SCALE, march(taken and SCOUT or GATHER))
+    return card(Lang.Get("world_resource_" .. info.ResType), level(info.Lv),
+        Lang.Get(taken and "world_taken" or "world_stock", info.ResNum), SITE_SCALE, march(taken and SCOUT or GATHER))
 end
 
 local function wonder(info, x, y)
@@ -73,13 +76,15 @@ local function wonder(info, x, y)
         if site.Start4.x == x and site.Start4.y == y then name = site.Name end
     end
     local holder = Realm.OnBattlefield() and info.PlayerName or info.AllianceName
-    return card(name, Lang.Get("world_wonder"), Lang.Get(holder == "" and "world_wonder_free" or "world_wonder_held", holder), LARGE_SCALE,
-        march(OCCUPY))
+    return card(name, Lang.Get("world_wonder"), Lang.Get(holder == "" and "world_wonder_free" or "world_wonder_held", holder),
+        LARGE_SCALE, march(OCCUPY))
 end
 
 local function terrain(x, y)
     local name, type = Lang.Get(GameLuaCaller.GetOriginalLandName(x, y)), GameLuaCaller.GetMapType(x, y)
-    if type == WATER or type == BLOCKED then return card(name, Lang.Get("world_impassable"), Lang.Get("world_blocked"), TILE_SCALE) end
+    if type == WATER or type == BLOCKED then
+        return card(name, Lang.Get("world_impassable"), Lang.Get("world_blocked"), TILE_SCALE)
+    end
     if Realm.OnBattlefield() then return card(name, Lang.Get("world_open"), Lang.Get("world_field"), TILE_SCALE) end
     if GameLuaCaller.GetNpcType(x, y) > 0 then
         return card(name, Lang.Get("world_precinct"), Lang.Get("world_precinct_about"), TILE_SCALE, march(CAMP))
@@ -99,8 +104,8 @@ function TileCard.Of(land, x, y)
 
     local relic, station, fortress = land.RelicInfo, land.StationLandInfo, land.AllianceFortressLandInfo
     if relic then
-        return card(Lang.Get("world_relic_" .. relic.RelicId), level(relic.RelicId), Lang.Get("world_relic", relic.RelicPower), TILE_SCALE,
-            march(EXPLORE))
+        return card(Lang.Get("world_relic_" .. relic.RelicId), level(relic.RelicId), Lang.Get("world_relic", relic.RelicPower),
+            TILE_SCALE, march(EXPLORE))
     elseif station then
         return card(Lang.Get("world_camp"), Lang.Get("world_" .. Realm.Standing(station.AllianceId, station.PlayerId)),
             Lang.Get("world_camp_about"), SITE_SCALE, march(SCOUT))
