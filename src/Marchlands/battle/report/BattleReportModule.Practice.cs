@@ -74,7 +74,8 @@ public sealed partial class BattleReportModule
     {
         if (InBattleStage)
         {
-            // WIRE battle: FreshReport
+            if (InPractice && TroopFight.Exists)
+                TroopFight.Instance.FreshReport(msg);
             return true;
         }
 

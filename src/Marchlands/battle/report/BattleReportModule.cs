@@ -41,6 +41,10 @@ public sealed partial class BattleReportModule : BaseModule
         messages.RegisterHandle(MsgId.SlgInstanceFightRt, SlgInstanceFightRt.Parser, this, OnSlgInstanceFightRt);
         messages.RegisterHandle(
             MsgId.SlgInstanceAttackBossMonsterRt, SlgInstanceAttackBossMonsterRt.Parser, this, OnSlgInstanceAttackBossMonsterRt);
+
+        // The first is raised by every new connection.
+        GameEventMgr.Instance.AddEvent(GameEventType.StartGameLogin, ForgetRequests);
+        GameEventMgr.Instance.AddEvent(GameEventType.NetworkConnectFail, ForgetRequests);
     }
 
     /// <summary>Makes a battle the playing one. A battle that is running already goes on.</summary>

@@ -26,9 +26,9 @@ public static partial class BattleLua
 
     public static void CloseAllSlgUI()
     {
-        CloseUI(SlgMainUI);
-        CloseUI(SlgResultUI);
-        CloseUI(FormationFight);
+        CloseUI(SlgMainUI, destroy: true);
+        CloseUI(SlgResultUI, destroy: true);
+        CloseUI(FormationFight, destroy: true);
     }
 
     // These two go out with every hit, so their values are not boxed.
@@ -66,7 +66,8 @@ public static partial class BattleLua
     public static void PlayHeroSkillUi(int unitBaseId, int skillId, bool left, int heroId)
     {
         PostWar(12, unitBaseId, skillId, left, heroId);
-        // WIRE battle: pause
+        TroopFight.Instance.OrNull()?.PauseBattleTime();
+        SlgSkillMgr.Instance.AfterBanner(static () => TroopFight.Instance.OrNull()?.PlayBattleTime());
     }
 
     /// <summary>Hands the screen a readable account of the whole report.</summary>

@@ -33,7 +33,7 @@ public static partial class BattleLua
 
     public static void OnShowUI(string uiName, LuaTable? data) => Scripts.VoidCallFunc("OnShowUI", uiName, data);
 
-    public static void CloseUI(string uiName, bool destroy = true) => Scripts.VoidCallFunc("OnRemoveUI", uiName, destroy);
+    public static void CloseUI(string uiName, bool destroy = false) => Scripts.VoidCallFunc("OnRemoveUI", uiName, destroy);
 
     public static void ShowMessage(string langId, string? icon = null) => Scripts.VoidCallFunc("ShowSystemMsgWithIcon", langId, (object?)icon);
 

@@ -1,0 +1,158 @@
+namespace Marchlands;
+
+/// <summary>A unit that is one figure: a root object with a model that it animates and a vehicle that turns it.</summary>
+public abstract class ActorUnit : EntityUnit
+{
+    /// <summary>The variant of the attack action that the troop battle plays.</summary>
+    public const string FirstAttack = "0";
+
+    /// <summary>The rotation in which an eight-way sprite lies upright under the battle's camera.</summary>
+    protected static readonly Quaternion FacingCamera = Rotations.FromEuler(90f, 90f, -60f);
+
+    protected Actor? _mPActor;
+    protected BattleEntityMono? _mono;
+
+    private const float RadarRadius = 0.5f;
+
+    private Action? _release;
+
+    public SceneObject GoRoot { get; protected set; } = null!;
+
+    public Vehicle Veh { get; private set; } = null!;
+
+    public override bool FindSign { get; set; } = true;
+
+    public override EntityUnit? AtkUnit { get; set; }
+
+    public override EntityHero? BindHero => null;
+
+    /// <summary>The root's position; zero, and not written, when there is no root.</summary>
+    public Vector3 Pos
+    {
+        get => GoRoot.OrNull()?.Position ?? Vector3.Zero;
+        set => GoRoot.OrNull()?.Position = value;
+    }
+
+    /// <summary>The role action that is being played.</summary>
+    public string ActionName => _mPActor?.AniComp?.RoleAction ?? "";
+
+    public float AnimationSpeed => _mPActor?.AniComp?.Speed ?? 1f;
+
+    /// <summary>The seconds of its time model.</summary>
+    internal float Now => TimeScaleMgr.Instance.GetTime(ETimeModel);
+
+    /// <summary>The unit in whose name its attacks land.</summary>
+    protected virtual int AttackerId => Id;
+
+    private Vector3 Facing => SlgDef.ConvertAngle(GoRoot.LocalEulerAngles);
+
+    public override Vector3 GetPos() => Pos;
+
+    public override Vector3 GetClosePos(Vector3 myPos) => Pos;
+
+    public override Vector3 GetRandomPos(Vector3 atkPos) => Pos;
+
+    public override Vector3 GetVelocity() => Vector3.Zero;
+
+    public override Vector3 GetForward() => GoRoot.Forward;
+
+    public override EntityUnit GetRandomUnit() => this;
+
+    public override SceneObject GetRoot() => GoRoot;
+
+    public void PlayClip(string actionName, bool isLoop, string actionIndex = "", float delay = 0f) =>
+        _mPActor?.PlayClip(actionName, isLoop, Facing, actionIndex, delay);
+
+    public void PlayClip(string actionName, bool isLoop, Action? callback, string actionIndex = "") =>
+        _mPActor?.PlayClip(actionName, isLoop, Facing, callback, actionIndex);
+
+    /// <summary>Draws the clip in the direction that the root faces; with <paramref name="check"/> only when that has changed.</summary>
+    public void UpdateClipDir(bool check) => _mPActor?.UpdateActionDir(Facing, check);
+
+    /// <summary>The actor's callback for the end of a clip.</summary>
+    public void AnimationEnd(string? actionName, string? clipName) => SendActionEnd(actionName);
+
+    // Hot path.
+    public override void OnUpdate(float deltaTime)
+    {
+        if (m_bDestroy)
+            return;
+        if (!GoRoot.IsAlive())
+        {
+            BattleEntityFactory.Instance.DestroyEntity(Id);
+            return;
+        }
+
+        Veh.CalculateForces();
+        Veh.UpdatePos(deltaTime * TScale);
+        Act();
+    }
+
+    public override void OnDestroy()
+    {
+        base.OnDestroy();
+        GoRoot?.Destroy();
+        DestroyChildren();
+        _mPActor?.DelActor();
+    }
+
+    /// <summary>Starts to turn towards a point.</summary>
+    internal void Face(Vector3 point) => Veh.SetForwardDir((point - Pos).Normalized());
+
+    /// <summary>Tells the battle that one of its attacks has reached a unit.</summary>
+    internal void LandAttack(BattleEntity? defender)
+    {
+        if (defender != null)
+            GameEventMgr.Instance.TriggerEvent(GameEventType.TRIGGER_DMG, AttackerId, defender.Id, true);
+    }
+
+    /// <summary>Handles the arrival of one of its projectiles, which hits the troop of a soldier; false for other messages.</summary>
+    internal bool HandleArrival(MessageBody message)
+    {
+        if (message.msgId != MessageId.BulletArrive)
+            return false;
+        if (message.args is [int id, ..] && BattleEntityFactory.Instance.GetBtEntity(id) is { } hit)
+            LandAttack(hit is EntitySoldier ? hit.GetTypeInParent<EntityTroop>() : hit);
+        return true;
+    }
+
+    /// <summary>Has <see cref="ReleaseShot"/> called when the attack clip comes to the release; clearing its timers calls it off.</summary>
+    internal void WindUp(ActionRoleSt role)
+    {
+        _release ??= ReleaseUnlessGone;
+        AddTimerRef(ModelTimerMgr.Instance.AddTimer(ETimeModel, _release, role.attackAnimation / AnimationSpeed, "射箭前摇时间"));
+    }
+
+    /// <summary>What it does each frame after it has been steered.</summary>
+    protected abstract void Act();
+
+    /// <summary>Sends off the projectile at the end of a wind-up.</summary>
+    protected abstract void ReleaseShot();
+
+    /// <summary>Makes the root at the attribute "bornpos", linked to this entity.</summary>
+    protected void CreateRoot(SceneObject? parent = null)
+    {
+        GoRoot = new SceneObject(FormattableString.Invariant($"{UnitType}_{Id}"), parent);
+        GoRoot.Position = EntityAttr.Get<Vector3>(Attr.BornPos);
+        _mono = GoRoot.Add<BattleEntityMono>();
+        _mono.Init(this);
+    }
+
+    protected void AddVehicle(float maxSpeed, float randomSpeed)
+    {
+        Veh = GoRoot.Add<Vehicle>();
+        Veh.Init(RadarRadius, maxSpeed, randomSpeed, SlgDef.SoldierLayer, addRigidbody: false);
+    }
+
+    protected void LoadActor(ActionRoleSt role, Action loadDone)
+    {
+        _mPActor = new Actor(GoRoot, role, ETimeModel, loadDone, AnimationEnd, Id);
+        _mPActor.LoadModel();
+    }
+
+    private void ReleaseUnlessGone()
+    {
+        if (!m_bDestroy && GoRoot.IsAlive())
+            ReleaseShot();
+    }
+}

@@ -1,0 +1,23 @@
+namespace Marchlands;
+
+/// <summary>The hero runs at its target, which it keeps until that is dead.</summary>
+public sealed class HeroStateSearch : EntityState<EntityHero>
+{
+    public override void Enter(EntityHero hero, params object[] args)
+    {
+        hero.PlayClip(RoleActionEnum.Run, true);
+        hero.StopNavAgent(false);
+    }
+
+    public override void Execute(EntityHero hero, params object[] args)
+    {
+        if (hero.AtkUnit is not { Dead: false })
+            hero.SearchTarget();
+        if (hero.AtkUnit?.GetClosePos(hero.Pos) is not { } nearest)
+            hero.ChangeState(HeroState.Idle);
+        else if (SlgDef.GetDisXZ(nearest, hero.Pos) < hero.ArmySlgConf.SoldierAtkRange)
+            hero.ChangeState(HeroState.Atk);
+        else
+            hero.NavAgent.Destination = nearest;
+    }
+}
