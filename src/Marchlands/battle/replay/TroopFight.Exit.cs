@@ -73,7 +73,7 @@ public sealed partial class TroopFight
         CameraAgent?.ClearFollow();
         BattleLua.CloseAllSlgUI();
         ClearEffects();
-        if (battleVo?.BType == BattleReportModule.BattleType.Slg)
+        if (battleVo?.BType == BattleReportModule.BattleType.Slg && !GameLuaCaller.IsLoadedNewbieScene())
             BattleLua.PlayBlackCurtain(true);
         CancelSafetyTimer();
         RemoveCage();
@@ -105,8 +105,14 @@ public sealed partial class TroopFight
         return true;
     }
 
-    // Where every end comes out.
-    private void Conclude() => OpenResult();
+    // The tutorial goes on by itself, without a result panel.
+    private void Conclude()
+    {
+        if (GameLuaCaller.IsLoadedNewbieScene())
+            GameEventMgr.Instance.TriggerEvent(GameEventType.TROOP_FIGHT_OVER);
+        else
+            OpenResult();
+    }
 
     private void RemoveCage()
     {

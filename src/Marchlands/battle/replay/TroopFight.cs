@@ -169,9 +169,14 @@ public sealed partial class TroopFight : ComponentSingleton<TroopFight>
     {
         int finished = talkStep++;
         if (finished == 0)
+        {
             CameraAgent?.SetPos(CameraAgent.DefDoSkillPos);
+            GameLuaCaller.PlayTalk(SlgDef.FirstInstanceTalk2);
+        }
         else if (finished == 1)
+        {
             SlgSkillMgr.Instance.StarWarHead(true);
+        }
     }
 
     public void StarWarSkillHeadOver(bool left) => StarWarSkill(left ? StarWarSkillStep.AtkToAtk : StarWarSkillStep.DefToDef);

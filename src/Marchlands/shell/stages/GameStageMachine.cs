@@ -15,6 +15,7 @@ public sealed class GameStageMachine : Singleton<GameStageMachine>
     {
         SetStage(GameStageType.Start, new StartStage());
         SetStage(GameStageType.City, new CityStage());
+        SetStage(GameStageType.Battle, new BattleStage());
         SetStage(GameStageType.Newbie, new NewbieStage());
         SetStage(GameStageType.Dungeno, new DungeoStage());
         SetStage(GameStageType.Siege, new SiegeStage());
