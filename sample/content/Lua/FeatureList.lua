@@ -11,6 +11,7 @@ return {
     "Shell",
     "Widgets",
     "Battles",
+    "Siege",
     "World",
     "Animation",
 }

@@ -4,6 +4,7 @@ namespace Marchlands;
 /// The siege: a defence battle that needs no report. It has no end of its own and keeps no score; the scripts say who fights,
 /// send in bosses and end it. Everything in it runs on the time model <see cref="TimeModel.SiegeStage"/>.
 /// </summary>
+[Kiln.Lua.Publish]
 public sealed partial class SiegeLogic : ComponentSingleton<SiegeLogic>
 {
     public const string rootName = "SiegeConfig";

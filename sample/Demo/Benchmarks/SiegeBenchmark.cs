@@ -1,0 +1,20 @@
+namespace Sample.Demo;
+
+/// <summary>Five minutes of a siege: its waves and its result in the first, and then the endless watch with both bosses.</summary>
+public sealed class SiegeBenchmark : Benchmark
+{
+    private const float Minute = 60;
+    private const int MeasuredMinutes = 4;
+
+    protected override void Measure()
+    {
+        LogIn();
+        OpenSiege();
+        Pass(Minute);
+        Click("SiegeResult/BtnStay");
+
+        double heap = HeapMegabytes();
+        Report(MeasureFrames((int)(MeasuredMinutes * Minute / FrameSeconds)));
+        Report("heap_growth_mb", HeapMegabytes() - heap);
+    }
+}
