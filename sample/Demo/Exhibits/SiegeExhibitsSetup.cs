@@ -1,3 +1,4 @@
+using GameFramework.EventSystem;
 using Marchlands;
 
 namespace Sample.Demo;

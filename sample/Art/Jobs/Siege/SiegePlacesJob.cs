@@ -19,7 +19,9 @@ internal sealed class SiegePlacesJob : ArtJob
         _nodes.Add(new { name = "JianYu", from = "Effect/Siege/Volley", active = false, position = At(-6.3, 0.3) });
         _nodes.Add(Salvo(x, y + 0.3, [(1, 0.9), (3.2, -0.2), (0.8, -1.5), (3.4, -2.6), (1.1, -3.8)]));
         _nodes.Add(new { name = "Mist", from = "Effect/Siege/Mist", position = At(Mist, 0) });
-        _nodes.Add(new { name = "WallEntity", position = At(Stakes, 0) });
+
+        // Ranges are whole units, and a monster stops up to half a unit short of its range.
+        _nodes.Add(new { name = "WallEntity", position = At(Stakes - 0.75, 0) });
 
         double[] archers = [-7, -6, -5.2, -3.2, -2.3, 2, 2.9, 5.1];
         var config = new

@@ -17,17 +17,17 @@ internal sealed class SiegeRolesJob : ArtJob
     {
         SheetRole.WriteTogether(output, Folder + "Cast",
         [
-            Shooter(Archer, "Archer", Troops.Archer(Blue), size: 0.85, gap: 1.5, range: 10.5, speed: 13, flight: 5041, arrival: 5051),
+            Shooter(Archer, "Archer", Troops.Archer(Blue), size: 0.85, gap: 1.5, range: 10, speed: 13, flight: 5041, arrival: 5051),
             Shooter(Crossbow, "Crossbow", SiegeFortress.Crossbow, size: 1, gap: 2.6, range: 12, speed: 20, flight: 5042, arrival: 5051),
             Shooter(Catapult, "Catapult", Engines.Catapult(Blue), size: 1.35, gap: 4.2, range: 14, speed: 9, flight: 5043, arrival: 5052),
             Defender(5011, "Knight", Heroes.Knight, 1), Defender(5012, "Barbarian", Heroes.Named("barbarian"), 1),
             Defender(5013, "Lord", Heroes.Lord, 1), Defender(5014, "Mage", Heroes.Named("mage"), 1),
-            Monster(5021, "Goblin", Monsters.Goblin, size: 1, footprint: 0.25, hp: 60, speed: 1.7, range: 0.4),
-            Monster(5022, "Wolf", Beasts.Wolf(), size: 1.1, footprint: 0.4, hp: 45, speed: 2.5, range: 0.6),
-            Monster(5023, "Orc", Monsters.Orc, size: 0.95, footprint: 0.38, hp: 150, speed: 1.25, range: 0.9),
-            Flyer(Monster(5024, "Bat", Beasts.Bat, size: 1.1, footprint: 0, hp: 40, speed: 2.1, range: 0.9)),
-            Monster(5031, "Ogre", Monsters.Ogre, size: 1.25, footprint: 0.75, hp: 5000, speed: 1.3, range: 1.5),
-            Flyer(Monster(5032, "Dragon", Beasts.Dragon(Red), size: 1.25, footprint: 0, hp: 5000, speed: 1.8, range: 3.2)),
+            Monster(5021, "Goblin", Monsters.Goblin, size: 1, footprint: 0.25, hp: 60, speed: 1.7, range: 1),
+            Monster(5022, "Wolf", Beasts.Wolf(), size: 1.1, footprint: 0.4, hp: 45, speed: 2.5, range: 1),
+            Monster(5023, "Orc", Monsters.Orc, size: 0.95, footprint: 0.38, hp: 150, speed: 1.25, range: 1),
+            Flyer(Monster(5024, "Bat", Beasts.Bat, size: 1.1, footprint: 0, hp: 40, speed: 2.1, range: 0)),
+            Monster(5031, "Ogre", Monsters.Ogre, size: 1.25, footprint: 0.75, hp: 5000, speed: 1.3, range: 2),
+            Flyer(Monster(5032, "Dragon", Beasts.Dragon(Red), size: 1.25, footprint: 0, hp: 5000, speed: 1.8, range: 3)),
         ]);
         output.Image("UI/_Siege/boss_5031", Monsters.Ogre.Portrait(128), 200);
         output.Image("UI/_Siege/boss_5032", Beasts.Dragon(Red).Portrait(128), 200);
@@ -46,7 +46,7 @@ internal sealed class SiegeRolesJob : ArtJob
         };
 
     private static SheetRole Shooter(
-        int id, string name, Figure figure, double size, double gap, double range, double speed, int flight, int arrival) =>
+        int id, string name, Figure figure, double size, double gap, int range, double speed, int flight, int arrival) =>
         Defender(id, name, figure, size, BowSound) with
         {
             Columns = new()
@@ -63,7 +63,7 @@ internal sealed class SiegeRolesJob : ArtJob
         };
 
     // The client mirrors monsters. They are drawn as they will be seen and mirrored once here, so that the light stays on the left.
-    private static SheetRole Monster(int id, string name, Figure figure, double size, double footprint, int hp, double speed, double range) =>
+    private static SheetRole Monster(int id, string name, Figure figure, double size, double footprint, int hp, double speed, int range) =>
         new(id, Folder + name, figure)
         {
             EightWays = false,

@@ -65,7 +65,7 @@ public sealed class EntityRockStone : BattleEntity
         foreach (SceneObject neighbour in _mPRadar.GetNeighbors())
         {
             if (neighbour.Get<BattleEntityMono>() is { } link && SlgDef.RandomBool(CatchChance))
-                _ = link; // WIRE battle: (link.Entity as EntitySoldier)?.FlashWhite();
+                (link.Entity as EntitySoldier)?.FlashWhite();
         }
     }
 
