@@ -39,8 +39,8 @@ internal static class Formations
             ],
             _ =>
             [
-                (1, Mirrored, null), (2, Ogre, null), (3, Flipbook, null), (4, Boned, null), (5, GoblinArcher, Shaman),
-                (6, Modelled, null),
+                (1, Brute, null), (2, Ogre, null), (3, Golem, null), (4, Warlock, null), (5, GoblinArcher, Shaman),
+                (6, Bombard, null),
             ],
         };
     }

@@ -14,8 +14,8 @@ internal sealed record SoldierKind(int Id, int HpEach, int Men, bool Shoots = fa
     public static readonly SoldierKind Ogre = new(2014, 160, 200);
 
     // One creature for each of the other ways in which a role can be animated.
-    public static readonly SoldierKind Boned = new(2021, 14, 600);
-    public static readonly SoldierKind Modelled = new(2022, 30, 300);
-    public static readonly SoldierKind Flipbook = new(2023, 9, 700);
-    public static readonly SoldierKind Mirrored = new(2024, 12, 700);
+    public static readonly SoldierKind Golem = new(2021, 40, 300);
+    public static readonly SoldierKind Bombard = new(2022, 30, 200);
+    public static readonly SoldierKind Warlock = new(2023, 9, 500, Shoots: true);
+    public static readonly SoldierKind Brute = new(2024, 12, 700);
 }
