@@ -38,6 +38,9 @@ end
 
 return {
     panels = { "Battles", "BattleLog", "BattleReport", table.unpack(SCREENS) },
+    city = {
+        { title = "Battles", icon = "icon_swords", building = "arena", run = function() Panels.Open("Battles") end },
+    },
     workshop = {
         Battles = {
             {
