@@ -43,7 +43,7 @@ internal sealed class BattleWallJob : ArtJob
         [
             ("plain", Rampart().Render(view)),
             ("banner", Rampart().Banner(Purple, (0, Height - 0.15, Face), 2.1).Render(view)),
-            ("tower", new Model().Add(Castles.Tower(Purple), (0, 0, SetBack), scale: 2).Render(view)),
+            ("tower", new Model().Add(Castles.Tower(Purple).Repainted(paint => paint.Glowing(0.22)), (0, 0, SetBack), scale: 2).Render(view)),
             ("gate", gate.Render(view)), ("door", door.Render(view with { Shadow = 0 })),
             .. Enumerable.Range(0, 3).Select(seed => ($"rubble_{seed}", Rubble(seed).Render(view))),
         ], PixelsPerUnit);
@@ -67,7 +67,7 @@ internal sealed class BattleWallJob : ArtJob
     }
 
     private static Model Rampart() =>
-        new Model().Add(new Model().Rampart(Masonry, default, (PieceLength / 2, Height / 2, Thickness / 2)), (0, 0, SetBack), scale: 2);
+        new Model().Add(new Model().Rampart(Masonry.Lighter(0.15).Glowing(0.22), default, (PieceLength / 2, Height / 2, Thickness / 2)), (0, 0, SetBack), scale: 2);
 
     private static Model Rubble(int seed)
     {

@@ -109,8 +109,8 @@ public sealed class BattleKindsTour : Tour
         WaitForBattlefield();
         Click("SlgMain/BtnSpeed");
         WaitForPhase(EndDo);
-        Expect(Fight.spLongZi != null, "the cage has dropped");
-        Pass(0.6f);
+        WaitUntil("the cage drops", () => Scenes.FindComponents<SpriteRenderer>().Any(renderer => renderer.Sprite?.Name == "cage"), 1f);
+        Pass(0.65f);
         Shot("captured");
         Click("SlgResult/BtnAgain");
         WaitForPhase(AtkWall);
