@@ -110,7 +110,7 @@ public sealed class BattleKindsTour : Tour
         Click("SlgMain/BtnSpeed");
         WaitForPhase(EndDo);
         WaitUntil("the cage drops", () => Scenes.FindComponents<SpriteRenderer>().Any(renderer => renderer.Sprite?.Name == "cage"), 1f);
-        Pass(0.65f);
+        Pass(0.45f);
         Shot("captured");
         Click("SlgResult/BtnAgain");
         WaitForPhase(AtkWall);

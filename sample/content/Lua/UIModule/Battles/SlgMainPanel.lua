@@ -24,6 +24,8 @@ function Main:OnCreate()
     self:Listen(Replay.SKILL, self.ShowSkill)
     self:Listen(Replay.KILL, self.ShowKill)
     self:Listen(Replay.CAN_LEAVE, function(_, values) self:Child("BtnExit").Enabled = values[1] == 1 end)
+    -- The tutorial leaves the battle by itself.
+    self:Child("BtnExit").Visible = not GameLuaCaller.IsLoadedNewbieScene()
     self:SetPace(1, false)
     if Replay.info then self:ShowSides(Replay.info) end
 end
@@ -45,7 +47,8 @@ function Main:Skip()
 end
 
 function Main:OnBack()
-    if self:Child("BtnExit").Enabled then GameLuaCaller.ExitLegionWar() end
+    local exit = self:Child("BtnExit")
+    if exit.Visible and exit.Enabled then GameLuaCaller.ExitLegionWar() end
 end
 
 function Main:ShowSides(info)
