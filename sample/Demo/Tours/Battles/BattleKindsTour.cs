@@ -1,4 +1,6 @@
+using Client2Server;
 using Marchlands;
+using Sample.Server;
 using static Marchlands.TroopFight.LogicState;
 
 namespace Sample.Demo;
@@ -28,6 +30,7 @@ public sealed class BattleKindsTour : Tour
         SkipThrough("The goblin hunt", "The hunt is over");
 
         HeroFights();
+        FaultyReplies();
     }
 
     private void Campaign()
@@ -125,6 +128,30 @@ public sealed class BattleKindsTour : Tour
         Click("SlgMain/BtnSkip");
         WaitForText(resultText);
         LeaveBattle();
+    }
+
+    private void FaultyReplies()
+    {
+        const int ArenaFightId = 720, Unknown = 999_999;
+        void Reply(SlgReport? report) => Server.Run(() => Server.Players.Single().Push(ArenaFightId, new JjcFightRt { SlgReport = report }));
+
+        Step("A reply without a report plays nothing");
+        using IDisposable allowance = AllowError("");
+        Reply(null);
+        Pass(0.5f);
+        ExpectEqual(GameStageType.City, GameLuaCaller.GetStageType(), "the stage");
+
+        Step("A report with unknown ids can be skipped and left");
+        SlgReport damaged = ReportGenerator.Generate(new BattlePlan(1) { Wall = WallFate.Falls });
+        damaged.LeftPlayer.Armys[0].Units[0].ProtoId = Unknown;
+        damaged.RightPlayer.Armys[1].Hero.ProtoId = Unknown;
+        damaged.Records.First(record => record.LaunchSkillRecord != null).LaunchSkillRecord.SkillPid = Unknown;
+        Reply(damaged);
+        WaitForBattlefield();
+        WaitForPhase(AtkWall);
+        Click("SlgMain/BtnSkip");
+        LeaveBattle();
+        Expect(!LogLines.Any(line => line.Contains("Exception") || line.Contains("traceback")), "nothing has thrown");
     }
 
     private void HeroFights()

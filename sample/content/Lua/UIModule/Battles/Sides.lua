@@ -11,6 +11,11 @@ function Sides.Picture(name, variant)
     return ("ui://Battles/%s_%s"):format(name, variant)
 end
 
+-- Nil for a hero whom the tables do not know.
+function Sides.HeroPicture(name, heroId)
+    return Config.Table("unitBase")[heroId] and Sides.Picture(name, heroId)
+end
+
 function Sides.Colour(isOwn)
     return isOwn and "blue" or "red"
 end
@@ -43,9 +48,9 @@ function Sides.Read(info, attacker)
     return side
 end
 
--- `hero` has `protoId` and `isLord`; without one the face is left empty.
+-- `hero` has `protoId` and `isLord`; without one a shield is shown.
 function Sides.ShowFace(face, hero, isOwn)
-    face.Icon = hero and Sides.Picture("face", hero.protoId) or "ui://Common/icon_shield"
+    face.Icon = hero and Sides.HeroPicture("face", hero.protoId) or "ui://Common/icon_shield"
     face:Child("Ring").Url = Sides.Picture("ring", Sides.Colour(isOwn))
     face:Child("Crown").Visible = hero ~= nil and hero.isLord == 1
 end

@@ -24,7 +24,7 @@ local function propertiesOf(message)
 end
 
 local function pose(fighter, name)
-    fighter.view:Child("Body.Pose").Url = Sides.Picture(name, fighter.hero)
+    fighter.view:Child("Body.Pose").Url = Sides.HeroPicture(name, fighter.hero) or ""
 end
 
 function HeroFight:OnCreate()

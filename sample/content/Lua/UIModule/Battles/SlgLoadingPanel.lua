@@ -8,7 +8,7 @@ local Loading = Panel.Define { package = "Battles", item = "Loading", layer = "C
 
 local function showSide(view, side)
     view.Visible = true
-    view:Child("Bust").Url = side.leader and Sides.Picture("bust", side.leader.protoId) or ""
+    view:Child("Bust").Url = side.leader and Sides.HeroPicture("bust", side.leader.protoId) or ""
     view:Child("Band").Url = Sides.Picture("band", Sides.Colour(side.isOwn))
     view:Child("Role").Text, view:Child("Name").Text = side.role, side.name
     view:Child("Men").Text = Lang.Get(side.wall > 0 and "battle_men_and_wall" or "battle_men", Sides.Count(side.men))
