@@ -15,8 +15,13 @@ public sealed class GameEventMgr : Singleton<GameEventMgr>
     private readonly Dictionary<GameEventType, object> _eventMap3 = [];
 
     /// <summary>How many registrations there are in all, for finding subscriptions that leak.</summary>
-    public int HandlerCount => new[] { _eventMap0, _eventMap1, _eventMap2, _eventMap3 }
-        .SelectMany(table => table.Values).Sum(handlers => ((ICollection)handlers).Count);
+    public int HandlerCount => HandlerLists.Sum(handlers => handlers.Count);
+
+    private IEnumerable<ICollection> HandlerLists =>
+        new[] { _eventMap0, _eventMap1, _eventMap2, _eventMap3 }.SelectMany(table => table.Values).Cast<ICollection>();
+
+    /// <summary>Whether any handler is a method of this object.</summary>
+    public bool IsListening(object listener) => HandlerLists.Any(handlers => handlers.Cast<Delegate>().Any(handler => handler.Target == listener));
 
     public void AddEvent(GameEventType id, Action handler) => Add(_eventMap0, id, handler);
 

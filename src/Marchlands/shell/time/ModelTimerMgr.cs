@@ -48,6 +48,10 @@ public sealed class ModelTimerMgr : ComponentSingleton<ModelTimerMgr>
         m_lisAdder.RemoveAll(timer => timer.tModel == model);
     }
 
+    /// <summary>The timers of a model that are still to fire, for finding those that leak.</summary>
+    public int CountOf(TimeModel model) =>
+        m_lisTimer.Concat(m_lisAdder).Count(timer => timer.tModel == model && !m_lisRemoveIds.Contains(timer));
+
     /// <summary>Makes a timer fire at the next tick, even on a paused model.</summary>
     public void DoNow(int id)
     {
