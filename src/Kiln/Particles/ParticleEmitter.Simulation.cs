@@ -158,7 +158,9 @@ public sealed partial class ParticleEmitter
 
         int count = (int)_owed;
         _owed -= count;
-        for (int i = Math.Min(count, MaxParticles - _particles.Count); i > 0; i--)
+        count = Math.Clamp(count, 0, Math.Max(MaxParticles - _particles.Count, 0));
+        _particles.EnsureCapacity(_particles.Count + count);
+        for (int i = 0; i < count; i++)
             _particles.Add(Spawn(Engine.Service<ParticleDice>()));
     }
 

@@ -10,6 +10,7 @@ public static class AuthoredMembers
     private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly ConcurrentDictionary<Type, AuthoredMember[]> s_members = new();
+    private static readonly ConcurrentDictionary<Type, bool> s_holdsReferences = new();
 
     /// <summary>
     /// The members marked <see cref="AuthoredAttribute"/>, those of base classes first. A plain data type (no engine object)
@@ -35,7 +36,10 @@ public static class AuthoredMembers
             case Array array:
                 return CopyItems((Array)array.Clone(), array.GetType().GetElementType()!, copies);
             case IList list:
-                return CopyItems((IList)Activator.CreateInstance(list.GetType(), list)!, list.GetType().GenericTypeArguments[0], copies);
+                var newList = (IList)Activator.CreateInstance(list.GetType())!;
+                for (int i = 0; i < list.Count; i++)
+                    newList.Add(CopyValue(list[i], copies));
+                return newList;
             case IDictionary map:
                 var newMap = (IDictionary)Activator.CreateInstance(map.GetType())!;
                 foreach (DictionaryEntry entry in map)
@@ -58,7 +62,9 @@ public static class AuthoredMembers
         return items;
     }
 
-    private static bool HoldsReferences(Type type)
+    private static bool HoldsReferences(Type type) => s_holdsReferences.GetOrAdd(type, FindReferences);
+
+    private static bool FindReferences(Type type)
     {
         if (!type.IsValueType)
             return type != typeof(string);

@@ -134,12 +134,16 @@ public sealed class Vehicle : Component
     {
     }
 
-    // A long step would jump over the arrival radius, back and forth for ever; so it ends on the point.
-    private Vector3 StepEnd(Vector3 step) =>
-        Find<SteerForPoint>(SteerName.NameSteerForPoint) is { Enabled: true, TagPoint: var point } &&
-        Vector3.DistanceSquared(Postion, point) <= step.LengthSquared()
-            ? point
-            : Postion + step;
+    // A step that passes the point ends on it. Otherwise a long step would jump the arrival radius back and forth for ever, and
+    // a walker that comes in sideways would circle it at its turning radius.
+    private Vector3 StepEnd(Vector3 step)
+    {
+        Vector3 end = Postion + step;
+        if (Find<SteerForPoint>(SteerName.NameSteerForPoint) is not { Enabled: true, TagPoint: var point })
+            return end;
+        float reach = step.Length() + (V3Velocity.LengthSquared() * Mass / MaxForce);
+        return Vector3.Dot(step, point - end) < 0f && Vector3.Distance(Postion, point) <= reach ? point : end;
+    }
 
     private void Turn(Vector3 towards, float seconds) =>
         Node.Forward = Vectors.Slerp(Forward, towards, MathF.Min(Rotation * seconds, 1f));

@@ -1,0 +1,137 @@
+using Client2Server;
+
+namespace Marchlands.Tests;
+
+public sealed class BattleReportTests : BattleTest
+{
+    [Fact]
+    public void Replies_that_cannot_be_played_leave_the_player_where_they_are()
+    {
+        Reports.OnGetDetailFightInfoRt(1, new GetDetailFightInfoRt { ReportType = 1 });
+        Reports.OnGetDetailFightInfoRt(1, new GetDetailFightInfoRt { ReportType = 6, SlgReport = Skirmish() });
+        Reports.OnJjcFightRt(1, new JjcFightRt { SlgReport = new SlgReport() });
+        Reports.OnJjcFightRt(2, new JjcFightRt { SlgReport = Skirmish() });
+        Reports.OnSlgInstanceFightRt(1, new SlgInstanceFightRt());
+        Reports.OnSlgInstanceAttackBossMonsterRt(1, new SlgInstanceAttackBossMonsterRt());
+        Reports.OnTestFightRt(1, new TestFightRt());
+        Reports.OnGetHeroFightReportRt(1, new GetHeroFightReportRt());
+        ExpectLog("cannot be read", () => Reports.PlaySlgByBytes([0xFF], true));
+
+        Assert.Equal(GameStageType.City, Stage);
+        Assert.Equal(6, LogLines.Count(line => line.StartsWith("The battle is not played", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_detailed_report_is_kept_as_it_was_first_worked_out()
+    {
+        RunLua("function SimpleReportInfo() return { playerId = 0, isPrison = 1 } end");
+        Reports.OnGetDetailFightInfoRt(1, new GetDetailFightInfoRt { ReportId = 7, ReportType = 2, SlgReport = Skirmish() });
+        BattleVo first = Reports.GetPlayingVO()!;
+        Reports.PlaySlgReport(NewBattle(Skirmish()));
+
+        Reports.OnGetDetailFightInfoRt(1, new GetDetailFightInfoRt { ReportId = 7 });
+
+        Assert.Same(first, Reports.GetPlayingVO());
+        Assert.Equal((1, true, ""), (first.ViewSide, first.catchKing, first.relicName));
+    }
+
+    [Fact]
+    public void What_the_scripts_leave_out_does_no_harm()
+    {
+        RunLua("""
+            function GetBasicConfig() return "" end
+            function GetInstanceId() return 0 end
+            function GetTestSlgHero() return { atkName = "Ada" } end
+            """);
+        ConfigManager.Instance.BasicLoader.OnDestroy();
+
+        Reports.OnTestFightRt(1, new TestFightRt { SlgReport = Skirmish() });
+        SlgReport named = Reports.GetPlayingVO()!.Report!;
+        Reports.OnSlgInstanceFightRt(1, new SlgInstanceFightRt { SlgReport = Skirmish() });
+
+        Assert.Equal(("Ada", "Morgrim"), (named.LeftPlayer.PlayerName, named.RightPlayer.PlayerName));
+        Assert.Equal((GameDefine.Client_PushReport, false), (Reports.GetPlayingVO()!.ReportType, Reports.GetPlayingVO()!.isFirstInstance));
+    }
+
+    [Fact]
+    public void A_practice_reply_is_kept_under_its_own_teams_after_a_test_fight_and_a_refusal()
+    {
+        Reports.PlayTroopFightPractice(Formation, 404, Team);
+        Assert.False(Reports.InPractice);
+
+        Reports.ReqTestFightByTeamId(OtherTeam, OtherTeam);
+        Assert.False(AwaitBattle().bPractice);
+        Inspector.Leave();
+
+        Reports.PlayTroopFightPractice(Formation, Team, OtherTeam);
+        SlgReport report = AwaitBattle().Report!;
+        Inspector.Leave();
+        Assert.False(Reports.InPractice);
+
+        Reports.PlayTroopFightPractice(Formation, Team, OtherTeam);
+        Assert.Equal(GameStageType.Battle, Stage);
+        Assert.Same(report, Reports.GetPlayingVO()!.Report);
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(0)]
+    [InlineData(12)]
+    [InlineData(130)]
+    public void A_load_that_fails_or_is_left_ends_in_the_city_with_its_music(int leaveAfterFrames)
+    {
+        BattleVo battle = NewBattle(Skirmish());
+        using (AllowError(leaveAfterFrames < 0 ? "nowhere" : "?!"))
+        {
+            if (leaveAfterFrames < 0)
+                battle.SceneVo = new SceneSt { scene = "nowhere" };
+            Reports.PlaySlgReport(battle);
+            Frames(leaveAfterFrames);
+            if (leaveAfterFrames >= 0)
+                GameLuaCaller.BackStage();
+            Pass(3f);
+        }
+
+        Assert.Equal((GameStageType.City, false, false), (Stage, TroopFight.Exists, IsShown(BattleLua.SlgLoading)));
+        Assert.Null(Scenes.Get(battle.SceneVo.scene));
+        Assert.Contains(Scenes.FindComponents<SoundSource>(), source => source is { Loop: true, Enabled: true, Volume: > 0f });
+
+        // Nothing of it is in the way of the next battle.
+        Inspector.Enter(NewBattle(Skirmish()));
+        Assert.Empty(Inspector.Leave());
+    }
+
+    [Fact]
+    public void The_screens_get_their_events_in_the_agreed_form()
+    {
+        SlgReport report = Report(true, [Army(1, Foot), Army(11, Foot, 900, wall: 50)], Hit(1, 11, 100), Hit(1, 11, 0, wall: 20), Hit(1, 99, 5));
+        Spy("DispatchEvent", "OpenNormalSlgResult");
+
+        BattleLua.FreshSideHp(true, 0.5f, 100);
+        BattleLua.StandHero([3, 4], []);
+        BattleLua.PlayHeroSkillUi(1, 2, true, 0);
+        Assert.Equal("DispatchEvent(512,2_0_0.5_100) DispatchEvent(503,18_3|4_) DispatchEvent(512,12_1_2_1_0)", TakeCalls());
+
+        BattleLua.InitRecordData(report);
+        Assert.Equal(
+            """
+            DispatchEvent(512,13_
+            [当前时间-0毫秒]  【普攻】- 攻击者:1 防御者:11 扣血:100  部队血量:900/1000  部队士兵个数:90/100 暴击:0 闪避:0 格挡:0
+            [当前时间-0毫秒]  【普攻】 - 攻击者:1 防御者城墙:11 扣血:20 城墙血量:30/50  暴击:0 闪避:0 格挡:0
+            [当前时间-0毫秒]  【普攻】- 攻击者:1 防御者:99 扣血:5   暴击:0 闪避:0 格挡:0)
+            """,
+            TakeCalls());
+
+        BattleLua.OpenNormalResult(NewBattle(report));
+        string result = TakeCalls();
+        Assert.StartsWith("""OpenNormalSlgResult({"blueHero":[],"blueAlicName":"","bluePlayerName":"Morgrim","bluePlayerId":0,""", result);
+        Assert.Contains("\"blueSubNum\":10,\"blueHp\":1000,\"blueAfterHp\":900,\"blueTsubHp\":100,\"blueWallHp\":50,", result);
+        Assert.EndsWith("\"redFormationId\":2001,\"result\":2,\"viewSide\":0,\"battleType\":1,\"dragonLvId\":0})", result);
+    }
+
+    private BattleVo AwaitBattle()
+    {
+        WaitUntil("a battle is shown", () => TroopFight.Exists && Battle.IsRevealed);
+        return Battle.battleVo;
+    }
+}

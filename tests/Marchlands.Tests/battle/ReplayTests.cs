@@ -1,0 +1,201 @@
+using Client2Server;
+using Sample.Demo;
+using static Marchlands.TroopFight;
+
+namespace Marchlands.Tests;
+
+public sealed class ReplayTests : BattleTest
+{
+    [Fact]
+    public void Generated_reports_play_to_their_end_one_after_another()
+    {
+        // Each fate of the wall with each winner, over both frame rates and speeds.
+        foreach (ReplayRun run in new[] { 0, 7, 14, 15, 16, 23 }.Select(ReplayRun.Varied))
+            Assert.Equal($"{run}: ", $"{run}: {string.Join("; ", Inspector.Watch(run).Faults)}");
+    }
+
+    [Fact]
+    public void A_landing_shows_the_defenders_next_hit_whoever_dealt_it_and_respects_the_interval()
+    {
+        BeginFight(Report(true, [Army(1, Foot), Army(2, Foot), Army(11, Foot, afterHp: 400)], Hit(2, 11, 150), Hit(1, 11, 450)));
+
+        Battle.TriggerDmg(TroopOf(2).Id, TroopOf(11).Id, true);
+        Battle.TriggerDmg(TroopOf(2).Id, TroopOf(11).Id, true);
+
+        Assert.Equal((550L, 55, 7), (TroopOf(11).HP, TroopOf(11).UnitNum, TroopOf(11).GetAliveChild().Count));
+    }
+
+    [Fact]
+    public void The_hits_of_the_last_troop_to_fall_neither_end_the_battle_again_nor_move_its_bars()
+    {
+        // There is no lord to catch either.
+        SlgArmy[] armies = [Army(1, Foot, afterHp: 800), Army(11, Foot, afterHp: 0)];
+        BeginFight(Report(true, armies, Hit(11, 1, 100), Hit(11, 1, 100), Hit(1, 11, 1000)), catchLord: true);
+
+        Land(TroopOf(1), TroopOf(11));
+        Assert.Equal((800L, 0.8f, 0f), (TroopOf(1).HP, Battle.leftHp, Battle.rightHp));
+        Pass(8f);
+        GameLuaCaller.FastPassSlg();
+
+        Assert.Equal(1, ReplayInspector.Results);
+    }
+
+    [Theory]
+    [InlineData(900, 600, 0.75f)]
+    [InlineData(600, 600, 1f - (1f / 1.01f))]
+    [InlineData(1000, 600, 1f)]
+    public void The_winners_bar_ends_on_its_lead(int winnerHp, int loserHp, float share)
+    {
+        BeginFight(Report(true, [Army(1, Foot, winnerHp), Army(11, Foot, loserHp)], Hit(1, 11, 1000 - loserHp), Hit(11, 1, 1000 - winnerHp)));
+
+        Land(TroopOf(1), TroopOf(11));
+
+        Assert.Equal(share, Battle.leftHp, 1e-5f);
+        Assert.Equal((0f, true), (Battle.rightHp, Battle.Over));
+    }
+
+    [Fact]
+    public void A_skill_on_an_army_that_mans_the_wall_hits_its_troop_and_a_repeated_effect_id_is_ignored()
+    {
+        SlgRecord repeated = Skill(1, StrikeSkill, 1, 1, 0);
+        (repeated.LaunchSkillRecord, repeated.TakeEffectRecord) = (null, null);
+        SlgArmy[] armies = [Army(1, Foot, hero: true), Army(11, Foot, afterHp: 0, wall: 500)];
+        BeginFight(Report(true, armies, Skill(1, StrikeSkill, 1, 11, 300), repeated, Hit(1, 11, 700, wall: 500)));
+
+        Land(HeroOf(1), Battle.entityWall!);
+
+        Assert.Equal((700L, 500L, 1000L), (TroopOf(11).HP, Battle.entityWall!.HP, TroopOf(1).HP));
+    }
+
+    [Fact]
+    public void Leaving_under_a_skill_banner_calls_the_skill_off_and_leaves_no_clock_paused()
+    {
+        SlgArmy[] armies = [Army(1, Foot, hero: true), Army(11, Foot, afterHp: 0)];
+        BeginFight(Report(true, armies, Skill(1, EveryThirdSkill, 1, 11, 1000)));
+        EntityTroop target = TroopOf(11);
+        for (int i = 0; i < 3; i++)
+            Land(HeroOf(1), target);
+        Assert.Equal(0f, TimeScaleMgr.Instance.GetTS(TimeModel.SlgBattle));
+
+        GameLuaCaller.ClearLegionWar();
+        Pass(2f);
+
+        Assert.Equal((1000L, 0, 1f), (target.HP, ReplayInspector.Results, TimeScaleMgr.Instance.GetTS(TimeModel.SlgBattle)));
+        Assert.Empty(Inspector.Leave());
+    }
+
+    [Fact]
+    public void A_sortie_moves_only_the_living_and_ends_when_its_last_walker_dies()
+    {
+        SlgArmy[] armies = [Army(1, Archers, 500), Army(11, Foot, 0, wall: 500, wallAfter: 400), Army(12, Archers)];
+        BeginFight(Report(false, armies, Hit(1, 11, 500, wall: 100), Hit(1, 11, 500), Hit(12, 1, 500)));
+        Assert.Equal(LogicState.DefGoOut, Battle.logicState);
+
+        Land(TroopOf(1), TroopOf(11));
+        TroopOf(11).WalkRestFormation();
+        Assert.Equal(6, TroopOf(11).GetAllChild().Count(soldier => soldier.CurState == SoldierState.Die));
+
+        Land(TroopOf(1), TroopOf(11));
+        Assert.Equal(LogicState.MeleeCharge, Battle.logicState);
+    }
+
+    [Fact]
+    public void Archers_gather_around_a_lord_who_is_caught_before_a_standing_wall()
+    {
+        SlgArmy[] armies = [Army(1, Foot, afterHp: 0, hero: true), Army(11, Archers, wall: 500, wallAfter: 500)];
+        armies[0].Hero.IsLord = 1;
+        BeginFight(Report(false, armies, Hit(11, 1, 1000)), catchLord: true);
+
+        Land(TroopOf(11), TroopOf(1));
+        WaitUntil("the result opens", () => ReplayInspector.Results == 1);
+
+        Assert.All(TroopOf(11).GetAllChild(), soldier => Assert.Equal(RoleActionEnum.Win, soldier.ActionName));
+        Assert.True(HeroOf(1).Dead);
+    }
+
+    [Fact]
+    public void A_swerve_begun_in_a_pause_ends_and_a_restart_undoes_a_fling()
+    {
+        BeginFight(Report(true, [Army(1, Foot), Army(11, Foot, afterHp: 0)], Hit(1, 11, 500), Hit(1, 11, 500)));
+        Battle.PauseBattleTime();
+        Battle.IdleSide(true);
+        Battle.IdleSide(false);
+        TroopOf(1).ChangeWalkDirUpDown(false);
+        Battle.PlayBattleTime();
+        WaitUntil("the swerve ends", () => TroopOf(1).GetAllChild()[^1].CurState != SoldierState.RotateDir, limit: 3f);
+
+        TroopOf(11).TakeDmg(500, 50, Vector3.Zero);
+        Pass(0.3f);
+        GameLuaCaller.RestTroopFight();
+        Pass(2f);
+
+        Assert.All(TroopOf(11).GetAllChild(), soldier => Assert.Equal((true, Vector3.One, 0f), (soldier.Alive, soldier.GoRoot.LocalScale, soldier.Pos.Y)));
+    }
+
+    [Fact]
+    public void A_reused_projectile_belongs_to_its_new_shooter_alone_and_goes_with_it()
+    {
+        Inspector.Enter(NewBattle(Report(true, [Army(1, Archers, hero: true), Army(11, Foot)], Hit(1, 11, 0), Hit(1, 11, 0))));
+        EntitySoldier archer = TroopOf(1).GetAllChild()[0];
+        EntityHero hero = HeroOf(1);
+        EntityBullet first = EntityBullet.Shoot(archer, archer.GoRoot, archer.BulletConfig, TroopOf(11).Id, archer.Pos);
+        Frames(5);
+        Assert.Equal(0, archer.GetChildCount());
+
+        EntityBullet second = EntityBullet.Shoot(hero, hero.GoRoot, archer.BulletConfig, TroopOf(11).Id, new Vector3(99f));
+        archer.Rest();
+        Assert.Same(first, second);
+        Assert.False(second.DestroyFlag);
+
+        GameLuaCaller.DelRole(hero.Id);
+        Frames();
+        Assert.True(second.DestroyFlag);
+    }
+
+    [Fact]
+    public void What_the_tables_do_not_know_is_left_out_and_the_battle_can_still_be_skipped()
+    {
+        SlgArmy[] armies = [Army(1, Foot), Army(2, 404), Army(3, Riders, hero: true), Army(11, Foot, 0, wall: 9), Army(12, Trap)];
+        armies[2].Hero.ProtoId = 404;
+        ConfigManager.Instance.DicArmySlg.Remove(SlgDef.ArmyType_Kn);
+        ConfigManager.Instance.DicSoldier[Trap].step = 0;
+        BeginFight(Report(true, armies, Skill(1, 404, 1, 11, 10), Skill(2, EveryThirdSkill, 1, 404, 10), Hit(2, 11, 5), Hit(1, 11, 995, wall: 9)));
+
+        Assert.Equal([0, 1, 11], Battle.Units.Select(unit => unit.ObjId));
+        for (int i = 0; i < 3; i++)
+            SlgSkillMgr.Instance.TickAtk(1, null);
+        GameLuaCaller.FastPassSlg();
+        Pass(2f);
+
+        Assert.Equal(1, ReplayInspector.Results);
+        Assert.Empty(Inspector.Leave());
+    }
+
+    [Fact]
+    public void A_new_practice_report_replaces_the_wall_and_the_skills_of_the_last()
+    {
+        static TestFightRt Drill(int wall, int skillHp) => new()
+        {
+            SlgReport = Report(
+                true, [Army(1, Foot, hero: true), Army(11, Foot, 0, wall)], Skill(1, StrikeSkill, 1, 11, skillHp), Hit(1, 11, 1000 - skillHp, wall)),
+        };
+        Reports.InPractice = true;
+        Reports.OnTestFightRt(1, Drill(wall: 500, skillHp: 100));
+        WaitUntil("the troops stand in formation", () => TroopFight.Exists && Battle.IsRevealed);
+
+        Reports.OnTestFightRt(1, Drill(wall: 900, skillHp: 300));
+        Land(HeroOf(1), Battle.entityWall!);
+
+        Assert.Equal((LogicState.AtkWall, 900L, 700L), (Battle.logicState, Battle.entityWall!.HP, TroopOf(11).HP));
+    }
+
+    [Fact]
+    public void A_list_of_soldiers_is_shared_out_over_four_troops()
+    {
+        List<SoldierVo> soldiers = [new(false, Foot, 10), new(false, Archers, 2), new(true, Riders, 9)];
+
+        List<TroopVo> troops = new TroopFight().InitTroopVo(false, soldiers, Formation);
+
+        Assert.Equal([(2000, 3), (2001, 3), (2002, 2), (2003, 2), (4000, 1), (4001, 1)], troops.Select(troop => (troop.ObjId, troop.unitNum)));
+    }
+}
