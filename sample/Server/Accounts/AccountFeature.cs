@@ -72,7 +72,9 @@ public sealed class AccountFeature : Feature
         if (request.StoryStepId is < 0 or > Account.StoryFinished)
             throw new RefusalException(ResultCode.BadRequest);
 
-        connection.Account.StoryStep = request.StoryStepId;
+        // A player who visits the tutorial again has still finished it.
+        if (connection.Account.StoryStep != Account.StoryFinished)
+            connection.Account.StoryStep = request.StoryStepId;
         Server.Accounts.Save(connection.Account);
         return new StoryStepChangeRt();
     }

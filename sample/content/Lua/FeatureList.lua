@@ -13,5 +13,8 @@ return {
     "Battles",
     "Siege",
     "World",
+    "Story",
+    "Tutorial",
+    "Dungeon",
     "Animation",
 }

@@ -7,7 +7,7 @@ using Marchlands;
 [assembly: Publish(typeof(Texture), typeof(TextAsset))]
 [assembly: Publish(typeof(Scenes), typeof(SceneMode), typeof(Wait))]
 [assembly: Publish(typeof(Tween), typeof(TweenGroup), typeof(Ease), typeof(NodeTweens))]
-[assembly: Publish(typeof(TweenSequence), typeof(Camera))]
+[assembly: Publish(typeof(TweenSequence), typeof(Camera), typeof(CutScene))]
 [assembly: Publish(typeof(Clock), typeof(Screen), typeof(Input), typeof(Key), typeof(Device), typeof(DeviceFacts))]
 [assembly: Publish(typeof(Preferences), typeof(Log))]
 [assembly: Publish(typeof(GameStageType), typeof(LuaEventType), typeof(TimeModel))]

@@ -17,7 +17,7 @@ public sealed partial class GameLuaCaller
         var tutorial = ModuleMgr.Instance.NewbieAuto;
         if (tutorial.PlayingMP4)
             tutorial.OnVideoFinish();
-        // WIRE battle: ExitSlgFight();
+        ExitSlgFight();
         tutorial.StepFinish();
     }
 
@@ -32,6 +32,6 @@ public sealed partial class GameLuaCaller
         }
 
         tutorial.FinishAll();
-        // WIRE battle: ExitSlgFight();
+        ExitSlgFight();
     }
 }

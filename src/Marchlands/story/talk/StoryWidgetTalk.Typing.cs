@@ -62,7 +62,7 @@ public sealed partial class StoryWidgetTalk
         talkListIdx++;
     }
 
-    private void PrintText()
+    public void PrintText()
     {
         if (!_txtTalk.IsDisposed && _typing?.Print() == true)
             return;

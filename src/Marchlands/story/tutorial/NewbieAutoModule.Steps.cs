@@ -84,7 +84,7 @@ public sealed partial class NewbieAutoModule
 
     public void PauseHeroBattle(string param)
     {
-        _ = StoryText.ToInt(param); // WIRE battle: GameLuaCaller.Pause(StoryText.ToInt(param) == 0)
+        GameLuaCaller.Pause(StoryText.ToInt(param) == 0);
         StepFinish();
     }
 
@@ -128,7 +128,8 @@ public sealed partial class NewbieAutoModule
 
     private static void LeaveTroopFight()
     {
-        // WIRE battle: TroopFight.ExitFight, when the component exists
+        if (TroopFight.Exists)
+            TroopFight.Instance.ExitFight();
     }
 
     private void AskUnless(string isAnsweredFunction, string panel)

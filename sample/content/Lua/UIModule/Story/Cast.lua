@@ -1,0 +1,37 @@
+-- Who the player and the adviser are in the story.
+local Player = require "Core.Player"
+
+local Cast = {
+    -- The ids are rows of "unitBase".
+    heirs = {
+        { id = 6001, portrait = "lord", name = "Edmund the Steadfast", about = "Has never left a wall, a friend or a dinner unfinished." },
+        { id = 6002, portrait = "lady", name = "Maren the Wise", about = "Has read every book on sieges, and corrected two." },
+        { id = 6003, portrait = "outrider", name = "Corin the Bold", about = "Knows each ford in the March, mostly by falling in." },
+    },
+    adviser = { portrait = "steward", name = "Steward Osric" },
+}
+
+local function preferenceKey()
+    return "heir_" .. (Player.info and Player.info.playerId or 0)
+end
+
+-- The heir whom the player has chosen, or nil.
+function Cast.Chosen()
+    return Cast.heirs[Preferences.GetInt(preferenceKey())]
+end
+
+function Cast.Lord()
+    return Cast.Chosen() or Cast.heirs[1]
+end
+
+function Cast.Choose(number)
+    Preferences.SetInt(preferenceKey(), number)
+    Preferences.Save()
+end
+
+function Cast.ShowPortrait(loader, person)
+    loader.isTransparent = true
+    loader.Url = "Prefab/Story/Hero/Texture/" .. person.portrait
+end
+
+return Cast
