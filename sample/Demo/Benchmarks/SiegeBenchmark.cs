@@ -1,6 +1,6 @@
 namespace Sample.Demo;
 
-/// <summary>Five minutes of a siege: its waves and its result in the first, and then the endless watch with both bosses.</summary>
+/// <summary>Five minutes of a siege: the waves and the result in the first, and then the watch with both bosses.</summary>
 public sealed class SiegeBenchmark : Benchmark
 {
     private const float Minute = 60;

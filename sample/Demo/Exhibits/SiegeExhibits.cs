@@ -25,7 +25,8 @@ public sealed class SiegeExhibits
     public int StrikeTower(int damage)
     {
         _tower.TakeDmg(damage);
-        SpEffectMgr.Instance.CreateEffectObj(BlowEffect, SiegeDef.PoolSiege, Model)?.GameObj?.Position = _tower.GetPos() - Vector3.UnitZ;
+        SpEffectObject? blow = SpEffectMgr.Instance.CreateEffectObj(BlowEffect, SiegeDef.PoolSiege, Model);
+        blow?.GameObj?.Position = _tower.GetPos() - Vector3.UnitZ;
         return _tower.Hp;
     }
 

@@ -1,9 +1,10 @@
 using Kiln;
+using Kiln.Ui;
 using Marchlands;
 
 namespace Sample.Demo;
 
-/// <summary>A siege from its loading screen to its result, a second one that is left half-way, and the Workshop's exhibits.</summary>
+/// <summary>A siege from its loading screen to its result, a second one that is left half-way, and the exhibits.</summary>
 public sealed class SiegeTour : Tour
 {
     private const float WaveLimit = 60;
@@ -20,6 +21,7 @@ public sealed class SiegeTour : Tour
 
     private static void ExpectNothingLeft()
     {
+        ExpectEqual(0, BattleEntityFactory.Instance.Count, "the entities that are left");
         Expect(!SiegeLogic.Exists && Scenes.Get(SiegeStage.SiegeSceneName) == null, "the siege has gone with its scene");
         Expect(!TemplateCache.Pools.ContainsKey(SiegeDef.PoolSiege), "its pool is deleted");
         ExpectEqual(0, SpEffectMgr.Instance.Effects.Count, "the effects that are left");
@@ -31,16 +33,22 @@ public sealed class SiegeTour : Tour
         Step("Load the siege");
         Click("CityHud/BtnSiege");
         WaitFor("SlgLoading");
-        Pass(0.5f);
+        WaitUntil("its bar moves", () => WaitFor("SlgLoading/Progress") is UiProgressBar { Value: > 50 });
         Shot("loading");
         WaitFor("SiegeMain/BtnExit");
         Expect(Siege is { DefShooter.Count: 8, DefCrossbow.Count: 2, DefTank.Count: 2, DefHero.Count: 4 }, "the defenders stand");
         Pass(1.6f);
         Shot("first-wave");
 
+        Step("Scout the field");
+        Click("SiegeMain/BtnScout");
+        WaitUntil("the camera looks aside", () => Camera.Main!.Node.Position.X > Siege.SideCameraPos.X - 0.1f);
+        Pass(1.8f);
+        Shot("scouting");
+
         Step("The archers' volley");
         SiegeConfig config = Siege.siegeConfig!;
-        Pass(6);
+        Pass(3);
         WaitUntil("the archers draw", () => Siege.InnerCityShooter[0].CurrentState == SiegeSoldierState.VolleyShoot);
         Expect(config.JianYu!.Active, "arrows rain");
         Pass(0.8f);
@@ -58,9 +66,7 @@ public sealed class SiegeTour : Tour
 
         Step("The bosses");
         WaitUntil("the ogre comes", () => Siege.MonsterBossEntitys.Count == 1, WaveLimit);
-        WaitUntil("the camera looks aside", () => Camera.Main!.Node.Position.X > Siege.SideCameraPos.X - 0.1f);
-        Pass(1);
-        Shot("ogre-comes");
+        WaitFor("SiegeMain/Boss5031");
         WaitUntil("the dragon comes", () => Siege.MonsterBossEntitys.Count == 2, WaveLimit);
         Pass(6.5f);
         Vector3 ogre = Camera.Main!.WorldToScreen(Siege.MonsterBossEntitys[1].GetPos());
@@ -81,7 +87,7 @@ public sealed class SiegeTour : Tour
     {
         Step("A second siege starts afresh");
         OpenSiege();
-        Expect(Siege is { FightingMonster.Count: 0, MonsterBossEntitys.Count: 0 } && Kills() == 0, "nothing is left of the first");
+        Expect(Siege is { FightingMonster.Count: 0, MonsterBossEntitys.Count: 0 } && Kills() == 0, "the field is empty");
         WaitUntil("the ogre comes again", () => Siege.MonsterBossEntitys.Count == 1, WaveLimit);
         Pass(6.5f);
 
@@ -103,10 +109,10 @@ public sealed class SiegeTour : Tour
     private void Exhibits()
     {
         Step("The Workshop's tower");
-        Click("CityHud/BtnWorkshop");
         RunWorkshopEntry("Siege", "Tower and rolling stone");
         Click("SiegeExhibits/BtnTower");
         WaitForText("still has 100 hit points");
+        Pass(0.3f);
         Shot("tower-struck");
 
         Step("The Workshop's rolling stone");

@@ -17,8 +17,9 @@ internal sealed class SiegeFieldJob : ArtJob
     {
         Terrain terrain = new Terrain(Width, Height, seed: 6)
             .Road(170, Pixel(-3, -2.1), Pixel(1, -2.2), Pixel(5, -1), Pixel(9, -1.6), Pixel(14, -0.8), Pixel(20, -1.4))
-            .Road(300, Pixel(-2.4, -3.4), Pixel(-1.9, -2), Pixel(-1.6, 0.4)).Road(210, Pixel(0, -4.6), Pixel(-0.1, 1.4))
-            .Paving(400, Pixel(-8.6, -5.6), Pixel(-6.9, -2), Pixel(-5.2, 0.8)).Paving(150, Pixel(-15, -0.9), Pixel(-7, -0.9));
+            .Road(300, Pixel(-2.4, -3.4), Pixel(-1.9, -2), Pixel(-1.6, 0.4))
+            .Road(230, Pixel(-0.4, -4.7), Pixel(0.5, -3.6), Pixel(-0.3, -2.6), Pixel(1, -1.8), Pixel(-0.5, -0.4), Pixel(0.2, 0.9))
+            .Paving(400, Pixel(-8.6, -5.6), Pixel(-6.9, -2), Pixel(-5.2, 0.4)).Paving(150, Pixel(-15, -0.9), Pixel(-7, -0.9));
         Picture land = terrain.ToPicture();
         Picture ground = Picture.Shade(Width, Height, (x, y) => GroundAt(land, x, y));
 
@@ -33,9 +34,9 @@ internal sealed class SiegeFieldJob : ArtJob
         {
             PaintDistance(canvas);
             canvas.Stamp(ground, Width / 2.0, Height / 2.0);
-            StampAll(canvas, _things.Where(thing => thing.Y > 2.2));
+            StampAll(canvas, _things.Where(thing => thing.Y > 2));
             StampAll(canvas, [(wall, gateX, gateY, 1)]);
-            StampAll(canvas, _things.Where(thing => thing.Y <= 2.2));
+            StampAll(canvas, _things.Where(thing => thing.Y <= 2));
         });
         Picture dusk = Picture.Shade(Width, Height, (x, y) =>
             new Paint(scene[(int)x, (int)y].AsVector3()).Mix(Blight, Ease.Step(4, 15, x / PixelsPerUnit + Left) * 0.42));
@@ -44,7 +45,8 @@ internal sealed class SiegeFieldJob : ArtJob
 
     private static (double X, double Y) Pixel(double x, double y) => ((x - Left) * PixelsPerUnit, (Top - y) * PixelsPerUnit);
 
-    private static Picture Render(Model model, double size = 1, double yaw = 30) => model.Render(new View(PixelsPerUnit * size, yaw, 30));
+    private static Picture Render(Model model, double size = 1, double yaw = 30) =>
+        model.Render(new View(PixelsPerUnit * size, yaw, 30));
 
     private static Paint GroundAt(Picture land, float pixelX, float pixelY)
     {
@@ -61,12 +63,8 @@ internal sealed class SiegeFieldJob : ArtJob
         Picture sky = Vista.Heavens(Width / 4, SkyHeight / 4 + 20);
         double foot = Pixel(0, Horizon).Y;
         canvas.Stamp(sky, Width / 2.0, sky.Height * 2, scale: 4);
-        for (int half = 0; half < 2; half++)
-        {
-            double x = Width * (0.25 + half * 0.5);
-            canvas.Stamp(Vista.Mountains(Width * 6 / 10, 3 + half, 3.1, 0.5), x, foot - 6)
-                .Stamp(Vista.Mountains(Width * 6 / 10, 11 + half, 1.6, 0.32), x, foot + 14);
-        }
+        canvas.Stamp(Vista.Mountains(Width, 3, 1.5, 0.52), Width / 2.0, foot - 10)
+            .Stamp(Vista.Mountains(Width, 11, 0.75, 0.34), Width / 2.0, foot + 14);
     }
 
     private static void StampAll(SKCanvas canvas, IEnumerable<(Picture Picture, double X, double Y, double Size)> things)
@@ -82,14 +80,16 @@ internal sealed class SiegeFieldJob : ArtJob
 
     private void PlantWoods()
     {
-        Picture[] trees = [.. Enumerable.Range(0, 5).Select(i => Render(i < 3 ? Nature.Fir(i) : Nature.Oak(i)).Tinted(Sky, 0.16))];
+        Picture[] trees =
+            [.. Enumerable.Range(0, 5).Select(i => Render(i < 3 ? Nature.Fir(i) : Nature.Oak(i)).Tinted(Sky, 0.16))];
         Picture dead = Render(Nature.DeadTree(), 1.5);
         for (int i = 0; i < 260; i++)
         {
             double x = double.Lerp(Left, Right, Noise.Hash(i, 1)), depth = Noise.Hash(i, 2);
             if (Noise.Smooth(x * 0.5, 7) > 0.3)
             {
-                Put(x > Mist - 1 && i % 2 == 0 ? dead : trees[i % trees.Length], x, Horizon + 0.1 - depth * 0.6, 0.4 + depth * 0.22);
+                Picture tree = x > Mist - 1 && i % 2 == 0 ? dead : trees[i % trees.Length];
+                Put(tree, x, Horizon + 0.1 - depth * 0.6, 0.4 + depth * 0.22);
             }
         }
 
@@ -103,7 +103,7 @@ internal sealed class SiegeFieldJob : ArtJob
 
     private void BuildTown()
     {
-        Put(Render(Town.Tavern(), 1.05), -9.7, 0.3);
+        Put(Render(Town.Tavern(), 1.05), -9.5, 0.1);
         Put(Render(Town.Chapel(), 1.05), -12.3, 0.5);
         Put(Render(Town.Smithy(), 1.1), -10.6, -2.7);
         Put(Render(Town.Cottage(1), 1.15), -13, -2.9);
@@ -113,10 +113,10 @@ internal sealed class SiegeFieldJob : ArtJob
         Put(Render(Props.Barrel(), 1.5), -9.1, -2.2);
         Put(Render(Props.Crate(), 1.5), -8.9, -2.5);
 
-        Picture stakes = Render(Props.Spikes(), 1.15, -80), torch = Render(Props.Torch(), 1.5);
-        for (double y = 1.7; y > Bottom; y -= 0.46)
+        Picture stakes = Render(Props.Spikes(), 1.45, -68), torch = Render(Props.Torch(), 1.5);
+        for (double y = 1.5; y > Bottom; y -= 0.72)
         {
-            Put(stakes, Stakes + (Noise.Hash((int)(y * 10)) - 0.5) * 0.12, y, 1 - y * 0.035);
+            Put(stakes, Stakes, y, 0.92 - y * 0.025);
         }
 
         Put(Render(Props.Tent(Blue), 1.6), -2.7, -5);
@@ -126,7 +126,8 @@ internal sealed class SiegeFieldJob : ArtJob
 
     private void BuildLair()
     {
-        Picture portal = Render(Sites.Portal(Magic.Mix(Purple, 0.6)).WithoutYard(), 1.35, 55), crystals = Render(Props.Crystals(Purple), 1.5);
+        Picture portal = Render(Sites.Portal(Magic.Mix(Purple, 0.6)).WithoutYard(), 1.35, 55);
+        Picture crystals = Render(Props.Crystals(Purple), 1.5);
         Picture dead = Render(Nature.DeadTree(), 1.7), tent = Render(Props.Tent(Red.Darker(0.3)), 1.9);
         Put(portal, Mist + 1.7, 0.7, 0.9);
         Put(portal, Mist + 1.9, -3.2);
@@ -143,7 +144,7 @@ internal sealed class SiegeFieldJob : ArtJob
         Picture[] litter = [Render(Nature.Flowers()), Render(Nature.Flowers(1)), Render(Nature.Rocks(3), 0.4)];
         for (int i = 0; i < 70; i++)
         {
-            double x = 1 + Noise.Hash(i, 11) * 12, y = -5 + Noise.Hash(i, 12) * 7.2;
+            double x = 1 + Noise.Hash(i, 11) * 12, y = -5 + Noise.Hash(i, 12) * 6.9;
             (double left, double top) = Pixel(x, y);
             if (terrain.IsOpen(left, top))
             {

@@ -15,7 +15,8 @@ internal static class SiegeFortress
             model.Cylinder(Timber, default, 0.26, 0.08).Cylinder(Blue, (0, 0.08, 0), 0.13, 0.3);
             using Model.Group stock = model.At((0, 0.42, 0.1 * (1 - draw)));
             model.Box(Wood, default, (0.13, 0.09, 1)).Box(Gold, (0, -0.01, -0.38), (0.18, 0.12, 0.1)).Mirrored(() => model
-                .Rod(Timber, (0, 0.06, -0.4), (0.36, 0.06, -0.33), 0.05).Rod(Iron, (0.36, 0.06, -0.33), (0.62, 0.06, -0.1), 0.045, 0.02)
+                .Rod(Timber, (0, 0.06, -0.4), (0.36, 0.06, -0.33), 0.05)
+                .Rod(Iron, (0.36, 0.06, -0.33), (0.62, 0.06, -0.1), 0.045, 0.02)
                 .Rod(Cream, (0.62, 0.06, -0.1), (0, 0.1, draw * 0.45 - 0.1), 0.012));
             if (draw > 0.5)
             {
@@ -32,11 +33,11 @@ internal static class SiegeFortress
         // From the corner it turns away from the field, and runs behind the town.
         using (wall.At((Corner, 0, 0), yaw: -87))
         {
-            Curtain(wall, (7.5, 0, 0), 15, 0.35);
-            wall.Add(Castles.Tower(Blue), (6, 0, 0), scale: 1.35).Add(Castles.Tower(Blue), (11.5, 0, 0), scale: 1.35);
+            Curtain(wall, (7.5, 0, 0), 15, 0.6);
+            wall.Add(Castles.Tower(Blue), (5.2, 0, 0), scale: 1.1).Add(Castles.Tower(Blue), (10.5, 0, 0), scale: 1.1);
         }
 
-        foreach (double along in new[] { -8.2, -4.4, 4 })
+        foreach (double along in new[] { -8.2, -4.4, 3.7 })
         {
             wall.Add(new Model().RoundTower(Masonry, null, default, 0.42, 1.2), (along, 0, Face - 0.05), scale: 1.75);
             using Model.Group front = wall.At((along, 0, Face - 0.05), yaw: -35);

@@ -9,7 +9,7 @@ internal static class SiegeLayout
     // What is painted: enough for both of the camera's places on a very wide screen.
     public const double Left = -14, Right = 19, Bottom = -6, Top = 6;
 
-    public const double Horizon = 3.1;
+    public const double Horizon = 2.9;
     public const double Stakes = -0.5;
 
     /// <summary>Monsters come out of the mist about here.</summary>
@@ -17,7 +17,7 @@ internal static class SiegeLayout
 
     // The wall's model: x runs along it from the gate towards the far corner, and its face looks to -z.
     public const double WallYaw = -75, WallHeight = 2, WallThickness = 1.7;
-    public const double Corner = 7.2, FireTowerHeight = 3.1;
+    public const double Corner = 6.5, FireTowerHeight = 2.7;
 
     private const double GateX = -3.7, GateY = -1.9;
 

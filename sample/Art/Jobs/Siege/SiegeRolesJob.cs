@@ -8,7 +8,7 @@ internal sealed class SiegeRolesJob : ArtJob
     private const string Folder = "Siege/Role/";
     private const double PixelsPerUnit = 100;
     private const double Turn = 62;
-    private const int BowSound = 200011, SwordSound = 200010, FallSound = 200012;
+    private const int BowSound = 200011, SwingSound = 3010, SwordSound = 200010, FallSound = 200012;
 
     // The client plays clips 1.3 times as fast as they are written, and a blow lands half-way through.
     private const double AttackSeconds = 1, WindUp = AttackSeconds / 2 / 1.3;
@@ -17,9 +17,9 @@ internal sealed class SiegeRolesJob : ArtJob
     {
         SheetRole.WriteTogether(output, Folder + "Cast",
         [
-            Shooter(Archer, "Archer", Troops.Archer(Blue), size: 0.85, gap: 1.5, range: 10, speed: 13, flight: 5041, arrival: 5051),
-            Shooter(Crossbow, "Crossbow", SiegeFortress.Crossbow, size: 1, gap: 2.6, range: 12, speed: 20, flight: 5042, arrival: 5051),
-            Shooter(Catapult, "Catapult", Engines.Catapult(Blue), size: 1.35, gap: 4.2, range: 14, speed: 9, flight: 5043, arrival: 5052),
+            Shooter(Archer, "Archer", Troops.Archer(Blue), size: 0.85, gap: 1.5, range: 10, new(5041, 5051, 13, BowSound)),
+            Shooter(Crossbow, "Crossbow", SiegeFortress.Crossbow, size: 1, gap: 2.6, range: 12, new(5042, 5051, 20, BowSound)),
+            Shooter(Catapult, "Catapult", Engines.Catapult(Blue), size: 1.35, gap: 4.2, range: 14, new(5043, 5052, 9, SwingSound)),
             Defender(5011, "Knight", Heroes.Knight, 1), Defender(5012, "Barbarian", Heroes.Named("barbarian"), 1),
             Defender(5013, "Lord", Heroes.Lord, 1), Defender(5014, "Mage", Heroes.Named("mage"), 1),
             Monster(5021, "Goblin", Monsters.Goblin, size: 1, footprint: 0.25, hp: 60, speed: 1.7, range: 1),
@@ -46,29 +46,31 @@ internal sealed class SiegeRolesJob : ArtJob
         };
 
     private static SheetRole Shooter(
-        int id, string name, Figure figure, double size, double gap, int range, double speed, int flight, int arrival) =>
-        Defender(id, name, figure, size, BowSound) with
+        int id, string name, Figure figure, double size, double gap, int range, BattleRoles.Shot shot) =>
+        Defender(id, name, figure, size, shot.Sound) with
         {
             Columns = new()
             {
                 ["siegeAtkGap"] = gap,
                 ["siegeAtkRange"] = range,
                 ["attackAnimation"] = Math.Round(WindUp, 2),
-                ["slgShootSpeed"] = speed,
+                ["slgShootSpeed"] = shot.Speed,
                 ["slgShootType"] = id == Crossbow ? 1 : 2,
-                ["atkFlyEff"] = $"{{{flight}}}",
-                ["atkBombEff"] = $"{{{arrival}}}",
+                ["atkFlyEff"] = $"{{{shot.Flight}}}",
+                ["atkBombEff"] = $"{{{shot.Arrival}}}",
                 ["bulletOffSet"] = "{{0,0,0.3}}",
             },
         };
 
-    // The client mirrors monsters. They are drawn as they will be seen and mirrored once here, so that the light stays on the left.
-    private static SheetRole Monster(int id, string name, Figure figure, double size, double footprint, int hp, double speed, int range) =>
+    // The client mirrors monsters. They are drawn as they will be seen and mirrored here too, so the light stays on the left.
+    private static SheetRole Monster(
+        int id, string name, Figure figure, double size, double footprint, int hp, double speed, int range) =>
         new(id, Folder + name, figure)
         {
             EightWays = false,
             View = View.Unit(PixelsPerUnit * size) with { Yaw = Turn, Pitch = 24, Shadow = 0 },
-            Retouch = frame => (footprint > 0 ? BattleRoles.WithShadow(frame, PixelsPerUnit * size * footprint) : frame).Flipped(),
+            Retouch = frame =>
+                (footprint > 0 ? BattleRoles.WithShadow(frame, PixelsPerUnit * size * footprint) : frame).Flipped(),
             Clips =
             [
                 RoleClip.Idle with { Frames = 1 }, RoleClip.Run with { Seconds = 0.8 }, Attack(SwordSound, 4),

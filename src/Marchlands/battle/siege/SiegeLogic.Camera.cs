@@ -59,7 +59,8 @@ public sealed partial class SiegeLogic
 
     public void ShakeCamera(ShakeType type)
     {
-        ShakeParams? shake = siegeConfig?.ShakeList.ElementAtOrDefault(type == ShakeType.LongShake ? LongShakePreset : ShortShakePreset);
+        int preset = type == ShakeType.LongShake ? LongShakePreset : ShortShakePreset;
+        ShakeParams? shake = siegeConfig?.ShakeList.ElementAtOrDefault(preset);
         if (inShake || shake == null || !SiegeCameraGObj.IsAlive())
             return;
         inShake = true;
@@ -67,7 +68,9 @@ public sealed partial class SiegeLogic
 
         // The preset's "fadeOut" really says whether the position snaps to whole units; the shake always fades.
         bool wanted = cameraTouchEnabled;
-        SiegeCameraGObj.TweenShake(shake.shakeTime, shake.shakeStrength, shake.vibrato, shake.randomness, snap: shake.fadeOut).OnComplete(() =>
+        Tween shaking = SiegeCameraGObj.TweenShake(
+            shake.shakeTime, shake.shakeStrength, shake.vibrato, shake.randomness, snap: shake.fadeOut);
+        shaking.OnComplete(() =>
         {
             if (wanted != cameraTouchEnabled && CameraIsFree)
                 ApplyTouch();

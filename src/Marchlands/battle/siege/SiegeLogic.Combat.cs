@@ -42,7 +42,8 @@ public sealed partial class SiegeLogic
     }
 
     /// <summary>Any monster on the field, dead or alive.</summary>
-    public SiegeEntity? FindRandomTarget() => FightingMonster.Count > 0 ? FightingMonster[Rng.Range(0, FightingMonster.Count)] : null;
+    public SiegeEntity? FindRandomTarget() =>
+        FightingMonster.Count > 0 ? FightingMonster[Rng.Range(0, FightingMonster.Count)] : null;
 
     public EntitySiegeSoldier? FindCloseMonster(Vector3 pos)
     {
@@ -66,7 +67,8 @@ public sealed partial class SiegeLogic
     /// <summary>A projectile without a target has landed, and hurts the nearest monster if that is close.</summary>
     public void TriggerDmgByPos(int atk, int def, int bullet)
     {
-        if (GetEntity(atk) is { } attacker && BattleEntityFactory.Instance.GetBtEntity(bullet) is EntityBullet { Pos: var landing }
+        if (GetEntity(atk) is { } attacker
+            && BattleEntityFactory.Instance.GetBtEntity(bullet) is EntityBullet { Pos: var landing }
             && FindCloseMonster(landing) is { } monster && SiegeDef.GetDisAxisXZ(landing, monster.GetPos()) <= SplashRadius)
         {
             monster.TakeDmg(attacker.NormalAtk);

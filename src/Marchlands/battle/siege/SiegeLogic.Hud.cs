@@ -16,7 +16,9 @@ public sealed partial class SiegeLogic
     public void PlaySubTxt(Vector3 pos)
     {
         bool critical = Rng.Range(0, 100) <= LastCriticalDraw;
-        UiObject? text = critical ? BattleLua.PlaySubTxt(Rng.Range(1000, 10000), 1) : BattleLua.PlaySubTxt(Rng.Range(500, 2000), 0);
+        UiObject? text = critical
+            ? BattleLua.PlaySubTxt(Rng.Range(1000, 10000), 1)
+            : BattleLua.PlaySubTxt(Rng.Range(500, 2000), 0);
         HudItem item = hudPool.Pop();
         item.Init(text, pos, Vector3.Zero, Vector2.Zero, SubTxtSeconds);
         usingHud.Add(item);
@@ -71,10 +73,14 @@ public sealed partial class SiegeLogic
         public double enterTime;
         public float duration;
 
-        public void Init(UiObject? g, Vector3 wPos, Vector3 offset, Vector2 uiOffset, float duration) =>
-            (gObj, worldPos, this.offset, this.uiOffset, this.duration, enterTime) = (g, wPos, offset, uiOffset, duration, Clock.Time);
+        public void Init(UiObject? g, Vector3 wPos, Vector3 offset, Vector2 uiOffset, float duration)
+        {
+            (gObj, worldPos, this.offset, this.uiOffset) = (g, wPos, offset, uiOffset);
+            (this.duration, enterTime) = (duration, Clock.Time);
+        }
 
-        public void PushBack() => (gObj, worldPos, offset, uiOffset, duration, enterTime) = (null, default, default, default, 0f, 0);
+        public void PushBack() =>
+            (gObj, worldPos, offset, uiOffset, duration, enterTime) = (null, default, default, default, 0f, 0);
 
         public void OnClear() => gObj = null;
     }

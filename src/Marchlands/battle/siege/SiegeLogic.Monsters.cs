@@ -97,7 +97,7 @@ public sealed partial class SiegeLogic
 
     private EntitySiegeSoldier? PopMonsterToFight(int roleId, bool isFlyRole, bool isBoss)
     {
-        if (!DicPoolFreeMonster.TryGetValue(roleId, out Stack<EntitySiegeSoldier>? free) || !free.TryPop(out EntitySiegeSoldier? monster))
+        if (!DicPoolFreeMonster.TryGetValue(roleId, out var free) || !free.TryPop(out EntitySiegeSoldier? monster))
             return null;
         SceneObject? point = (isBoss, isFlyRole) switch
         {
@@ -108,7 +108,8 @@ public sealed partial class SiegeLogic
         };
 
         // Without a point it walks in from where it waits.
-        Vector3 position = (point?.Position ?? hidePos) + new Vector3(Rng.Range(0f, SpawnScatter), 0f, Rng.Range(0f, SpawnScatter));
+        Vector3 position = (point?.Position ?? hidePos)
+            + new Vector3(Rng.Range(0f, SpawnScatter), 0f, Rng.Range(0f, SpawnScatter));
         monster.GoRoot.Position = position;
         monster.GoRoot.LocalScale = new Vector3(siegeConfig.DepthScale(position) * (isFlyRole ? FlyerScale : 1f));
         monster.RestHp();

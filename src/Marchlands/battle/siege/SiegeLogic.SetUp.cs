@@ -8,12 +8,13 @@ public sealed partial class SiegeLogic
     private const int DefenderHp = 100;
     private const int TowerCount = 3;
 
-    private static readonly string[] PreloadedActions = ["atk0", RoleActionEnum.Idle, RoleActionEnum.Run, RoleActionEnum.Die, RoleActionEnum.Win];
+    private static readonly string[] PreloadedActions =
+        ["atk0", RoleActionEnum.Idle, RoleActionEnum.Run, RoleActionEnum.Die, RoleActionEnum.Win];
 
     /// <summary>Where free monsters wait, out of sight.</summary>
     private readonly Vector3 hidePos = new(100f, 0f, 0f);
 
-    /// <summary>Looks the towers' objects up, and makes nothing: the tower is played through the configuration's objects.</summary>
+    /// <summary>Looks the towers' objects up, and makes nothing: the configuration's objects play the tower.</summary>
     public void CreateDefTower()
     {
         for (int i = 1; i <= TowerCount; i++)
@@ -29,7 +30,7 @@ public sealed partial class SiegeLogic
         DefCrossbow.AddRange(CreateRoleByTroopInfo(siegeConfig.Crossbow, SiegeEntityType.WallCrossBow));
         InnerCityShooter.AddRange(CreateRoleByTroopInfo(siegeConfig.InnerCityShooter, SiegeEntityType.InnerCityShooter));
         if (InnerCityShooter.Count > 0)
-            V3InnerSCenter = InnerCityShooter.Aggregate(Vector3.Zero, (sum, archer) => sum + archer.GetPos()) / InnerCityShooter.Count;
+            V3InnerSCenter = InnerCityShooter.Select(archer => archer.GetPos()).Aggregate(Vector3.Add) / InnerCityShooter.Count;
         CreateHero();
 
         if (Scenes.Find(wallGoName) is not { } wall)
@@ -100,7 +101,8 @@ public sealed partial class SiegeLogic
         return monsters;
     }
 
-    private EntitySiegeSoldier NewSoldier(int index, ActionRoleSt role, SiegeEntityType kind, Vector3 position, int hp, int damage)
+    private EntitySiegeSoldier NewSoldier(
+        int index, ActionRoleSt role, SiegeEntityType kind, Vector3 position, int hp, int damage)
     {
         var soldier = BattleEntityFactory.Instance.CreateBtEntity<EntitySiegeSoldier>(Model);
         GameAttrList attributes = soldier.EntityAttr;
@@ -136,7 +138,8 @@ public sealed partial class SiegeLogic
         if (roleAction.actionType == BattleDef.Model_TpSheet_Dir8)
         {
             effects.AddRange(PreloadedActions
-                .SelectMany(action => config.DicActionFrame.GetValueOrDefault((roleAction[action] * 10) + ActionDirEnum.Up)?.actionSp ?? [])
+                .Select(action => config.DicActionFrame.GetValueOrDefault((roleAction[action] * 10) + ActionDirEnum.Up))
+                .SelectMany(frame => frame?.actionSp ?? [])
                 .Select(entry => entry.x));
         }
 

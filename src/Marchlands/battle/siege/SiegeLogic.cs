@@ -14,7 +14,8 @@ public sealed partial class SiegeLogic : ComponentSingleton<SiegeLogic>
     private const float StartDelay = 2f;
     private const float ExitDelay = 0.3f;
 
-    public readonly List<EntitySiegeSoldier> DefShooter = [], DefTank = [], InnerCityShooter = [], DefHero = [], DefTower = [], DefCrossbow = [];
+    public readonly List<EntitySiegeSoldier> DefShooter = [], DefTank = [], InnerCityShooter = [];
+    public readonly List<EntitySiegeSoldier> DefHero = [], DefTower = [], DefCrossbow = [];
 
     /// <summary>The ordinary monsters on the field, in the order in which they came.</summary>
     public readonly List<EntitySiegeSoldier> FightingMonster = [];
@@ -103,7 +104,8 @@ public sealed partial class SiegeLogic : ComponentSingleton<SiegeLogic>
             BattleEntityFactory.Instance.DestroyEntity(entity.Id);
         ModelTimerMgr.Instance.DelAllTimer(Model);
         SpEffectMgr.Instance.DelModelEffectObj(Model);
-        Tween.KillAll(SiegeCameraGObj);
+        if (SiegeCameraGObj != null)
+            Tween.KillAll(SiegeCameraGObj);
         inShake = false;
         Forget();
         hudPool.Clear();
@@ -165,7 +167,7 @@ public sealed partial class SiegeLogic : ComponentSingleton<SiegeLogic>
 
     private void Forget()
     {
-        foreach (List<EntitySiegeSoldier> group in new[] { DefShooter, DefTank, InnerCityShooter, DefHero, DefTower, DefCrossbow, FightingMonster })
+        foreach (var group in new[] { DefShooter, DefTank, InnerCityShooter, DefHero, DefTower, DefCrossbow, FightingMonster })
             group.Clear();
         AllRole.Clear();
         DicPoolFreeMonster.Clear();

@@ -6,7 +6,8 @@ namespace Marchlands;
 public sealed partial class GameLuaCaller
 {
     /// <summary>
-    /// Answers "ReqSiegeData": { heros = { role ids }, monsterRole = { { roleId, isBoss, rate } }, bossRole = { { roleId, maxNum, fly } } }.
+    /// Answers "ReqSiegeData":
+    /// { heros = { role ids }, monsterRole = { { roleId, isBoss, rate } }, bossRole = { { roleId, maxNum, fly } } }.
     /// A monster's "isBoss" of 1 means that it flies.
     /// </summary>
     public static void InitSiege(LuaTable data)

@@ -25,6 +25,8 @@ local function onEnter()
 end
 
 local function onLeave()
+    -- The siege's missiles run on this clock too, and the client would leave it paused.
+    GameLuaCaller.ChangeSlgTimeScale(1)
     for _, name in ipairs(SCREENS) do Panels.CloseNow(name) end
 end
 

@@ -1,6 +1,6 @@
 namespace Marchlands;
 
-/// <summary>The numbers of a siege soldier's states and their shared objects, and the base of those, which does nothing.</summary>
+/// <summary>The base of a siege soldier's states, with their numbers and their shared objects.</summary>
 public abstract class SiegeSoldierState : NState<EntitySiegeSoldier>
 {
     public const int Global = 0;
@@ -39,7 +39,8 @@ public abstract class SiegeSoldierState : NState<EntitySiegeSoldier>
         return false;
     }
 
-    protected static bool NeedsTarget(EntitySiegeSoldier owner) => SiegeLogic.Exists && (owner.AtkUnit is not { Dead: false } || owner.FindSign);
+    protected static bool NeedsTarget(EntitySiegeSoldier owner) =>
+        SiegeLogic.Exists && (owner.AtkUnit is not { Dead: false } || owner.FindSign);
 
     protected virtual void Receive(EntitySiegeSoldier owner, MessageBody message)
     {

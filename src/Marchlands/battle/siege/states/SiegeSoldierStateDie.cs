@@ -35,7 +35,9 @@ public sealed class SiegeSoldierStateDie : SiegeSoldierState
 
     private static void MaybeDropMoney(EntitySiegeSoldier owner)
     {
-        if (SlgDef.RandomBool(MoneyChance))
-            SpEffectMgr.Instance.CreateEffectObj(SlgDef.Money, SiegeDef.PoolSiege, owner.ETimeModel)?.GameObj?.Position = owner.GetPos();
+        if (!SlgDef.RandomBool(MoneyChance))
+            return;
+        SpEffectObject? money = SpEffectMgr.Instance.CreateEffectObj(SlgDef.Money, SiegeDef.PoolSiege, owner.ETimeModel);
+        money?.GameObj?.Position = owner.GetPos();
     }
 }

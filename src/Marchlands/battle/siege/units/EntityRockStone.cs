@@ -18,15 +18,15 @@ public sealed class EntityRockStone : BattleEntity
     // By id, since the effect's pooled object may serve another by the time that the stone leaves.
     private int? _mPFxModel;
 
-    /// <summary>The one argument is the stone's row of the hero-effect table; place and angles come from its attributes.</summary>
+    /// <summary>The one argument is the stone's row of the hero-effect table; its attributes place it.</summary>
     public override void OnCreate(params object?[] args)
     {
         base.OnCreate(args);
-        if (args[0] is not (int rowId and not 0)
-            || SpEffectMgr.Instance.CreateEffectObj(rowId, BattleDef.GetPoolNameByModel(ETimeModel), ETimeModel, Id) is not { } effect)
-        {
+        if (args is not [int rowId and not 0, ..])
             return;
-        }
+        string pool = BattleDef.GetPoolNameByModel(ETimeModel);
+        if (SpEffectMgr.Instance.CreateEffectObj(rowId, pool, ETimeModel, Id) is not { } effect)
+            return;
 
         _mPFxModel = effect.SpObjId;
         effect.GameObj!.Position = EntityAttr.Get<Vector3>(Attr.BornPos);
@@ -39,14 +39,17 @@ public sealed class EntityRockStone : BattleEntity
 
     public void OnLoadDone()
     {
-        _mPAni = _mPFxModel is { } id && !DestroyFlag ? SpEffectMgr.Instance.GetEffectObj(id)?.GoRender?.GetInChildren<ClipPlayer>() : null;
+        if (DestroyFlag || _mPFxModel is not { } id)
+            return;
+        _mPAni = SpEffectMgr.Instance.GetEffectObj(id)?.GoRender?.GetInChildren<ClipPlayer>();
         if (_mPAni == null)
             return;
         _mPRender = _mPAni.Node;
         _mPRadar = _mPRender.GetOrAdd<GroupRadar>();
         (_mPRadar.layerChecked, _mPRadar.m_fRadius) = (1 << BattleLayers.Soldier, Reach);
 
-        string name = ModuleMgr.Instance.BatReport.GetPlayingVO()?.SceneVo?.id == BattleDef.c_iSlgSceneIdGaiYa ? "pathGaiYa" : "path";
+        int? sceneId = ModuleMgr.Instance.BatReport.GetPlayingVO()?.SceneVo?.id;
+        string name = sceneId == BattleDef.c_iSlgSceneIdGaiYa ? "pathGaiYa" : "path";
         if (!_mPAni.Clips.TryGetValue(name, out Clip? clip))
             return;
         _mPAni.Play(name);

@@ -11,8 +11,9 @@ public sealed class EntitySiegeSoldier : SiegeEntity
 
     public static readonly NState<EntitySiegeSoldier>[] DicSiegeSoldierState =
     [
-        SiegeSoldierState.s_pStateGlobal, SiegeSoldierState.s_pStateIdle, SiegeSoldierState.s_pStateShoot, SiegeSoldierState.s_pStateSearch,
-        SiegeSoldierState.s_pStateAtk, SiegeSoldierState.s_pStateDie, SiegeSoldierState.s_pStateVolleyShoot,
+        SiegeSoldierState.s_pStateGlobal, SiegeSoldierState.s_pStateIdle, SiegeSoldierState.s_pStateShoot,
+        SiegeSoldierState.s_pStateSearch, SiegeSoldierState.s_pStateAtk, SiegeSoldierState.s_pStateDie,
+        SiegeSoldierState.s_pStateVolleyShoot,
     ];
 
     /// <summary>While set, the shooting and searching states look for a new target.</summary>
@@ -115,7 +116,8 @@ public sealed class EntitySiegeSoldier : SiegeEntity
             ChangeState(SiegeSoldierState.Die, true);
     }
 
-    public void ChangeState(int state, bool returnSame, params object[] args) => _mPStateMachine.ChangeState(state, returnSame, args);
+    public void ChangeState(int state, bool returnSame, params object[] args) =>
+        _mPStateMachine.ChangeState(state, returnSame, args);
 
     public void RestHp() => Hp = EntityAttr.GetInt(Attr.Hp);
 
@@ -167,10 +169,15 @@ public sealed class EntitySiegeSoldier : SiegeEntity
         _mPActor.ShadowEnable(false);
 
         int kind = ActionRoleCVo.actionType;
-        if (kind is BattleDef.Model_Type_Skeletal or BattleDef.Model_Frame)
+        if (kind is BattleDef.Model_TpSheet or BattleDef.Model_TpSheet_Dir8)
+        {
+            model.GetOrAdd<RenderHelp>().Init(Rotations.FromEuler(FacingUp));
+        }
+        else if (kind is BattleDef.Model_Type_Skeletal or BattleDef.Model_Frame)
+        {
             model.LocalEulerAngles = FacingUp;
-        if (kind != BattleDef.Model_Type_3D)
-            model.GetOrAdd<RenderHelp>().Init(kind is BattleDef.Model_TpSheet or BattleDef.Model_TpSheet_Dir8 ? Rotations.FromEuler(FacingUp) : model.Rotation);
+            model.GetOrAdd<RenderHelp>().Init(model.Rotation);
+        }
 
         if (UnitType == SiegeDef.SiegeEntityType.WallCrossBow)
             SceneObjectUtil.Instance.ChangeSortOrders(GoRoot, null, SiegeDef.CorssBowOrder);
