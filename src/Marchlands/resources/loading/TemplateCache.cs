@@ -71,10 +71,7 @@ public class TemplateCache : Component
     public void DoDelPool()
     {
         ClearMaps();
-
-        // A pool with a duplicate name was never registered, and must not take the first one with it.
-        if (Pools.GetValueOrDefault(poolName) == this)
-            Pools.Remove(poolName);
+        Unregister();
         PoolRoot.Destroy();
     }
 
@@ -126,6 +123,16 @@ public class TemplateCache : Component
                 freeInstances[templateName] = parked = new Stack<SceneObject>();
             parked.Push(copy);
         }
+    }
+
+    // A root that goes with its scene in mid-preload never gets to its deletion, and would block the next pool of its name.
+    protected override void Destroyed() => Unregister();
+
+    // A pool with a duplicate name was never registered, and must not take the first one with it.
+    private void Unregister()
+    {
+        if (Pools.GetValueOrDefault(poolName) == this)
+            Pools.Remove(poolName);
     }
 
     private IEnumerator<Wait> Preload()
