@@ -31,7 +31,8 @@ internal sealed class SiegePlacesJob : ArtJob
             TowerModel = "TowerModel",
             TowerBullet = "TowerBullet",
             Shooter = Troop("Archer", SiegeRolesJob.Archer, 15, archers.Select(along => OnWall(along, WallHeight, 0.15))),
-            Crossbow = Troop("Crossbow", SiegeRolesJob.Crossbow, 45, new[] { -4.4, 3.7 }.Select(along => OnWall(along, 2.1, -0.9))),
+            Crossbow = Troop("Crossbow", SiegeRolesJob.Crossbow, 45,
+                new[] { -4.4, 3.7 }.Select(along => OnWall(along, 2.1, -0.9))),
             Tank = Troop("Catapult", SiegeRolesJob.Catapult, 70, [(-7.6, -1.9), (-8.4, -3.5)]),
             InnerCityShooter = Troop("Bowman", SiegeRolesJob.Archer, 20, Enumerable.Range(0, 9)
                 .Select(i => (-7.4 + i % 3 * 0.65 + i / 3 * 0.3, -0.75 + i / 3 * 0.6))),

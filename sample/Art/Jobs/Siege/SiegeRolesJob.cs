@@ -19,7 +19,8 @@ internal sealed class SiegeRolesJob : ArtJob
         [
             Shooter(Archer, "Archer", Troops.Archer(Blue), size: 0.85, gap: 1.5, range: 10, new(5041, 5051, 13, BowSound)),
             Shooter(Crossbow, "Crossbow", SiegeFortress.Crossbow, size: 1, gap: 2.6, range: 12, new(5042, 5051, 20, BowSound)),
-            Shooter(Catapult, "Catapult", Engines.Catapult(Blue), size: 1.35, gap: 4.2, range: 14, new(5043, 5052, 9, SwingSound)),
+            Shooter(Catapult, "Catapult", Engines.Catapult(Blue), size: 1.35, gap: 4.2, range: 14,
+                new(5043, 5052, 9, SwingSound)),
             Defender(5011, "Knight", Heroes.Knight, 1), Defender(5012, "Barbarian", Heroes.Named("barbarian"), 1),
             Defender(5013, "Lord", Heroes.Lord, 1), Defender(5014, "Mage", Heroes.Named("mage"), 1),
             Monster(5021, "Goblin", Monsters.Goblin, size: 1, footprint: 0.25, hp: 60, speed: 1.7, range: 1),

@@ -90,7 +90,7 @@ public abstract class LoadingBarStage : GameStageBase
         _fSceneProgress = SceneShare;
     }
 
-    /// <summary>Leads to <see cref="OnLoad_SceneDone"/>. A scene that arrives after the stage was left is unloaded instead.</summary>
+    /// <summary>Leads to <see cref="OnLoad_SceneDone"/>. A scene that arrives after its visit is unloaded instead.</summary>
     protected void LoadScene(string name)
     {
         int visit = _visit;

@@ -19,8 +19,8 @@ public abstract class SiegeTest : RunningClientTest
 
     protected static GameStageType Stage => GameStageMachine.Instance.GetCurStageType;
 
-    protected static void Answer(string monsters, string heroes = "", string bosses = "") =>
-        RunLua($"GameLuaCaller.InitSiege({{ heros = {{ {heroes} }}, monsterRole = {{ {monsters} }}, bossRole = {{ {bosses} }} }})");
+    protected static void Answer(string monsters, string heroes = "", string bosses = "") => RunLua(
+        $"GameLuaCaller.InitSiege({{ heros = {{ {heroes} }}, monsterRole = {{ {monsters} }}, bossRole = {{ {bosses} }} }})");
 
     protected static string Role(int id, int rate = 1000, bool flies = false) =>
         $"{{ roleId = {id}, rate = {rate}, isBoss = {(flies ? 1 : 0)} }},";
