@@ -53,6 +53,17 @@ public sealed partial class TroopFight
         Preload(SlgDef.SuperAtkEffId, heroes.Count - shootHeroNum);
         Preload(SlgDef.SuperShootEffId, shootHeroNum);
         Preload(SlgDef.HeroStandEffId, heroes.Count);
+        PreloadSkillEffects();
         pool.StartLoadPool();
+    }
+
+    // Without a template in the pool, each of these would be loaded and copied anew in the thick of the fight.
+    private void PreloadSkillEffects()
+    {
+        IEnumerable<int> effects = report.Records.SelectMany(record => Enumerable.Concat(
+            Config.GetSkillChildById(record.LaunchSkillRecord?.SkillPid ?? 0)?.releaseEffect ?? [],
+            Config.DicSkillEff.GetValueOrDefault(record.LaunchSkillEffectRecord?.SkillEffectPid ?? 0)?.effectId ?? []));
+        foreach (int effect in effects.Distinct())
+            Preload(effect, 1);
     }
 }
