@@ -6,7 +6,9 @@ using Marchlands;
 
 namespace Sample.Demo;
 
-/// <summary>Watches reports to their end in a client that stands in the city, and checks what must hold after any replay.</summary>
+/// <summary>
+/// Watches reports to their end in a client that stands in the city, and checks what must hold after any replay.
+/// </summary>
 public sealed class ReplayInspector
 {
     // A battle in which nothing is shown for this long, in battle time, will not go on.
@@ -47,7 +49,8 @@ public sealed class ReplayInspector
 
     private static float BattleTime => TimeScaleMgr.Instance.GetTime(TimeModel.SlgBattle);
 
-    private static IEnumerable<ActionVo.RecordDmg> Hits => Battle.Actions.Values.SelectMany(unit => unit.AtkInfo.Concat(unit.SkillDmg));
+    private static IEnumerable<ActionVo.RecordDmg> Hits =>
+        Battle.Actions.Values.SelectMany(unit => unit.AtkInfo.Concat(unit.SkillDmg));
 
     /// <summary>Enters a battle, and returns when its loading screen has gone.</summary>
     public void Enter(BattleVo battle)
@@ -156,10 +159,13 @@ public sealed class ReplayInspector
         long afterHp = SlgDef.CalSoldierAfterHp(army);
         int figures = (int)MathF.Ceiling((float)troop.HP / troop.MaxHp * troop.GetAllChild().Count);
         Check(troop.HP == Math.Max(0, troop.MaxHp - shown.Sum(hit => hit.SubHp)), $"{troop} has lost the hit points shown");
-        Check(troop.UnitNum == Math.Max(0, army.Units.Sum(unit => unit.BeforeNum) - shown.Sum(hit => hit.SubNum)), $"{troop} has lost the men shown");
+        int men = army.Units.Sum(unit => unit.BeforeNum) - shown.Sum(hit => hit.SubNum);
+        Check(troop.UnitNum == Math.Max(0, men), $"{troop} has lost the men shown");
         Check(troop.GetAliveChild().Count == figures, $"{troop} shows {figures} figures");
-        Check(lost ? troop.HP == afterHp : troop.HP >= afterHp, $"{troop} ends on the report's {afterHp} hit points, not {troop.HP}");
-        bool pending = Battle.Actions.Values.Any(unit => unit.AtkInfo.Exists(hit => hit.DefEntityId == troop.Id && !hit.AlreadyDo));
+        Check(lost ? troop.HP == afterHp : troop.HP >= afterHp,
+            $"{troop} ends on the report's {afterHp} hit points, not {troop.HP}");
+        bool pending =
+            Battle.Actions.Values.Any(unit => unit.AtkInfo.Exists(hit => hit.DefEntityId == troop.Id && !hit.AlreadyDo));
         Check(!lost || !pending, $"no normal hit on {troop} is pending");
     }
 }

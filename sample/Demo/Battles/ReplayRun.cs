@@ -5,7 +5,8 @@ using Sample.Server;
 namespace Sample.Demo;
 
 /// <summary>How one generated report is watched.</summary>
-public sealed record ReplayRun(BattlePlan Plan, int FramesPerSecond = 60, float Speed = 1f, bool CatchLord = false, int ViewSide = 0)
+public sealed record ReplayRun(
+    BattlePlan Plan, int FramesPerSecond = 60, float Speed = 1f, bool CatchLord = false, int ViewSide = 0)
 {
     /// <summary>Any 24 seeds in a row cover every wall and winner at both frame rates and both speeds.</summary>
     public static ReplayRun Varied(int seed) =>
@@ -22,5 +23,6 @@ public sealed record ReplayRun(BattlePlan Plan, int FramesPerSecond = 60, float 
     };
 
     public override string ToString() =>
-        $"seed {Plan.Seed}, {Plan.Attacker.Host} against {Plan.Defender.Host}, wall {Plan.Wall}, {FramesPerSecond} fps, speed {Speed}";
+        $"seed {Plan.Seed}, {Plan.Attacker.Host} against {Plan.Defender.Host}, " +
+        $"wall {Plan.Wall}, {FramesPerSecond} fps, speed {Speed}";
 }

@@ -9,10 +9,10 @@ internal sealed class NavCrowd : EngineService
     private const float Stiffness = 12f;
 
     // A push is weaker than an agent's own walk, so that a crowd can slow it down but never hold it.
-    private const float StrongestPush = 0.8f;
+    private const float StrongestPush = 0.9f;
 
-    // One that stands gives way only to those that have come much too close.
-    private const float StandingRoom = 0.7f;
+    // One that stands gives way only to those that have come too close.
+    private const float StandingRoom = 0.9f;
 
     private readonly List<Body> _bodies = [];
 
@@ -22,7 +22,8 @@ internal sealed class NavCrowd : EngineService
 
     protected internal override FramePhase Phase => FramePhase.Agents;
 
-    public bool IsGround(Vector3 point) => GroundAt(point) != null || !Regions.Exists(static region => region.Area == NavRegion.Ground);
+    public bool IsGround(Vector3 point) =>
+        GroundAt(point) != null || !Regions.Exists(static region => region.Area == NavRegion.Ground);
 
     // Hot path.
     protected internal override void Run()
@@ -39,7 +40,8 @@ internal sealed class NavCrowd : EngineService
             NavAgent agent = body.Agent;
             if (agent.Speed <= 0f)
                 continue;
-            Vector3 push = (body.Overlap * MathF.Min(Stiffness * seconds, 0.5f)).ClampLength(agent.Speed * seconds * StrongestPush);
+            Vector3 push =
+                (body.Overlap * MathF.Min(Stiffness * seconds, 0.5f)).ClampLength(agent.Speed * seconds * StrongestPush);
             Vector3 step = agent.Stride(seconds) + push;
             if (step != Vector3.Zero)
                 agent.Node.Position = Constrain(body.Position, body.Position + step, agent.AreaMask);

@@ -25,7 +25,8 @@ public sealed class NavRegion : Component
     internal bool Contains(Vector3 point) => Holds(ToPlane(point));
 
     /// <summary>The nearest point inside.</summary>
-    internal Vector3 KeepIn(Vector3 point) => FromPlane(Vector2.Clamp(ToPlane(point), new Vector2(Margin) - Half, Half - new Vector2(Margin)), point.Y);
+    internal Vector3 KeepIn(Vector3 point) =>
+        FromPlane(Vector2.Clamp(ToPlane(point), new Vector2(Margin) - Half, Half - new Vector2(Margin)), point.Y);
 
     /// <summary>Where a step from outside ends when it slides along the edge instead of entering or crossing.</summary>
     internal Vector3 KeepOut(Vector3 from, Vector3 to)
@@ -34,7 +35,8 @@ public sealed class NavRegion : Component
         for (int axis = 0; axis < 2; axis++)
         {
             float side = MathF.Sign(start[axis]);
-            if (start[axis] * side < half[axis] || end[axis] * side >= half[axis] + Margin || MathF.Abs(end[1 - axis]) > half[1 - axis])
+            if (start[axis] * side < half[axis] || end[axis] * side >= half[axis] + Margin ||
+                MathF.Abs(end[1 - axis]) > half[1 - axis])
                 continue;
             end[axis] = side * (half[axis] + Margin);
             return FromPlane(end, to.Y);

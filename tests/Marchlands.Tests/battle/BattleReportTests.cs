@@ -50,7 +50,8 @@ public sealed class BattleReportTests : BattleTest
         Reports.OnSlgInstanceFightRt(1, new SlgInstanceFightRt { SlgReport = Skirmish() });
 
         Assert.Equal(("Ada", "Morgrim"), (named.LeftPlayer.PlayerName, named.RightPlayer.PlayerName));
-        Assert.Equal((GameDefine.Client_PushReport, false), (Reports.GetPlayingVO()!.ReportType, Reports.GetPlayingVO()!.isFirstInstance));
+        Assert.Equal(
+            (GameDefine.Client_PushReport, false), (Reports.GetPlayingVO()!.ReportType, Reports.GetPlayingVO()!.isFirstInstance));
     }
 
     [Fact]
@@ -104,7 +105,8 @@ public sealed class BattleReportTests : BattleTest
     [Fact]
     public void The_screens_get_their_events_in_the_agreed_form()
     {
-        SlgReport report = Report(true, [Army(1, Foot), Army(11, Foot, 900, wall: 50)], Hit(1, 11, 100), Hit(1, 11, 0, wall: 20), Hit(1, 99, 5));
+        SlgReport report =
+            Report(true, [Army(1, Foot), Army(11, Foot, 900, wall: 50)], Hit(1, 11, 100), Hit(1, 11, 0, wall: 20), Hit(1, 99, 5));
         Spy("DispatchEvent", "OpenNormalSlgResult");
 
         BattleLua.FreshSideHp(true, 0.5f, 100);
@@ -124,7 +126,8 @@ public sealed class BattleReportTests : BattleTest
 
         BattleLua.OpenNormalResult(NewBattle(report));
         string result = TakeCalls();
-        Assert.StartsWith("""OpenNormalSlgResult({"blueHero":[],"blueAlicName":"","bluePlayerName":"Morgrim","bluePlayerId":0,""", result);
+        Assert.StartsWith(
+            """OpenNormalSlgResult({"blueHero":[],"blueAlicName":"","bluePlayerName":"Morgrim","bluePlayerId":0,""", result);
         Assert.Contains("\"blueSubNum\":10,\"blueHp\":1000,\"blueAfterHp\":900,\"blueTsubHp\":100,\"blueWallHp\":50,", result);
         Assert.EndsWith("\"redFormationId\":2001,\"result\":2,\"viewSide\":0,\"battleType\":1,\"dragonLvId\":0})", result);
     }

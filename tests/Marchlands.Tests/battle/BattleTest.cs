@@ -27,14 +27,16 @@ public abstract class BattleTest : RunningClientTest
     protected ReplayInspector Inspector { get; }
 
     /// <summary>An army of 100 men and 1000 hit points. Ids from 1 fight on the left, from 11 on the right.</summary>
-    protected static SlgArmy Army(int objId, int soldier, int afterHp = 1000, int wall = 0, int wallAfter = 0, bool hero = false) => new()
+    protected static SlgArmy Army(
+        int objId, int soldier, int afterHp = 1000, int wall = 0, int wallAfter = 0, bool hero = false) => new()
     {
         ObjId = objId,
         Pos = objId % 10,
         WallBeforeHp = wall,
         WallAfterHp = wallAfter,
         Hero = hero ? new SlgHero { ProtoId = AnyHero() } : null,
-        Units = { new UnitVo { ProtoId = soldier, BeforeNum = 100, AfterNum = afterHp / 10, BeforeHp = 1000, AfterHp = afterHp } },
+        Units =
+            { new UnitVo { ProtoId = soldier, BeforeNum = 100, AfterNum = afterHp / 10, BeforeHp = 1000, AfterHp = afterHp } },
     };
 
     protected static SlgRecord Hit(int from, int to, int hp, int wall = 0) => new()
@@ -45,7 +47,8 @@ public abstract class BattleTest : RunningClientTest
     protected static SlgRecord Skill(int id, int skill, int from, int to, int hp) => new()
     {
         LaunchSkillRecord = new() { LaunchId = id, SendObjId = from, SkillPid = skill },
-        LaunchSkillEffectRecord = new() { TakeEffectId = id, LaunchId = id, SendObjId = from, RecObjId = to, SkillEffectPid = StrikeEffect },
+        LaunchSkillEffectRecord =
+            new() { TakeEffectId = id, LaunchId = id, SendObjId = from, RecObjId = to, SkillEffectPid = StrikeEffect },
         TakeEffectRecord = new() { TakeEffectId = id, HurtRecord = new() { SubArmyHp = hp, SubArmyNum = hp / 10 } },
     };
 
@@ -53,7 +56,8 @@ public abstract class BattleTest : RunningClientTest
     {
         Result = leftWins ? BattleDef.LeftWin : BattleDef.RightWin,
         LeftPlayer = new() { FormationId = Formation, Armys = { armies.Where(army => army.ObjId < 10) } },
-        RightPlayer = new() { FormationId = Formation, PlayerName = "Morgrim", Armys = { armies.Where(army => army.ObjId > 10) } },
+        RightPlayer =
+            new() { FormationId = Formation, PlayerName = "Morgrim", Armys = { armies.Where(army => army.ObjId > 10) } },
         Records = { records },
     };
 
@@ -62,9 +66,11 @@ public abstract class BattleTest : RunningClientTest
     protected static BattleVo NewBattle(SlgReport report, bool catchLord = false) =>
         new ReplayRun(new BattlePlan(0), CatchLord: catchLord).NewBattle(report);
 
-    protected static EntityTroop TroopOf(int objId) => (EntityTroop)Battle.GetUnitByObjIdUnitType(objId, EntityUnit.EmUnitType.Troop)!;
+    protected static EntityTroop TroopOf(int objId) =>
+        (EntityTroop)Battle.GetUnitByObjIdUnitType(objId, EntityUnit.EmUnitType.Troop)!;
 
-    protected static EntityHero HeroOf(int objId) => (EntityHero)Battle.GetUnitByObjIdUnitType(objId, EntityUnit.EmUnitType.Hero)!;
+    protected static EntityHero HeroOf(int objId) =>
+        (EntityHero)Battle.GetUnitByObjIdUnitType(objId, EntityUnit.EmUnitType.Hero)!;
 
     /// <summary>Lands an attack, whatever the attacker's interval.</summary>
     protected static void Land(EntityUnit attacker, EntityUnit defender) => Battle.TriggerDmg(attacker.Id, defender.Id, false);
@@ -76,5 +82,6 @@ public abstract class BattleTest : RunningClientTest
         WaitUntil("the fight begins", () => Battle.logicState != TroopFight.LogicState.Stand);
     }
 
-    private static int AnyHero() => ReportGenerator.Generate(new BattlePlan(0)).LeftPlayer.Armys.First(army => army.Hero != null).Hero.ProtoId;
+    private static int AnyHero() =>
+        ReportGenerator.Generate(new BattlePlan(0)).LeftPlayer.Armys.First(army => army.Hero != null).Hero.ProtoId;
 }

@@ -46,7 +46,8 @@ public sealed class ReplayTests : BattleTest
     [InlineData(1000, 600, 1f)]
     public void The_winners_bar_ends_on_its_lead(int winnerHp, int loserHp, float share)
     {
-        BeginFight(Report(true, [Army(1, Foot, winnerHp), Army(11, Foot, loserHp)], Hit(1, 11, 1000 - loserHp), Hit(11, 1, 1000 - winnerHp)));
+        BeginFight(Report(
+            true, [Army(1, Foot, winnerHp), Army(11, Foot, loserHp)], Hit(1, 11, 1000 - loserHp), Hit(11, 1, 1000 - winnerHp)));
 
         Land(TroopOf(1), TroopOf(11));
 
@@ -129,7 +130,8 @@ public sealed class ReplayTests : BattleTest
         GameLuaCaller.RestTroopFight();
         Pass(2f);
 
-        Assert.All(TroopOf(11).GetAllChild(), soldier => Assert.Equal((true, Vector3.One, 0f), (soldier.Alive, soldier.GoRoot.LocalScale, soldier.Pos.Y)));
+        Assert.All(TroopOf(11).GetAllChild(), soldier => Assert.Equal(
+            (true, Vector3.One, 0f), (soldier.Alive, soldier.GoRoot.LocalScale, soldier.Pos.Y)));
     }
 
     [Fact]
@@ -159,7 +161,8 @@ public sealed class ReplayTests : BattleTest
         armies[2].Hero.ProtoId = 404;
         ConfigManager.Instance.DicArmySlg.Remove(SlgDef.ArmyType_Kn);
         ConfigManager.Instance.DicSoldier[Trap].step = 0;
-        BeginFight(Report(true, armies, Skill(1, 404, 1, 11, 10), Skill(2, EveryThirdSkill, 1, 404, 10), Hit(2, 11, 5), Hit(1, 11, 995, wall: 9)));
+        BeginFight(Report(true, armies, Skill(1, 404, 1, 11, 10), Skill(2, EveryThirdSkill, 1, 404, 10), Hit(2, 11, 5), Hit(
+            1, 11, 995, wall: 9)));
 
         Assert.Equal([0, 1, 11], Battle.Units.Select(unit => unit.ObjId));
         for (int i = 0; i < 3; i++)
@@ -177,7 +180,8 @@ public sealed class ReplayTests : BattleTest
         static TestFightRt Drill(int wall, int skillHp) => new()
         {
             SlgReport = Report(
-                true, [Army(1, Foot, hero: true), Army(11, Foot, 0, wall)], Skill(1, StrikeSkill, 1, 11, skillHp), Hit(1, 11, 1000 - skillHp, wall)),
+                true, [Army(1, Foot, hero: true), Army(11, Foot, 0, wall)], Skill(1, StrikeSkill, 1, 11, skillHp),
+                Hit(1, 11, 1000 - skillHp, wall)),
         };
         Reports.InPractice = true;
         Reports.OnTestFightRt(1, Drill(wall: 500, skillHp: 100));
@@ -196,6 +200,7 @@ public sealed class ReplayTests : BattleTest
 
         List<TroopVo> troops = new TroopFight().InitTroopVo(false, soldiers, Formation);
 
-        Assert.Equal([(2000, 3), (2001, 3), (2002, 2), (2003, 2), (4000, 1), (4001, 1)], troops.Select(troop => (troop.ObjId, troop.unitNum)));
+        Assert.Equal([(2000, 3), (2001, 3), (2002, 2), (2003, 2), (4000, 1), (4001, 1)], troops.Select(
+            troop => (troop.ObjId, troop.unitNum)));
     }
 }

@@ -118,7 +118,9 @@ public class BattleEntity : ITimeScale
     /// <summary>The nearest ancestor of a kind.</summary>
     public T? GetTypeInParent<T>() where T : BattleEntity => m_parent as T ?? m_parent?.GetTypeInParent<T>();
 
-    /// <summary>Marks this entity and all below it at once, so that none of them acts again before the factory's next step.</summary>
+    /// <summary>
+    /// Marks this entity and all below it at once, so that none of them acts again before the factory's next step.
+    /// </summary>
     public void DestroyWithChildren()
     {
         BattleEntityFactory.Instance.DestroyEntity(Id);

@@ -33,12 +33,15 @@ public sealed class EntityBullet : BattleEntity, ObjPoolItem
     /// <summary>Where the projectile is now.</summary>
     public Vector3 Pos => m_pGameObj.OrNull()?.Position ?? _end;
 
-    /// <summary>Takes a projectile from the pool and shoots it straight from a shooter's muzzle, as that shooter's child.</summary>
+    /// <summary>
+    /// Takes a projectile from the pool and shoots it straight from a shooter's muzzle, as that shooter's child.
+    /// </summary>
     public static EntityBullet Shoot(BattleEntity shooter, SceneObject from, BulletConfigVo config, int tagId, Vector3 end)
     {
         EntityBullet bullet = BattleEntityFactory.Instance.GetBulletEntity(shooter.ETimeModel);
         Vector3 start = from.Position + from.Rotation.Rotate(config.pos);
-        bullet.Launch(tagId, config.speed, config.modelEffectId, config.arrivalEffectId, end, start, from.EulerAngles + config.angle);
+        bullet.Launch(
+            tagId, config.speed, config.modelEffectId, config.arrivalEffectId, end, start, from.EulerAngles + config.angle);
         shooter.InsertChild(bullet.Id);
         bullet.SetParent(shooter);
         return bullet;
@@ -46,7 +49,8 @@ public sealed class EntityBullet : BattleEntity, ObjPoolItem
 
     /// <summary>Launches with the arguments of <see cref="Launch"/>, in its order; a null tag id is 0.</summary>
     public override void OnCreate(params object?[] args) => Launch(
-        (int?)args[0] ?? 0, (float)args[1]!, (int)args[2]!, (int)args[3]!, (Vector3)args[4]!, (Vector3)args[5]!, (Vector3)args[6]!,
+        (int?)args[0] ?? 0, (float)args[1]!, (int)args[2]!, (int)args[3]!,
+        (Vector3)args[4]!, (Vector3)args[5]!, (Vector3)args[6]!,
         args.Length > 7 ? (int)args[7]! : SlgDef.BulletLineType_Line, args.Length > 8 ? (float)args[8]! : DefaultArcHeight);
 
     /// <param name="tagId">Comes back with the arrival message; shooters pass the target's entity id.</param>

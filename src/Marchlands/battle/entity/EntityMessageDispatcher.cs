@@ -58,5 +58,6 @@ public sealed class EntityMessageDispatcher : Singleton<EntityMessageDispatcher>
         m_lisDel.Clear();
     }
 
-    private static void Deliver(MessageBody body) => BattleEntityFactory.Instance.GetBtEntity(body.receiveId)?.HandleMessage(body);
+    private static void Deliver(MessageBody body) =>
+        BattleEntityFactory.Instance.GetBtEntity(body.receiveId)?.HandleMessage(body);
 }

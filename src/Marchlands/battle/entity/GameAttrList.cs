@@ -7,7 +7,9 @@ public sealed class GameAttrList
 
     public GameAttr? this[string name] => m_List.GetValueOrDefault(name);
 
-    /// <summary>Adds an attribute. A bad type code, an empty name or a name that is taken is logged and changes nothing.</summary>
+    /// <summary>
+    /// Adds an attribute. A bad type code, an empty name or a name that is taken is logged and changes nothing.
+    /// </summary>
     public void AddAttr(string? name, int type, object? value)
     {
         if (type is < GameAttr.TypeInt or > GameAttr.TypeObject)

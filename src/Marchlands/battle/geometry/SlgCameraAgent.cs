@@ -84,12 +84,15 @@ public sealed class SlgCameraAgent : Component
     /// <summary>Jumps to the x of a position.</summary>
     public void SetPos(Vector3 pos) => Node.Position = StarPos with { X = pos.X };
 
-    /// <summary>Looks at the casters of a step of the opening skills or, after their release, at those they are cast on.</summary>
+    /// <summary>
+    /// Looks at the casters of a step of the opening skills or, after their release, at those they are cast on.
+    /// </summary>
     public void SetStarWallCameraPos(StarWarSkillStep step, bool release)
     {
         if (!Enum.IsDefined(step))
             return;
-        bool attacker = step == StarWarSkillStep.AtkToAtk || step == (release ? StarWarSkillStep.AtkToDef : StarWarSkillStep.DefToAtk);
+        bool attacker =
+            step == StarWarSkillStep.AtkToAtk || step == (release ? StarWarSkillStep.AtkToDef : StarWarSkillStep.DefToAtk);
         SetPos(attacker ? AtkDoSkillPos : DefDoSkillPos);
     }
 

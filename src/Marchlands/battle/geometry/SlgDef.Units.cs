@@ -7,7 +7,8 @@ public static partial class SlgDef
     /// <summary>The kinds of unit that can be a target.</summary>
     public static readonly List<EmUnitType> s_SlgGoal = [EmUnitType.Wall, EmUnitType.Troop];
 
-    public static readonly List<EmUnitType> s_DragonSlgGoal = [EmUnitType.Wall, EmUnitType.Troop, EmUnitType.Hero, EmUnitType.Dragon];
+    public static readonly List<EmUnitType> s_DragonSlgGoal =
+        [EmUnitType.Wall, EmUnitType.Troop, EmUnitType.Hero, EmUnitType.Dragon];
 
     /// <summary>The kinds of unit that deal the normal attacks of a report.</summary>
     public static readonly List<EmUnitType> s_DmgAtkType = [EmUnitType.Troop, EmUnitType.Trap];

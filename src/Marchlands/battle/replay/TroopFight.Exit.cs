@@ -10,7 +10,8 @@ public sealed partial class TroopFight
     private int? spLongZi;
 
     /// <summary>Has the stage machine step back shortly, on a clock that a paused battle does not stop.</summary>
-    public static void StepBackSoon() => ModelTimerMgr.Instance.AddTimer(TimeModel.Others, GameStageMachine.Instance.Back, ExitSeconds);
+    public static void StepBackSoon() =>
+        ModelTimerMgr.Instance.AddTimer(TimeModel.Others, GameStageMachine.Instance.Back, ExitSeconds);
 
     /// <summary>Shows the result, once; a caught lord is caged first.</summary>
     public void ShowEndUi()

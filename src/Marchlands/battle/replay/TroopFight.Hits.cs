@@ -43,7 +43,8 @@ public sealed partial class TroopFight
 
     /// <summary>Shows one hit, unless it has been shown.</summary>
     /// <param name="def">
-    /// The unit that the caller had in mind. The hit goes to its own defender all the same: an army on the wall shares its id with
+    /// The unit that the caller had in mind. The hit goes to its own defender all the same: an army on the wall shares its id
+    /// with
     /// the wall, so a skill may well have found the wrong one.
     /// </param>
     public void TakeActionVo(RecordDmg? dmgInfo, EntityUnit? def, int atkObjId)
@@ -117,7 +118,8 @@ public sealed partial class TroopFight
         FirstPending(byDefender.GetValueOrDefault(def.Id));
 
     private ActionVo? ReadyAction(EntityUnit atk, bool checkAtkCd) =>
-        _mDicAllAction.TryGetValue(atk.Id, out ActionVo? action) && (!checkAtkCd || Now - action.LastAtkTime >= action.AtkInterval)
+        _mDicAllAction.TryGetValue(atk.Id, out ActionVo? action) &&
+            (!checkAtkCd || Now - action.LastAtkTime >= action.AtkInterval)
             ? action
             : null;
 

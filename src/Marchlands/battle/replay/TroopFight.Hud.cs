@@ -14,7 +14,9 @@ public sealed partial class TroopFight
     private float setTimeScale = 1f;
     private int bufId;
 
-    /// <summary>The share of the left side's bar that is shown; the largest float until the first hit. 0 ends the battle.</summary>
+    /// <summary>
+    /// The share of the left side's bar that is shown; the largest float until the first hit. 0 ends the battle.
+    /// </summary>
     public float leftHp { get; private set; } = float.MaxValue;
 
     /// <summary>The same for the right side.</summary>
@@ -55,7 +57,9 @@ public sealed partial class TroopFight
             rightHp = Scalar.Clamp01(share);
     }
 
-    /// <summary>Hides the head of a fallen troop's hero and, when a living hero's army dealt the blow, shows the banner.</summary>
+    /// <summary>
+    /// Hides the head of a fallen troop's hero and, when a living hero's army dealt the blow, shows the banner.
+    /// </summary>
     public void PlayKillInfo(int atkObjId, int defObjId, int defHeroId)
     {
         BattleLua.ActiveHeroHead(defHeroId, false);

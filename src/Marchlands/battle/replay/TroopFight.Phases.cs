@@ -8,7 +8,8 @@ public sealed partial class TroopFight
 
     private static readonly Vector3[] GatePoints = [new(0f, 0f, 0.2f), new(0f, 0f, -0.2f), new(0f, 0f, 0.4f), new(0f, 0f, -0.4f)];
 
-    private IEnumerable<EntityTroop> WallShooters => All<EntityTroop>(left: false).Where(troop => troop.ArmyType == SlgDef.ArmyType_Sh);
+    private IEnumerable<EntityTroop> WallShooters =>
+        All<EntityTroop>(left: false).Where(troop => troop.ArmyType == SlgDef.ArmyType_Sh);
 
     /// <summary>Chooses the first phase.</summary>
     public void DoStarFight()
@@ -146,7 +147,7 @@ public sealed partial class TroopFight
     {
         if (!IsSetUp || !Config.DicFormation.ContainsKey(formationId))
             return;
-        FormationId = formationId;
+        this.formationId = formationId;
         foreach (EntityTroop troop in Living<EntityTroop>(bLeft))
         {
             troop[Attr.BornPos]!.ObjectVal = SlgDef.GetTroopPos(bLeft, troop.Index);
@@ -169,7 +170,8 @@ public sealed partial class TroopFight
     /// <inheritdoc cref="SetFormation"/>
     public void OnClkFormationBtn(int formationId, bool bleft) => SetFormation(formationId, bleft);
 
-    private static IEnumerable<EntityTroop> Melee(IEnumerable<EntityTroop> troops) => troops.Where(troop => SlgDef.IsMelee(troop.ArmyType));
+    private static IEnumerable<EntityTroop> Melee(IEnumerable<EntityTroop> troops) =>
+        troops.Where(troop => SlgDef.IsMelee(troop.ArmyType));
 
     private void StartFollow()
     {

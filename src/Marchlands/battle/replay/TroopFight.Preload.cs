@@ -16,7 +16,8 @@ public sealed partial class TroopFight
             return;
         foreach (string action in PreloadedActions)
         {
-            ActionFrameSt? frame = Config.DicActionFrame.GetValueOrDefault((roleAction[action] * FramesPerAction) + ActionDirEnum.Up);
+            ActionFrameSt? frame =
+                Config.DicActionFrame.GetValueOrDefault((roleAction[action] * FramesPerAction) + ActionDirEnum.Up);
             frame?.actionSp?.ForEach(entry => Preload(entry.x, num));
         }
     }

@@ -9,7 +9,7 @@ public sealed partial class TroopFight
     private readonly List<float> _closeDistances = [];
 
     /// <summary>The formation that was last chosen in a practice fight.</summary>
-    public int FormationId { get; private set; } = 1;
+    public int formationId { get; private set; } = 1;
 
     /// <summary>Draws one of the first so many places, and moves the last of those into its stead.</summary>
     public static Vector3 RandomPos(List<Vector3> pos, int unuseNum)
@@ -52,7 +52,8 @@ public sealed partial class TroopFight
     }
 
     /// <summary>The centres of the left troops, whatever is asked for: the camera always follows the attacker.</summary>
-    public List<SceneObject> GetSideTroopTransform(bool left) => [.. All<EntityTroop>(left: true).Select(troop => troop.CenterObj)];
+    public List<SceneObject> GetSideTroopTransform(bool left) =>
+        [.. All<EntityTroop>(left: true).Select(troop => troop.CenterObj)];
 
     public bool IsAtkObj(int objId) => _mDicObjUnits.GetValueOrDefault(objId) is [{ Left: true }, ..];
 
@@ -104,8 +105,11 @@ public sealed partial class TroopFight
     public List<EntityUnit> FindCloseUnits(EntityUnit finder, bool bAlive, List<EmUnitType>? unitTypes) =>
         CollectNear(finder.GetPos(), !finder.Left, bAlive, float.PositiveInfinity, unitTypes);
 
-    public EntityUnit? FindRandomNearby(Vector3 finderPos, bool findSide, bool bAlive, float checkDis, List<EmUnitType>? unitTypes) =>
-        CollectNear(finderPos, findSide, bAlive, checkDis, unitTypes) is { Count: > 0 } near ? near[Rng.Range(0, near.Count)] : null;
+    public EntityUnit? FindRandomNearby(
+        Vector3 finderPos, bool findSide, bool bAlive, float checkDis, List<EmUnitType>? unitTypes) =>
+        CollectNear(finderPos, findSide, bAlive, checkDis, unitTypes) is { Count: > 0 } near
+            ? near[Rng.Range(0, near.Count)]
+            : null;
 
     private IEnumerable<T> All<T>(bool left) where T : EntityUnit => _mAllEntity.OfType<T>().Where(unit => unit.Left == left);
 

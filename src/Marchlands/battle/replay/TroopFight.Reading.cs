@@ -14,11 +14,14 @@ public sealed partial class TroopFight
 
     private static ConfigManager Config => ConfigManager.Instance;
 
-    /// <summary>Shares a side's soldiers out evenly over a few troops of each army type. A report's set-up does not use it.</summary>
+    /// <summary>
+    /// Shares a side's soldiers out evenly over a few troops of each army type. A report's set-up does not use it.
+    /// </summary>
     public List<TroopVo> InitTroopVo(bool left, List<SoldierVo> info, int formationId)
     {
         List<TroopVo> troops = [];
-        foreach (IGrouping<int, SoldierVo> army in info.Where(soldier => soldier.left == left).GroupBy(soldier => soldier.armyType))
+        foreach (IGrouping<int, SoldierVo> army in info.Where(soldier => soldier.left == left)
+            .GroupBy(soldier => soldier.armyType))
         {
             for (int place = 0; place < MaxArmyTroopNum; place++)
             {
@@ -43,12 +46,14 @@ public sealed partial class TroopFight
     /// <summary>Binds the heroes of each army type, in order, to the troops that were shared out for that type.</summary>
     public void InitBindHeroByArmyType(bool left, List<HeroVo> heros)
     {
-        foreach (IGrouping<int, HeroVo> army in heros.Where(hero => hero.left == left && hero.conf != null).GroupBy(hero => hero.conf!.army))
+        foreach (IGrouping<int, HeroVo> army in heros.Where(hero => hero.left == left && hero.conf != null)
+            .GroupBy(hero => hero.conf!.army))
         {
             int place = 0;
             foreach (HeroVo hero in army.OrderBy(hero => hero.index))
             {
-                if (All<EntityTroop>(left).FirstOrDefault(troop => troop.ArmyType == army.Key && troop.Index == place) is not { } led)
+                var led = All<EntityTroop>(left).FirstOrDefault(troop => troop.ArmyType == army.Key && troop.Index == place);
+                if (led == null)
                     continue;
                 hero.bindingEntityId = led.Id;
                 place++;
@@ -97,14 +102,16 @@ public sealed partial class TroopFight
     private static List<HeroVo> InitHeroVo(SlgPlayer player, bool left) =>
     [
         .. player.Armys.Where(army => army.Hero is { ProtoId: not 0 }).Select(army => new HeroVo(
-            left, army.Hero.ProtoId, army.Pos, army.ObjId, army.Hero.IsLord, [.. army.Hero.Skills], army.Hero.Star, army.Hero.Level)),
+            left, army.Hero.ProtoId, army.Pos, army.ObjId, army.Hero.IsLord, [.. army.Hero.Skills], army.Hero.Star,
+            army.Hero.Level)),
     ];
 
     // Only the defender has a wall and traps.
     private void InitWallVoAndTrap()
     {
         SlgArmy[] onWall = [.. report.RightPlayer.Armys.Where(army => army.WallBeforeHp > 0)];
-        wallVo = new WallVo { hp = onWall.Sum(army => army.WallBeforeHp), bindTroopObjId = [.. onWall.Select(army => army.ObjId)] };
+        wallVo =
+            new WallVo { hp = onWall.Sum(army => army.WallBeforeHp), bindTroopObjId = [.. onWall.Select(army => army.ObjId)] };
         traps =
         [
             .. report.RightPlayer.Armys.Where(army => ArmyTypeOf(army) > SlgDef.ArmyType_Tank).Select(army => new TrapVo

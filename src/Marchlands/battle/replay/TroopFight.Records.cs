@@ -25,19 +25,23 @@ public sealed partial class TroopFight
 
         foreach (SlgNormalAttackRecord attack in Parts(record => record.NormalAttackRecord))
         {
-            var hit = new Hit(attack.SubArmyHp, attack.SubArmyNum, attack.SubWallHp, attack.IsMiss, attack.IsCrit, attack.IsGedang, attack.TakeInHurt);
-            InsertHit(GetUnitByObjIdUnitTypes(attack.SendObjId, SlgDef.s_DmgAtkType), attack.SendObjId, attack.RecObjId, hit, null);
+            var hit = new Hit(attack.SubArmyHp, attack.SubArmyNum, attack.SubWallHp, attack.IsMiss, attack.IsCrit,
+                attack.IsGedang, attack.TakeInHurt);
+            InsertHit(
+                GetUnitByObjIdUnitTypes(attack.SendObjId, SlgDef.s_DmgAtkType), attack.SendObjId, attack.RecObjId, hit, null);
         }
 
         List<SlgLaunchSkillEffectRecord> effects = Parts(record => record.LaunchSkillEffectRecord);
         List<SlgTakeEffectRecord> holds = Parts(record => record.TakeEffectRecord);
         InsertSkillHits(effects, holds);
-        foreach (IGrouping<int, SlgLaunchSkillRecord> caster in Parts(record => record.LaunchSkillRecord).GroupBy(launch => launch.SendObjId))
+        foreach (IGrouping<int, SlgLaunchSkillRecord> caster in Parts(record => record.LaunchSkillRecord)
+            .GroupBy(launch => launch.SendObjId))
         {
             var hero = GetUnitByObjIdUnitType(caster.Key, EmUnitType.Hero) as EntityHero;
             int unitBaseId = hero?.UnitBaseConf.id ?? GetHeroVoByObjId(caster.Key)?.unitBaseId ?? 0;
             foreach (IGrouping<int, SlgLaunchSkillRecord> skill in caster.GroupBy(launch => launch.SkillPid))
-                SlgSkillMgr.Instance.InitSkillRecord(caster.Key, skill.Key, hero?.BindTroop?.MaxHp ?? 0, [.. skill], effects, holds, unitBaseId);
+                SlgSkillMgr.Instance.InitSkillRecord(
+                    caster.Key, skill.Key, hero?.BindTroop?.MaxHp ?? 0, [.. skill], effects, holds, unitBaseId);
         }
 
         List<T> Parts<T>(Func<SlgRecord, T?> part) where T : class => [.. slgReport.Records.Select(part).OfType<T>()];
@@ -105,12 +109,14 @@ public sealed partial class TroopFight
 
     private void InsertSkillHits(List<SlgLaunchSkillEffectRecord> effects, List<SlgTakeEffectRecord> holds)
     {
-        Dictionary<int, SlgLaunchSkillEffectRecord> byId = effects.DistinctBy(effect => effect.TakeEffectId).ToDictionary(effect => effect.TakeEffectId);
+        Dictionary<int, SlgLaunchSkillEffectRecord> byId =
+            effects.DistinctBy(effect => effect.TakeEffectId).ToDictionary(effect => effect.TakeEffectId);
         foreach (SlgTakeEffectRecord hold in holds)
         {
             if (hold.HurtRecord is not { } hurt || !byId.TryGetValue(hold.TakeEffectId, out SlgLaunchSkillEffectRecord? effect))
                 continue;
-            var hit = new Hit(hurt.SubArmyHp, hurt.SubArmyNum, hurt.SubWallHp, hurt.IsMiss, hurt.IsCrit, hurt.IsGedang, hurt.TakeInHurt);
+            var hit = new Hit(
+                hurt.SubArmyHp, hurt.SubArmyNum, hurt.SubWallHp, hurt.IsMiss, hurt.IsCrit, hurt.IsGedang, hurt.TakeInHurt);
             EntityUnit? hero = GetUnitByObjIdUnitType(effect.SendObjId, EmUnitType.Hero);
             InsertHit(hero, effect.SendObjId, effect.RecObjId, hit, ListUnder(_mDicTakeEId_SDmg, hold.TakeEffectId));
         }
@@ -119,7 +125,8 @@ public sealed partial class TroopFight
     // A hit that damages the wall makes two records. Those of a skill also go into the list of its effect.
     private void InsertHit(EntityUnit? attacker, int sendObjId, int recObjId, Hit hit, List<RecordDmg>? skillHits)
     {
-        EntityUnit? defender = GetUnitByObjIdUnitType(recObjId, EmUnitType.Troop) ?? GetUnitByObjIdUnitType(recObjId, EmUnitType.Trap);
+        EntityUnit? defender =
+            GetUnitByObjIdUnitType(recObjId, EmUnitType.Troop) ?? GetUnitByObjIdUnitType(recObjId, EmUnitType.Trap);
         Insert(defender, recObjId, hit.Hp, hit.Men);
         if (hit.WallHp > 0)
             Insert(entityWall, 0, hit.WallHp, 0);
@@ -128,7 +135,8 @@ public sealed partial class TroopFight
         {
             (int trapObjId, int trapId) = unit is EntityTrap ? (objId, unit.Id) : (0, 0);
             RecordDmg? record = InsertDmg(
-                attacker, unit, sendObjId, objId, trapObjId, trapId, hp, men, skillHits == null, hit.Miss, hit.Crit, hit.Block, hit.Absorbed);
+                attacker, unit, sendObjId, objId, trapObjId, trapId, hp, men, skillHits == null, hit.Miss, hit.Crit, hit.Block,
+                hit.Absorbed);
             if (record != null)
                 skillHits?.Add(record);
         }

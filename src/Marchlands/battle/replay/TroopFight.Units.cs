@@ -29,10 +29,12 @@ public sealed partial class TroopFight
     public EntityTroop? CreateTroopEntity(
         int objId, int soldierId, int actionRoleId, bool left, int index, int formationId, long hp, int unitNum)
     {
-        if (!Config.DicSoldier.TryGetValue(soldierId, out SoldierSt? soldier) || !Config.DicArmySlg.ContainsKey(soldier.armyType) ||
-            !Config.DicActionRole.TryGetValue(actionRoleId, out ActionRoleSt? role) || !Config.DicFormation.ContainsKey(formationId))
+        if (!Config.DicSoldier.TryGetValue(soldierId, out SoldierSt? soldier) ||
+            !Config.DicArmySlg.ContainsKey(soldier.armyType) ||
+            !Config.DicActionRole.TryGetValue(actionRoleId, out ActionRoleSt? role) ||
+            !Config.DicFormation.ContainsKey(formationId))
         {
-            Log.Warn($"Troop {objId} is left out: soldier {soldierId}, its army, role {actionRoleId} or formation {formationId} is unknown.");
+            Log.Warn($"Troop {objId} is left out: soldier {soldierId}, its army, its role or formation {formationId} is unknown.");
             return null;
         }
 
@@ -43,7 +45,9 @@ public sealed partial class TroopFight
         attributes.AddInt64(Attr.UnitHp, hp);
         attributes.AddInt(Attr.UnitNum, unitNum);
         attributes.AddObject(Attr.BornPos, SlgDef.GetTroopPos(left, index));
-        attributes.AddInt(Attr.ArmyIndex, tempArmyNum[(left, soldier.armyType)] = tempArmyNum.GetValueOrDefault((left, soldier.armyType)) + 1);
+        (bool, int) army = (left, soldier.armyType);
+        tempArmyNum[army] = tempArmyNum.GetValueOrDefault(army) + 1;
+        attributes.AddInt(Attr.ArmyIndex, tempArmyNum[army]);
         troop.OnCreate();
         return troop;
     }
@@ -52,7 +56,8 @@ public sealed partial class TroopFight
     public EntityHero? CreateHeroEntity(
         int objId, int index, int unitBaseId, int actionRoleId, bool left, int bindingTroopId, int isKing, HeroVo heroVo)
     {
-        if (!Config.DicUnitBase.TryGetValue(unitBaseId, out UnitBaseSt? unitBase) || !Config.DicArmySlg.ContainsKey(unitBase.army) ||
+        if (!Config.DicUnitBase.TryGetValue(unitBaseId, out UnitBaseSt? unitBase) ||
+            !Config.DicArmySlg.ContainsKey(unitBase.army) ||
             !Config.DicActionRole.TryGetValue(actionRoleId, out ActionRoleSt? role))
         {
             Log.Warn($"The hero of army {objId} is left out: hero {unitBaseId}, its army or role {actionRoleId} is unknown.");
@@ -66,7 +71,8 @@ public sealed partial class TroopFight
         var troop = BattleEntityFactory.Instance.GetBtEntity(bindingTroopId) as EntityTroop;
         hero.EntityAttr.AddObject(Attr.BornPos, PlaceHero(hero, troop, left, index));
         hero.OnCreate();
-        SetHudBind(hero.Id, GetHeroHead(unitBaseId, isKing, hero.Id, left), hero.GoRoot, SlgDef.GetHudOffset(UnitHudHeight), default);
+        SetHudBind(
+            hero.Id, GetHeroHead(unitBaseId, isKing, hero.Id, left), hero.GoRoot, SlgDef.GetHudOffset(UnitHudHeight), default);
         AddEntity(hero);
         return hero;
     }
@@ -121,7 +127,8 @@ public sealed partial class TroopFight
 
     private void CreateTrapEntity(TrapVo vo, int index)
     {
-        if (!Config.DicSoldier.TryGetValue(vo.maxLvSoldierId, out SoldierSt? soldier) || !Config.DicArmySlg.ContainsKey(SlgDef.ArmyType_Trap) ||
+        if (!Config.DicSoldier.TryGetValue(vo.maxLvSoldierId, out SoldierSt? soldier) ||
+            !Config.DicArmySlg.ContainsKey(SlgDef.ArmyType_Trap) ||
             !Config.DicActionRole.TryGetValue(soldier.blueActionRole, out ActionRoleSt? role))
         {
             Log.Warn($"Trap {vo.objId} is left out: soldier {vo.maxLvSoldierId}, its army or its role is unknown.");
@@ -140,7 +147,8 @@ public sealed partial class TroopFight
     {
         SoldierSt? soldier = Config.DicSoldier.GetValueOrDefault(vo.maxLvSoldierId);
         int role = (IsRed(vo.bleft) ? soldier?.redActionRole : soldier?.blueActionRole) ?? 0;
-        if (CreateTroopEntity(vo.ObjId, vo.maxLvSoldierId, role, vo.bleft, vo.index, vo.formationId, vo.hp, vo.unitNum) is not { } troop)
+        if (CreateTroopEntity(vo.ObjId, vo.maxLvSoldierId, role, vo.bleft, vo.index, vo.formationId, vo.hp, vo.unitNum)
+            is not { } troop)
             return;
         AddEntity(troop);
         SetHudBind(troop.Id, GetHud(IsRed(vo.bleft), troop.Id), troop.CenterObj, SlgDef.GetHudOffset(UnitHudHeight), default);

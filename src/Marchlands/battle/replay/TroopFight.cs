@@ -25,7 +25,9 @@ public sealed partial class TroopFight : ComponentSingleton<TroopFight>
     /// <summary>The troops of each army type, when troops are built from a list of soldiers.</summary>
     public int MaxArmyTroopNum = 4;
 
-    /// <summary>A demonstration: the left side wins, targets are the nearest enemies, and it lasts until one side is dead.</summary>
+    /// <summary>
+    /// A demonstration: the left side wins, targets are the nearest enemies, and it lasts until one side is dead.
+    /// </summary>
     public bool IsClientShow;
 
     public bool Over;
@@ -193,7 +195,8 @@ public sealed partial class TroopFight : ComponentSingleton<TroopFight>
 
     protected override void Destroyed() => Unsubscribe();
 
-    private static int After(float seconds, Action action) => ModelTimerMgr.Instance.AddTimer(TimeModel.SlgBattle, action, seconds);
+    private static int After(float seconds, Action action) =>
+        ModelTimerMgr.Instance.AddTimer(TimeModel.SlgBattle, action, seconds);
 
     private void InitPublic()
     {

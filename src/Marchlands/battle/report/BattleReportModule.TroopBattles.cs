@@ -62,8 +62,11 @@ public sealed partial class BattleReportModule
     }
 
     /// <summary>The basic setting "firstInstance"; null when it is missing or no number.</summary>
-    internal static int? FirstInstanceId() =>
-        int.TryParse(ConfigManager.Instance.BasicLoader.GetValue("firstInstance"), CultureInfo.InvariantCulture, out int id) ? id : null;
+    internal static int? FirstInstanceId()
+    {
+        string setting = ConfigManager.Instance.BasicLoader.GetValue("firstInstance");
+        return int.TryParse(setting, CultureInfo.InvariantCulture, out int id) ? id : null;
+    }
 
     private static bool IsComplete(SlgReport? report)
     {
@@ -89,7 +92,8 @@ public sealed partial class BattleReportModule
 
     private static BattleVo? DetailedBattle(GetDetailFightInfoRt msg)
     {
-        bool replayed = msg.ReportType is GameDefine.FightPlayerReport or GameDefine.AtkMonsterReport or GameDefine.FightRelicReport
+        bool replayed =
+            msg.ReportType is GameDefine.FightPlayerReport or GameDefine.AtkMonsterReport or GameDefine.FightRelicReport
             or GameDefine.AtkStrongholdReport or GameDefine.FightGroupReport or GameDefine.JJCReport or GameDefine.InstacenReport
             or GameDefine.PvpRobReport;
         if (!replayed || NewTroopBattle(msg.SlgReport, msg.ReportType) is not { } vo)

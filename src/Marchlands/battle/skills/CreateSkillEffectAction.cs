@@ -18,7 +18,8 @@ public sealed class CreateSkillEffectAction(ReleaseSkillAction release, SlgLaunc
     internal SkillEffSt? Row => ConfigManager.Instance.DicSkillEff.GetValueOrDefault(SkillEffectId);
 
     public void InitChild(List<SlgTakeEffectRecord> allEffectDoAction) => KickEffects.AddRange(
-        allEffectDoAction.Where(hold => hold.TakeEffectId == CreateEffOnlyId).Select(hold => new KickSkillEffectAction(this, hold)));
+        allEffectDoAction.Where(hold => hold.TakeEffectId == CreateEffOnlyId)
+            .Select(hold => new KickSkillEffectAction(this, hold)));
 
     /// <summary>Shows the damage of every taking hold at once.</summary>
     internal void KickAll(int atkObjId)

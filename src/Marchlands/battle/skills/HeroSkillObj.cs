@@ -3,7 +3,9 @@ using static Marchlands.TroopFight;
 
 namespace Marchlands;
 
-/// <summary>One skill of one hero: its launches in the report's order, of which each firing of its trigger shows the next.</summary>
+/// <summary>
+/// One skill of one hero: its launches in the report's order, of which each firing of its trigger shows the next.
+/// </summary>
 public sealed class HeroSkillObj
 {
     private const int TriggerByHp = 1, TriggerAtStart = 2, TriggerByAttacks = 3;
@@ -83,7 +85,8 @@ public sealed class HeroSkillObj
 
     /// <summary>Shows the release, or else the effects, of an opening skill, and answers the seconds that they need.</summary>
     public float StartWar(StarWarSkillStep step, bool release) => IsStartWarSkill() && TroopFight.Exists
-        ? releaseSkillInfo.Select(launch => release ? ShowRelease(launch, step) : ShowEffects(launch, step)).DefaultIfEmpty().Max()
+        ? releaseSkillInfo.Select(launch => release ? ShowRelease(launch, step) : ShowEffects(launch, step)).DefaultIfEmpty()
+            .Max()
         : 0f;
 
     private static float ShowEffects(ReleaseSkillAction launch, StarWarSkillStep step)

@@ -2,7 +2,9 @@ using Client2Server;
 
 namespace Marchlands;
 
-/// <summary>One time that a skill effect takes hold. Only its damage shows; dispels and shields change nothing on screen.</summary>
+/// <summary>
+/// One time that a skill effect takes hold. Only its damage shows; dispels and shields change nothing on screen.
+/// </summary>
 public sealed class KickSkillEffectAction(CreateSkillEffectAction create, SlgTakeEffectRecord record)
 {
     public bool IsDone;
@@ -12,7 +14,8 @@ public sealed class KickSkillEffectAction(CreateSkillEffectAction create, SlgTak
     public readonly SlgHudunTakeEffectRecord? hudun = record.HudunRecord;
 
     /// <summary>All the hits of its effect, so that a lasting effect shows its whole damage the first time.</summary>
-    public readonly List<ActionVo.RecordDmg>? dmgRecord = TroopFight.Instance.OrNull()?.GetDmgRecordByTakeEffectId(record.TakeEffectId);
+    public readonly List<ActionVo.RecordDmg>? dmgRecord =
+        TroopFight.Instance.OrNull()?.GetDmgRecordByTakeEffectId(record.TakeEffectId);
 
     internal void ShowDamage(int atkObjId)
     {

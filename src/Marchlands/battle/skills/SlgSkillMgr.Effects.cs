@@ -11,7 +11,9 @@ public sealed partial class SlgSkillMgr
     private readonly List<int> slgSkillSpObjs = [];
     private readonly Dictionary<(int EntityId, int RowId), int> spOnBody = [];
 
-    /// <summary>Who carries an effect for an army: its troop, or its hero when the effect's row says so and there is one.</summary>
+    /// <summary>
+    /// Who carries an effect for an army: its troop, or its hero when the effect's row says so and there is one.
+    /// </summary>
     public EntityUnit? GetTakeEffUnit(int effId, int recObjId) =>
         (SlgDef.SlgEffTarget?)ConfigManager.Instance.DicHeroEff.GetValueOrDefault(effId)?.heroCenter switch
         {
@@ -68,10 +70,12 @@ public sealed partial class SlgSkillMgr
         slgSkillSpObjs.Clear();
     }
 
-    internal static EntityUnit? UnitOf(int objId, EmUnitType kind) => TroopFight.Instance.OrNull()?.GetUnitByObjIdUnitType(objId, kind);
+    internal static EntityUnit? UnitOf(int objId, EmUnitType kind) =>
+        TroopFight.Instance.OrNull()?.GetUnitByObjIdUnitType(objId, kind);
 
     /// <summary>The wall or the troop that answers to an army's id.</summary>
-    internal static EntityUnit? ReceiverOf(int objId) => TroopFight.Instance.OrNull()?.GetUnitByObjIdUnitTypes(objId, SlgDef.s_SlgGoal);
+    internal static EntityUnit? ReceiverOf(int objId) =>
+        TroopFight.Instance.OrNull()?.GetUnitByObjIdUnitTypes(objId, SlgDef.s_SlgGoal);
 
     /// <summary>Plays an effect anew on its carrier in an army. Answers its row, or null when it has no carrier.</summary>
     internal HeroEffSt? PlayEffect(int effId, int objId)

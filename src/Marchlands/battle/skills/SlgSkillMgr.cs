@@ -53,7 +53,9 @@ public sealed partial class SlgSkillMgr : Singleton<SlgSkillMgr>
             skills.Add(new HeroSkillObj(skillId, heroBindHp, launchSRecord, totalERecord, totalTERecord, unitBaseId));
     }
 
-    /// <summary>Advances the lasting effects by seconds of battle time. One that starts meanwhile waits for the next frame.</summary>
+    /// <summary>
+    /// Advances the lasting effects by seconds of battle time. One that starts meanwhile waits for the next frame.
+    /// </summary>
     public void Update(float deltaTime)
     {
         foreach (List<SkillEffObj> effects in dicObjSkillEffObj.Values)
@@ -122,7 +124,9 @@ public sealed partial class SlgSkillMgr : Singleton<SlgSkillMgr>
         AfterBanner(PlayStarWarHead);
     }
 
-    /// <summary>One step of the opening: the release of a side's skills, if this is its first step, and then their effects.</summary>
+    /// <summary>
+    /// One step of the opening: the release of a side's skills, if this is its first step, and then their effects.
+    /// </summary>
     public void StarWar(StarWarSkillStep step, List<int> heroObjId, Action? finishDo)
     {
         Pass(release: true, () => Pass(release: false, finishDo));
@@ -131,7 +135,8 @@ public sealed partial class SlgSkillMgr : Singleton<SlgSkillMgr>
         {
             TroopFight.Instance.OrNull()?.CameraAgent?.SetStarWallCameraPos(step, release);
             bool plays = !release || step is StarWarSkillStep.AtkToAtk or StarWarSkillStep.DefToDef;
-            float wait = plays ? heroObjId.SelectMany(SkillsOf).Select(skill => skill.StartWar(step, release)).DefaultIfEmpty().Max() : 0f;
+            float wait =
+                plays ? heroObjId.SelectMany(SkillsOf).Select(skill => skill.StartWar(step, release)).DefaultIfEmpty().Max() : 0f;
             if (wait > 0f)
                 ModelTimerMgr.Instance.AddTimer(TimeModel.SlgBattle, next, wait);
             else
@@ -139,7 +144,9 @@ public sealed partial class SlgSkillMgr : Singleton<SlgSkillMgr>
         }
     }
 
-    /// <summary>Calls back when a banner is over, on a clock that runs during its pause; never after the battle has gone.</summary>
+    /// <summary>
+    /// Calls back when a banner is over, on a clock that runs during its pause; never after the battle has gone.
+    /// </summary>
     internal void AfterBanner(Action action)
     {
         int generation = _generation, id = 0;

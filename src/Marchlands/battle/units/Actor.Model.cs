@@ -41,7 +41,8 @@ public sealed partial class Actor
     }
 
     /// <summary>Sets the sorting layer of every renderer of the model, the inactive ones too.</summary>
-    public void SetSortLayer(string layerName) => ForEachRenderer(layerName, static (renderer, name) => renderer.SortingLayer = name);
+    public void SetSortLayer(string layerName) =>
+        ForEachRenderer(layerName, static (renderer, name) => renderer.SortingLayer = name);
 
     /// <summary>Sets the sorting order of every renderer of the model, the inactive ones too.</summary>
     public void SetSortOrder(int order) => ForEachRenderer(order, static (renderer, value) => renderer.SortingOrder = value);

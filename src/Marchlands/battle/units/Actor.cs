@@ -11,7 +11,8 @@ namespace Marchlands;
 /// <param name="aniEnd">Called with the action and the clip whenever a clip ends.</param>
 /// <param name="bindingId">The entity that owns the effects of the actions.</param>
 public sealed partial class Actor(
-    SceneObject? parent, ActionRoleSt roleConf, TimeModel timeModel, Action? loadDone, Action<string?, string?>? aniEnd, int bindingId)
+    SceneObject? parent, ActionRoleSt roleConf, TimeModel timeModel, Action? loadDone, Action<string?, string?>? aniEnd,
+    int bindingId)
 {
     public const string cShadowNodeName = "ProShadow";
     public const string cPaperNodeName = "ani";
@@ -56,7 +57,9 @@ public sealed partial class Actor(
             Play(new PlayRequest(actionEnum, Aim(actionEnum, actionIndex, localAngle), isLoop, 0f, finishDone));
     }
 
-    /// <summary>Turns the running clip of an eight-way role; with <paramref name="check"/> only when its sector changes.</summary>
+    /// <summary>
+    /// Turns the running clip of an eight-way role; with <paramref name="check"/> only when its sector changes.
+    /// </summary>
     public void UpdateActionDir(Vector3 angle, bool check)
     {
         if (roleConf.actionType != BattleDef.Model_TpSheet_Dir8 || AniComp is not { IsWork: true } player)

@@ -66,7 +66,9 @@ public abstract class ActorUnit : EntityUnit
     public void PlayClip(string actionName, bool isLoop, Action? callback, string actionIndex = "") =>
         _mPActor?.PlayClip(actionName, isLoop, Facing, callback, actionIndex);
 
-    /// <summary>Draws the clip in the direction that the root faces; with <paramref name="check"/> only when that has changed.</summary>
+    /// <summary>
+    /// Draws the clip in the direction that the root faces; with <paramref name="check"/> only when that has changed.
+    /// </summary>
     public void UpdateClipDir(bool check) => _mPActor?.UpdateActionDir(Facing, check);
 
     /// <summary>The actor's callback for the end of a clip.</summary>
@@ -106,7 +108,9 @@ public abstract class ActorUnit : EntityUnit
             GameEventMgr.Instance.TriggerEvent(GameEventType.TRIGGER_DMG, AttackerId, defender.Id, true);
     }
 
-    /// <summary>Handles the arrival of one of its projectiles, which hits the troop of a soldier; false for other messages.</summary>
+    /// <summary>
+    /// Handles the arrival of one of its projectiles, which hits the troop of a soldier; false for other messages.
+    /// </summary>
     internal bool HandleArrival(MessageBody message)
     {
         if (message.msgId != MessageId.BulletArrive)
@@ -116,7 +120,9 @@ public abstract class ActorUnit : EntityUnit
         return true;
     }
 
-    /// <summary>Has <see cref="ReleaseShot"/> called when the attack clip comes to the release; clearing its timers calls it off.</summary>
+    /// <summary>
+    /// Has <see cref="ReleaseShot"/> called when the attack clip comes to the release; clearing its timers calls it off.
+    /// </summary>
     internal void WindUp(ActionRoleSt role)
     {
         _release ??= ReleaseUnlessGone;

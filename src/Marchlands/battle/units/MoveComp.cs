@@ -67,7 +67,9 @@ public class MoveComp
 
     public void StopMove() => (m_eType, m_v3Vdir) = (moveType.Stop, Vector3.Zero);
 
-    /// <summary>Arriving does not end the move: the callback runs in every step until it is cleared or the move stopped.</summary>
+    /// <summary>
+    /// Arriving does not end the move: the callback runs in every step until it is cleared or the move stopped.
+    /// </summary>
     public void RegOnArrive(Action? func) => onArrive = func;
 
     public void ClearOnArrive() => onArrive = null;

@@ -3,6 +3,10 @@ namespace Marchlands;
 /// <summary>A figure that walks, by navigation agent or by steering. It has no hit points and takes no damage itself.</summary>
 public abstract class WalkingUnit : ActorUnit
 {
+    /// <summary>The steering behaviours that every figure gets.</summary>
+    protected static readonly IReadOnlyList<Type> Steers =
+        [typeof(SteerSeparation), typeof(SteerForPoint), typeof(SteerFlee), typeof(SteerForward), typeof(SteerPursuit)];
+
     private const float AgentAcceleration = 100f;
     private const float ClipSpeed = 1.3f;
 
@@ -37,7 +41,8 @@ public abstract class WalkingUnit : ActorUnit
 
     protected bool IsLeft { get; private set; }
 
-    public override void OnCreate(params object?[] args) => IsLeft = EntityAttr.GetInt(Attr.FightSide) == BattleDef.FIGHT_SIDE_Atk;
+    public override void OnCreate(params object?[] args) =>
+        IsLeft = EntityAttr.GetInt(Attr.FightSide) == BattleDef.FIGHT_SIDE_Atk;
 
     public override void TakeDmg(long dmg, int subNum, Vector3 atkPos)
     {
@@ -67,7 +72,9 @@ public abstract class WalkingUnit : ActorUnit
 
     public void SetRenderSortLayer(string layerName) => _mPActor?.SetSortLayer(layerName);
 
-    /// <summary>Starts a walk from the arguments of an AdjustPos state: point, arrival action and weight, each optional.</summary>
+    /// <summary>
+    /// Starts a walk from the arguments of an AdjustPos state: point, arrival action and weight, each optional.
+    /// </summary>
     internal void BeginWalk(object[] args, float defaultWeight)
     {
         PlayClip(RoleActionEnum.Run, true);
@@ -108,11 +115,8 @@ public abstract class WalkingUnit : ActorUnit
     /// <param name="pace">The army's pace in the server's terms.</param>
     protected void AddMovement(float randomSpeed, int pace, float radius)
     {
-        GoRoot.Add<SteerSeparation>().Enabled = false;
-        GoRoot.Add<SteerForPoint>().Enabled = false;
-        GoRoot.Add<SteerFlee>().Enabled = false;
-        GoRoot.Add<SteerForward>().Enabled = false;
-        GoRoot.Add<SteerPursuit>().Enabled = false;
+        foreach (Type kind in Steers)
+            GoRoot.Add(kind).Enabled = false;
         AddVehicle(TroopFight.Exists ? TroopFight.Instance.moveSpeed : TroopFight.DefaultMoveSpeed, randomSpeed);
 
         WalkSpeed = pace > 0 ? SlgDef.SlgS2CSpeed(pace) : 0f;

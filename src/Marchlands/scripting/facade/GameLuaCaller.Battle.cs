@@ -55,7 +55,8 @@ public sealed partial class GameLuaCaller
 
     public static void SaveDragonPushLvId(int dragonLvId) => Reports.SaveDragonPushLv(dragonLvId);
 
-    public static void PlayGuideJson() => ReadStoredFight(GuideBattlePath, bytes => Reports.PlaySlgByBytes(bytes, haveWall: true));
+    public static void PlayGuideJson() =>
+        ReadStoredFight(GuideBattlePath, bytes => Reports.PlaySlgByBytes(bytes, haveWall: true));
 
     public static void EnableWall() => Log.Info("EnableWall");
 
@@ -103,7 +104,8 @@ public sealed partial class GameLuaCaller
 
     public static void PlayHeroFight() { }
 
-    public static void AddBattleHud(UiObject hudObj, SceneObject? dstObj, Vector3 offset) => HudMgr.Instance.AddBattleHud(hudObj, dstObj, offset);
+    public static void AddBattleHud(UiObject hudObj, SceneObject? dstObj, Vector3 offset) =>
+        HudMgr.Instance.AddBattleHud(hudObj, dstObj, offset);
 
     public static void DelBattleHud(UiObject hudObj) => HudMgr.Instance.DelBattleHud(hudObj);
 

@@ -21,7 +21,8 @@ public sealed class GameEventMgr : Singleton<GameEventMgr>
         new[] { _eventMap0, _eventMap1, _eventMap2, _eventMap3 }.SelectMany(table => table.Values).Cast<ICollection>();
 
     /// <summary>Whether any handler is a method of this object.</summary>
-    public bool IsListening(object listener) => HandlerLists.Any(handlers => handlers.Cast<Delegate>().Any(handler => handler.Target == listener));
+    public bool IsListening(object listener) =>
+        HandlerLists.Any(handlers => handlers.Cast<Delegate>().Any(handler => handler.Target == listener));
 
     public void AddEvent(GameEventType id, Action handler) => Add(_eventMap0, id, handler);
 

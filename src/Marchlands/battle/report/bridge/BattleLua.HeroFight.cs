@@ -13,7 +13,8 @@ public static partial class BattleLua
 
     public static void InitHeroUI(IReadOnlyDictionary<long, BattleEntity> entityActors, BattleVo vo)
     {
-        List<HeroUI> heroes = [.. entityActors.Values.Select(actor => Describe(actor, vo)).OrderByDescending(hero => hero.unitBaseId)];
+        List<HeroUI> heroes =
+            [.. entityActors.Values.Select(actor => Describe(actor, vo)).OrderByDescending(hero => hero.unitBaseId)];
         PostHero(1, Json(new HeroUIInfo(heroes, vo.battleType, vo.playSpeed)));
     }
 
@@ -69,8 +70,9 @@ public static partial class BattleLua
         int side = Read(Attr.FightSide);
         bool isMonster = vo.battleType == GameDefine.BattleTypeMonster && side == BattleDef.FIGHT_SIDE_Def;
         return new HeroUI(
-            actor.EntityAttr.GetInt64(Attr.ObjectId), side, Read(Attr.HpMax), Read(Attr.Hp), Read(Attr.MoraleLimit), Read(Attr.Morale),
-            Read(Attr.Star), Read(Attr.Lv), actor.EntityAttr.Get<UnitBaseSt>(Attr.UnitBaseConf)?.id ?? 0, isMonster ? vo.monsterId : 0);
+            actor.EntityAttr.GetInt64(Attr.ObjectId), side,
+            Read(Attr.HpMax), Read(Attr.Hp), Read(Attr.MoraleLimit), Read(Attr.Morale), Read(Attr.Star), Read(Attr.Lv),
+            actor.EntityAttr.Get<UnitBaseSt>(Attr.UnitBaseConf)?.id ?? 0, isMonster ? vo.monsterId : 0);
 
         int Read(string name) => (int)actor.EntityAttr.GetInt64(name);
     }

@@ -19,7 +19,8 @@ public static partial class BattleLua
 
     public static void OpenSiegeResult(BattleVo vo) => OpenResult("OpenSiegeResult", vo);
 
-    public static UiObject? GetHudHpObj(bool left, int objId) => Scripts.ObjectCallFunc("GetSlgMainHudHpObj", left, objId) as UiObject;
+    public static UiObject? GetHudHpObj(bool left, int objId) =>
+        Scripts.ObjectCallFunc("GetSlgMainHudHpObj", left, objId) as UiObject;
 
     public static UiObject? GetHeroHeadObj(int unitBase, int isLord, int id, int left) =>
         Scripts.ObjectCallFunc("GetSlgMainHeroHead", Join(unitBase, isLord, id, left), "") as UiObject;

@@ -35,7 +35,8 @@ public static partial class BattleLua
 
     public static void CloseUI(string uiName, bool destroy = false) => Scripts.VoidCallFunc("OnRemoveUI", uiName, destroy);
 
-    public static void ShowMessage(string langId, string? icon = null) => Scripts.VoidCallFunc("ShowSystemMsgWithIcon", langId, (object?)icon);
+    public static void ShowMessage(string langId, string? icon = null) =>
+        Scripts.VoidCallFunc("ShowSystemMsgWithIcon", langId, (object?)icon);
 
     public static bool IsInGuide() => Scripts.BoolCallFunc("IsInGuide");
 
@@ -43,7 +44,8 @@ public static partial class BattleLua
 
     public static void ReqSiegeData() => Scripts.VoidCallFunc("ReqSiegeData");
 
-    public static UiObject? PlaySubTxt(int subNum, int isCrit) => Scripts.ObjectCallFunc("GetSiegeSubTxt", subNum, isCrit) as UiObject;
+    public static UiObject? PlaySubTxt(int subNum, int isCrit) =>
+        Scripts.ObjectCallFunc("GetSiegeSubTxt", subNum, isCrit) as UiObject;
 
     public static void RecoverSubTxt(UiObject? hud) => Scripts.VoidCallFunc("RecoverSiegeSubTxt", hud, null);
 
@@ -56,9 +58,11 @@ public static partial class BattleLua
         CloseUI(SokobanResult, false);
     }
 
-    public static void InitSokobanRestlt(int id, int boxNum, bool isWin) => Post(LuaEventType.SokobanUIEvent, Join(1, id, boxNum, isWin));
+    public static void InitSokobanRestlt(int id, int boxNum, bool isWin) =>
+        Post(LuaEventType.SokobanUIEvent, Join(1, id, boxNum, isWin));
 
-    public static void SetSokobanGetBoxNum(int boxNum, int maxBoxNum) => Post(LuaEventType.SokobanUIEvent, Join(2, boxNum, maxBoxNum));
+    public static void SetSokobanGetBoxNum(int boxNum, int maxBoxNum) =>
+        Post(LuaEventType.SokobanUIEvent, Join(2, boxNum, maxBoxNum));
 
     private static void Post(LuaEventType screens, string text) => LuaEventMgr.Instance.DispatchLuaEvent(screens, text);
 

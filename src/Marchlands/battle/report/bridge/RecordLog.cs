@@ -48,7 +48,8 @@ internal sealed class RecordLog
         {
             Line(
                 "【普攻】 - 攻击者:{0} 防御者城墙:{1} 扣血:{2} 城墙血量:{6}  暴击:{3} 闪避:{4} 格挡:{5}",
-                hit.SendObjId, hit.RecObjId, hit.SubWallHp, hit.IsCrit, hit.IsMiss, hit.IsGedang, defender?.HitWall(hit.SubWallHp));
+                hit.SendObjId, hit.RecObjId, hit.SubWallHp, hit.IsCrit, hit.IsMiss, hit.IsGedang,
+                defender?.HitWall(hit.SubWallHp));
             return;
         }
 
@@ -56,7 +57,8 @@ internal sealed class RecordLog
             Log.Info($"存在没有找到扣血方ID的情况!!!!!!!!!{hit.RecObjId}");
         Line(
             "【普攻】- 攻击者:{0} 防御者:{1} 扣血:{2}  {6} 暴击:{3} 闪避:{4} 格挡:{5}",
-            hit.SendObjId, hit.RecObjId, hit.SubArmyHp, hit.IsCrit, hit.IsMiss, hit.IsGedang, defender?.Hit(hit.SubArmyHp, hit.SubArmyNum));
+            hit.SendObjId, hit.RecObjId, hit.SubArmyHp, hit.IsCrit, hit.IsMiss, hit.IsGedang,
+            defender?.Hit(hit.SubArmyHp, hit.SubArmyNum));
     }
 
     private void Write(SlgLaunchSkillRecord launch) => Line(

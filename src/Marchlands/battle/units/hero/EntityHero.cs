@@ -11,9 +11,12 @@ public sealed class EntityHero : WalkingUnit
     /// <summary>The table of states, by <see cref="HeroState"/>.</summary>
     public static readonly NState<EntityHero>?[] DicHeroState =
     [
-        HeroState.s_pStateGlobal, HeroState.s_pStateIdle, HeroState.s_pStateSearch, HeroState.s_pStateAtk, HeroState.s_pStateDizzy,
+        HeroState.s_pStateGlobal, HeroState.s_pStateIdle, HeroState.s_pStateSearch, HeroState.s_pStateAtk,
+        HeroState.s_pStateDizzy,
         HeroState.s_pStateAdjustPos, HeroState.s_pStateEscape, HeroState.s_pStateStandInWall,
     ];
+
+    public static readonly IReadOnlyList<Type> HeroSteers = Steers;
 
     private const float SpeedSpread = 1f;
     private const float AgentRadius = 0.57f;

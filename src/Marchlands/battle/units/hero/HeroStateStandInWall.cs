@@ -1,6 +1,8 @@
 namespace Marchlands;
 
-/// <summary>The defending lord commands from the wall. Leaving always ends in Idle at its own place, whatever was asked for.</summary>
+/// <summary>
+/// The defending lord commands from the wall. Leaving always ends in Idle at its own place, whatever was asked for.
+/// </summary>
 public sealed class HeroStateStandInWall : EntityState<EntityHero>
 {
     public override void Enter(EntityHero hero, params object[] args)

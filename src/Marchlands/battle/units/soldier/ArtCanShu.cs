@@ -23,9 +23,11 @@ public sealed class ArtCanShu : ComponentSingleton<ArtCanShu>
     [Authored] public Ease DaXiaoQuXian = Ease.Linear;
 
     /// <summary>The scene's tuning, or the one for scenes without any.</summary>
-    internal static Fling Tuning => Exists ? Instance.Own : new(2.5f, 4f, 2f, 1.5f, Ease.OutQuint, 1.2f, 1.5f, 0.4f, Ease.OutCirc);
+    internal static Fling Tuning =>
+        Exists ? Instance.Own : new(2.5f, 4f, 2f, 1.5f, Ease.OutQuint, 1.2f, 1.5f, 0.4f, Ease.OutCirc);
 
-    private Fling Own => new(SuijiJuLiMin, SuijiJuLiMax, Gao, ShiJian, QuXian, SuijiDaXiaoMin, SuijiDaXiaoMax, DaXiaoShiJian, DaXiaoQuXian);
+    private Fling Own =>
+        new(SuijiJuLiMin, SuijiJuLiMax, Gao, ShiJian, QuXian, SuijiDaXiaoMin, SuijiDaXiaoMax, DaXiaoShiJian, DaXiaoQuXian);
 
     protected override void Started() => CreateInstance();
 

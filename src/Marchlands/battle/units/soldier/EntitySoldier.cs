@@ -11,9 +11,13 @@ public sealed class EntitySoldier : WalkingUnit
     public static readonly NState<EntitySoldier>?[] DicSoldierState =
     [
         SoldierState.s_pStateDie, SoldierState.s_pStateGlobal, SoldierState.s_pStateIdle, SoldierState.s_pStateAtk,
-        SoldierState.s_pStateSearch, SoldierState.s_pStateRotateDir, SoldierState.s_pStateShooting, SoldierState.s_pStateAdjustPos,
+        SoldierState.s_pStateSearch, SoldierState.s_pStateRotateDir, SoldierState.s_pStateShooting,
+        SoldierState.s_pStateAdjustPos,
         SoldierState.s_pStateAtkWall,
     ];
+
+    /// <summary>The names of its steering behaviours.</summary>
+    public static readonly string[] SoldierSteers = [.. Steers.Select(kind => kind.Name)];
 
     private const float MeleeSpeedSpread = 0.4f, ShooterSpeedSpread = 0.05f;
 
@@ -96,7 +100,8 @@ public sealed class EntitySoldier : WalkingUnit
         // Slot 0 of a formation is the hero's.
         SlotOffset = SlgDef.GetSoldierPosInTroop(Left, Index + 1, _soldierCVo);
         CreateRoot(Troop?.Root);
-        AddMovement(SlgDef.IsMelee(ArmyType) ? MeleeSpeedSpread : ShooterSpeedSpread, ArmySlgVo.moveSpeed, ArmySlgVo.navMeshAgentRadius);
+        AddMovement(
+            SlgDef.IsMelee(ArmyType) ? MeleeSpeedSpread : ShooterSpeedSpread, ArmySlgVo.moveSpeed, ArmySlgVo.navMeshAgentRadius);
         RestDir();
         LoadActor(ActionRoleCVo, OnLoadActorDone);
         _mPStateMachine = new NStateMachine<EntitySoldier>(this, DicSoldierState, SoldierState.Global);

@@ -13,7 +13,8 @@ public sealed class SoldierStateAtk : EntityState<EntitySoldier>
             return;
         soldier.Face(point);
         if (SlgDef.RandomBool(SparkChance))
-            SpEffectMgr.Instance.CreateEffectObj(SlgDef.HitEffectId, SlgDef.PoolSlg, soldier.ETimeModel)?.GameObj?.Position = point;
+            SpEffectMgr.Instance.CreateEffectObj(SlgDef.HitEffectId, SlgDef.PoolSlg, soldier.ETimeModel)?.GameObj?.Position =
+                point;
     }
 
     public override bool OnMessage(EntitySoldier soldier, MessageBody message)

@@ -5,7 +5,8 @@ public sealed class SoldierStateAtkWall : EntityState<EntitySoldier>
 {
     public override void Execute(EntitySoldier soldier, params object[] args)
     {
-        if (!SlgDef.IsMelee(soldier.ArmyType) || soldier.Troop?.AtkUnit is not { } target || soldier.ActionName == RoleActionEnum.Atk)
+        if (!SlgDef.IsMelee(soldier.ArmyType) || soldier.Troop?.AtkUnit is not { } target ||
+            soldier.ActionName == RoleActionEnum.Atk)
             return;
         float way = target.GetPos().X - soldier.Pos.X;
         bool leaving = way * soldier.Veh.V3Velocity.X < 0f;

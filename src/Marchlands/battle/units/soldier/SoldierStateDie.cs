@@ -42,7 +42,8 @@ public sealed class SoldierStateDie : EntityState<EntitySoldier>
     private static void Fling(EntitySoldier soldier, ArtCanShu.Fling tuning)
     {
         SceneObject root = soldier.GoRoot;
-        Vector3 back = Rotations.About(Vector3.UnitY, Rng.Range(-SpreadDegrees, SpreadDegrees)).Rotate(SlgDef.GetDirByBLeft(soldier.Left));
+        Vector3 back =
+            Rotations.About(Vector3.UnitY, Rng.Range(-SpreadDegrees, SpreadDegrees)).Rotate(SlgDef.GetDirByBLeft(soldier.Left));
         Vector3 end = soldier.Pos + (back * Rng.Range(tuning.MinDistance, tuning.MaxDistance));
         Vector3 top = ((end + soldier.Pos) / 2f) + (Vector3.UnitY * tuning.Height);
 

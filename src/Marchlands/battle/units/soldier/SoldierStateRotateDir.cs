@@ -26,5 +26,6 @@ public sealed class SoldierStateRotateDir : EntityState<EntitySoldier>
         }
     }
 
-    public override void Exit(EntitySoldier soldier, params object[] args) => ModelTimerMgr.Instance.DelTimer(soldier.RotationDirTimeId);
+    public override void Exit(EntitySoldier soldier, params object[] args) =>
+        ModelTimerMgr.Instance.DelTimer(soldier.RotationDirTimeId);
 }

@@ -17,7 +17,8 @@ public sealed class TrapStateAtk : EntityState<EntityTrap>
     {
         if (trap.NeedsTarget())
             trap.SearchTarget();
-        if (trap.AtkUnit == null || trap.TargetDistance() >= trap.ShootRange || trap.Now - trap.ShootTime <= trap.ArmySlgVo.SoldierAtkSpeed)
+        if (trap.AtkUnit == null || trap.TargetDistance() >= trap.ShootRange ||
+            trap.Now - trap.ShootTime <= trap.ArmySlgVo.SoldierAtkSpeed)
             return;
         trap.ShootTime = trap.Now;
         trap.PlayClip(RoleActionEnum.Atk, false, ActorUnit.FirstAttack);

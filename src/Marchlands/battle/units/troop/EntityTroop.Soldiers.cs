@@ -20,7 +20,9 @@ public sealed partial class EntityTroop
         return m_lisSolider;
     }
 
-    /// <summary>The living soldiers, in a list that the next call rebuilds: do not change their states while walking it.</summary>
+    /// <summary>
+    /// The living soldiers, in a list that the next call rebuilds: do not change their states while walking it.
+    /// </summary>
     public List<EntitySoldier> GetAliveChild()
     {
         m_AliveSolider.Clear();
@@ -42,11 +44,13 @@ public sealed partial class EntityTroop
     }
 
     /// <summary>The living soldiers that may be picked to die.</summary>
-    public List<EntitySoldier> GetFreeSoldier() => m_lisSolider.FindAll(static soldier => soldier.Alive && !soldier.InPerformDead);
+    public List<EntitySoldier> GetFreeSoldier() =>
+        m_lisSolider.FindAll(static soldier => soldier.Alive && !soldier.InPerformDead);
 
     public EntitySoldier? GetCloseSoldier(Vector3 pos) => Nearest(pos, FarthestClose);
 
-    public EntitySoldier? GetRandomAliveSoldier() => GetAliveChild() is { Count: > 0 } living ? living[Draw(0, living.Count)] : null;
+    public EntitySoldier? GetRandomAliveSoldier() =>
+        GetAliveChild() is { Count: > 0 } living ? living[Draw(0, living.Count)] : null;
 
     public bool AliveSoldierInState(int state) => m_lisSolider.TrueForAll(soldier => !soldier.Alive || soldier.CurState == state);
 
