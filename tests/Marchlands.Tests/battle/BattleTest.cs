@@ -29,15 +29,15 @@ public abstract class BattleTest : RunningClientTest
     /// <summary>An army of 100 men and 1000 hit points. Ids from 1 fight on the left, from 11 on the right.</summary>
     protected static SlgArmy Army(
         int objId, int soldier, int afterHp = 1000, int wall = 0, int wallAfter = 0, bool hero = false) => new()
-    {
-        ObjId = objId,
-        Pos = objId % 10,
-        WallBeforeHp = wall,
-        WallAfterHp = wallAfter,
-        Hero = hero ? new SlgHero { ProtoId = AnyHero() } : null,
-        Units =
+        {
+            ObjId = objId,
+            Pos = objId % 10,
+            WallBeforeHp = wall,
+            WallAfterHp = wallAfter,
+            Hero = hero ? new SlgHero { ProtoId = AnyHero() } : null,
+            Units =
             { new UnitVo { ProtoId = soldier, BeforeNum = 100, AfterNum = afterHp / 10, BeforeHp = 1000, AfterHp = afterHp } },
-    };
+        };
 
     protected static SlgRecord Hit(int from, int to, int hp, int wall = 0) => new()
     {
