@@ -6,12 +6,16 @@ public sealed class CacheMgr : Singleton<CacheMgr>
     private readonly List<BaseCache> _caches = [];
 
     public RoleCache Role = null!;
+    public WorldTroopCache WorldTroop = null!;
+    public BigMapCache BigMap = null!;
     public GameActivityCache GameActivity = null!;
 
     public void Init()
     {
         _caches.Clear();
         AddCache(Role = new RoleCache());
+        AddCache(WorldTroop = new WorldTroopCache());
+        AddCache(BigMap = new BigMapCache());
         AddCache(GameActivity = new GameActivityCache());
         _caches.ForEach(cache => cache.OnInit());
     }

@@ -124,6 +124,8 @@ public sealed partial class GameMgr
         else if (stages.GetCurStageType is GameStageType.City or GameStageType.World or GameStageType.Eliminate)
         {
             stages.GetCurStage()?.ReLogin();
+            if (stages.IsWorldCaChe())
+                WorldObjsMgr.Instance.DoReqShowNearMap(CacheMgr.Instance.BigMap.MapCenterPos, true);
         }
         else
         {

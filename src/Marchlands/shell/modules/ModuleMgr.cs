@@ -5,6 +5,7 @@ public sealed class ModuleMgr : Singleton<ModuleMgr>
 {
     private readonly List<BaseModule> _modules = [];
 
+    public GameModule ModuleGame = null!;
     public GameComModule GameCom = null!;
     public BattleReportModule BatReport = null!;
     public NormalStoryMgr NormalStory = null!;
@@ -15,6 +16,7 @@ public sealed class ModuleMgr : Singleton<ModuleMgr>
     public void Init()
     {
         _modules.Clear();
+        AddModule(ModuleGame = new GameModule());
         AddModule(GameCom = new GameComModule());
         AddModule(BatReport = new BattleReportModule());
         AddModule(NormalStory = new NormalStoryMgr());

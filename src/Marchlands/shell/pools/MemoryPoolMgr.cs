@@ -29,6 +29,7 @@ public sealed partial class MemoryPoolMgr
         {
             for (MemoryPoolType type = 0; type < MemoryPoolType.Max; type++)
                 _pools.Add(new MemoryPool(FillSize(type)));
+            FillWorldPools();
         }
 
         _isInited = true;
@@ -53,7 +54,7 @@ public sealed partial class MemoryPoolMgr
     /// <summary>Writes the size and hit rate of the world's two buffer pools to the console.</summary>
     public void ShowState()
     {
-        if (_pools.Count == 0)
+        if (_pools.Count == 0 || !MapDefine.IsDebug)
             return;
 
         var items = Pool(MemoryPoolType.WorldGObjPoolBufferItem);

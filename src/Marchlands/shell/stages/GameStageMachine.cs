@@ -15,6 +15,9 @@ public sealed class GameStageMachine : Singleton<GameStageMachine>
     {
         SetStage(GameStageType.Start, new StartStage());
         SetStage(GameStageType.City, new CityStage());
+        var world = new WorldStage();
+        SetStage(GameStageType.World, world);
+        SetStage(GameStageType.Battlefield, world);
         SetStage(GameStageType.Battle, new BattleStage());
         SetStage(GameStageType.Newbie, new NewbieStage());
         SetStage(GameStageType.Dungeno, new DungeoStage());
@@ -77,6 +80,8 @@ public sealed class GameStageMachine : Singleton<GameStageMachine>
                 BackToStart();
                 break;
             case GameStageType.World:
+                var centre = CacheMgr.Instance.BigMap.MapCenterPos;
+                GameLuaCaller.SetWorldSceneShowPos((int)centre.X, (int)centre.Y, false);
                 DoChangeStage(GameStageType.World);
                 break;
             case GameStageType.Dungeno or GameStageType.Siege:

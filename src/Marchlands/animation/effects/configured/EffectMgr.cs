@@ -59,17 +59,18 @@ public sealed class EffectMgr : Singleton<EffectMgr>
     /// <summary>Shows a row of the effects table. A scale of zero leaves the template's.</summary>
     public void AddParticleEffectById(
         int effectId, SceneObject? parent, string sortLayerName, int sortingOrder, bool loop, bool autoDestroy,
-        float scaleX, float scaleY, float scaleZ, Action<SceneObject>? done)
+        float scaleX, float scaleY, float scaleZ, Action<SceneObject>? done, Action? failed = null)
     {
         if (!ConfigManager.Instance.DicEffects.TryGetValue(effectId, out EffectsSt? row))
         {
             WarnMissing(TextOf(effectId));
+            failed?.Invoke();
             return;
         }
 
         AddParticleEffect(
             row.path, parent, sortLayerName, sortingOrder, loop, autoDestroy, null, 0f, 0f, scaleX, scaleY, scaleZ, null,
-            Place, row.sound);
+            Place, row.sound, failed);
 
         void Place(SceneObject effect)
         {
@@ -87,7 +88,7 @@ public sealed class EffectMgr : Singleton<EffectMgr>
     public void AddParticleEffect(
         string path, SceneObject? parent, string sortLayerName, int sortingOrder, bool loop, bool autoDestroy,
         LuaFunction? luafunc, float x, float y, float scaleX, float scaleY, float scaleZ, LuaTable? lua,
-        Action<SceneObject>? done, List<Vector3_Int>? sounds) =>
+        Action<SceneObject>? done, List<Vector3_Int>? sounds, Action? failed = null) =>
         LoadEffectAsyn(path, effect =>
         {
             if (HasGone(parent, effect))
@@ -103,14 +104,18 @@ public sealed class EffectMgr : Singleton<EffectMgr>
 
             BattleDef.PlaySoundByListV3(sounds, TimeModel.Others, null);
             done?.Invoke(effect);
-        });
+        }, failed);
 
-    /// <summary>Loads a copy of an effect's template. Nothing is called back when there is none.</summary>
-    public void LoadEffectAsyn(string? path, Action<SceneObject>? callback) =>
+    /// <summary>Loads a copy of an effect's template. When there is none, only <paramref name="failed"/> is called.</summary>
+    public void LoadEffectAsyn(string? path, Action<SceneObject>? callback, Action? failed = null) =>
         ResFunc.ReadSimpleRes<SceneObject>(null, ResExtType.Prefab, path ?? "", null, (effect, _) =>
         {
             if (effect == null)
+            {
+                failed?.Invoke();
                 return;
+            }
+
             ResFunc.AddLifeRef(effect, path!);
             InitEffect(effect);
             callback?.Invoke(effect);
