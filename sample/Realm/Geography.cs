@@ -19,7 +19,7 @@ public sealed class Geography
     public static Geography World { get; } = new(362)
     {
         Centre = Home,
-        Plains = [(Home, 11), (Home.Plus(12, -10), 4), (Home.Plus(-16, 4), 4),
+        Plains = [(Home, 11), (Home.Plus(12, -10), 4), (Home.Plus(-18, 4), 4),
             .. WonderSite.All.Select(site => (site.Tile, 7.0))],
         Clearings = [(Home, 2.5), (Home.Plus(7, 3), 2.6), .. WonderSite.All.Select(site => (site.Tile, 4.0))],
         Ponds = [(Home.Plus(-1, 7), 2.7), (Home.Plus(-4, 8), 2.6), (Home.Plus(2, 10), 2.4)],
@@ -76,7 +76,8 @@ public sealed class Geography
 
     /// <summary>Positive among trees.</summary>
     public double Woodland(double x, double y) =>
-        Math.Max(Timber.At(x, y) - 0.07, Within(Woods, x, y) * 0.8 - 0.1) - Within(Clearings, x, y) * 3;
+        Math.Max(Timber.At(x, y) - 0.07, Within(Woods, x, y) * 0.8 - 0.1) - Within(Clearings, x, y) * 3
+        - Math.Clamp(Dryness(x, y) * 3 + 0.1, 0, 0.24);
 
     public Biome BiomeOf(MapTile tile) =>
         Dryness(tile.X, tile.Y) > 0 ? Biome.Desert

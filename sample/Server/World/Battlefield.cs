@@ -9,7 +9,7 @@ internal sealed class Battlefield : Theatre
     private const int MatchSeconds = 1800;
     private const double RivalSpeed = 0.55, FirstRallySeconds = 3, RoutSeconds = 14;
 
-    private static readonly MapTile Wonder = WonderSite.Battlefield.Tile, Home = Wonder.Plus(5, 2);
+    private static readonly MapTile Wonder = WonderSite.Battlefield.Tile, Home = Wonder.Plus(4, 1);
 
     private readonly Connection _player;
     private readonly Dictionary<MapTile, NewEveryLandInfo> _lands;

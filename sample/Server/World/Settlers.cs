@@ -46,7 +46,7 @@ public static class Settlers
         Lands.Monster(Near(4, -7), MonsterKind.Orc, now + 3 * Hours), Lands.Monster(Boss, MonsterKind.Dragon, 0),
         Lands.Relic(Relic, 1), Lands.Claim(Near(2, -2), "Isolde", now + 8 * Hours),
         Lands.Station(Near(-1, -4), 1, Faction.IronCrown.Id), Lands.Station(Near(-6, 2), 2, Faction.Wardens.Id),
-        Lands.Fortress(FoeFortress, Faction.IronCrown, 4), Lands.Fortress(Near(-16, 4), Faction.Greenwood, 3),
+        Lands.Fortress(FoeFortress, Faction.IronCrown, 4), Lands.Fortress(Near(-18, 4), Faction.Greenwood, 3),
         .. WonderSite.All.Select((site, i) => Lands.Wonder(
             site.Tile, i % 2 == 1
                 ? null : Lands.Castle(site.Tile, LordNames[i], Faction.All[(i + 2) % Faction.All.Count], 1).CastleInfo)),

@@ -12,7 +12,7 @@ local MONSTER_LIFT, WONDER_LIFT = 38, 30
 
 function ClickLand:OnCreate()
     self:Child("Figure").Wrapper = UiSceneWrapper()
-    self:Child("BtnClose").Clicked:Add(GameLuaCaller.HideClickLandEffect)
+    self:OnClick("BtnClose", self.OnBack)
 end
 
 function ClickLand.LandAt(x, y)
@@ -49,6 +49,7 @@ function ClickLand:ShowFigure(card, x, y, isWonder)
     self:Child("ImgGround").Url = "ui://World/ground_" .. (GROUNDS[ground] and ground or "grass")
 
     local monster = card.monster and GameLuaCaller.CreateUiMonster(card.monster)
+    if monster then monster:PlayIdle() end
     self.figure = monster and monster.Node or GameLuaCaller.GetMapPosSprite(x, y)
     if not self.figure then return end
     local scale = card.monsterScale or card.scale
