@@ -41,6 +41,15 @@ public partial class GameDriver
         traffic.Restart();
     });
 
+    /// <summary>Resets the player's connection at the server, and waits until the client has logged in again.</summary>
+    public void CutConnection()
+    {
+        Connection before = Server.Run(() => Server.Players.Single());
+        using IDisposable allowance = AllowError("socket closed");
+        Server.Run(before.Reset);
+        WaitUntil("the client is back", () => Server.Run(() => Server.Players.Any(player => player != before)) && IsInGame);
+    }
+
     /// <summary>Jumps to a tile of the world map through the atlas.</summary>
     public void JumpTo(MapTile tile)
     {

@@ -54,5 +54,14 @@ public sealed class BattlefieldTour : Tour
         Expect(!Field.IsBattleField && Field.MapCities.Count + Field.MapMarchs.Count == 0, "nothing of the battlefield is left");
         WaitForText("Bandit Fort");
         Shot("back");
+
+        Step("a lost connection ends a second match in the city");
+        Click("MapHud/BtnBattlefield");
+        WaitForMap(GameStageType.Battlefield);
+        WaitForText("Unclaimed");
+        CutConnection();
+        WaitForCity();
+        OpenWorld();
+        WaitForText("Bandit Fort");
     }
 }

@@ -66,7 +66,16 @@ public sealed partial class WorldTour
         WaitUntil("the castle burns", () => HasEffect(Objects.MapCities[IdOf(Settlers.FoeCastle)], 10011), limit: 2);
         Pass(0.5f);
         Shot("raid");
-        ClickText("Later");
+
+        Step("the battle is watched, and the map comes back where it was");
+        MapTile left = MapCentre;
+        ClickText("Watch");
+        WaitForBattlefield();
+        Click("SlgMain/BtnSkip");
+        WaitForResult();
+        LeaveBattle();
+        WaitForMap(GameStageType.World);
+        Expect(MapCentre.DistanceTo(left) < 2, "the view is on the same spot");
     }
 
     private void SlayTheBoss()

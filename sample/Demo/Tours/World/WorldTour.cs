@@ -36,14 +36,7 @@ public sealed partial class WorldTour : Tour
         WatchTheSky();
 
         Step("a lost connection comes back to the same map");
-        Connection before = Server.Run(() => Server.Players.Single());
-        using (AllowError("socket closed"))
-        {
-            Server.Run(before.Reset);
-            WaitUntil("the client has logged in again", () =>
-                Server.Run(() => Server.Players.Any(player => player != before)) && IsInGame);
-        }
-
+        CutConnection();
         WaitForMap(GameStageType.World);
         WaitUntil("castles and marches are back", () =>
             IsDrawn(Objects.MapCities, Settlers.AllyCastle) && Objects.MapMarchs.Count > 0);

@@ -1,5 +1,5 @@
 // name: Marchlands/WorldGround
-// Paints a whole map from its fields. It lies under the tiles, whose window the camera can outrun by a unit or two.
+// Paints a whole map from its fields. It lies under the tiles, and goes on as sea where they end.
 // _MainTex: tiles to the shore, dryness, cold. _Ways: tiles to a road, woodland, autumn. All are centred on a half.
 uniform sampler2D _Ways;
 uniform sampler2D _Noise;

@@ -1,6 +1,9 @@
+using Kiln.Lua;
+
 namespace Marchlands;
 
 /// <summary>Turns its object once a day, and drives the two colours and the alpha of its material by curves.</summary>
+[Publish]
 public sealed class DayNightCycle_2d : Component
 {
     private const float FullTurn = 360;

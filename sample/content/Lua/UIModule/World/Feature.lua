@@ -52,7 +52,6 @@ return {
         Battlefield = {
             panels = { "MapHud" },
             enter = showGround,
-            relogin = Realm.EnterBattlefield,
             leave = function()
                 Realm.SetArmies({})
                 Net.Send("sample.LeaveBattlefield", {})

@@ -108,7 +108,7 @@ end
 function Realm.EnterBattlefield()
     request("client2server.EnterBattlefield", {}, "world_refused", function(reply)
         Realm.match = reply
-        if not Realm.OnBattlefield() then Realm.Travel(GameStageType.Battlefield) end
+        Realm.Travel(GameStageType.Battlefield)
     end)
 end
 

@@ -60,7 +60,7 @@ local function monster(info)
     local row = Config.Table("monster")[info.BossId]
     local result = card(row.name, level(row.level), Lang.Get("world_monster", info.BossHp, info.InitialHp), TILE_SCALE,
         march(ATTACK), action("drake", "icon_bolt", function(x, y) Realm.March(x, y, ATTACK, true) end))
-    result.monster, result.monsterScale = info.BossId, row.grade >= 5 and 22 or row.grade == 4 and 40 or 52
+    result.monster, result.monsterScale = info.BossId, row.grade >= 5 and 32 or row.grade == 4 and 40 or 52
     return result
 end
 
