@@ -75,6 +75,7 @@ public sealed class GameServerTests : NetworkTest
     {
         State.DoString("function HandleRecvNetworkMsg(...) reply = { ... } end");
         _server = new GameServer(new GameServerOptions { DataFolder = ScratchFolder, Time = Time, ReportError = Log.Error });
+        _server.Accounts.FirstStoryStep = 0;
         Manager.SendConnect("127.0.0.1", _server.Port);
         Await(() => NetworkManager.IsConnect);
         return _server;
