@@ -1,0 +1,157 @@
+using Client2Server;
+using Kiln.Ui;
+using Sample.Realm;
+
+namespace Marchlands.Tests;
+
+public sealed class WorldObjectTests : WorldTest
+{
+    [Fact]
+    public void ADeletedCastleFadesOutUnlessItIsSentAgain()
+    {
+        Reply(Castle(X, Y), Castle(X + 2, Y));
+        Frames(2);
+        Delete(X, Y);
+        Delete(X + 2, Y);
+        Pass(0.2f);
+        Assert.Equal(2, World.MapCities.Count);
+
+        Reply(Castle(X, Y));
+        Pass(1);
+        Assert.Equal(Id(X, Y), Assert.Single(World.MapCities).Key);
+        Assert.Equal(1, World.MapCities[Id(X, Y)].SpriteR!.Color.A);
+
+        // Recycled in mid-fade, it clears its tile a second time, and must still be pooled only once.
+        Delete(X, Y);
+        int pooled = WorldObjectCity.Pool.BufferSize;
+        World.RemoveTileFromView(Id(X, Y), true);
+        Assert.Equal(pooled + 1, WorldObjectCity.Pool.BufferSize);
+    }
+
+    [Fact]
+    public void ALateEffectOrAnOldTimerNeverActsOnTheNextUse()
+    {
+        var shown = ShowCastle(shieldSeconds: 0);
+        WorldResMgr.Instance.UpdateTileEff(shown, 10002, true, false, WorldObjectBase.NoEnd);
+        Assert.Same(shown, ShowCastle(shieldSeconds: 0));
+        Pass(0.5f);
+        Assert.Equal(0, EffectsOn(shown));
+
+        WorldResMgr.Instance.UpdateTileEff(shown, 10001, true, false, Now + 1);
+        WorldResMgr.Instance.UpdateTileEff(shown, 10001, true, false, Now + 1);
+        Pass(0.5f);
+        Assert.Equal(1, EffectsOn(shown));
+        Pass(3);
+        Assert.Equal(0, EffectsOn(shown));
+
+        ShowCastle(shieldSeconds: 2);
+        Pass(0.5f);
+        ShowCastle(shieldSeconds: 60);
+        Pass(5);
+        Assert.NotNull(shown.EffectCache[Shield]);
+    }
+
+    [Fact]
+    public void BadRecordsCostOnlyThemselves()
+    {
+        AllowError("mapModel 表中找不到遗迹资源配置99");
+        var summoned = Monster(X + 1, Y, MonsterKind.Orc);
+        summoned.CellType = MapDefine.MapTypeCallMonster;
+        ConfigManager.Instance.DicUnitBase.Remove(MonsterKind.Orc.Id);
+        var gathered = new ResLandInfo { ResType = 1, Lv = 1, ForceState = MapDefine.ForceStateCollection, RareReward = "{oops" };
+        Push(
+            Castle(X - 1, 10000 + Y), summoned, Monster(X + 2, Y, MonsterKind.Orc with { Id = 1 }),
+            new() { X = X + 3, Y = Y, RelicInfo = new() { RelicId = 99 } },
+            new() { X = X + 4, Y = Y, WorldRobotLandInfo = new() { ProtoId = -5 } },
+            new() { X = X, Y = Y + 1, CellType = MapDefine.MapTypeRes, ResInfo = gathered }, Castle(X, Y + 2));
+        Frames(3);
+
+        Assert.Null(Map.GetNewTileData(Id(X, Y)));
+        Assert.NotNull(World.MapMonsters[Id(X + 1, Y)].ObjTrans);
+        Assert.Equal("flag_1", World.MapRes[Id(X, Y + 1)].GetSpriteName());
+        Assert.NotNull(Assert.Single(World.MapCities).Value.ObjTrans);
+    }
+
+    [Fact]
+    public void MarchesGoByTheClockAndEndWhateverTheyLack()
+    {
+        MapDefine.RunSkin[7] = [];
+        WalkRobot plain = March(1, 4), noSkin = March(2, 4), noPet = March(3, 4), noTime = March(4, 0);
+        noSkin.GoRunType = 7;
+        noPet.PetSkillId.Add(12345);
+        (noTime.GotoX, noTime.GotoY) = (noTime.StartX, noTime.StartY);
+        World.HandlerUpdateWalkRobot(new() { ShowTye = 1, WalkRobots = { noSkin, noPet, noTime, plain } });
+        Frames(2);
+        Assert.DoesNotContain(MarchLineMgr.Instance!.LinesMesh!.Tangents.ToArray(), tangent => float.IsNaN(tangent.X));
+        Assert.True(World.MapMarchs[3].ObjTrans!.Children[0].Active);
+
+        World.MapMarchs[1].UpdateArmyPos(plain.StartTime / 1000.0 + 2.2);
+        Assert.True(Vector2.Distance(MarchControl.GetWorldPos(X + 3, Y), World.MapMarchs[1].ObjTrans!.Position.XY()) < 0.001f);
+        Pass(4.5f);
+        Assert.Empty(World.MapMarchs);
+        Assert.Equal(0, MarchLineMgr.Instance.LastVisiableLineCount);
+    }
+
+    [Fact]
+    public void HudsShowGreatDamageAndPlainNamesAndRestInThePool()
+    {
+        Reply(
+            Monster(X, Y, MonsterKind.Orc, hp: 20_000_000_000),
+            Castle(X + 2, Y, new() { PlayerId = 77, AllianceId = 5, AllianceShortName = "b", PlayerName = "[size=99]x" }));
+        Frames(2);
+        World.UpdateWorldMonsterHp(new MonsterDamageInfo { PosX = X, PosY = Y, CostHp = 5_100_000_000 });
+        var boss = (BigMapBossHud)HudOf(World.MapMonsters[Id(X, Y)]);
+        Assert.Equal("-25.50%", boss.Child("WidgetHurt.TxtHurtNum")!.Text);
+        Assert.Matches("^00:(10:00|09:59)$", boss.Child("ProgHp.TxtTime")!.Text);
+        var name = HudOf(World.MapCities[Id(X + 2, Y)]).Child<UiText>("TxtPlayerName")!;
+        Assert.Equal(("[b][size=99]x", false), (name.Text, name.Markup));
+
+        World.RemoveTileFromView(Id(X, Y), true);
+        Assert.False(UiTimers.Exists(boss.OnCountDown));
+    }
+
+    [Fact]
+    public void APooledSpriteKeepsNothingOfItsLastUse()
+    {
+        var sprite = WorldPoolMgr.Instance.GetSpriteFromPool();
+        (sprite.LocalScale, sprite.LocalEulerAngles) = (new Vector3(0.7f), new Vector3(0, 180, 0));
+        WorldPoolMgr.Instance.RemoveSpriteToPool(sprite);
+        Assert.Same(sprite, WorldPoolMgr.Instance.GetSpriteFromPool());
+        Assert.Equal((Vector3.One, Quaternion.Identity), (sprite.LocalScale, sprite.LocalRotation));
+    }
+
+    [Fact]
+    public void AFortressMayOverlapOnlyZonesOfItsOwnAlliance()
+    {
+        long own = CacheMgr.Instance.Role.MAllianceInfo.Id = 5;
+        Map.SetWaitBuildStrongholdPos(new Vector2(X, Y));
+        Assert.Equal([true, true, false], new[] { Fortress(X + 11, Y, own), Fortress(X - 12, Y, 6), Fortress(X, Y + 11, 6) }.Select(land =>
+        {
+            Map.ChangeNewTileData(land);
+            return World.CheckNoCrossOtherFortress();
+        }));
+
+        // A record that replaces a fortress leaves its zone behind.
+        Map.ChangeNewTileData(Castle(X, Y + 11));
+        Map.RemoveNewTileData(Id(X, Y + 11));
+        Assert.False(World.CheckNoCrossOtherFortress());
+    }
+
+    [Fact]
+    public void ABattlefieldPushOnTheWorldMapIsOnlyStored()
+    {
+        var battlefield = WorldBattlefieldMgr.Instance;
+        battlefield.UpdateBattlefieldLandInfo(new() { Land = Castle(20, 20) });
+        battlefield.StartCache();
+        Assert.NotNull(battlefield.GetNewTileData(Id(20, 20)));
+        Assert.Empty(battlefield.MapCities);
+    }
+
+    private static WorldObjectCity ShowCastle(int shieldSeconds)
+    {
+        World.RemoveTileFromView(Id(X, Y), true);
+        Reply(Castle(X, Y, new() { Lv = 1, CoverOverTime = { new IntToIntKV { Value = Now + shieldSeconds } } }));
+        CommandDispather.Instance.OnWorldUpdate();
+        return World.MapCities[Id(X, Y)];
+    }
+}

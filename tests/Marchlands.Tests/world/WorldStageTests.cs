@@ -1,0 +1,103 @@
+namespace Marchlands.Tests;
+
+public sealed class WorldStageTests : WorldTest
+{
+    private static WorldActionMgr Actions => WorldActionMgr.Instance;
+
+    [Fact]
+    public void TheViewNeverRunsOffTheWindow()
+    {
+        Assert.Equal(646, Enumerable.Range(150, 60).Sum(x => Enumerable.Range(150, 60).Count(y => IsInWindow(new(x, y)))));
+
+        MapCamera.FieldOfView = WorldCameraMgr.Instance.TouchCamera!.MaxZoom;
+        for (int step = 0; step < 80; step++)
+        {
+            MapCamera.Node.Position += new Vector3(0.2f, -0.1f, 0);
+            WorldCameraMgr.Instance.OnDrag();
+            Assert.True(EdgesAreCovered(), $"a gap at step {step}");
+        }
+
+        Jump(X + 60, Y + 50);
+        for (int frame = 0; frame < 45; frame++)
+        {
+            Frames(1);
+            Assert.True(EdgesAreCovered(), $"a gap in frame {frame} of the jump");
+        }
+    }
+
+    [Fact]
+    public void AJumpDuringAGlideChangesNothingButAResetTakesOver()
+    {
+        int arrivals = 0;
+        Jump(X + 2, Y, () => arrivals++);
+        Jump(X, Y + 30, () => arrivals++);
+        Assert.Equal(new Vector2(X + 2, Y), Map.MapCenterPos);
+
+        Reply(Castle(X, Y));
+        World.ResetMap(-4, 900);
+        Assert.Single(World.MapCities);
+
+        World.ResetMap(100, 120);
+        Pass(1);
+        Assert.Equal((0, new Vector2(100, 120)), (arrivals, Map.MapCenterPos));
+    }
+
+    [Fact]
+    public void AGlideEndsWithTheStage()
+    {
+        Jump(X + 60, Y);
+        GameLuaCaller.ChangeStage(GameStageType.City);
+        Pass(1);
+        Assert.False(IsInWindow(new Vector2(X + 60, Y)));
+
+        GameLuaCaller.ChangeStage(GameStageType.World);
+        WaitForMap(GameStageType.World);
+        Assert.Equal(CacheMgr.Instance.Role.MainCityPos, Map.MapCenterPos);
+    }
+
+    [Fact]
+    public void ASelectionWaitsForTheLandsAndAFailedMarkerIsAskedForAgain()
+    {
+        var effects = ConfigManager.Instance.DicEffects;
+        effects.Remove(10050, out var marker);
+        WorldMgr.Instance.HideClickLandEffect();
+        effects[10050] = marker!;
+        WorldMgr.Instance.HideClickLandEffect();
+        Pass(0.5f);
+
+        Actions.SwitchPosition(new Vector2(X + 30, Y), false, true, false, 0, null);
+        Assert.Equal(MapDefine.NO_SELECT_POS, WorldCameraMgr.ClickLandEffectPos);
+        WaitUntil("the lands have come", () => !Map.IsReqMapData);
+        Assert.Equal(new Vector2(X + 30, Y), WorldCameraMgr.ClickLandEffectPos);
+    }
+
+    [Fact]
+    public void AResetForgetsThePlacementAndAnInterruptedLoadIsMadeUpFor()
+    {
+        GameLuaCaller.ShowWaitBuildStronghold(X + 3, Y);
+        Frames(2);
+        GameLuaCaller.ChangeStage(GameStageType.City);
+        GameStageMachine.Instance.GetStage(GameStageType.World)!.Destroy();
+        Assert.False(World.IsWaitBuildStronghold());
+
+        GameLuaCaller.ChangeStage(GameStageType.World);
+        WaitUntil("the scene is built", () => WorldMgr.Instance.TransMapObjectsRoot is not null);
+        GameLuaCaller.ChangeStage(GameStageType.City);
+        QueueLoadMgr.Instance.Init();
+        Pass(1);
+        GameLuaCaller.ChangeStage(GameStageType.World);
+        WaitForMap(GameStageType.World);
+        Assert.NotNull(WorldMgr.Instance.GetTileTransformData(Id(X, Y))!.Cell!.Get<SpriteRenderer>()!.Sprite);
+    }
+
+    private static void Jump(int x, int y, Action? done = null) =>
+        Actions.SwitchPosition(new Vector2(x, y), true, false, false, 0, done);
+
+    private static bool IsInWindow(Vector2 tile) => WorldMgr.Instance.IsInViewTile(MapUtil.GetTileId(tile));
+
+    private static bool EdgesAreCovered() => Enumerable.Range(0, 66).All(i =>
+    {
+        var pixel = new Vector3(i / 2 * Screen.Width / 32f, i % 2 * Screen.Height, 0);
+        return IsInWindow(GameLuaCaller.ChangeWorldPoint2MapPos(GameLuaCaller.GetWorldPosByScreenPos(pixel).XY()));
+    });
+}
