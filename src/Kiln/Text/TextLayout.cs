@@ -14,6 +14,8 @@ public sealed partial class TextLayout
     private readonly ShapedText _shaped = new();
     private readonly FontRegistry _fonts = Engine.Service<FontRegistry>();
     private readonly GlyphAtlas _atlas = Engine.Service<GlyphAtlas>();
+    private readonly List<char> _characters = [];
+    private string? _text = "";
     private Stage _done;
     private int _fontGeneration;
     private int _atlasGeneration;
@@ -27,7 +29,15 @@ public sealed partial class TextLayout
         Drawn,
     }
 
-    public string Text { get; set => Change(ref field, value ?? "", Stage.Nothing); } = "";
+    public string Text
+    {
+        get => _text ??= Characters.ToString();
+        set
+        {
+            SetText(value);
+            _text = value ?? "";
+        }
+    }
 
     /// <summary>Whether <see cref="Text"/> is read as <see cref="TextMarkup"/>.</summary>
     public bool Markup { get; set => Change(ref field, value, Stage.Nothing); }
@@ -86,6 +96,19 @@ public sealed partial class TextLayout
 
     private Span<TextCluster> Clusters => CollectionsMarshal.AsSpan(_shaped.Clusters);
 
+    private ReadOnlySpan<char> Characters => CollectionsMarshal.AsSpan(_characters);
+
+    /// <summary>Sets <see cref="Text"/> without making a string, and answers whether that changed it.</summary>
+    public bool SetText(ReadOnlySpan<char> text)
+    {
+        if (text.SequenceEqual(Characters))
+            return false;
+        _characters.Clear();
+        _characters.AddRange(text);
+        (_text, _done) = (null, Stage.Nothing);
+        return true;
+    }
+
     private void Change<T>(ref T input, T value, Stage stillGood)
     {
         if (EqualityComparer<T>.Default.Equals(input, value))
@@ -117,9 +140,9 @@ public sealed partial class TextLayout
         var shaper = Engine.Service<TextShaper>();
         _shaped.Clear();
         if (Markup)
-            shaper.Parser.Parse(Text, TextStyle.Of(Format), _shaped.Styled);
+            shaper.Parser.Parse(Characters, TextStyle.Of(Format), _shaped.Styled);
         else
-            _shaped.Styled.Append(Text, TextStyle.Of(Format));
+            _shaped.Styled.Append(Characters, TextStyle.Of(Format));
         shaper.Shape(_shaped, Emojis);
     }
 }

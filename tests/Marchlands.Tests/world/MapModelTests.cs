@@ -1,5 +1,3 @@
-using Client2Server;
-
 namespace Marchlands.Tests;
 
 public sealed class MapModelTests : ClientTest
@@ -39,13 +37,14 @@ public sealed class MapModelTests : ClientTest
     public void AFortressClaimsItsZoneUntilItsGridGoes()
     {
         var cache = new BigMapCache();
-        cache.ChangeNewTileData(new NewEveryLandInfo { X = 100, Y = 100, GridX = 10, GridY = 10, AllianceFortressLandInfo = new() });
+        cache.ChangeNewTileData(new() { X = 100, Y = 100, GridX = 10, GridY = 10, AllianceFortressLandInfo = new() });
         Vector2[] tiles = [new(95, 95), new(106, 106), new(94, 100), new(107, 100)];
         Assert.Equal([1000100, 1000100, 0, 0], tiles.Select(cache.CheckIsStronghold));
         Assert.Equal((1000100, 0), (cache.CheckIsCity(new(101, 101)), cache.CheckIsCity(new(102, 100))));
 
         cache.RemBigTileCache(10, 10);
-        Assert.Equal((0, 0, null), (cache.CheckIsStronghold(tiles[0]), cache.CheckIsCity(new(101, 101)), cache.GetNewTileData(1000100)));
+        Assert.Equal((0, 0), (cache.CheckIsStronghold(tiles[0]), cache.CheckIsCity(new(101, 101))));
+        Assert.Null(cache.GetNewTileData(1000100));
     }
 
     [Fact]

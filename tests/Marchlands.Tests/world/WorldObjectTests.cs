@@ -125,7 +125,8 @@ public sealed class WorldObjectTests : WorldTest
     {
         long own = CacheMgr.Instance.Role.MAllianceInfo.Id = 5;
         Map.SetWaitBuildStrongholdPos(new Vector2(X, Y));
-        Assert.Equal([true, true, false], new[] { Fortress(X + 11, Y, own), Fortress(X - 12, Y, 6), Fortress(X, Y + 11, 6) }.Select(land =>
+        NewEveryLandInfo[] others = [Fortress(X + 11, Y, own), Fortress(X - 12, Y, 6), Fortress(X, Y + 11, 6)];
+        Assert.Equal([true, true, false], others.Select(land =>
         {
             Map.ChangeNewTileData(land);
             return World.CheckNoCrossOtherFortress();

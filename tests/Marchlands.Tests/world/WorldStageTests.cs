@@ -1,3 +1,5 @@
+using GameFramework;
+
 namespace Marchlands.Tests;
 
 public sealed class WorldStageTests : WorldTest
@@ -88,6 +90,20 @@ public sealed class WorldStageTests : WorldTest
         GameLuaCaller.ChangeStage(GameStageType.World);
         WaitForMap(GameStageType.World);
         Assert.NotNull(WorldMgr.Instance.GetTileTransformData(Id(X, Y))!.Cell!.Get<SpriteRenderer>()!.Sprite);
+    }
+
+    [Fact]
+    public void ARestartOnTheMapStaysOfflineAndThenShowsItAgain()
+    {
+        GameMgr.Instance.RestartGame("test");
+        WaitFor("Login/BtnEnter");
+        Pass(3);
+        Assert.False(NetworkManager.IsConnect);
+
+        SubmitLogin("Aldric");
+        WaitForCity();
+        OpenWorld();
+        WaitUntil("a castle has its label", () => World.MapCities.Values.Any(city => city.HudHandle > 0));
     }
 
     private static void Jump(int x, int y, Action? done = null) =>

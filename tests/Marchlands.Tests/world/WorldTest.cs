@@ -41,8 +41,8 @@ public abstract class WorldTest : RunningClientTest
         BossLandInfo = new() { BossId = kind.Id, BossHp = hp, InitialHp = hp, DisappearTime = Now + 600 },
     };
 
-    protected static NewEveryLandInfo Fortress(int x, int y, long allianceId) =>
-        new() { X = x, Y = y, CellType = MapDefine.MapTypeFortress, AllianceFortressLandInfo = new() { AllianceId = allianceId } };
+    protected static NewEveryLandInfo Fortress(int x, int y, long alliance) =>
+        new() { X = x, Y = y, CellType = MapDefine.MapTypeFortress, AllianceFortressLandInfo = new() { AllianceId = alliance } };
 
     /// <summary>A stranger's march over four tiles that starts now.</summary>
     protected static WalkRobot March(long id, int seconds) => new()
@@ -62,7 +62,8 @@ public abstract class WorldTest : RunningClientTest
 
     protected static void Push(params NewEveryLandInfo[] lands) => World.HandlerUpdateLandBelong(new() { Lands = { lands } });
 
-    protected static void Delete(int x, int y) => World.HandlerUpdateLandBelong(new() { Dels = { new CellPoint { X = x, Y = y } } });
+    protected static void Delete(int x, int y) =>
+        World.HandlerUpdateLandBelong(new() { Dels = { new CellPoint { X = x, Y = y } } });
 
     protected static UiComponent HudOf(WorldObjectBase shown) => WorldHUDMgr.Instance.FindTip(shown.HudHandle)!.tipUI!;
 

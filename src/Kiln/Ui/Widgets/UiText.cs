@@ -6,12 +6,13 @@ namespace Kiln.Ui;
 /// </summary>
 public class UiText : UiObject, IColored
 {
-    private string _text = "";
+    // Null while only the layout holds the characters.
+    private string? _text = "";
     private Vector2 _measured;
 
     public override string Text
     {
-        get => _text;
+        get => _text ?? TextLayout.Text;
         set
         {
             _text = value ?? "";
@@ -86,9 +87,27 @@ public class UiText : UiObject, IColored
     internal TextLayout TextLayout { get; } =
         new() { Format = TextFormat.Default with { VerticalAlign = TextVerticalAlign.Middle } };
 
+    /// <summary>Sets <see cref="Text"/> without making a string, for a label that keeps changing, such as a countdown.</summary>
+    public void ShowCharacters(ReadOnlySpan<char> characters)
+    {
+        // The subclasses lay out something other than the plain text.
+        if (GetType() != typeof(UiText))
+        {
+            Text = characters.ToString();
+            return;
+        }
+
+        _text = null;
+        TextLayout.VisibleCharacters = -1;
+        if (TextLayout.SetText(characters))
+        {
+            InvalidateSize();
+        }
+    }
+
     internal override void Paint(UiPainter painter, in PaintState state)
     {
-        if (_text.Length == 0)
+        if (_text is "")
         {
             return;
         }
@@ -127,9 +146,9 @@ public class UiText : UiObject, IColored
 
     private protected virtual void TextChanged()
     {
-        if (TextLayout.Text != _text)
+        if (TextLayout.Text != Text)
         {
-            TextLayout.Text = _text;
+            TextLayout.Text = Text;
             InvalidateSize();
         }
     }

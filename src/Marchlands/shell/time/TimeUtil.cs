@@ -71,9 +71,10 @@ public sealed class TimeUtil : Singleton<TimeUtil>
     public DateTime ConvertIntDatetime(double seconds) => ToLocal(_startTime.AddSeconds(seconds - _diffTime / 1000));
 
     /// <summary>"hh:mm:ss", or without <paramref name="showHour"/> "mm:ss" with the whole hours dropped.</summary>
-    public string FormatSecconds(int seconds, bool showHour)
+    public string FormatSecconds(int seconds, bool showHour) => AppendSeconds(new StringBuilder(8), seconds, showHour).ToString();
+
+    internal StringBuilder AppendSeconds(StringBuilder text, int seconds, bool showHour)
     {
-        var text = new StringBuilder(8);
         if (showHour)
         {
             AddNumberToString(text, seconds / SecondsPerHour);
@@ -83,7 +84,7 @@ public sealed class TimeUtil : Singleton<TimeUtil>
         AddNumberToString(text, seconds % SecondsPerHour / SecondsPerMinute);
         text.Append(':');
         AddNumberToString(text, seconds % SecondsPerMinute);
-        return text.ToString();
+        return text;
     }
 
     /// <summary>Appends a number with at least two digits; a negative one counts as zero.</summary>

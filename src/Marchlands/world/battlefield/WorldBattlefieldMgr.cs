@@ -66,10 +66,12 @@ public sealed partial class WorldBattlefieldMgr : Singleton<WorldBattlefieldMgr>
     public NewEveryLandInfo? GetNewTileData(Vector2 mapPos) => GetNewTileData(MapUtil.GetTileId(mapPos));
 
     /// <summary>The tile of the player's castle; (0, 0) when there is none.</summary>
-    public Vector2 TransToMyCastle() =>
-        _dicBattleFieldLands.Values.FirstOrDefault(land => land.CastleInfo?.PlayerId == CacheMgr.Instance.Role.PlayerId) is { } own
-            ? new Vector2(own.X, own.Y)
-            : Vector2.Zero;
+    public Vector2 TransToMyCastle()
+    {
+        long playerId = CacheMgr.Instance.Role.PlayerId;
+        var own = _dicBattleFieldLands.Values.FirstOrDefault(land => land.CastleInfo?.PlayerId == playerId);
+        return own is null ? Vector2.Zero : new Vector2(own.X, own.Y);
+    }
 
     public void AddBfMapObjects(EnterBattlefieldRt reply)
     {

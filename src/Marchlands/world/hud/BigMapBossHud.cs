@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Client2Server;
 using Kiln.Ui;
 
@@ -7,6 +8,9 @@ namespace Marchlands;
 /// <summary>A monster's name and hit points, taking turns with the time until it leaves.</summary>
 public class BigMapBossHud : BaseHud
 {
+    // Every monster in the window counts down, so no string is made for it.
+    private readonly StringBuilder _timeText = new();
+
     private UiProgressBar? _ProgHp;
     private UiComponent? _WidgetHurt;
     private UiText? _TxtBossName, _TxtBossLv, _TxtHurtNum, _TxtPct, _TxtTime;
@@ -56,9 +60,14 @@ public class BigMapBossHud : BaseHud
     {
         int remaining = _endTime - TimeUtil.Instance.GetTimeSec();
         if (remaining < 0 || IsDisposed)
+        {
             UiTimers.Remove(OnCountDown);
-        else
-            _TxtTime?.Text = TimeUtil.Instance.FormatSecconds(remaining, true);
+            return;
+        }
+
+        Span<char> time = stackalloc char[TimeUtil.Instance.AppendSeconds(_timeText.Clear(), remaining, true).Length];
+        _timeText.CopyTo(0, time, time.Length);
+        _TxtTime?.ShowCharacters(time);
     }
 
     /// <summary>Lets the damage fly up, as a share of the full hit points.</summary>

@@ -37,7 +37,7 @@ public sealed class WorldHUDMgr : Singleton<WorldHUDMgr>
             ResFunc.ReadUIList(cfgs, SetUpPanel);
     }
 
-    /// <summary>Puts an object's label over it, and answers its handle; -1 when its kind has none or the package is missing.</summary>
+    /// <summary>Labels an object, and answers the handle; -1 when its kind has no label or the package is missing.</summary>
     public int CreateHUD(WorldObjectBase? obj)
     {
         (string? Url, object? Record, Vector3 Offset) kind = obj switch

@@ -51,7 +51,8 @@ public sealed partial class WorldMgr : Singleton<WorldMgr>
 
     /// <summary>An object by name, in the map's own scene before any other.</summary>
     internal SceneObject? FindInScene(string name) =>
-        (TransWorldScene.IsAlive() ? SceneObjectUtil.Instance.FindObjectByName(TransWorldScene, name) : null) ?? Scenes.Find(name);
+        (TransWorldScene.IsAlive() ? SceneObjectUtil.Instance.FindObjectByName(TransWorldScene, name) : null)
+        ?? Scenes.Find(name);
 
     private void SetUpMarchLines()
     {
