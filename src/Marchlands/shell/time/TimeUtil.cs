@@ -92,7 +92,11 @@ public sealed class TimeUtil : Singleton<TimeUtil>
     {
         if (number < 10)
             builder.Append('0');
-        builder.Append(CultureInfo.InvariantCulture, $"{(number > 0 ? number : 0)}");
+
+        // An interpolated string would box the number.
+        Span<char> digits = stackalloc char[32];
+        (number > 0 ? number : 0).TryFormat(digits, out int length, provider: CultureInfo.InvariantCulture);
+        builder.Append(digits[..length]);
     }
 
     private DateTime Today() => ToLocal(_startTime.AddTicks(GetTime() * TimeSpan.TicksPerMillisecond)).Date;

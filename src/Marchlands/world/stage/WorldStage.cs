@@ -1,3 +1,5 @@
+using GameFramework;
+
 namespace Marchlands;
 
 /// <summary>The stage of the world map and of the battlefield. Its scene is kept, hidden, between visits.</summary>
@@ -73,7 +75,10 @@ public sealed class WorldStage : GameStageBase
         WorldMgr.Instance.ClearAllTile();
         WorldMgr.Instance.ClearTileToPool();
         OnLeave();
-        WorldObjsMgr.Instance.WorldStateEnd();
+
+        // A reset has closed the connection, and a refused send would open it again behind the login screen.
+        if (NetworkManager.IsConnect || GameStageMachine.Instance.TryChangeStage != GameStageType.Start)
+            WorldObjsMgr.Instance.WorldStateEnd();
     }
 
     public override void Destroy()
