@@ -49,6 +49,26 @@ public sealed partial class WorldTour
         WaitUntilGone("MapHud/ArmyRow");
     }
 
+    private void RunErrands()
+    {
+        Step("armies camp, scout, reinforce and explore");
+        (MapTile Goal, string Order)[] errands =
+            [(Home.Plus(0, 1), "Camp"), (Home.Plus(-1, -4), "Scout"), (Settlers.AllyCastle, "Reinforce"),
+                (Settlers.Relic, "Explore")];
+        foreach ((MapTile goal, string order) in errands)
+        {
+            ChooseTile(goal, order);
+            ClickText(order);
+        }
+
+        WaitUntil("the camp stands", () => IsDrawn(Objects.MapStation, errands[0].Goal));
+        Shot("errands");
+        FrameSeconds = 0.1f;
+        WaitForText("has searched the relic");
+        WaitUntilGone("MapHud/ArmyRow", limit: 60);
+        FrameSeconds = 1f / 60f;
+    }
+
     private void Raid()
     {
         Step("a tap on a march follows it to a foe's castle, which burns");
@@ -150,6 +170,15 @@ public sealed partial class WorldTour
         WaitForText("[WRD]Fortress");
         WaitFor("MapHud/BtnFortress");
         Shot("fortress");
+
+        Step("it is moved");
+        ChooseTile(Home.Plus(-3, -1), "Open land");
+        ClickText("Fortify");
+        Pass(0.3f);
+        Drag(ScreenCentre, MapCamera.WorldToScreen(MiddleOf(Home.Plus(-1, -1))).XY());
+        TapUi("StrongholdHud/BtnYes");
+        WaitUntil("only the new one stands", () =>
+            IsDrawn(Objects.MapStronghold, Home.Plus(-1, -1)) && !Objects.MapStronghold.ContainsKey(IdOf(site)), limit: 2);
     }
 
     // A label in the world is touched through the map's camera.

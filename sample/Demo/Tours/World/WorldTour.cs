@@ -27,6 +27,7 @@ public sealed partial class WorldTour : Tour
         DragAndZoom();
         OpenTilePanels();
         Gather();
+        RunErrands();
         Raid();
         SlayTheBoss();
         MoveCastleAndSummon();
@@ -134,7 +135,17 @@ public sealed partial class WorldTour : Tour
         Click("MapHud/BtnSearch");
         Pass(0.3f);
         Shot("atlas");
-        Click("Search/BtnClose");
+        Click("Search/Chart");
+        Pass(1);
+        Expect(MapCentre.DistanceTo(Home) < 2, "the middle of the chart is the middle of the map");
+        Click("MapHud/BtnSearch");
+        Click("Search/BtnHunt");
+        WaitUntil("the wolves are found", () => MapCentre == Home.Plus(-4, -4), limit: 2);
+        Pass(1);
+        Click("MapHud/BtnSearch");
+        ClickText("The Far Watch");
+        WaitUntil("the listed wonder is drawn", () => IsDrawn(Objects.MapWonders, WonderSite.All[^1].Tile), limit: 3);
+        Pass(1);
         foreach (WonderSite site in WonderSite.All.Take(5))
         {
             JumpTo(site.Tile.Plus(-1, -1));
