@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Marchlands;
 using Marchlands.App;
 
 namespace Sample.Demo;
@@ -24,7 +25,9 @@ internal static class PlayCommand
                 options.Play(given, SampleContent.PackageFolder, () =>
                 {
                     servers = new SampleServers(options.DataFolder(given), TimeProvider.System, Environment.TickCount);
-                    servers.Web.Info.UseSdk = given.GetValue(sdk);
+
+                    // The regional edition's account check is a part of the SDK login.
+                    servers.Web.Info.UseSdk = given.GetValue(sdk) || ClientSettings.Current.IsVietnam;
                     if (given.GetValue(update))
                         servers.Web.Info.ResVersion = servers.Web.PublishedVersions()[^1];
                     SampleHost.Attach(servers);

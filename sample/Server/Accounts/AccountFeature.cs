@@ -32,7 +32,8 @@ public sealed class AccountFeature : Feature
             throw new RefusalException(ResultCode.BadRequest);
 
         var account = Server.Accounts.Find(name);
-        if (account is not null && !account.Password.Matches(request.Password))
+        bool isVouchedFor = Server.Feature<PlatformFeature>().HasIssued(name, request.Password);
+        if (account is not null && !isVouchedFor && !account.Password.Matches(request.Password))
             throw new RefusalException();
 
         account ??= Server.Accounts.Create(name, request.Password);

@@ -40,6 +40,7 @@ public sealed class ContentServer : IDisposable
 
     public ServerInfo Info { get; }
     public ServerDocuments Documents { get; } = new();
+    public AccountService AccountService { get; } = new();
     public ContentFaults Faults { get; set; } = new();
 
     /// <summary>The latest requests, oldest first.</summary>

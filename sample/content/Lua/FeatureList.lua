@@ -9,6 +9,7 @@ return {
     "Workshop",
     "Sokoban",
     "Shell",
+    "Platform",
     "Widgets",
     "Battles",
     "Siege",

@@ -18,8 +18,16 @@ public static class JavaBridge
             Log.Warn($"The message '{method}' found no receiver on '{objectName}'.");
     });
 
-    internal static IJavaClass ClassOf(string className) =>
-        Classes.GetValueOrDefault(className) ?? throw new JavaException($"There is no Java class {className} on this device.");
+    internal static IJavaClass ClassOf(string className)
+    {
+        if (Classes.TryGetValue(className, out IJavaClass? standIn))
+            return standIn;
+
+        // Logged here as well, since a script may swallow the error.
+        string problem = $"There is no Java class {className} on this device.";
+        Log.Warn(problem);
+        throw new JavaException(problem);
+    }
 
     private sealed class State : EngineService
     {

@@ -21,7 +21,8 @@ public sealed class AndroidKeyBoard : IUiKeyboard
 
     /// <summary>Shows the view. Of the options only <paramref name="secure"/> counts: it makes the view mask its text.</summary>
     public void Open(
-        string text, bool autocorrection, bool multiline, bool secure, bool alert, string? placeholder, int keyboardType, bool hideInput)
+        string text, bool autocorrection, bool multiline, bool secure, bool alert, string? placeholder, int keyboardType,
+        bool hideInput)
     {
         Close();
         (isDone, inputText) = (false, text);

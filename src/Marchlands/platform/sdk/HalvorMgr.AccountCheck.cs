@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Marchlands;
+using QuickKiln;
 
 namespace HalvorMsdk;
 
@@ -23,14 +24,28 @@ public sealed partial class HalvorMgr
         ContinueLogin();
     }
 
+    private static string Md5Of(string text)
+    {
+        try
+        {
+            return Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
+        }
+        catch (CryptographicException error)
+        {
+            // A system that is locked down to approved algorithms has no MD5.
+            throw new InvalidOperationException(BundleUtility.Md5Failure + error.Message, error);
+        }
+    }
+
     private IEnumerator<Wait> CheckAccount()
     {
         _checkIdWeb = true;
         ClientSettings settings = ClientSettings.Current;
         string uid = ChannelInfo.Instance.uid ?? "";
-        string hash = Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(uid + settings.AccountServiceSuffix)));
+        string hash = Md5Of(uid + settings.AccountServiceSuffix);
         string host = settings.AccountServiceUrl.TrimEnd('/');
-        string body = $"{{ \"user_name\":\"{JsonEncodedText.Encode(uid, JavaScriptEncoder.UnsafeRelaxedJsonEscaping)}\", \"hash\":\"{hash}\"}}";
+        var escapedUid = JsonEncodedText.Encode(uid, JavaScriptEncoder.UnsafeRelaxedJsonEscaping);
+        string body = $"{{ \"user_name\":\"{escapedUid}\", \"hash\":\"{hash}\"}}";
 
         using var request = HttpRequest.Post(host + "/api/v1/zeb/check", Encoding.UTF8.GetBytes(body));
         request.SetHeader("Content-Type", "application/json");

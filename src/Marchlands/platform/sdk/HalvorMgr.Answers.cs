@@ -51,7 +51,8 @@ public sealed partial class HalvorMgr
         int code = error.Int("errorCode");
         switch (code)
         {
-            case StatusCode.GOOGLE_SIGN_IN_API_EXCEPTION or StatusCode.FACEBOOK_ON_CANCEL or StatusCode.FACEBOOK_ON_ERROR or UnnamedLoginError:
+            case StatusCode.GOOGLE_SIGN_IN_API_EXCEPTION or StatusCode.FACEBOOK_ON_CANCEL:
+            case StatusCode.FACEBOOK_ON_ERROR or UnnamedLoginError:
                 GameUtil.ShowSystemMsg($"halvor_error_{code}");
                 break;
             case AlreadyBound:

@@ -14,7 +14,7 @@ public static partial class BundleUtility
     public const string InitResVersion = "init_res_version.dat";
     public const string TestMarkFile = "test_mark.dat";
 
-    private const string Md5Failure = "GetMD5HashFromFile() fail,error:";
+    internal const string Md5Failure = "GetMD5HashFromFile() fail,error:";
 
     /// <summary>Whether script and table text inside bundles is enciphered.</summary>
     public static readonly bool EnableAssetBundleEncrypt = true;
