@@ -71,9 +71,12 @@ public sealed class SokobanStage : GameStageBase
         _sceneAB = new object();
         ResFunc.AddLifeRef(_sceneAB, SceneName);
         loadLevel = null;
-        if (state == LoadState.Complete)
-            ReadLevel();
+        if (state != LoadState.Complete || !ReadLevel(entry))
+            StartPlay();
+    }
 
+    private void StartPlay()
+    {
         // Also without a level: the panel holds the way out.
         BattleLua.OnShowUI(BattleLua.SokobanMian);
         if (loadLevel is null || sceneVo is null)
@@ -86,19 +89,31 @@ public sealed class SokobanStage : GameStageBase
         GameLuaCaller.PlaySound(AudioDefine.SokobanBGM);
     }
 
-    private void ReadLevel()
+    /// <summary>False when no read began. It ends later when another request is opening one of the level's bundles.</summary>
+    private bool ReadLevel(object entry)
     {
         if (sceneVo?.ScenePrefabPath is not { Length: > 0 } path)
-            return;
+            return false;
 
-        ResFunc.ReadSimpleResSync<SceneObject>(null, ResExtType.Prefab, path, null, (level, _) =>
+        return ResFunc.ReadSimpleResSync<SceneObject>(null, ResExtType.Prefab, path, null, OnRead, instantiate: true) != 0;
+
+        void OnRead(SceneObject? level, int requestId)
         {
-            if (level is null)
+            if (entry != _pendingEntry)
+            {
+                level?.DestroyNow();
                 return;
-            level.LocalPosition = Vector3.Zero;
-            ResFunc.AddLifeRef(level, path);
+            }
+
+            if (level is not null)
+            {
+                level.LocalPosition = Vector3.Zero;
+                ResFunc.AddLifeRef(level, path);
+            }
+
             loadLevel = level;
-        }, instantiate: true);
+            StartPlay();
+        }
     }
 
     private void DropLastPlay()

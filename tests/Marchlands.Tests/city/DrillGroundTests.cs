@@ -7,6 +7,16 @@ public sealed class DrillGroundTests : CityTest
     private const float AttackSeconds = 0.7f;
 
     [Fact]
+    public void APoolIsFilledEvenWhenItsBundleIsBeingOpenedElsewhere()
+    {
+        const string Unopened = "Prefab/Sokoban/Flame";
+        ResFunc.ReadSimpleRes<SceneObject>(null, ResExtType.Prefab, Unopened, null, null);
+        CityDrillGroundMgr.Instance.PoolResLoad(Unopened, 7, 2);
+        FinishLoads();
+        Assert.NotNull(CityDrillGroundMgr.Instance.GetSoldier(7));
+    }
+
+    [Fact]
     public void GridsAreShearedAndSizedByTheTroops()
     {
         CityDrillGroundSt record = ConfigManager.Instance.DicCityDrillGround[101];

@@ -101,6 +101,23 @@ public sealed class HeroManagerTests : CityTest
         }
     }
 
+    [Theory]
+    [InlineData("heroScence", false)]
+    [InlineData("page_court", false)]
+    [InlineData("heroScence", true)]
+    public void ABundleThatIsBeingOpenedElsewhereIsWaitedFor(string bundle, bool closesMeanwhile)
+    {
+        ResFunc.ReadSimpleRes<SceneObject>(null, ResExtType.Prefab, "Prefab/Hero/Prefab/" + bundle, null, null);
+        GameLuaCaller.LoadHeroScence(Table("{ { protoId = 0, heroModel = 'hero_knight', scenceModel = 'page_court' } }"), 0);
+        if (closesMeanwhile)
+            Showcase.CloseHeroScence();
+        FinishLoads();
+        Assert.Equal(closesMeanwhile, GameMain.Instance.VirtualScene!.Active);
+        Assert.Equal(closesMeanwhile ? 0 : 1, Scenes.FindComponents<HeroController>().Count);
+        if (!closesMeanwhile)
+            Assert.Equal("0:court", Pages);
+    }
+
     private void Open(int index, params string[] pages)
     {
         var heroes = pages.Select((page, i) => $"{{ protoId = {i}, heroModel = 'hero_knight', scenceModel = 'page_{page}' }},");

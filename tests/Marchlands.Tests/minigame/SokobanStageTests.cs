@@ -111,6 +111,17 @@ public sealed class SokobanStageTests : RunningClientTest
         Assert.True(IsMusicOn && IsShown("SokobanMain/BtnLeave"));
     }
 
+    [Fact]
+    public void ALevelWhoseBundleIsBeingOpenedElsewhereIsWaitedFor()
+    {
+        const string Ruins = "Prefab/Sokoban/Ruins";
+        Enter(Greenwood);
+        GameLuaCaller.ChangeStage(GameStageType.Start);
+        ResFunc.ReadSimpleRes<SceneObject>(null, ResExtType.Prefab, Ruins, null, null);
+        Enter(Ruins);
+        Assert.Equal((4, true), (Game.giftBoxs.Count, IsMusicOn));
+    }
+
     private void Enter(string? path)
     {
         if (path != null)

@@ -9,7 +9,10 @@ public sealed class ChannelSdkMgrTests : RunningClientTest
         "roleCreateTime":9,"gameRolePower":3
         """;
 
-    private readonly JavaRecorder _java = new(ChannelSdk.JavaClass) { Results = { ["channelType"] = 12, ["hasExitDialog"] = false } };
+    private readonly JavaRecorder _java;
+
+    public ChannelSdkMgrTests() =>
+        _java = new JavaRecorder(ChannelSdk.JavaClass) { Results = { ["channelType"] = 12, ["hasExitDialog"] = false } };
 
     private static ChannelSdkMgr Manager => ChannelSdkMgr.Instance;
 

@@ -5,11 +5,12 @@ namespace Marchlands.Tests;
 
 public sealed class HalvorMgrTests : RunningClientTest
 {
-    private readonly JavaRecorder _java = new(AndroidSDK.JavaClass);
+    private readonly JavaRecorder _java;
     private int _connects;
 
     public HalvorMgrTests()
     {
+        _java = new JavaRecorder(AndroidSDK.JavaClass);
         GameEventMgr.Instance.AddEvent(GameEventType.LoginSDKRt, () => _connects++);
         Spy("GameReqLogin", "BindRt", "AndroidBack");
     }

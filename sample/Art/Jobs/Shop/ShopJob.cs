@@ -47,7 +47,7 @@ internal sealed class ShopJob : ArtJob
         Picture inn = Town.Tavern()
             .Add(Nature.Oak(1), (-1.5, 0, -0.2), scale: 1.2).Add(Nature.Oak(2, Orange), (0.4, 0, 1.6), scale: 1.2)
             .Add(Townsfolk.Maid.Pose(Act.Win, 0.5), (0.4, 0, -1.2), scale: 0.62)
-            .Render(View.Isometric(250)).Trimmed().Fitted(880, 480, 16).PivotAt(0, 0);
+            .Render(View.Isometric(250)).Trimmed().Fitted(880, 480, 16).PivotAt(0, 1);
         return Picture.Shade(880, 480, (x, y) => y > 250 + 22 * Math.Sin(x / 130) ? Grass.Darker((y - 250) / 1600) : Sky.Mix(Cream, y / 330))
             .Overdraw(canvas => canvas.Stamp(inn, 0, 0));
     }

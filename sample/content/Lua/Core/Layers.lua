@@ -8,8 +8,8 @@ local ORDER = {
     { name = "Story", fill = true },
     { name = "Cover", fill = true },   -- curtains, transitions and loading screens
     { name = "Busy", fill = true },    -- the loading indicator
-    { name = "Dialog", modal = true }, -- questions that must get through all of the above
-    { name = "Toast", fill = true },
+    { name = "Dialog", modal = true, overNative = true }, -- questions that must get through all of the above
+    { name = "Toast", fill = true, overNative = true },
 }
 
 local byName = {}
@@ -24,10 +24,13 @@ function Layers.Init()
     Layers.LoadPackage("Common")
     UiSettings.TooltipUrl = "ui://Common/Tooltip"
 
+    local root = UiRoot.Current
+    local nativePanels = root:Child("BaseLayer")
     for depth, options in ipairs(ORDER) do
         local view = UiComponent()
         view.Name = options.name .. "Layer"
-        UiRoot.Current:AddChild(view)
+        -- The native message box must not be hidden by a window, nor a question or a toast by the start panel.
+        root:AddChildAt(view, nativePanels and not options.overNative and root:IndexOf(nativePanels) or root.ChildCount)
         view:FillScreen()
         byName[options.name] = { name = options.name, depth = depth, view = view, fill = options.fill, modal = options.modal }
     end

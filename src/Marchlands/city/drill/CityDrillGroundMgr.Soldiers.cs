@@ -16,16 +16,13 @@ public sealed partial class CityDrillGroundMgr
     private readonly int _rot = -30;
 
     /// <summary>Fills the pool of a type with this many soldiers, and at least one.</summary>
-    public void PoolResLoad(string path, int soldierId, int num)
+    public void PoolResLoad(string path, int soldierId, int num) => LoadHidden(path, _poolRoot, first =>
     {
-        if (LoadHidden(path, _poolRoot) is not { } first)
-            return;
-
         Queue<CityDrillGroundSoldier> pool = PoolOf(soldierId);
         pool.Enqueue(first.GetOrAdd<CityDrillGroundSoldier>());
         for (int i = 1; i < num; i++)
             pool.Enqueue(Clone(first));
-    }
+    });
 
     /// <summary>A soldier from the pool. The last one stays there, to be copied.</summary>
     public CityDrillGroundSoldier? GetSoldier(int soldierId)

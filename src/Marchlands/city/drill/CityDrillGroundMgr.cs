@@ -52,15 +52,12 @@ public sealed partial class CityDrillGroundMgr : Singleton<CityDrillGroundMgr>
         runner.ReStartTween();
     }
 
-    public void PreLoadRun(string path, int soldierType)
+    public void PreLoadRun(string path, int soldierType) => LoadHidden(path, _drillGround, copy =>
     {
-        if (LoadHidden(path, _drillGround) is not { } copy)
-            return;
-
         CityDrillSoldierRun runner = copy.GetOrAdd<CityDrillSoldierRun>();
         runner.SoldierType = soldierType;
         _dicDrillRun.TryAdd(soldierType, runner);
-    }
+    });
 
     /// <summary>Replaces the lord, unless the path is the same. Of overlapping requests the last one stands.</summary>
     public void ShowDrillGroundLord(string path, int frameId)
@@ -108,21 +105,31 @@ public sealed partial class CityDrillGroundMgr : Singleton<CityDrillGroundMgr>
 
     private static void WarnOfPath(string path) => Debugger.LogWarningFormat("加载错误路径:{0},prefabName:{1}", path, 0);
 
-    private SceneObject? LoadHidden(string path, SceneObject? parent)
+    // The read ends later when another request is opening one of its bundles; the city may be gone by then.
+    private void LoadHidden(string path, SceneObject? parent, Action<SceneObject> use)
     {
-        SceneObject? copy = null;
-        ResFunc.ReadSimpleResSync<SceneObject>(null, ResExtType.Prefab, path, null, (loaded, _) => copy = loaded,
-            instantiate: true);
-        if (copy is null)
-        {
+        SceneObject? poolRoot = _poolRoot;
+        if (ResFunc.ReadSimpleResSync<SceneObject>(null, ResExtType.Prefab, path, null, OnRead, instantiate: true) == 0)
             WarnOfPath(path);
-            return null;
-        }
 
-        copy.Active = false;
-        copy.SetParent(parent);
-        ResFunc.AddLifeRef(this, path);
-        return copy;
+        void OnRead(SceneObject? copy, int requestId)
+        {
+            if (copy is null)
+            {
+                WarnOfPath(path);
+            }
+            else if (poolRoot != _poolRoot)
+            {
+                copy.DestroyNow();
+            }
+            else
+            {
+                copy.Active = false;
+                copy.SetParent(parent);
+                ResFunc.AddLifeRef(this, path);
+                use(copy);
+            }
+        }
     }
 
     private void RemoveLord()

@@ -28,9 +28,12 @@ public sealed partial class HeroManager
         LuaEventMgr.Instance.DispatchLuaEvent(LuaEventType.ChangeHero, CityUtil.Digits(_heroInfos[index].heroId));
 
         // A listener may have closed the showcase.
-        if (_scenceGo != showcase)
-            return;
+        if (_scenceGo == showcase)
+            BuildAround(index);
+    }
 
+    private void BuildAround(int index)
+    {
         (SceneObject? Page, SceneObject? Hero)[] built =
             [AddHeroScence(index - 1), AddHeroScence(index), AddHeroScence(index + 1)];
         for (int i = 0; i < built.Length; i++)
@@ -99,7 +102,13 @@ public sealed partial class HeroManager
     {
         if (!_scencePool.Remove(modelName, out SceneObject? model))
         {
-            model = LoadCopy(Folder + modelName);
+            ReadTemplate(Folder + modelName, (template, isLate) =>
+            {
+                if (!isLate)
+                    model = template?.Copy();
+                else if (template is not null && IsOpenHeroScence())
+                    BuildAround(_page);
+            });
             if (model is null)
                 return null;
 

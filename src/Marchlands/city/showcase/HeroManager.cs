@@ -37,6 +37,7 @@ public sealed partial class HeroManager : Singleton<HeroManager>
     private SceneObject? _scenceGo;
     private Tween? _cameraMove;
     private int _page;
+    private int _timesClosed;
     private bool _isOpenHero;
 
     private Material? BackdropMaterial => HeroBg?.Get<SpriteRenderer>()?.OwnMaterial;
@@ -57,20 +58,13 @@ public sealed partial class HeroManager : Singleton<HeroManager>
         if (_isOpenHero)
             CloseHeroScence();
         InitData(heroes, curIndex);
-        _scenceGo = LoadCopy(ScenePath);
-        if (_scenceGo is null || !HeroCamera.IsAlive())
-        {
-            CloseHeroScence();
-            return;
-        }
-
-        ResFunc.AddLifeRef(_scenceGo, ScenePath);
-        OnInitHeros();
+        ReadTemplate(ScenePath, (template, _) => Open(template));
     }
 
     public void CloseHeroScence()
     {
         ShowVirtualScene(true);
+        _timesClosed++;
         _isOpenHero = _cameraLock = _lockCameraDrag = _isPress = false;
         _cameraMove?.Kill();
         Tween.KillAll(this, group: TweenGroup.Light);
@@ -149,14 +143,37 @@ public sealed partial class HeroManager : Singleton<HeroManager>
             scene.Active = shown;
     }
 
-    private static SceneObject? LoadCopy(string path)
+    /// <summary>
+    /// Hands over a template, or null, and whether that is late: the read has to wait when another request is opening one of
+    /// its bundles. One that arrives after a close is dropped.
+    /// </summary>
+    private void ReadTemplate(string path, Action<SceneObject?, bool> use)
     {
-        SceneObject? copy = null;
-        ResFunc.ReadSimpleResSync<SceneObject>(null, ResExtType.Prefab, path, null, (loaded, _) => copy = loaded,
-            instantiate: true);
-        if (copy is null)
-            Log.Error($"The showcase's object \"{path}\" could not be loaded.");
-        return copy;
+        (int timesClosed, bool isLate) = (_timesClosed, false);
+        if (ResFunc.ReadSimpleResSync<SceneObject>(null, ResExtType.Prefab, path, null, OnRead) == 0)
+            OnRead(null, 0);
+        isLate = true;
+
+        void OnRead(SceneObject? template, int requestId)
+        {
+            if (template is null)
+                Log.Error($"The showcase's object \"{path}\" could not be loaded.");
+            if (timesClosed == _timesClosed)
+                use(template, isLate);
+        }
+    }
+
+    private void Open(SceneObject? template)
+    {
+        _scenceGo = template?.Copy();
+        if (_scenceGo is null || !HeroCamera.IsAlive())
+        {
+            CloseHeroScence();
+            return;
+        }
+
+        ResFunc.AddLifeRef(_scenceGo, ScenePath);
+        OnInitHeros();
     }
 
     private void InitData(List<HeroInfo> heroes, int curIndex)
