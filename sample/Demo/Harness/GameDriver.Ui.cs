@@ -6,6 +6,7 @@ namespace Sample.Demo;
 public partial class GameDriver
 {
     private const float UiLimit = 30f;
+    private const float ListEdge = 8f;
 
     /// <summary>Every shown UI object, on the screen or in a world-space panel, topmost first.</summary>
     public static IEnumerable<UiObject> ShownUi() =>
@@ -107,10 +108,21 @@ public partial class GameDriver
             // A button's label takes no touches itself; the button around it does.
             UiObject? under = UiRoot.Current.PickAt(FlipY(position));
             bool reachable = Lineage(under).Contains(ui) || Lineage(ui).TakeWhile(around => around is not UiList).Contains(under);
+            reachable &= !IsAtListEdge(ui);
             if (!reachable)
                 ScrollToward(ui, position);
             return reachable && Vector2.Distance(before, position) < 1f;
         }
+    }
+
+    // There a window that is still settling could carry the item out from under the finger.
+    private static bool IsAtListEdge(UiObject ui)
+    {
+        if (Lineage(ui.Parent).OfType<UiList>().FirstOrDefault() is not { } list)
+            return false;
+        Vector2 inside = list.GlobalToLocal(ui.LocalToGlobal(ui.Size / 2));
+        Vector2 room = Vector2.Min(inside, list.Size - inside);
+        return MathF.Min(room.X, room.Y) < ListEdge;
     }
 
     private static void ScrollToward(UiObject ui, Vector2 position)

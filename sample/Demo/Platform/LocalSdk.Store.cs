@@ -41,7 +41,7 @@ internal sealed partial class LocalSdk
     {
         UiComponent view = _sheet.Show(
             "The Gilded Goose",
-            "Warm beds, cold ale, and no goblins since spring.",
+            "Warm beds, cold ale, and hardly any goblins.",
             ("Skip", () => Answer("PlayAdRt", new { adId, watched = false })));
         view.Child("Advert")!.Visible = true;
         UiProgressBar bar = view.Child<UiProgressBar>("Played")!;

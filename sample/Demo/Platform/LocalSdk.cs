@@ -70,7 +70,7 @@ internal sealed partial class LocalSdk : StandIn
 
     private void OfferAccounts() => _sheet.Show(
         "Sign in",
-        "Choose an account. Both exist only on this machine.",
+        "Both accounts exist only on this machine.",
         ("Play as a guest", () => LogIn(Guest)),
         ($"Sign in as {Member}", () => LogIn(Member)),
         ("Not now", () => RaiseError(StatusCode.FACEBOOK_ON_CANCEL)));

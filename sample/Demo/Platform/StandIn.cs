@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 using Sample.Server;
 
@@ -45,7 +44,7 @@ internal abstract class StandIn : Component, IJavaClass, IJavaInstance
     {
         if (_calls.Count == CallsKept)
             _calls.RemoveAt(0);
-        _calls.Add($"{method}({string.Join(',', arguments.Select(given => Convert.ToString(given, CultureInfo.InvariantCulture)))})");
+        _calls.Add($"{method}({string.Join(',', arguments)})");
     }
 
     /// <summary>Sends a text as it is, and anything else as JSON.</summary>

@@ -22,7 +22,7 @@ public sealed class HalvorMgrTests : RunningClientTest
     {
         Manager.Login();
         Manager.InitSdk("ignored");
-        Assert.Matches(@"^initSdk\(HalvorMgr\) setQQ\(\) setWechat\(\) setVersion\(1\.0\.0\.0,1\.0\.0\) setLanguage\(2\)$", _java.Take());
+        Assert.Equal("initSdk(HalvorMgr) setQQ() setWechat() setVersion(1.0.0.0,1.0.0) setLanguage(2)", _java.Take());
         Assert.Null(ChannelInfo.Instance.gameVersion);
 
         foreach ((float wait, string expected) in new[] { (0f, "login()"), (0.4f, ""), (0.6f, "login()") })

@@ -68,7 +68,8 @@ public sealed class PlatformFacadeTests : ScriptedTest
 
     private static void Call(string call) => State.DoString("GameLuaCaller." + call);
 
-    private static void AssertFails(string call, string text) => Assert.Contains(text, Assert.Throws<LuaException>(() => Call(call)).Message);
+    private static void AssertFails(string call, string text) =>
+        Assert.Contains(text, Assert.Throws<LuaException>(() => Call(call)).Message);
 
     private HalvorMgr StartManager()
     {

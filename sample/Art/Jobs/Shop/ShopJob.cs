@@ -13,7 +13,8 @@ internal sealed class ShopJob : ArtJob
         foreach ((string name, Model ware) in wares)
             output.Image(Folder + name, ware.Render(view).Trimmed().Fitted(360, 292, 10), Doubled);
 
-        output.Image(Folder + "stall", Market().Render(view with { Scale = 420, Shadow = 0.25 }).Trimmed().Fitted(640, 480), Doubled);
+        Picture market = Market().Render(view with { Scale = 420, Shadow = 0.25 });
+        output.Image(Folder + "stall", market.Trimmed().Fitted(640, 480), Doubled);
         output.Image(Folder + "crier", Townsfolk.Merchant.Portrait(184), Doubled);
         output.Image("UI/_StandIns/advert", Advert(), Doubled);
     }
@@ -48,7 +49,8 @@ internal sealed class ShopJob : ArtJob
             .Add(Nature.Oak(1), (-1.5, 0, -0.2), scale: 1.2).Add(Nature.Oak(2, Orange), (0.4, 0, 1.6), scale: 1.2)
             .Add(Townsfolk.Maid.Pose(Act.Win, 0.5), (0.4, 0, -1.2), scale: 0.62)
             .Render(View.Isometric(250)).Trimmed().Fitted(880, 480, 16).PivotAt(0, 1);
-        return Picture.Shade(880, 480, (x, y) => y > 250 + 22 * Math.Sin(x / 130) ? Grass.Darker((y - 250) / 1600) : Sky.Mix(Cream, y / 330))
+        return Picture.Shade(880, 480, (x, y) =>
+                y > 250 + 22 * Math.Sin(x / 130) ? Grass.Darker((y - 250) / 1600) : Sky.Mix(Cream, y / 330))
             .Overdraw(canvas => canvas.Stamp(inn, 0, 0));
     }
 }

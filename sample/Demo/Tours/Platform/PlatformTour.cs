@@ -156,7 +156,8 @@ internal sealed partial class PlatformTour : Tour
         ExpectCall("showAd(town_crier,workshop,)");
 
         Step("Each error code gets its reaction");
-        (int, string)[] tips = [(700, "has failed. Tap"), (701, "cancelled. Tap"), (702, "reported an error"), (760, "used here")];
+        (int, string)[] tips =
+            [(700, "has failed. Tap"), (701, "cancelled. Tap"), (702, "reported an error"), (760, "used here")];
         foreach ((int code, string tip) in tips)
         {
             RunWorkshopEntry("Platform", $"Error {code}");

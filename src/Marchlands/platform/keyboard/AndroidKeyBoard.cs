@@ -43,7 +43,7 @@ public sealed class AndroidKeyBoard : IUiKeyboard
         view.Call("Close");
     }
 
-    /// <summary>Pushes a text into the view, unless it is longer than what is there: scripts use this to cut an entry short.</summary>
+    /// <summary>Pushes a text into the view, unless it is longer than what is there: scripts cut an entry short so.</summary>
     public void SetInputText(string text)
     {
         if (text == inputText || text.Length > inputText.Length)

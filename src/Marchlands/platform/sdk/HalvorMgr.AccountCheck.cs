@@ -12,7 +12,7 @@ public sealed partial class HalvorMgr
 {
     private bool _checkIdWeb;
 
-    /// <summary>True while the check is under way or the player is on the profile page; the back key is ignored meanwhile.</summary>
+    /// <summary>True while the check is under way or the profile page is open; the back key is ignored meanwhile.</summary>
     public bool checkIdWeb => _checkIdWeb;
 
     /// <summary>The app is back from the background: a check that was waiting for that runs again.</summary>

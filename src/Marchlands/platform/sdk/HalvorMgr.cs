@@ -3,7 +3,7 @@ using QuickKiln;
 
 namespace HalvorMsdk;
 
-/// <summary>The game's side of the platform SDK: it owns the implementation, guards the login and receives the SDK's answers.</summary>
+/// <summary>The game's side of the platform SDK: it owns the implementation, guards the login and takes the answers.</summary>
 public sealed partial class HalvorMgr : Component, ISDK
 {
     private const double LoginGapMilliseconds = 1000;
@@ -21,7 +21,7 @@ public sealed partial class HalvorMgr : Component, ISDK
     /// <summary>Whether a manager has started. A start scene need not have one if its build never uses the SDK.</summary>
     public static bool Exists => _instance != null;
 
-    /// <summary>Initialises the SDK once, and tells it the versions and the language each time. The argument is not used.</summary>
+    /// <summary>Initialises the SDK once, and tells it the versions and language each time. The argument is unused.</summary>
     public void InitSdk(string? objectName)
     {
         _loginSuccess = false;

@@ -1,6 +1,6 @@
 namespace HalvorMsdk;
 
-/// <summary>The operations of the platform SDK. None answers at once: answers come as messages to <see cref="HalvorMgr"/>.</summary>
+/// <summary>The operations of the platform SDK. Answers come later, as messages to <see cref="HalvorMgr"/>.</summary>
 public interface ISDK
 {
     /// <param name="objectName">The scene object that receives the SDK's messages.</param>

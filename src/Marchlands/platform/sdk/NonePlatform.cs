@@ -3,7 +3,7 @@ using Marchlands;
 
 namespace HalvorMsdk;
 
-/// <summary>Stands by until the SDK is initialised, and so for the whole run of a build without it. It never reports a success.</summary>
+/// <summary>Stands by until the SDK is initialised, and so always in a build without it. It never reports a success.</summary>
 public sealed class NonePlatform : ISDK
 {
     public void InitSdk(string? objectName) => throw NoSdk();

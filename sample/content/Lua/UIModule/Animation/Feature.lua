@@ -25,7 +25,7 @@ return {
         Animation = {
             {
                 title = "Roles and effects",
-                about = "A role on each player, every shared effect, the effect behaviours and the scripts' tweens.",
+                about = "Every player, effect, behaviour and tween.",
                 close = true,
                 run = function() Panels.Open("Animation") end,
             },

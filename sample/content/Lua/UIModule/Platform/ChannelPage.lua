@@ -32,7 +32,8 @@ end
 
 return {
     { title = "Log in", about = "From the title screen, through a local stand-in.", run = logIn },
-    { title = "Report the role", about = "It enters the game.", run = inChannel(function() return report("EnterGameRoleInfo") end) },
+    { title = "Report the role", about = "It enters the game.",
+        run = inChannel(function() return report("EnterGameRoleInfo") end) },
     { title = "Update the role", about = "It has changed.", run = inChannel(function() return report("UpdateRoleInfo") end) },
     { title = "Switch account", about = "The game is reset.",
         run = inChannel(function() Scenes.Find("LocalChannel"):Send("SwitchAccount") end) },

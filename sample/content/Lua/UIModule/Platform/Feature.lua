@@ -7,7 +7,9 @@ return {
     globals = { GetPayItemRt = Store.OnWares, BindRt = Store.OnBound, PlayAdRt = Store.OnAdvertEnded },
     protocol = { schema = "Proto/platform", pushes = { ["sample.Delivery"] = 5301 } },
     events = { ["sample.Delivery"] = Store.OnDelivery },
-    city = { { title = "Market", icon = "icon_gift", place = "side", building = "market", run = function() Panels.Open("Shop") end } },
+    city = {
+        { title = "Market", icon = "icon_gift", place = "side", building = "market", run = function() Panels.Open("Shop") end },
+    },
     workshop = {
         Platform = require "UIModule.Platform.SdkPage",
         ["Store channel"] = require "UIModule.Platform.ChannelPage",

@@ -42,7 +42,7 @@ return {
     failure(702, "The account service has failed: a tip."),
     failure(760, "The account cannot be used: a tip."),
     failure(800, "Already linked: the login type changes."),
-    failure(805, "The terms were refused: a box, then the game quits."),
+    failure(805, "Terms refused: a box, then the game quits."),
     failure(998, "A server error: a box, then the game quits."),
     failure(999, "An unknown error: nothing happens."),
 }
