@@ -65,7 +65,8 @@ public static class ThisMachine
         }
         catch (Win32Exception error)
         {
-            Log.Warn($"No browser could be started: {error.Message}");
+            // The message quotes the address, whose query may hold a token.
+            Log.Warn($"No browser could be started: {error.Message.Replace(address, address.Split('?')[0])}");
         }
     }
 }

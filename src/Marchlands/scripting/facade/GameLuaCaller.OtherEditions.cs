@@ -6,13 +6,16 @@ namespace Marchlands;
 public sealed partial class GameLuaCaller
 {
     public static void NotificationMessage(
-        string? title, string? content, string? icon, string? sound, long? delayTime, bool? isRepeatDay) { }
+        string? title, string? content, string? icon, string? sound, long? delayTime, bool? isRepeatDay)
+    { }
 
     public static void ShareFaceBookImage(
-        string? title, string? caption, string? description, string? url, string? mediaurl, UiComponent? uiObject) { }
+        string? title, string? caption, string? description, string? url, string? mediaurl, UiComponent? uiObject)
+    { }
 
     public static void NativeShare(
-        string? title, string? caption, string? description, string? url, string? mediaurl, UiComponent? uiObject) { }
+        string? title, string? caption, string? description, string? url, string? mediaurl, UiComponent? uiObject)
+    { }
 
     public static void SendGameInvite(string? title, string? description) { }
 
