@@ -75,7 +75,10 @@ public static partial class ResFunc
         where T : EngineObject =>
         ReadAsset(owner, GetBundleName(kind, name, assetName), assetName, callback ?? (static (_, _) => { }), instantiate);
 
-    /// <summary>Reads an asset at once. Data and text need their file no longer, so it is released afterwards.</summary>
+    /// <summary>
+    /// Reads an asset at once, unless another request is loading a bundle of its chain: then the callback waits for that.
+    /// Data and text need their file no longer, so it is released afterwards.
+    /// </summary>
     public static int ReadSimpleResSync<T>(
         object? owner, ResExtType kind, string name, string? assetName, Action<T?, int>? callback, bool instantiate = false)
         where T : EngineObject
@@ -85,6 +88,20 @@ public static partial class ResFunc
         if (kind is ResExtType.Scriptable or ResExtType.Text or ResExtType.Bytes && !resMgr.IsBusy(bundleName))
             resMgr.UnloadBundleOnly(bundleName, force: false);
         return id;
+    }
+
+    /// <summary>
+    /// For callers that cannot go on without the asset. A synchronous read answers late while another request is loading a
+    /// bundle of its chain, so those loads are ended first.
+    /// </summary>
+    internal static T? ReadNow<T>(
+        object? owner, ResExtType kind, string name, string? assetName = null, bool instantiate = false)
+        where T : EngineObject
+    {
+        resMgr.FinishLoads(GetBundleName(kind, name, assetName));
+        T? asset = null;
+        ReadSimpleResSync<T>(owner, kind, name, assetName, (read, _) => asset = read, instantiate);
+        return asset;
     }
 
     public static void ReadAssetArray<T>(object? owner, string bundleName, Action<T[]?>? callback)

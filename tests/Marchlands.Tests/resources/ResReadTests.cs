@@ -51,6 +51,24 @@ public sealed class ResReadTests : ResourceTest
     }
 
     [Fact]
+    public void ASynchronousReadWaitsForALoadOfItsChainButReadNowOvertakesIt()
+    {
+        StartResources();
+        SceneObject? first = null, waiting = null;
+        ResFunc.ReadPrefabForLua(null, "Prefab/Hut", null, (copy, _) => first = copy);
+        ResFunc.ReadPrefabSyncForLua(null, "Prefab/Hut", null, (copy, _) => waiting = copy);
+        Assert.Null(waiting);
+
+        var now = ResFunc.ReadNow<SceneObject>(null, ResExtType.Prefab, "Prefab/Hut", instantiate: true);
+        Assert.NotNull(now);
+        Step(10);
+
+        var picture = ReadNow<Texture>(ResExtType.Texture, "Image/Wall");
+        Assert.True(picture.IsAlive());
+        Assert.All([first, waiting, now], copy => Assert.Same(picture, copy!.Get<SpriteRenderer>()!.Material!.MainTexture));
+    }
+
+    [Fact]
     public void WithoutAManifestInitFailsAndNothingAnswers()
     {
         var manager = StartResources();

@@ -18,10 +18,5 @@ public abstract class ResourceTest : ContentTest
 
     protected static T? ReadNow<T>(
         ResExtType kind, string name, object? owner = null, string? asset = null, bool instantiate = false)
-        where T : EngineObject
-    {
-        T? read = null;
-        ResFunc.ReadSimpleResSync<T>(owner, kind, name, asset, (answer, _) => read = answer, instantiate);
-        return read;
-    }
+        where T : EngineObject => ResFunc.ReadNow<T>(owner, kind, name, asset, instantiate);
 }

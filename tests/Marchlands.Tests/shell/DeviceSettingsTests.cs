@@ -34,6 +34,32 @@ public sealed class DeviceSettingsTests : ClientTest
     }
 
     [Fact]
+    public void OnlyASupportedLanguageIsRemembered()
+    {
+        Device.Facts.Language = SystemLanguage.Thai;
+        Assert.Equal(-1, LanguageTool.theLanguage);
+
+        LanguageTool.theLanguage = (int)SystemLanguage.English;
+        LanguageTool.theLanguage = (int)SystemLanguage.Thai;
+        Assert.Equal(10, LanguageTool.theLanguage);
+    }
+
+    [Theory]
+    [InlineData("", "{0}_1")]
+    [InlineData("{0}_4", "{0}_5")]
+    [InlineData("400_4", "{0}_1")]
+    [InlineData("7", "0_0")]
+    public void LaunchesAreCountedByTheDay(string before, string after)
+    {
+        int today = Clock.LocalNow.DayOfYear;
+        Preferences.SetText(Device.Facts.UserName, string.Format(before, today));
+
+        new GameMain().PrintDailyRecord();
+
+        Assert.Equal(string.Format(after, today), Preferences.GetText(Device.Facts.UserName));
+    }
+
+    [Fact]
     public void WithoutALanguageFileTheKeysShow()
     {
         InitLang.Instance.Init();

@@ -1,5 +1,6 @@
 using GameFramework;
 using GameFramework.EventSystem;
+using HalvorMsdk;
 using Kiln.Lua;
 using Kiln.Ui;
 using Sample.Demo;
@@ -60,6 +61,24 @@ public sealed class LifecycleTests : RunningClientTest
 
         Assert.Equal("GameReqLogin(Aldric,open-sesame)", TakeCalls());
         Assert.DoesNotContain(LogLines, line => line.Contains("open-sesame"));
+    }
+
+    [Fact]
+    public void OnlyTheFirstSdkLoginIsARegistration()
+    {
+        var raised = new List<GameEventType>();
+        foreach (var id in new[] { GameEventType.Registration, GameEventType.LoginSDKRt })
+            GameEventMgr.Instance.AddEvent(id, () => raised.Add(id));
+        (ChannelInfo.Instance.uid, ChannelInfo.Instance.uidToken) = ("u1", "token-1");
+        Spy("GameReqLogin");
+
+        GameMgr.Instance.OnSdkLoginRt();
+        WaitUntil("the login is asked for", () => NetworkManager.LoginState == NetworkManager.LoginRequested);
+        Assert.Equal("GameReqLogin(u1,token-1)", TakeCalls());
+        GameMgr.Instance.OnSdkLoginRt();
+
+        Assert.Equal([GameEventType.Registration, GameEventType.LoginSDKRt, GameEventType.LoginSDKRt], raised);
+        Assert.DoesNotContain(LogLines, line => line.Contains("token-1"));
     }
 
     [Fact]

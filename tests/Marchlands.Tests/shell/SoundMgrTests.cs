@@ -27,6 +27,16 @@ public sealed class SoundMgrTests : RunningClientTest
     }
 
     [Fact]
+    public void TheMusicComesBackAfterATemporarySilence()
+    {
+        Manager.TempClose();
+        Assert.False(Music.IsPlaying);
+
+        Manager.RestTempClose();
+        Assert.True(Music.IsPlaying);
+    }
+
+    [Fact]
     public void AVoicePausesTheMusicAndThenBringsTheOldOneBack()
     {
         PlayHerald();

@@ -76,6 +76,14 @@ public sealed class UiGlueTests : RunningClientTest
     }
 
     [Fact]
+    public void ALoaderShowsATextureThatAnotherRequestIsStillLoading()
+    {
+        ResFunc.ReadTextureForLua(null, "Image/Portrait/rogue", null, null);
+
+        Assert.NotNull(new UiLoaderExtensions { Url = "Image/Portrait/rogue" }.Texture);
+    }
+
+    [Fact]
     public void TheLanguageFilesGiveTheMapAndTheElementTexts()
     {
         byte[] language = [0, 2, 0, 0, 0, 0, 0, 1, (byte)'z', 255, 255, 255, 255, 0, 1, (byte)'m'];

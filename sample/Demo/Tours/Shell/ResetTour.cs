@@ -41,6 +41,10 @@ internal sealed class ResetTour : Tour
         Step("The transition still works");
         RunWorkshopEntry("Shell", "Transition");
         WaitUntil("the clouds show", () => Scenes.Find("zhuanchang_fan") is not null);
+        var cloud = Scenes.Find("zhuanchang_fan")!.GetInChildren<SpriteRenderer>()!;
+        Expect(cloud.Sprite.IsAlive(), "the clouds have their picture");
+        Pass(0.1f);
+        Shot("transition");
         WaitForText("The clouds have parted.");
     }
 

@@ -40,6 +40,9 @@ public sealed class VideoManager : Singleton<VideoManager>
     {
         _videoPlayerGo = _videoPlayerGo.OrNull() ?? Scenes.Find("MediaGo");
         _canvasTra = _canvasTra.OrNull() ?? _videoPlayerGo?.Find("Canvas");
+        if (Device.Facts.Platform == "iOS")
+            _videoPlayerGo?.GetInChildren<VideoDisplay>(includeInactive: true)?.Tint = Color.White;
+
         _mediaPlayer = _videoPlayerGo?.Get<VideoPlayer>();
         _videoController = _videoPlayerGo?.Get<VideoController>();
         if (_mediaPlayer is null || _videoController is null)

@@ -111,6 +111,9 @@ public partial class ResItem(ResItem.ResItemData data) : IAddLifeRef
 
     public void ChangeState_EditorOnly(ResItemState state) => State = state;
 
+    /// <summary>Overtakes the asynchronous load that is under way; what that brings is closed again.</summary>
+    internal void FinishLoad() => EndLoad(Bundle.Open(Data.ResFullPath));
+
     /// <summary>Joins the callback to the item's load; true when the caller has to open the file.</summary>
     private bool BeginLoad(Action<ResItem>? onLoadFinished)
     {
@@ -135,7 +138,10 @@ public partial class ResItem(ResItem.ResItemData data) : IAddLifeRef
             return;
         }
 
-        // The item may have been released by hand and opened again while this load was under way.
+        if (bundle is null && Data.Location == AssetBundleLocation.Local)
+            PatchFolder.Distrust();
+
+        // The load may have been overtaken, or the item released by hand and opened again meanwhile.
         if (_bundle is null)
             _bundle = bundle;
         else

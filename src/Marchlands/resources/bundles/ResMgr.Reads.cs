@@ -74,6 +74,18 @@ public partial class ResMgr
             OpenForArray(owner, bundleName, onReadFinished!, sync: true, item => item.ReadArraySync<T>(onReadFinished));
     }
 
+    /// <summary>Ends now the asynchronous loads for which a synchronous read of the bundle would have to wait.</summary>
+    internal void FinishLoads(string bundleName)
+    {
+        // Each load that ends lets its queue begin the next, which may be another bundle of this chain.
+        while (_bundlesManifest is not null && _resItems.GetValueOrDefault(bundleName) is not { IsOpen: true }
+            && DependenciesOf(bundleName).Append(bundleName).Select(_resItems.GetValueOrDefault)
+                .FirstOrDefault(item => item?.State == ResItem.ResItemState.Loading) is { } loading)
+        {
+            loading.FinishLoad();
+        }
+    }
+
     /// <summary>Runs <paramref name="read"/> once the item is open. An open item does not reopen its dependencies.</summary>
     private static void WhenOpen(ResItem item, ResLoadQueue queue, bool sync, Action read)
     {

@@ -98,8 +98,7 @@ public partial class ResMgr : ComponentSingleton<ResMgr>
         if (_bundlesManifest is null)
             return null;
 
-        if (!_bundlesManifestCache.TryGetValue(bundleName, out var dependencies))
-            _bundlesManifestCache[bundleName] = dependencies = _bundlesManifest.AllDependenciesOf(bundleName);
+        var dependencies = DependenciesOf(bundleName);
 
         var queue = ResLoadQueuePool.Get();
         for (var i = dependencies.Length - 1; i >= 0; i--)
@@ -157,6 +156,13 @@ public partial class ResMgr : ComponentSingleton<ResMgr>
 
     public void ChangeState_EditorOnly(object? owner, string bundleName, ResItemState state) =>
         GetResItem(owner, bundleName)?.ChangeState_EditorOnly(state);
+
+    private string[] DependenciesOf(string bundleName)
+    {
+        if (!_bundlesManifestCache.TryGetValue(bundleName, out var dependencies))
+            _bundlesManifestCache[bundleName] = dependencies = _bundlesManifest!.AllDependenciesOf(bundleName);
+        return dependencies;
+    }
 
     private static bool Enqueue(ResLoadQueue queue, ResItem? item)
     {

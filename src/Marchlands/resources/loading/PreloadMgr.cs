@@ -12,7 +12,7 @@ public class PreloadMgr : Singleton<PreloadMgr>
 
     public SceneObject? GetCityObject() => _goCity.IsAlive() ? _goCity : null;
 
-    /// <summary>Forgets the city. One that the stage has never taken would otherwise stay behind, hidden, at every reset.</summary>
+    /// <summary>Forgets the city. One that the stage never took would otherwise stay behind, hidden, at every reset.</summary>
     public void OnDestroy()
     {
         if (GetCityObject() is { Parent: null, Active: false } untaken)

@@ -77,8 +77,7 @@ public sealed partial class GameLuaCaller
             return null;
 
         string path = MapModels.MonsterTemplate(model);
-        SceneObject? figure = null;
-        ResFunc.ReadSimpleResSync<SceneObject>(null, ResExtType.Prefab, path, null, (copy, _) => figure = copy, true);
+        var figure = ResFunc.ReadNow<SceneObject>(null, ResExtType.Prefab, path, instantiate: true);
         if (figure is null)
             return null;
 

@@ -22,7 +22,7 @@ public sealed partial class DeviceOperatMgr
     {
         (_hasError, _updateType, _needUpdateSize, _downloadURL) = (false, UpdateType.None, 0, "");
         string infoUrl = RemoteDocument.Uncached(GameResMgr.Instance._jsonPath);
-        var info = HttpRequest.Get(infoUrl);
+        using var info = HttpRequest.Get(infoUrl);
         yield return Wait.For(info.Send());
 
         // A network's sign-in page answers in the server's place, and says nothing about the app's version.
@@ -51,7 +51,7 @@ public sealed partial class DeviceOperatMgr
     private IEnumerator<Wait> MeasureUpdate(string baseUrl)
     {
         string url = RemoteDocument.Uncached($"{baseUrl}Resources/{BundleUtility.VersionFileName}");
-        var request = HttpRequest.Get(url);
+        using var request = HttpRequest.Get(url);
         yield return Wait.For(request.Send());
 
         if (request.Error is { } error)

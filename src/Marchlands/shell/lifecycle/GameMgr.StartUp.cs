@@ -74,6 +74,7 @@ public sealed partial class GameMgr
         {
             if (!ResMgr.Instance.InitMgr())
             {
+                PatchFolder.Distrust();
                 ShowResourceFailure();
                 yield break;
             }

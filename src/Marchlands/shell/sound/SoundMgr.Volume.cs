@@ -14,13 +14,7 @@ public sealed partial class SoundMgr
     public float bgmVolume
     {
         get => Preferences.GetFloat(BgmKey);
-        set
-        {
-            bool wasOff = _asBgm is { Enabled: false };
-            SetVolume(_asBgm, value);
-            if (wasOff && value > 0)
-                _asBgm?.Play();
-        }
+        set => SetVolume(_asBgm, value);
     }
 
     public float effVolume

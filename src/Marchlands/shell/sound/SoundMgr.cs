@@ -21,6 +21,8 @@ public sealed partial class SoundMgr : ComponentSingleton<SoundMgr>
     public void Init()
     {
         _asBgm = NewChannel(BgmKey);
+        // However the music was switched off, it starts again when its source is enabled.
+        _asBgm.AutoPlay = true;
         _asEff = NewChannel(EffKey);
         _asChat = NewChannel(ChatKey);
         InitVolumes();

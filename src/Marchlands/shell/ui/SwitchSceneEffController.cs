@@ -27,6 +27,7 @@ public sealed class SwitchSceneEffController : ComponentSingleton<SwitchSceneEff
     private SwitchEffectType _effectType;
     private float _lastTime;
     private LuaFunction? _callFunc;
+    private SceneObject? _effectTemplate;
     private SceneObject? _effectInstance;
     private SpEffectComp? _compEffChangeScene;
     private ClipPlayer? _animEffChangeScene;
@@ -49,23 +50,23 @@ public sealed class SwitchSceneEffController : ComponentSingleton<SwitchSceneEff
         show = true;
     }
 
-    /// <summary>Loads the effect unless it exists; it is kept across resets.</summary>
+    /// <summary>Loads the effect unless it exists. One that has lost its pictures with the bundles is replaced.</summary>
     public void CreateChangeSceneEffect()
     {
-        if (_effectInstance.IsAlive())
+        if (_effectInstance.IsAlive() && _effectTemplate.IsAlive())
             return;
 
-        string path = EffectPath;
-        ResFunc.ReadSimpleResSync<SceneObject>(null, ResExtType.Prefab, path, null, (instance, _) =>
-        {
-            if (instance is null)
-                return;
-            _effectInstance = instance;
-            _compEffChangeScene = instance.Get<SpEffectComp>();
-            _animEffChangeScene = instance.GetInChildren<ClipPlayer>(includeInactive: true);
-            ResFunc.AddLifeRef(instance, path);
-            AttachEffect();
-        }, true);
+        _effectInstance.OrNull()?.Destroy();
+        _effectTemplate = ResFunc.ReadNow<SceneObject>(null, ResExtType.Prefab, EffectPath);
+        _effectInstance = _effectTemplate?.Copy();
+        if (_effectInstance is null)
+            return;
+
+        _effectInstance.Name = _effectTemplate!.Name;
+        _compEffChangeScene = _effectInstance.Get<SpEffectComp>();
+        _animEffChangeScene = _effectInstance.GetInChildren<ClipPlayer>(includeInactive: true);
+        ResFunc.AddLifeRef(_effectInstance, EffectPath);
+        AttachEffect();
     }
 
     public void ShowEffect(bool isClose, LuaFunction? callFunc) => ShowEffectChangeScene(isClose, callFunc);

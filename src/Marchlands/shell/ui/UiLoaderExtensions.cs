@@ -96,12 +96,8 @@ public sealed class UiLoaderExtensions : UiLoader
         TexturesUrl.Remove(wrapper.Texture!);
     }
 
-    private Texture? ReadTexture(string bundleName, string? assetName)
-    {
-        Texture? texture = null;
-        ResFunc.ReadSimpleResSync<Texture>(this, ResExtType.Texture, bundleName, assetName, (asset, _) => texture = asset);
-        return texture;
-    }
+    private Texture? ReadTexture(string bundleName, string? assetName) =>
+        ResFunc.ReadNow<Texture>(this, ResExtType.Texture, bundleName, assetName);
 
     private void Show(string url)
     {

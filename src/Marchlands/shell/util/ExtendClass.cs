@@ -15,14 +15,16 @@ public static class ExtendClass
     }
 
     /// <summary>Starts the active colour tweens of a name at or below an object.</summary>
-    public static void DoMpbTween(this SceneObject? gameObj, string tweenName) => ForEachTween(gameObj, tweenName, static tween => tween.DoColor());
+    public static void DoMpbTween(this SceneObject? gameObj, string tweenName) =>
+        ForEachTween(gameObj, tweenName, static tween => tween.DoColor());
 
     /// <summary>Stops the active colour tweens of a name at or below an object, and puts their start look back.</summary>
-    public static void StopMpbTween(this SceneObject? gameObj, string tweenName) => ForEachTween(gameObj, tweenName, static tween =>
-    {
-        tween.StopColor();
-        tween.Rest();
-    });
+    public static void StopMpbTween(this SceneObject? gameObj, string tweenName) =>
+        ForEachTween(gameObj, tweenName, static tween =>
+        {
+            tween.StopColor();
+            tween.Rest();
+        });
 
     private static void ForEachTween(SceneObject? root, string tweenName, Action<RenderPropColorTween> action)
     {

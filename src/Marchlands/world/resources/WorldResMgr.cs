@@ -147,11 +147,7 @@ public sealed partial class WorldResMgr : Singleton<WorldResMgr>
             return;
 
         if (!copy.IsAlive())
-        {
-            Material? loaded = null;
-            ResFunc.ReadSimpleResSync<Material>(this, ResExtType.Matrial, path, null, (material, _) => loaded = material);
-            copy = loaded?.Copy();
-        }
+            copy = ResFunc.ReadNow<Material>(this, ResExtType.Matrial, path)?.Copy();
 
         if (copy is null)
             Log.Error("load material of water fail:" + path);

@@ -59,8 +59,7 @@ public sealed partial class WorldMgr : Singleton<WorldMgr>
         var lines = TransWorldScene?.Find(MarchLineName);
         if (lines is null)
         {
-            ResFunc.ReadSimpleResSync<SceneObject>(
-                this, ResExtType.Prefab, "Prefab/WorldMap/MarchLine", null, (copy, _) => lines = copy, instantiate: true);
+            lines = ResFunc.ReadNow<SceneObject>(this, ResExtType.Prefab, "Prefab/WorldMap/MarchLine", instantiate: true);
             lines ??= new SceneObject(MarchLineName);
             lines.Name = MarchLineName;
             lines.SetParent(TransWorldScene);

@@ -35,6 +35,19 @@ public sealed class HotUpdateTests : UpdateTest
     }
 
     [Fact]
+    public void ADownloadedBundleThatNoLongerOpensIsRepairedAtTheNextStart()
+    {
+        string md5 = Offer("1.1", 1).Entries.Last().MD5;
+        Assert.True(RunUpdate().Succeeded);
+        File.WriteAllText(InPatches(md5), "");
+
+        new ResItem(new() { Location = ResItem.AssetBundleLocation.Local, ResFullPath = InPatches(md5) }).LoadSync(null);
+
+        Assert.True(RunUpdate().Succeeded);
+        Assert.Equal(md5, BundleUtility.GetMD5HashFromFile(InPatches(md5)));
+    }
+
+    [Fact]
     public void AVersionWithNothingToDownloadIsAdoptedToo()
     {
         GameMgr.Instance.LaunchGameType = LaunchType.UpdateVersion;

@@ -161,12 +161,11 @@ public sealed class TpSheetUvComp : RolePlayer
             _mRender?.Material = material;
     }
 
-    private void LoadMaterial(string path) =>
-        ResFunc.ReadSimpleResSync<Material>(_refObj, ResExtType.Matrial, path, null, (material, _) =>
-        {
-            if (material != null)
-                _mDicMaterials[path] = material;
-        });
+    private void LoadMaterial(string path)
+    {
+        if (ResFunc.ReadNow<Material>(_refObj, ResExtType.Matrial, path) is { } material)
+            _mDicMaterials[path] = material;
+    }
 
     private void StartEffects(ActionFrameSt row)
     {
