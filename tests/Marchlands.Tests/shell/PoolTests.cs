@@ -39,14 +39,13 @@ public sealed class PoolTests : ClientTest
     [Fact]
     public void TheTypedPoolsAlsoWorkOutsideTheWorldScene()
     {
-        const MemoryPoolMgr.MemoryPoolType type = MemoryPoolMgr.MemoryPoolType.HUDItem;
         var pools = MemoryPoolMgr.Instance;
-        var item = pools.Take<Item>(type);
+        var item = pools.GetHUDItem();
 
         pools.Clear();
-        pools.Recover(type, item);
+        pools.RecoverItem(item);
 
-        Assert.NotSame(item, pools.Take<Item>(type));
+        Assert.NotSame(item, pools.GetHUDItem());
     }
 
     private sealed class Item : IMemoryPoolInterface
