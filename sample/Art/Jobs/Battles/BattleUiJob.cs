@@ -39,10 +39,11 @@ internal sealed class BattleUiJob : ArtJob
 
     private static Model Cage()
     {
-        const double Radius = 0.72, Height = 1.6;
-        var cage = new Model().Cone(Iron, (0, Height, 0), Radius + 0.06, 0.26).Ball(Gold, (0, Height + 0.3, 0), 0.08);
-        return cage.Around(12, () => cage.Rod(Iron, (0, 0, Radius), (0, Height, Radius), 0.022)
-            .Box(Iron, (0, 0, Radius), (0.4, 0.08, 0.05)).Box(Gold, (0, Height - 0.06, Radius), (0.4, 0.07, 0.07)));
+        const double Radius = 0.9, Height = 1.8;
+        var cage = new Model().Ball(Gold, (0, Height + 0.5, 0), 0.11);
+        return cage.Around(12, () => cage.Rod(Iron, (0, 0, Radius), (0, Height, Radius), 0.02)
+            .Rod(Iron, (0, Height, Radius), (0, Height + 0.5, 0), 0.02)
+            .Box(Iron, (0, 0, Radius), (0.5, 0.08, 0.05)).Box(Gold, (0, Height - 0.06, Radius), (0.5, 0.07, 0.07)));
     }
 
     private static Picture Coin() => Picture.Draw(32, 32, canvas => canvas

@@ -1,4 +1,5 @@
 using Marchlands;
+using Sample.Server;
 
 namespace Sample.Demo;
 
@@ -20,7 +21,14 @@ public sealed class BattleTour : Tour
     {
         Step("A march attacks a castle, and its report is offered");
         LogIn();
-        ChooseBattle("The fall of Blackmoor");
+        OpenWorld();
+        SetTraffic(0);
+        ChooseTile(Settlers.FoeCastle, "at war");
+        ClickText("Attack");
+        WaitFor("BattleReport");
+        Pass(0.5f);
+        Shot("report");
+        Click("BattleReport/BtnWatch");
     }
 
     private void WatchSiege()
@@ -84,12 +92,17 @@ public sealed class BattleTour : Tour
         ExpectEqual("Victory", WaitForResult(), "the verdict");
         Pass(0.4f);
         Shot("result");
+
+        Step("The result leads back to the map");
         LeaveBattle();
+        WaitForMap(GameStageType.World);
     }
 
     private void SkipSecondBattle()
     {
         Step("A second battle is skipped half-way");
+        Click("MapHud/BtnCity");
+        WaitForCity();
         ChooseBattle("Rout at Harrow Field");
         WaitForBattlefield();
         WaitUntil("half of the losses are shown", () => Fight.leftHp < 0.5f);

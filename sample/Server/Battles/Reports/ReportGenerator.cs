@@ -17,8 +17,8 @@ public sealed partial class ReportGenerator
     private const int FirstTrapPlace = 10;
     private const int WallHp = 24_000;
     private const int WallBlowsPerTroop = 4;
-    private const int FewestBlows = 10;
-    private const int MostBlows = 15;
+    private const int FewestBlows = 8;
+    private const int MostBlows = 12;
 
     // A winner who lost as many men as the loser would see his own bar empty first, which ends the replay.
     private const double WinnersMostLosses = 0.7;

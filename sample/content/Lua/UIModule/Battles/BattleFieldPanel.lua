@@ -17,6 +17,7 @@ function Field:OnCreate()
     self.numbers = Floaters.New(self.view, "Number", MOST_NUMBERS)
     self.words = Floaters.New(self.view, "Word", MOST_WORDS)
     self:Listen(Replay.UNIT_HP, self.ShowHp)
+    self:Listen(Replay.SIDE_HP, self.HideBarsAtEnd)
     self:Listen(Replay.WORD, self.ShowWord)
     self:Listen(Replay.HEAD, self.ShowHead)
     self:Listen(Replay.READY, self.Restart)
@@ -43,7 +44,7 @@ end
 
 -- The client does not fill the bars again when it goes back to the start.
 function Field:Restart()
-    self.view.Visible = true
+    self.view.Visible, self.isOver = true, false
     for _, unit in pairs(self.units) do
         unit.view.Visible, unit.bar.Value, unit.share = true, 1, 1
     end
@@ -59,7 +60,14 @@ function Field:ShowHp(values)
         local x = unit.view.X + math.random(-NUMBER_SPREAD, NUMBER_SPREAD)
         self.numbers:Show("-" .. lost, x, unit.view.Y + math.random(NUMBER_SPREAD), unit.isRed and ENEMY_LOSS or OWN_LOSS)
     end
-    unit.share, unit.bar.Value, unit.view.Visible = share, share, share > 0
+    unit.share, unit.bar.Value, unit.view.Visible = share, share, share > 0 and not self.isOver
+end
+
+-- An empty side bar ends the battle, and then the client stops moving the bars.
+function Field:HideBarsAtEnd(values)
+    if values[2] > 0 then return end
+    self.isOver = true
+    for _, unit in pairs(self.units) do unit.view.Visible = false end
 end
 
 function Field:ShowWord(values)
