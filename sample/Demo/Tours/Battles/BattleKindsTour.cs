@@ -35,10 +35,14 @@ public sealed class BattleKindsTour : Tour
 
     private void Campaign()
     {
-        Step("The first campaign battle waits for a word of advice");
+        Step("The first campaign battle waits for two talks");
         ChooseBattle("Campaign");
         WaitForBattlefield();
-        Click("Confirm/BtnOk");
+        ReadLines("know their orders", "what have they brought");
+        ReadLine("plenty of spears");
+        Shot("talk");
+        NextLine();
+        ReadLines("Forward!");
         WaitForPhase(AllCharge);
         Pass(3f);
         Shot("campaign");

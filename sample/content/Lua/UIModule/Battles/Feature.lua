@@ -8,6 +8,10 @@ local rapidjson = require "rapidjson"
 
 local SCREENS = { "SlgLoading", "SlgMain", "SlgResult", "FormationFight", "SlgHeroFight", "BattleField" }
 local HERO_FIGHT = 1
+local OPENING_TALKS = 2
+
+-- Nil until the running battle has asked for its talks.
+local talksLeft
 
 local function openResult(about)
     return function(json) Panels.Open("SlgResult", { info = rapidjson.decode(json), about = about }) end
@@ -27,15 +31,21 @@ end
 local function onLeave()
     -- The siege's missiles run on this clock too, and the client would leave it paused.
     GameLuaCaller.ChangeSlgTimeScale(1)
+    talksLeft = nil
     for _, name in ipairs(SCREENS) do Panels.CloseNow(name) end
 end
 
--- The client holds the first campaign battle until it is told to go on.
-local function advise()
-    Panels.Open("Confirm", {
-        title = "battle_advice_title", text = "battle_advice", ok = "battle_advice_ok", cancel = false,
-        onOk = function() GameLuaCaller.PlaySlgTimeScale() end,
-    })
+-- The client holds the first campaign battle for a talk, follows that with one of its own, and waits to be told to go on.
+local function onPushStart(talkId)
+    if talksLeft or Panels.Find("SlgResult") then return GameLuaCaller.PlaySlgTimeScale() end
+    talksLeft = OPENING_TALKS
+    GameLuaCaller.PlayTalk(tonumber(talkId))
+end
+
+local function onTalkEnd()
+    if not talksLeft then return end
+    talksLeft = talksLeft - 1
+    if talksLeft == 0 then GameLuaCaller.PlaySlgTimeScale() end
 end
 
 return {
@@ -59,7 +69,8 @@ return {
     events = {
         [LuaEventType.LegionWar] = Replay.Hear,
         [LuaEventType.PlayBlackCurtain] = function(drawn) ShowUIBlackScreen(drawn == "1", true) end,
-        [LuaEventType.PushStart] = advise,
+        [LuaEventType.PushStart] = onPushStart,
+        [LuaEventType.PlayStoryEnd] = onTalkEnd,
         ["sample.BattleSummary"] = function(battle) Panels.Open("BattleReport", battle) end,
     },
     globals = {
@@ -92,8 +103,8 @@ return {
         slgSoldierArrayAtkPos = "20,1;20,5;20,9;16.8,1;16.8,5;16.8,9;13.8,1;13.8,5;13.8,9",
         slgSoldierArrayDefPos = "30,1;30,5;30,9;33.2,1;33.2,5;33.2,9;36.2,1;36.2,5;36.2,9",
         slgSoldierArrayDefOutPos = "22.6,1;22.6,5;22.6,9;23,2.6;23,7.4;23,10.5;23,-0.5;23,5;23,9",
-        firstInstance = 1,
-        guideDelay = 2,
+        firstInstance = Fights.FIRST_FLOOR,
+        guideDelay = 1,
         dragonSkillNum = 3,
     },
     texts = require "UIModule.Battles.Texts",

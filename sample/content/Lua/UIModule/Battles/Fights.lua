@@ -4,7 +4,11 @@ local Net = require "Core.Net"
 local Player = require "Core.Player"
 local Toast = require "Core.Toast"
 
-local Fights = { floor = 0, skipCampaign = false }
+local Fights = { skipCampaign = false }
+
+-- Also the id of the talk that opens that battle.
+Fights.FIRST_FLOOR = 6005
+Fights.floor = Fights.FIRST_FLOOR - 1
 
 Fights.FORMATION, Fights.OWN_TEAM, Fights.OTHER_TEAM = 2001, 2001, 2002
 

@@ -54,7 +54,4 @@ return {
     battle_won_against = "Victory over {0}",
     battle_lost_against = "Defeat by {0}",
     battle_refused = "That battle cannot be fought now.",
-    battle_advice_title = "Your first campaign",
-    battle_advice = "The troops need no orders, my lord. Heroes use their skills when the time is right.",
-    battle_advice_ok = "Charge!",
 }
