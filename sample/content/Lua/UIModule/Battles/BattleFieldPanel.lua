@@ -10,7 +10,7 @@ local Field = Panel.Define { package = "Battles", item = "Field", layer = "Scree
 
 local OWN_LOSS, ENEMY_LOSS = Color(1, 0.56, 0.48, 1), Color(1, 1, 1, 1)
 local MOST_NUMBERS, MOST_WORDS = 24, 12
-local NUMBER_SPREAD, WORD_RISE = 34, 22
+local NUMBER_SPREAD, WORD_RISE, WORD_LINES = 34, 23, 3
 
 function Field:OnCreate()
     self.units, self.heads = {}, {}
@@ -72,7 +72,11 @@ end
 
 function Field:ShowWord(values)
     local unit = self.units[values[1]]
-    if unit and unit.view.Visible then self.words:Show(Lang.Get(values[2]), unit.view.X, unit.view.Y - WORD_RISE) end
+    if not (unit and unit.view.Visible) then return end
+
+    -- Words often come together, so they take turns at a few heights.
+    local line = self.words.turn % WORD_LINES + 1
+    self.words:Show(Lang.Get(values[2]), unit.view.X, unit.view.Y - line * WORD_RISE)
 end
 
 function Field:ShowHead(values)
