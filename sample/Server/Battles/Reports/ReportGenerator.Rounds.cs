@@ -11,6 +11,9 @@ public sealed partial class ReportGenerator
     private int _lastLaunchId;
     private int _lastEffectId;
 
+    // Nobody takes his last blow before a wall that is to fall has fallen, or a small host might never bring it down.
+    private int BlowsHeldBack => _plan.Wall == WallFate.Falls && _wallLeft > 0 ? 1 : 0;
+
     private void Fight()
     {
         Troop[] turns = [.. _attackers, .. _defenders, .. _traps];
@@ -41,7 +44,7 @@ public sealed partial class ReportGenerator
 
     /// <summary>The enemies who have blows to take, those of the troop's own file first.</summary>
     private IEnumerable<Troop> TargetsOf(Troop troop) => (IsAttacker(troop) ? _defenders : _attackers)
-        .Where(enemy => enemy.Losses.Count > 0).OrderBy(enemy => Math.Abs(enemy.File - troop.File));
+        .Where(enemy => enemy.Losses.Count > BlowsHeldBack).OrderBy(enemy => Math.Abs(enemy.File - troop.File));
 
     private void Attack(Troop troop)
     {
@@ -110,7 +113,7 @@ public sealed partial class ReportGenerator
             Add(new SlgRecord { TakeEffectRecord = new SlgTakeEffectRecord { TakeEffectId = effectId, HudunRecord = shield } });
         }
 
-        for (int i = 0; i < skill.Blows && target.Losses.Count > 0; i++)
+        for (int i = 0; i < skill.Blows && target.Losses.Count > BlowsHeldBack; i++)
         {
             (int men, long hp) = target.TakeBlow();
             var hurt = new SlgHurtTakeEffectRecord { SubArmyNum = men, SubArmyHp = hp, IsMiss = men == 0 ? 1 : 0 };
