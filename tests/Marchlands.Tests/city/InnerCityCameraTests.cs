@@ -32,7 +32,8 @@ public sealed class InnerCityCameraTests : CityTest
     {
         Spy("InnerCityLuaMgr.DragStart", "InnerCityLuaMgr.DragEnd");
         const string Start = "InnerCityLuaMgr.DragStart()", End = "InnerCityLuaMgr.DragEnd()";
-        var meadow = new Vector2(420, 40);
+        // To the right of the main screen's row of buttons.
+        var meadow = new Vector2(940, 40);
         Drag(meadow, meadow + new Vector2(19, 0));
         Assert.Equal($"{Start} {Tapped}(-1) {End}", TakeCalls());
         Drag(meadow, meadow + new Vector2(20, 0));
