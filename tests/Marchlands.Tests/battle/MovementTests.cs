@@ -11,10 +11,7 @@ public sealed class MovementTests : ClientTest
     {
         for (int walk = 0; walk < 100; walk++)
         {
-            var node = new SceneObject("Walker");
-            node.Add<SteerForPoint>().Enabled = false;
-            Vehicle vehicle = node.Add<Vehicle>();
-            vehicle.Init(0.5f, 4f, 0.4f, SlgDef.SoldierLayer, false);
+            Vehicle vehicle = NewVehicle<SteerForPoint>(randomSpeed: 0.4f);
             vehicle.V3Velocity = new Vector3(0f, 0f, 4f);
             int arrivals = 0;
             vehicle.SetSteerForPoint(new Vector3(walk * 0.05f, 0f, 0f), _ => arrivals++, 2.5f, false);
@@ -27,6 +24,57 @@ public sealed class MovementTests : ClientTest
 
             Assert.Equal((1, Vector3.Zero), (arrivals, vehicle.V3Velocity));
         }
+    }
+
+    [Theory]
+    [InlineData(0f, 1f, 3.7947f, 1.2649f)]
+    [InlineData(-1f, 0f, 4f, 0f)]
+    public void A_pursuit_leads_a_crossing_target_and_meets_one_that_comes_head_on(float x, float z, float forceX, float forceZ)
+    {
+        Vehicle vehicle = NewVehicle<SteerPursuit>();
+        vehicle.Node.Forward = Vector3.UnitX;
+        var heading = new Vector3(x, 0f, z);
+        vehicle.SetSteerPurSuit(() => new Vector3(9f, 0f, 0f), () => heading, () => heading * 2f);
+
+        vehicle.CalculateForces();
+
+        Assert.InRange(Vector3.Distance(new Vector3(forceX, 0f, forceZ), vehicle.V3Forces), 0f, 1e-3f);
+    }
+
+    [Fact]
+    public void Fleeing_compares_the_squared_distance_and_separation_pushes_from_what_the_radar_last_found()
+    {
+        Vehicle vehicle = NewVehicle<SteerFlee>(), crowded = NewVehicle<SteerSeparation>();
+        SteerFlee flee = vehicle.Node.Get<SteerFlee>()!;
+        (flee.TagPoint, flee.fleeDis) = (new Vector3(2f, 0f, 0f), 3f);
+        Assert.Equal(Vector3.Zero, flee.Force);
+        flee.fleeDis = 4f;
+        Assert.Equal(new Vector3(-4f, 0f, 0f), flee.Force);
+
+        SteerSeparation separation = crowded.Node.Get<SteerSeparation>()!;
+        crowded.Node.Position = new Vector3(0.5f, 0.2f, 0f);
+        Assert.Equal(Vector3.Zero, separation.Force);
+        crowded.Node.Get<GroupRadar>()!.FreshNeighbors();
+        Assert.Equal(new Vector3(2f, 0f, 0f), separation.Force);
+    }
+
+    [Fact]
+    public void A_thrown_vehicle_comes_down_and_reports_its_landing()
+    {
+        Vehicle vehicle = NewVehicle<SteerParabola>();
+        SteerParabola parabola = vehicle.Node.Get<SteerParabola>()!;
+        int landings = 0;
+        (vehicle.Mass, parabola.m_v3StartSpeed, parabola.OnArrival) = (1f, new Vector3(2f, 3f, 0f), _ => landings++);
+
+        vehicle.SetSteerState(SteerName.NameSteerParabola, true);
+        for (int i = 0; i < 100; i++)
+        {
+            vehicle.CalculateForces();
+            vehicle.UpdatePos(0.01f);
+        }
+
+        Assert.Equal(1, landings);
+        Assert.InRange(Vector3.Distance(new Vector3(1.2f, 0f, 0f), vehicle.Postion), 0f, 0.05f);
     }
 
     [Fact]
@@ -60,5 +108,14 @@ public sealed class MovementTests : ClientTest
 
         Assert.True(Vector3.Distance(new Vector3(7f, 0f, 0f), root.Position) < 0.01f);
         Assert.True(camera.LocalPosition.Near(rig.CameraInitPos));
+    }
+
+    private static Vehicle NewVehicle<T>(float randomSpeed = 0f) where T : SteerBase, new()
+    {
+        var node = new SceneObject("Walker");
+        node.Add<T>().Enabled = false;
+        Vehicle vehicle = node.Add<Vehicle>();
+        vehicle.Init(0.5f, 4f, randomSpeed, SlgDef.SoldierLayer, false);
+        return vehicle;
     }
 }

@@ -86,7 +86,7 @@ public sealed class ReplayTests : BattleTest
     }
 
     [Fact]
-    public void A_sortie_moves_only_the_living_and_ends_when_its_last_walker_dies()
+    public void A_sortie_moves_only_the_living_ends_when_its_last_walker_dies_and_is_undone_by_a_restart()
     {
         SlgArmy[] armies = [Army(1, Archers, 500), Army(11, Foot, 0, wall: 500, wallAfter: 400), Army(12, Archers)];
         BeginFight(Report(false, armies, Hit(1, 11, 500, wall: 100), Hit(1, 11, 500), Hit(12, 1, 500)));
@@ -98,6 +98,11 @@ public sealed class ReplayTests : BattleTest
 
         Land(TroopOf(1), TroopOf(11));
         Assert.Equal(LogicState.MeleeCharge, Battle.logicState);
+
+        SceneObject closedGate = Battle.entityWall!.GoWall.Find("WallDoor/Close")!;
+        Assert.False(closedGate.Active);
+        Battle.Rest();
+        Assert.True(closedGate.Active);
     }
 
     [Fact]

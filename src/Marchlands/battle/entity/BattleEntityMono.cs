@@ -6,7 +6,13 @@ public sealed class BattleEntityMono : Component
     /// <summary>A copy of the entity's state number, for inspection only.</summary>
     public int CurState;
 
-    public BattleEntity? Entity { get; set; }
+    private BattleEntity? m_pBEntity;
+
+    public BattleEntity? Entity
+    {
+        get => m_pBEntity;
+        set => m_pBEntity = value;
+    }
 
     public void Init(BattleEntity entity) => Entity = entity;
 

@@ -17,7 +17,9 @@ public sealed class EntityBullet : BattleEntity, ObjPoolItem
 
     private readonly object[] _arrivalArgs = new object[1];
     private SceneObject? m_pGameObj;
-    private int? _flyingEffect;
+
+    // The id of the flying effect; the effect object itself is pooled.
+    private int? m_pFxModel;
     private int m_pTagId;
     private float speed;
     private int modelEffectId;
@@ -66,7 +68,7 @@ public sealed class EntityBullet : BattleEntity, ObjPoolItem
         node.Position = start;
         node.EulerAngles = angles;
         node.Layer = BattleLayers.Soldier;
-        _flyingEffect = CreateEffect(modelEffectId, node)?.SpObjId;
+        m_pFxModel = CreateEffect(modelEffectId, node)?.SpObjId;
 
         if (lineType == SlgDef.BulletLineType_Line)
             node.Forward = end - start;
@@ -101,7 +103,7 @@ public sealed class EntityBullet : BattleEntity, ObjPoolItem
     {
         base.OnDestroy();
         m_pMoveTween?.Pause();
-        if (_flyingEffect is { } effect)
+        if (m_pFxModel is { } effect)
             SpEffectMgr.Instance.DelEffectObj(effect, clear: true);
         LeaveParent();
         BattleEntityFactory.Instance.BackBulletEntity(this);
@@ -117,7 +119,7 @@ public sealed class EntityBullet : BattleEntity, ObjPoolItem
     {
         m_pGameObj.OrNull()?.Active = false;
         (arrivalEffectId, speed, modelEffectId, m_pTagId) = (0, 0f, 0, 0);
-        (_flyingEffect, _arc) = (null, null);
+        (m_pFxModel, _arc) = (null, null);
     }
 
     public void OnClear() => m_pGameObj?.Destroy();

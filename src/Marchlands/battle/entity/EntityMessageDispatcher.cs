@@ -8,13 +8,15 @@ public sealed class EntityMessageDispatcher : Singleton<EntityMessageDispatcher>
     private readonly List<MessageBody> m_lisMessage = [];
     private readonly List<MessageBody> m_lisDel = [];
     private readonly ObjPool<MessageBody> msgPool = new(ObjPoolName.MessageBody, PoolCapacity);
+    private TimeModel m_timeModel;
+    private float m_fTimeScale = 1f;
 
-    public TimeModel ETimeModel { get; private set; }
+    public TimeModel ETimeModel => m_timeModel;
 
     /// <summary>The model's scale as it was at <see cref="Init"/>; later changes do not reach the dispatcher.</summary>
-    public float TScale { get; private set; } = 1f;
+    public float TScale => m_fTimeScale;
 
-    public void Init(TimeModel tmodel) => (ETimeModel, TScale) = (tmodel, TimeScaleMgr.Instance.GetTS(tmodel));
+    public void Init(TimeModel tmodel) => (m_timeModel, m_fTimeScale) = (tmodel, TimeScaleMgr.Instance.GetTS(tmodel));
 
     /// <summary>Without a delay the receiver handles the message inside this call.</summary>
     public void SendMessage(string? msgId, int senderId, int receiverId, float delay = 0f, object[]? args = null)

@@ -7,50 +7,52 @@ public sealed class GameAttr(string name, int type, object? value)
 {
     public const int TypeInt = 2, TypeFloat = 3, TypeString = 4, TypeInt64 = 5, TypeDouble = 6, TypeObject = 7;
 
+    private readonly string m_sName = name;
+    private int m_nType = type;
     private object? m_Value = value;
 
     public GameAttr(string name = "") : this(name, TypeInt, 0)
     {
     }
 
-    public string Name { get; set; } = name;
+    public string Name => m_sName;
 
-    public int Type { get; private set; } = type;
+    public int Type => m_nType;
 
     public int IntVal
     {
         get => Convert.ToInt32(m_Value, CultureInfo.InvariantCulture);
-        set => (Type, m_Value) = (TypeInt, value);
+        set => (m_nType, m_Value) = (TypeInt, value);
     }
 
     public float FloatVal
     {
         get => Convert.ToSingle(m_Value, CultureInfo.InvariantCulture);
-        set => (Type, m_Value) = (TypeFloat, value);
+        set => (m_nType, m_Value) = (TypeFloat, value);
     }
 
     public string? StringVal
     {
         get => Convert.ToString(m_Value, CultureInfo.InvariantCulture);
-        set => (Type, m_Value) = (TypeString, value);
+        set => (m_nType, m_Value) = (TypeString, value);
     }
 
     public long Int64Val
     {
         get => Convert.ToInt64(m_Value, CultureInfo.InvariantCulture);
-        set => (Type, m_Value) = (TypeInt64, value);
+        set => (m_nType, m_Value) = (TypeInt64, value);
     }
 
     public double DoubleVal
     {
         get => Convert.ToDouble(m_Value, CultureInfo.InvariantCulture);
-        set => (Type, m_Value) = (TypeDouble, value);
+        set => (m_nType, m_Value) = (TypeDouble, value);
     }
 
     public object? ObjectVal
     {
         get => m_Value;
-        set => (Type, m_Value) = (TypeObject, value);
+        set => (m_nType, m_Value) = (TypeObject, value);
     }
 
     public override string ToString()

@@ -67,6 +67,7 @@ public sealed partial class TroopFight
     {
         IsSetUp = false;
         _mAllEntity.ForEach(unit => unit.DestroyWithChildren());
+        ForgetUnits();
         CleadHudBind();
         ModelTimerMgr.Instance.DelAllTimer(TimeModel.SlgBattle);
         if (clearPool)

@@ -44,8 +44,7 @@ public sealed partial class TroopFight
     /// <summary>Shows one hit, unless it has been shown.</summary>
     /// <param name="def">
     /// The unit that the caller had in mind. The hit goes to its own defender all the same: an army on the wall shares its id
-    /// with
-    /// the wall, so a skill may well have found the wrong one.
+    /// with the wall, so a skill may well have found the wrong one.
     /// </param>
     public void TakeActionVo(RecordDmg? dmgInfo, EntityUnit? def, int atkObjId)
     {

@@ -10,7 +10,7 @@ public sealed partial class TroopFight
     private const float WallBarStretch = 4f;
 
     // In order of creation: wall, traps, left troops, right troops, left heroes, right heroes. Soldiers are not among them.
-    private readonly List<EntityUnit> _mAllEntity = [];
+    private List<EntityUnit> _mAllEntity = [];
     private readonly Dictionary<int, EntityUnit> _mDicAllEntity = [];
     private readonly Dictionary<(bool Left, int ArmyType), int> tempArmyNum = [];
     private int noBindTroopNum;
@@ -90,6 +90,14 @@ public sealed partial class TroopFight
     // The watcher's side is blue, the other red.
     private bool IsRed(bool left) => battleVo.ViewSide != (left ? BattleDef.FIGHT_SIDE_Atk : BattleDef.FIGHT_SIDE_Def);
 
+    // A script may leave the battle from inside a walk over the units, so their list is replaced rather than emptied.
+    private void ForgetUnits()
+    {
+        (_mAllEntity, entityWall) = ([], null);
+        _mDicAllEntity.Clear();
+        _mDicObjUnits.Clear();
+    }
+
     private void CreateUnits()
     {
         tempArmyNum.Clear();
@@ -101,13 +109,14 @@ public sealed partial class TroopFight
         rightTroop.ForEach(CreateTroop);
         leftHero = InitHeroVo(report.LeftPlayer, true);
         rightHero = InitHeroVo(report.RightPlayer, false);
+        InitBindHeroByObjId(true, leftHero);
+        InitBindHeroByObjId(false, rightHero);
         CreateHero(leftHero);
         CreateHero(rightHero);
     }
 
     private void CreateWallEntity()
     {
-        entityWall = null;
         if (Scenes.Find(WallObjName) is not { } root)
             return;
         root.Active = HaveWall;
@@ -155,14 +164,17 @@ public sealed partial class TroopFight
         TriggerDmgHud(troop);
     }
 
+    private void InitBindHeroByObjId(bool left, List<HeroVo> heroes)
+    {
+        foreach (HeroVo vo in heroes)
+            vo.bindingEntityId = All<EntityTroop>(left).FirstOrDefault(troop => troop.ObjId == vo.ObjId)?.Id ?? 0;
+    }
+
     private void CreateHero(List<HeroVo> heroes)
     {
         noBindTroopNum = 0;
         foreach (HeroVo vo in heroes)
-        {
-            vo.bindingEntityId = All<EntityTroop>(vo.left).FirstOrDefault(troop => troop.ObjId == vo.ObjId)?.Id ?? 0;
             CreateHeroEntity(vo.ObjId, vo.index, vo.unitBaseId, vo.conf?.role ?? 0, vo.left, vo.bindingEntityId, vo.isKing, vo);
-        }
     }
 
     // Binds a hero to its troop, if it has one, and answers where it starts.

@@ -208,8 +208,7 @@ public sealed partial class TroopFight : ComponentSingleton<TroopFight>
             BattleLua.CloseUI(BattleLua.SlgMainUI);
 
         CleadHudBind();
-        _mAllEntity.Clear();
-        _mDicAllEntity.Clear();
+        ForgetUnits();
         (IsSetUp, IsRevealed, Over, logicState, talkStep) = (true, false, false, LogicState.Stand, 0);
         leftHp = rightHp = float.MaxValue;
         Unsubscribe();

@@ -13,9 +13,14 @@ public sealed class HeroSkillObj
     private const float LeastReleaseSeconds = 3f, LeastEffectSeconds = 2f;
 
     public readonly int SkillId;
+    public readonly int unitBaseId;
+    public readonly List<SlgLaunchSkillRecord> launchRecord;
 
     /// <summary>The full hit points of the hero's troop. No rule reads it.</summary>
     public readonly long heroBindHp;
+
+    /// <summary>No rule reads it.</summary>
+    public long triggerHp;
 
     /// <summary>Compared with the skill's limit, but never advanced: the report's launches are the only bound.</summary>
     public int triggerSkillNum;
@@ -23,6 +28,7 @@ public sealed class HeroSkillObj
     private readonly SkillMainSt? skillMainSt;
     private readonly SkillChildSt skillChildSt;
     private readonly List<ReleaseSkillAction> releaseSkillInfo;
+    private int releaseIndex;
     private int tickAtkNum;
     private float lastHpPercent = 1f;
 
@@ -30,7 +36,7 @@ public sealed class HeroSkillObj
         int skillId, long heroBindHp, List<SlgLaunchSkillRecord> launchRecord, List<SlgLaunchSkillEffectRecord> totalERecord,
         List<SlgTakeEffectRecord> totalTERecord, int unitBaseId)
     {
-        (SkillId, this.heroBindHp) = (skillId, heroBindHp);
+        (SkillId, this.heroBindHp, this.launchRecord, this.unitBaseId) = (skillId, heroBindHp, launchRecord, unitBaseId);
         skillMainSt = ConfigManager.Instance.GetSkillMainById(skillId);
         skillChildSt = ConfigManager.Instance.GetSkillChildById(skillId) ?? new SkillChildSt();
         releaseSkillInfo = launchRecord.ConvertAll(record => new ReleaseSkillAction(record, unitBaseId));
@@ -41,7 +47,7 @@ public sealed class HeroSkillObj
 
     public void Rest()
     {
-        (tickAtkNum, triggerSkillNum, lastHpPercent) = (0, 0, 1f);
+        (tickAtkNum, triggerSkillNum, triggerHp, releaseIndex, lastHpPercent) = (0, 0, 0, 0, 1f);
         releaseSkillInfo.ForEach(launch => launch.Rest());
     }
 
@@ -79,7 +85,11 @@ public sealed class HeroSkillObj
         skillChildSt.triggerNum <= 0 || triggerSkillNum < skillChildSt.triggerNum;
 
     /// <summary>Releases the next launch, if one is left.</summary>
-    public void TryDoSkill() => releaseSkillInfo.Find(static launch => !launch.IsDone)?.DoRelease();
+    public void TryDoSkill()
+    {
+        if (releaseSkillInfo.FindIndex(releaseIndex, static launch => !launch.IsDone) is >= 0 and var next)
+            releaseSkillInfo[releaseIndex = next].DoRelease();
+    }
 
     public bool IsStartWarSkill() => Kind == EnumSkillType.DoSkill && skillChildSt.triggerType == TriggerAtStart;
 

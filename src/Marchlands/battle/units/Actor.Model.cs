@@ -5,10 +5,8 @@ namespace Marchlands;
 // Loading the model and binding its player.
 public sealed partial class Actor
 {
-    private readonly SceneObject? m_pParent = parent;
-
     public void LoadModel() =>
-        ResFunc.ReadSimpleRes<SceneObject>(null, ResExtType.Prefab, roleConf.path, null, LoadModelDone, instantiate: true);
+        ResFunc.ReadSimpleRes<SceneObject>(null, ResExtType.Prefab, m_pActionRoleConf.path, null, LoadModelDone, instantiate: true);
 
     public void LoadModelDone(SceneObject? model, int requestId)
     {
@@ -21,20 +19,20 @@ public sealed partial class Actor
             return;
         }
 
-        GoModelRoot = model;
-        ResFunc.AddLifeRef(model, roleConf.path);
+        m_pModelRoot = model;
+        ResFunc.AddLifeRef(model, m_pActionRoleConf.path);
         if (m_pParent != null)
         {
             model.SetParent(m_pParent, keepWorldPose: false);
             m_pParent.SetChildLayer(m_pParent.Layer);
         }
 
-        model.LocalScale = new Vector3(roleConf.GetScale(timeModel));
+        model.LocalScale = new Vector3(m_pActionRoleConf.GetScale(m_eTimeModel));
         model.LocalRotation = Quaternion.Identity;
         model.LocalPosition = Vector3.Zero;
-        AniComp = InitAnimation(model);
-        GoShadowNode = model.Find(cShadowNodeName);
-        if (AniComp != null && loadDonePlay is { } request)
+        m_pAniComp = InitAnimation(model);
+        m_pShadowNode = model.Find(cShadowNodeName);
+        if (m_pAniComp != null && loadDonePlay is { } request)
             Play(request);
         loadDonePlay = null;
         loadDone?.Invoke();
@@ -56,13 +54,13 @@ public sealed partial class Actor
     private void ForEachRenderer<T>(T value, Action<Renderer, T> apply)
     {
         List<Renderer> renderers = ListPool<Renderer>.Get();
-        GoModelRoot.OrNull()?.CollectInChildren(renderers, includeInactive: true);
+        m_pModelRoot.OrNull()?.CollectInChildren(renderers, includeInactive: true);
         foreach (Renderer renderer in renderers)
             apply(renderer, value);
         ListPool<Renderer>.Release(renderers);
     }
 
-    private IAnimationComp? InitAnimation(SceneObject model) => roleConf.actionType switch
+    private IAnimationComp? InitAnimation(SceneObject model) => m_pActionRoleConf.actionType switch
     {
         BattleDef.Model_Type_Skeletal => BindSkeleton(model),
         BattleDef.Model_Type_3D => BindClips(model),
@@ -72,31 +70,31 @@ public sealed partial class Actor
 
     private IAnimationComp? BindSkeleton(SceneObject model)
     {
-        if ((GoRenderNode = model.Find(cSkeletonNodeName)) is not { } node)
+        if ((m_pRenderNode = model.Find(cSkeletonNodeName)) is not { } node)
             return Missing("{0}  节点下没有 skeleton ", model);
         var player = node.Add<SkeletalAniComp>();
-        player.Init(node, model, bindingId, roleConf, OnAnimationEnd, timeModel);
+        player.Init(node, model, m_iBindingId, m_pActionRoleConf, OnAnimationEnd, m_eTimeModel);
         return player;
     }
 
     private IAnimationComp? BindClips(SceneObject model)
     {
-        if ((GoRenderNode = model.GetInChildren<ClipPlayer>(includeInactive: true)?.Node) is not { } node)
+        if ((m_pRenderNode = model.GetInChildren<ClipPlayer>(includeInactive: true)?.Node) is not { } node)
             return Missing("{0} 下没有Animation组件!!!", model);
         var player = node.Add<AnimationComp>();
-        player.Init(node, OnAnimationEnd, timeModel);
+        player.Init(node, OnAnimationEnd, m_eTimeModel);
         return player;
     }
 
     private IAnimationComp? BindPaper(SceneObject model)
     {
-        if ((GoRenderNode = model.Find(cPaperNodeName)) is not { } node)
+        if ((m_pRenderNode = model.Find(cPaperNodeName)) is not { } node)
             return Missing("{0}  节点下没有 Paper ", model);
         if (IsSheet)
             return BindSheet(model, node);
         if (node.Get<UvAnimationComp>() is not { } player)
             return Missing("{0}  节点没有UvAnimation脚本 ", model);
-        player.Init(node, OnAnimationEnd, timeModel);
+        player.Init(node, OnAnimationEnd, m_eTimeModel);
         return player;
     }
 
@@ -104,16 +102,16 @@ public sealed partial class Actor
     {
         if (node.Get<TpSheetUvComp>() is not { } player)
             return Missing("{0}  节点没有TpSheetUvComp脚本 ", model);
-        player.Init(node, OnAnimationEnd, timeModel, bindingId, m_pParent);
+        player.Init(node, OnAnimationEnd, m_eTimeModel, m_iBindingId, m_pParent);
 
         // The template brings the material of the role's first action, which then needs no load.
-        int key = roleConf.GetNotEmptyActionId();
-        if (roleConf.actionType == BattleDef.Model_TpSheet_Dir8)
+        int key = m_pActionRoleConf.GetNotEmptyActionId();
+        if (m_pActionRoleConf.actionType == BattleDef.Model_TpSheet_Dir8)
             key = (key * IdsPerAction) + ActionDirEnum.Up;
         if (ConfigManager.Instance.DicActionFrame.TryGetValue(key, out ActionFrameSt? frame))
             player.InitMaterialRef(frame.tpMaterialPath, node.Get<Renderer>()?.Material);
         else
-            Debugger.LogFormat("{0} 没有再actionFrame里找到  actionRole.id={1}", key, roleConf.id);
+            Debugger.LogFormat("{0} 没有再actionFrame里找到  actionRole.id={1}", key, m_pActionRoleConf.id);
         return player;
     }
 }

@@ -21,25 +21,32 @@ public sealed partial class Actor(
     private const int IdsPerAction = 10;
     private const float HalfTurn = 180f;
 
+    private readonly SceneObject? m_pParent = parent;
+    private readonly ActionRoleSt m_pActionRoleConf = roleConf;
+    private readonly TimeModel m_eTimeModel = timeModel;
+    private readonly Action<string?, string?>? animationEndDone = aniEnd;
+    private readonly int m_iBindingId = bindingId;
+    private SceneObject? m_pModelRoot, m_pRenderNode, m_pShadowNode;
+    private IAnimationComp? m_pAniComp;
     private bool m_bDelFlag;
     private PlayRequest? loadDonePlay;
     private int m_iRoleActionId;
     private int m_iLastDirEnum = ActionDirEnum.Up;
     private bool m_bLastFilp;
 
-    public ActionRoleSt ActionRoleConf => roleConf;
+    public ActionRoleSt ActionRoleConf => m_pActionRoleConf;
 
     /// <summary>The bound player; null until the model has loaded.</summary>
-    public IAnimationComp? AniComp { get; private set; }
+    public IAnimationComp? AniComp => m_pAniComp;
 
-    public SceneObject? GoModelRoot { get; private set; }
+    public SceneObject? GoModelRoot => m_pModelRoot;
 
     /// <summary>The node that carries the player.</summary>
-    public SceneObject? GoRenderNode { get; private set; }
+    public SceneObject? GoRenderNode => m_pRenderNode;
 
-    public SceneObject? GoShadowNode { get; private set; }
+    public SceneObject? GoShadowNode => m_pShadowNode;
 
-    private bool IsSheet => roleConf.actionType is BattleDef.Model_TpSheet or BattleDef.Model_TpSheet_Dir8;
+    private bool IsSheet => m_pActionRoleConf.actionType is BattleDef.Model_TpSheet or BattleDef.Model_TpSheet_Dir8;
 
     /// <summary>Plays a role action. Before the model has loaded, only the last request is kept.</summary>
     /// <param name="localAngle">The unit's facing, as <see cref="SlgDef.ConvertAngle"/> gives it.</param>
@@ -62,7 +69,7 @@ public sealed partial class Actor(
     /// </summary>
     public void UpdateActionDir(Vector3 angle, bool check)
     {
-        if (roleConf.actionType != BattleDef.Model_TpSheet_Dir8 || AniComp is not { IsWork: true } player)
+        if (m_pActionRoleConf.actionType != BattleDef.Model_TpSheet_Dir8 || m_pAniComp is not { IsWork: true } player)
             return;
         (int direction, bool flip) = (m_iLastDirEnum, m_bLastFilp);
         ActionDirEnum.GetDirEnum(angle, ref m_iLastDirEnum, ref m_bLastFilp);
@@ -72,25 +79,26 @@ public sealed partial class Actor(
         player.SetFlip(m_bLastFilp);
     }
 
-    public void ShadowEnable(bool state) => GoShadowNode.OrNull()?.Active = state;
+    public void ShadowEnable(bool state) => m_pShadowNode.OrNull()?.Active = state;
 
     /// <summary>Lets go of the model, which the owner destroys with its own objects. One still loading is thrown away.</summary>
-    public void DelActor() => (m_bDelFlag, GoModelRoot) = (true, null);
+    public void DelActor() => (m_bDelFlag, m_pModelRoot) = (true, null);
 
     public void OnAnimationEnd(string? actionEnum, string? clipName)
     {
         if (!m_bDelFlag)
-            aniEnd?.Invoke(actionEnum, clipName);
+            animationEndDone?.Invoke(actionEnum, clipName);
     }
 
     // Notes the action and the facing, and answers the id for the player.
     private int Aim(string actionEnum, string actionIndex, Vector3 angle)
     {
         // Whole armies strike many times a second, so that key is not put together each time.
-        m_iRoleActionId = roleConf[(actionEnum, actionIndex) is (RoleActionEnum.Atk, "0") ? "atk0" : actionEnum + actionIndex];
-        if (roleConf.actionType == BattleDef.Model_TpSheet)
+        string key = (actionEnum, actionIndex) is (RoleActionEnum.Atk, "0") ? "atk0" : actionEnum + actionIndex;
+        m_iRoleActionId = m_pActionRoleConf[key];
+        if (m_pActionRoleConf.actionType == BattleDef.Model_TpSheet)
             (m_iLastDirEnum, m_bLastFilp) = (ActionDirEnum.Left, angle.Y is not (> 0f and <= HalfTurn));
-        if (roleConf.actionType != BattleDef.Model_TpSheet_Dir8)
+        if (m_pActionRoleConf.actionType != BattleDef.Model_TpSheet_Dir8)
             return m_iRoleActionId;
         ActionDirEnum.GetDirEnum(angle, ref m_iLastDirEnum, ref m_bLastFilp);
         return (m_iRoleActionId * IdsPerAction) + m_iLastDirEnum;
@@ -98,18 +106,18 @@ public sealed partial class Actor(
 
     private void Play(in PlayRequest request)
     {
-        if (AniComp == null)
+        if (m_pAniComp == null)
         {
             loadDonePlay = request;
             return;
         }
 
         if (IsSheet)
-            AniComp.SetFlip(m_bLastFilp);
+            m_pAniComp.SetFlip(m_bLastFilp);
         if (request.FinishDone != null)
-            AniComp.Play(request.Action, request.Id, request.IsLoop, request.FinishDone);
+            m_pAniComp.Play(request.Action, request.Id, request.IsLoop, request.FinishDone);
         else
-            AniComp.Play(request.Action, request.Id, request.IsLoop, request.Delay);
+            m_pAniComp.Play(request.Action, request.Id, request.IsLoop, request.Delay);
     }
 
     private readonly record struct PlayRequest(string Action, int Id, bool IsLoop, float Delay, Action? FinishDone);

@@ -15,12 +15,17 @@ public abstract class ActorUnit : EntityUnit
     private const float RadarRadius = 0.5f;
 
     private Action? _release;
+    private bool _findSign = true;
 
-    public SceneObject GoRoot { get; protected set; } = null!;
+    public SceneObject GoRoot { get; set; } = null!;
 
-    public Vehicle Veh { get; private set; } = null!;
+    public Vehicle Veh { get; set; } = null!;
 
-    public override bool FindSign { get; set; } = true;
+    public override bool FindSign
+    {
+        get => _findSign;
+        set => _findSign = value;
+    }
 
     public override EntityUnit? AtkUnit { get; set; }
 

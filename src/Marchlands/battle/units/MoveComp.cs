@@ -3,8 +3,8 @@ namespace Marchlands;
 /// <summary>Moves one node in straight lines. Its owner advances it from its own step.</summary>
 public class MoveComp
 {
-    private const float MaxSpeed = 10f;
-
+    private readonly SceneObject m_pTransform;
+    private readonly float m_fMaxSpeed = 10f;
     private moveType m_eType = moveType.Stop;
     private float m_fSpeed;
     private Vector3 m_v3Vdir;
@@ -15,7 +15,7 @@ public class MoveComp
     private Action? onArrive;
 
     /// <param name="owner">Not kept.</param>
-    public MoveComp(SceneObject node, BattleEntity? owner = null) => HostTransform = node;
+    public MoveComp(SceneObject node, BattleEntity? owner = null) => m_pTransform = node;
 
     public enum moveType
     {
@@ -24,7 +24,7 @@ public class MoveComp
         Acceleration = 2,
     }
 
-    public SceneObject HostTransform { get; }
+    public SceneObject HostTransform => m_pTransform;
 
     /// <summary>The current velocity, in units a second.</summary>
     public Vector3 Velocity => m_v3Vdir;
@@ -91,7 +91,7 @@ public class MoveComp
             return;
         Step(deltaTime);
         if (kind == moveType.Acceleration)
-            m_v3Vdir = (m_v3Vdir + (m_v3accDir * deltaTime)).ClampLength(MaxSpeed);
+            m_v3Vdir = (m_v3Vdir + (m_v3accDir * deltaTime)).ClampLength(m_fMaxSpeed);
     }
 
     private void Step(float deltaTime)

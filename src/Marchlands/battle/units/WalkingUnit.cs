@@ -12,7 +12,7 @@ public abstract class WalkingUnit : ActorUnit
 
     private (int TargetId, Vector3 End, BulletConfigVo? Bullet) _shot;
 
-    public NavAgent NavAgent { get; private set; } = null!;
+    public NavAgent NavAgent { get; set; } = null!;
 
     public override int UnitNum
     {

@@ -3,8 +3,8 @@ namespace Marchlands;
 /// <summary>The numbers of the hero's states, and the one object of each.</summary>
 public static class HeroState
 {
-    public const int Global = 0, Idle = 1, Search = 2, Atk = 3, Dizzy = 4, AdjustPos = 5, Escape = 6, StandInWall = 7, StateMax =
-        8;
+    public const int Global = 0, Idle = 1, Search = 2, Atk = 3, Dizzy = 4, AdjustPos = 5, Escape = 6, StandInWall = 7;
+    public const int StateMax = 8;
 
     public static readonly HeroStateGlobal s_pStateGlobal = new();
     public static readonly HeroStateSearch s_pStateSearch = new();

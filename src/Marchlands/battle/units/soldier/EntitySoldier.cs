@@ -12,8 +12,7 @@ public sealed class EntitySoldier : WalkingUnit
     [
         SoldierState.s_pStateDie, SoldierState.s_pStateGlobal, SoldierState.s_pStateIdle, SoldierState.s_pStateAtk,
         SoldierState.s_pStateSearch, SoldierState.s_pStateRotateDir, SoldierState.s_pStateShooting,
-        SoldierState.s_pStateAdjustPos,
-        SoldierState.s_pStateAtkWall,
+        SoldierState.s_pStateAdjustPos, SoldierState.s_pStateAtkWall,
     ];
 
     /// <summary>The names of its steering behaviours.</summary>
@@ -70,9 +69,18 @@ public sealed class EntitySoldier : WalkingUnit
 
     public bool InShootCD => TimeScaleMgr.Instance.GetTime(TimeModel.SlgBattle) - ShootTime < ArmySlgVo.SoldierAtkSpeed;
 
-    public override long HP => Alive ? 1 : 0;
+    /// <summary>1 while it lives. Like the men and the full hit points, it ignores what a script writes.</summary>
+    public override long HP
+    {
+        get => Alive ? 1 : 0;
+        set { }
+    }
 
-    public override long MaxHp => 1;
+    public override long MaxHp
+    {
+        get => 1;
+        set { }
+    }
 
     public override bool Dead => !Alive;
 

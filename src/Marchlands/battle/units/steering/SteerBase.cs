@@ -6,10 +6,19 @@ public abstract class SteerBase : Component
     /// <summary>Called on the first evaluation without a force after one with a force.</summary>
     public Action<SteerBase>? OnArrival;
 
+    protected float m_fWeight = 1f;
+
+    /// <summary>The force of the last evaluation.</summary>
+    protected Vector3 m_v3Force;
+
     protected bool m_bReportArrival;
     protected Vehicle m_pVehicle = null!;
 
-    public float Weight { get; set; } = 1f;
+    public float Weight
+    {
+        get => m_fWeight;
+        set => m_fWeight = value;
+    }
 
     public virtual string CName => SteerName.NameSteerBase;
 
@@ -18,12 +27,12 @@ public abstract class SteerBase : Component
     {
         get
         {
-            Vector3 force = CalculateForce();
-            bool pulls = !force.Near(Vector3.Zero);
+            m_v3Force = CalculateForce();
+            bool pulls = !m_v3Force.Near(Vector3.Zero);
             if (!pulls && m_bReportArrival)
                 OnArrival?.Invoke(this);
             m_bReportArrival = pulls;
-            return force;
+            return m_v3Force;
         }
     }
 

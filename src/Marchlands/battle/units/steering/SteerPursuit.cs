@@ -9,6 +9,9 @@ public sealed class SteerPursuit : SteerBase
     public GetVec3? GetForward;
     public GetVec3? GetVelocity;
 
+    /// <summary>Who is pursued, for the caller's use; the force asks the callbacks alone.</summary>
+    public EntityUnit? unit;
+
     /// <summary>The last desired velocity.</summary>
     public Vector3 result;
 

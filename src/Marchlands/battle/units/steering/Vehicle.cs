@@ -29,6 +29,7 @@ public sealed class Vehicle : Component
     private readonly Dictionary<string, SteerBase> _mDicSteers = new(StringComparer.Ordinal);
     private SteerBase[] _mSteers = [];
     private GroupRadar? _radar;
+    private SphereCollider? _collider;
 
     public float InitMaxSpeed { get; private set; }
 
@@ -45,8 +46,8 @@ public sealed class Vehicle : Component
         Node.Layer = BattleLayers.OfName(checkLayerName);
         _radar = Node.GetOrAdd<GroupRadar>();
         (_radar.m_fRadius, _radar.layerChecked) = (fRadar, 1 << Node.Layer);
-        SphereCollider collider = Node.GetOrAdd<SphereCollider>();
-        (collider.Center, collider.Radius, collider.IsTrigger) = (Vector3.UnitY * BodyRadius, BodyRadius, true);
+        _collider = Node.GetOrAdd<SphereCollider>();
+        (_collider.Center, _collider.Radius, _collider.IsTrigger) = (Vector3.UnitY * BodyRadius, BodyRadius, true);
 
         InitSteers();
         _mDicSteers.Clear();

@@ -22,6 +22,8 @@ public sealed class EntityTrap : ActorUnit
     public ArmySlgSt ArmySlgVo = null!;
 
     private NStateMachine<EntityTrap> m_pStateMachine = null!;
+    private int _mIndex, _objId, _unitNum;
+    private long _mHp, _mMaxHp;
     private bool _mBDirLeft;
 
     public int CurState => m_pStateMachine.CurrentState;
@@ -30,11 +32,23 @@ public sealed class EntityTrap : ActorUnit
 
     public bool InShootCD => Now - ShootTime < ArmySlgVo.SoldierAtkSpeed;
 
-    public override int UnitNum { get; set; }
+    public override int UnitNum
+    {
+        get => _unitNum;
+        set => _unitNum = value;
+    }
 
-    public override long HP { get; set; }
+    public override long HP
+    {
+        get => _mHp;
+        set => _mHp = value;
+    }
 
-    public override long MaxHp { get; set; }
+    public override long MaxHp
+    {
+        get => _mMaxHp;
+        set => _mMaxHp = value;
+    }
 
     public override bool Dead => CurState == TrapState.Die;
 
@@ -42,14 +56,15 @@ public sealed class EntityTrap : ActorUnit
 
     public override int ArmyType => SlgDef.ArmyType_Trap;
 
-    public override int Index => EntityAttr.GetInt(Attr.Index);
+    public override int Index => _mIndex;
 
-    public override int ObjId => EntityAttr.GetInt(Attr.ObjectId);
+    public override int ObjId => _objId;
 
     public override EmUnitType UnitType => EmUnitType.Trap;
 
     public override void OnCreate(params object?[] args)
     {
+        (_mIndex, _objId) = (EntityAttr.GetInt(Attr.Index), EntityAttr.GetInt(Attr.ObjectId));
         HP = MaxHp = EntityAttr.GetInt64(Attr.UnitHp);
         UnitNum = EntityAttr.GetInt(Attr.UnitNum);
         _mBDirLeft = EntityAttr.GetInt(Attr.FightSide) == BattleDef.FIGHT_SIDE_Def;

@@ -18,19 +18,29 @@ public sealed partial class EntityTroop : EntityUnit
     /// <summary>It is still far from its target, and will spread out when it comes near.</summary>
     public bool KuoSan;
 
+    // Notes that a host may keep on a troop. No state reads them.
+    public EntityTroop? AtkRushDmgTroop;
+    public bool IsRushedDmgTroop, IsPerDmgTroop, BreakOver, LongShoot, onec;
+    public float LastShootTime, LastCheckT;
+
     private SoldierSt soldierCVo = null!;
+    private ActionRoleSt roleActionCVo = null!;
+    private SceneObject m_pRoot = null!;
     private int m_iIndex;
+    private long _mHp, _mMaxHp;
+    private int _unitNum;
+    private bool _findSign = true;
     private bool _isLeft;
     private BattleEntityMono _mono = null!;
     private NStateMachine<EntityTroop> m_pStateMachine = null!;
     private EntityHero? bindHero;
 
-    public ActionRoleSt ActionRoleCVo { get; private set; } = null!;
+    public ActionRoleSt ActionRoleCVo => roleActionCVo;
 
     public ArmySlgSt ArmySlgVo { get; private set; } = null!;
 
     /// <summary>The parent of the soldiers' objects, at the origin.</summary>
-    public SceneObject Root { get; private set; } = null!;
+    public SceneObject Root => m_pRoot;
 
     /// <summary>Kept at the troop's centre for bars, effects and the camera; inactive while the troop is dead.</summary>
     public SceneObject CenterObj { get; private set; } = null!;
@@ -39,11 +49,23 @@ public sealed partial class EntityTroop : EntityUnit
 
     public float ShootRange => ArmySlgVo.SoldierAtkRange;
 
-    public override int UnitNum { get; set; }
+    public override int UnitNum
+    {
+        get => _unitNum;
+        set => _unitNum = value;
+    }
 
-    public override long HP { get; set; }
+    public override long HP
+    {
+        get => _mHp;
+        set => _mHp = value;
+    }
 
-    public override long MaxHp { get; set; }
+    public override long MaxHp
+    {
+        get => _mMaxHp;
+        set => _mMaxHp = value;
+    }
 
     public override bool Dead => HP <= 0;
 
@@ -55,7 +77,11 @@ public sealed partial class EntityTroop : EntityUnit
 
     public override int ObjId => EntityAttr.GetInt(Attr.ObjectId);
 
-    public override bool FindSign { get; set; } = true;
+    public override bool FindSign
+    {
+        get => _findSign;
+        set => _findSign = value;
+    }
 
     public override EntityUnit? AtkUnit { get; set; }
 
@@ -71,14 +97,14 @@ public sealed partial class EntityTroop : EntityUnit
     public override void OnCreate(params object?[] args)
     {
         soldierCVo = EntityAttr.Get<SoldierSt>(Attr.SoldierConf)!;
-        ActionRoleCVo = EntityAttr.Get<ActionRoleSt>(Attr.ActorRoleConf)!;
+        roleActionCVo = EntityAttr.Get<ActionRoleSt>(Attr.ActorRoleConf)!;
         ArmySlgVo = ConfigManager.Instance.DicArmySlg[soldierCVo.armyType];
         m_iIndex = EntityAttr.GetInt(Attr.Index);
         _isLeft = EntityAttr.GetInt(Attr.FightSide) == BattleDef.FIGHT_SIDE_Atk;
         UnitNum = EntityAttr.GetInt(Attr.UnitNum);
         HP = MaxHp = EntityAttr.GetInt64(Attr.UnitHp);
 
-        Root = new SceneObject($"Troop_{this}");
+        m_pRoot = new SceneObject($"Troop_{this}");
         for (int number = 0; number < EntityAttr.GetInt(Attr.SoldierNum); number++)
             CreateSoldier(number);
         _mono = Root.Add<BattleEntityMono>();

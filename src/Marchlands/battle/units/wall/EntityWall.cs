@@ -11,7 +11,15 @@ public sealed class EntityWall : EntityUnit
     private const int ShakeVibrato = 20;
     private const float AimSpread = 1f;
 
+    /// <summary>Smoke that a host has hung on the wall, which a restart takes away.</summary>
+    public SpEffectObject? _mPYan;
+
+    public SceneObject? goBody;
+    public SortByPos? sortBody;
+
     private ClipPlayer? _mPAni;
+    private long _mHp, _mMaxHp;
+    private bool _findSign = true;
     private bool _mBDmg;
     private SceneObject? goDoorClose;
     private SceneObject? goMaskWall;
@@ -24,9 +32,17 @@ public sealed class EntityWall : EntityUnit
         set { }
     }
 
-    public override long HP { get; set; }
+    public override long HP
+    {
+        get => _mHp;
+        set => _mHp = value;
+    }
 
-    public override long MaxHp { get; set; }
+    public override long MaxHp
+    {
+        get => _mMaxHp;
+        set => _mMaxHp = value;
+    }
 
     public override bool Dead => HP <= 0;
 
@@ -38,7 +54,11 @@ public sealed class EntityWall : EntityUnit
 
     public override int ObjId => 0;
 
-    public override bool FindSign { get; set; } = true;
+    public override bool FindSign
+    {
+        get => _findSign;
+        set => _findSign = value;
+    }
 
     public override EntityUnit? AtkUnit { get; set; }
 
@@ -56,6 +76,8 @@ public sealed class EntityWall : EntityUnit
         GoWall.Add<BattleEntityMono>().Init(this);
         goDoorClose = GoWall.Find("WallDoor/Close");
         goMaskWall = GoWall.Find("MaskWall/Mask");
+        goBody = GoWall.Find("WallBody");
+        sortBody = goBody?.Get<SortByPos>();
     }
 
     /// <summary>Plays the fall and answers its seconds; 0 when the wall has no such clip.</summary>
@@ -106,7 +128,10 @@ public sealed class EntityWall : EntityUnit
     {
         (HP, _mBDmg) = (MaxHp, false);
         EnableWall(true);
+        EnableDoor(isOpen: false);
         Play(RestClipName);
+        SpEffectMgr.Instance.DelEffectObj(_mPYan);
+        _mPYan = null;
     }
 
     public override Vector3 GetPos() => GoWall.Position;

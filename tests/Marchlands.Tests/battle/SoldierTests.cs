@@ -1,0 +1,72 @@
+using Client2Server;
+
+namespace Marchlands.Tests;
+
+/// <summary>What only scripts and hosts ask of troops and their soldiers.</summary>
+public sealed class SoldierTests : BattleTest
+{
+    [Fact]
+    public void A_soldier_that_a_script_sends_at_the_wall_stops_in_range_and_strikes_again_and_again()
+    {
+        SlgRecord[] blows = [.. Enumerable.Range(0, 9).Select(_ => Hit(1, 11, 0, wall: 100))];
+        BeginFight(Report(true, [Army(1, Foot), Army(11, Foot, 0, wall: 900)], [.. blows, Hit(1, 11, 1000)]));
+        Battle.IdleSide(true);
+        EntitySoldier soldier = TroopOf(1).GetAllChild()[0];
+        LuaMgr.Instance.GetLuaEnv()!.Globals.Set("soldier", soldier);
+
+        soldier.Veh.SetForward(Vector3.UnitX);
+        RunLua("soldier.HP, soldier.MaxHp, soldier.UnitNum = 0, 0, 5 soldier:EnableNavAgent(false) soldier:ChangeState(8, false)");
+        WaitUntil("three blows have landed", () => Battle.entityWall!.HP == 600, limit: 15f);
+
+        Assert.Equal((1L, 1L, Vector3.Zero), (soldier.HP, soldier.MaxHp, soldier.GetVelocity()));
+        Assert.InRange(Battle.entityWall!.GetPos().X - soldier.Pos.X, 0.1f, soldier.ArmySlgVo.SoldierAtkRange);
+    }
+
+    [Fact]
+    public void The_steered_walks_fan_out_close_in_and_march_on()
+    {
+        BeginFight(Skirmish());
+        Battle.IdleSide(true);
+        Battle.IdleSide(false);
+        EntityTroop troop = TroopOf(1);
+        troop.TakeDmg(500, 50, Vector3.Zero);
+        List<EntitySoldier> living = [.. troop.GetAliveChild()];
+        living.ForEach(soldier => soldier.EnableNavAgent(false));
+        Vector3 point = troop.GetPos() + new Vector3(6f, 0f, 0f);
+
+        troop.WalkToPointSector(point);
+        Pass(4f);
+        Assert.All(living, soldier =>
+        {
+            Assert.InRange(Vector3.Distance(soldier.Pos, point), 1.9f, 5.1f);
+            Assert.True(soldier.Pos.X <= point.X + 0.1f && soldier.ActionName == RoleActionEnum.Idle);
+        });
+
+        troop.WalkToPoint(point);
+        Pass(2f);
+        Assert.All(living, soldier => Assert.InRange(Vector3.Distance(soldier.Pos, point), 0f, 0.1f));
+
+        living.ForEach(soldier => soldier.Veh.CloseAllSteer());
+        troop.WalkDir(Vector3.UnitZ);
+        Pass(2f);
+        Assert.All(living, soldier => Assert.InRange(soldier.Pos.Z - point.Z, 5f, 8f));
+    }
+
+    [Fact]
+    public void An_arc_rises_to_its_capped_top_at_the_battles_pace_and_lands_on_its_point()
+    {
+        Inspector.Enter(NewBattle(Skirmish()));
+        var end = new Vector3(10f, 0f, 0f);
+        EntityBullet bullet = BattleEntityFactory.Instance.GetBulletEntity(TimeModel.SlgBattle);
+        bullet.OnCreate(null, 5f, 0, 0, end, Vector3.Zero, Vector3.Zero, SlgDef.BulletLineType_Parabola);
+
+        Pass(1f);
+        Battle.PauseBattleTime();
+        Pass(1f);
+        Assert.InRange(Vector3.Distance(bullet.Pos, new Vector3(5f, 0f, 5f)), 0f, 0.3f);
+
+        Battle.ChangeBattleScale(2f);
+        Pass(0.55f);
+        Assert.True(bullet.DestroyFlag && bullet.Pos.Near(end));
+    }
+}
