@@ -41,7 +41,7 @@ public sealed partial class TroopFight
         EntityTroop troop = NewUnit<EntityTroop>(objId, left, index, role);
         GameAttrList attributes = troop.EntityAttr;
         attributes.AddObject(Attr.SoldierConf, soldier);
-        attributes.AddInt(Attr.SoldierNum, Math.Min(soldier.soldierNum, unitNum));
+        attributes.AddInt(Attr.SoldierNum, Math.Max(Math.Min(soldier.soldierNum, unitNum), 0));
         attributes.AddInt64(Attr.UnitHp, hp);
         attributes.AddInt(Attr.UnitNum, unitNum);
         attributes.AddObject(Attr.BornPos, SlgDef.GetTroopPos(left, index));
