@@ -7,7 +7,8 @@ public partial class GameDriver
     private const float LongestBattle = 120f;
 
     /// <summary>The troop battle that is being shown.</summary>
-    public static TroopFight Fight => Scenes.FindComponent<TroopFight>() ?? throw new DriverException("No troop battle is running.");
+    public static TroopFight Fight =>
+        Scenes.FindComponent<TroopFight>() ?? throw new DriverException("No troop battle is running.");
 
     /// <summary>Opens the window "Battles" in the city and clicks one of its entries.</summary>
     public void ChooseBattle(string title)
@@ -37,7 +38,8 @@ public partial class GameDriver
     public void LeaveBattle(string button = "SlgResult/BtnDone")
     {
         Click(button);
-        WaitUntil("the battle is left", () => Scenes.FindComponent<TroopFight>() == null && !IsShown("BattleField") && !IsShown("SlgHeroFight"));
+        WaitUntil("the battle is left", () =>
+            Scenes.FindComponent<TroopFight>() == null && !IsShown("BattleField") && !IsShown("SlgHeroFight"));
         WaitUntilGone("Black");
     }
 }

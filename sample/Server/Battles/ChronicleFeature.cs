@@ -39,10 +39,16 @@ public sealed class ChronicleFeature : Feature
             if (assault.Land.BossLandInfo is null)
                 StormCastle(assault.Connection, assault.DefenderName);
         };
-        Handle<ListBattles>(ListId, (connection, _) => new ListBattlesRt { Battles = { BattlesOf(connection.Account).Select(Summarise) } });
+        Handle<ListBattles>(ListId, (connection, _) =>
+            new ListBattlesRt { Battles = { BattlesOf(connection.Account).Select(Summarise) } });
         Handle<GetDetailFightInfo>(ReportId, (connection, request) =>
             BattlesOf(connection.Account).FirstOrDefault(battle => battle.Id == request.ReportId) is { } found
-                ? new GetDetailFightInfoRt { ReportId = found.Id, ReportType = found.ReportType, SlgReport = ReportGenerator.Generate(found.Plan) }
+                ? new GetDetailFightInfoRt
+                {
+                    ReportId = found.Id,
+                    ReportType = found.ReportType,
+                    SlgReport = ReportGenerator.Generate(found.Plan),
+                }
                 : throw new RefusalException());
     }
 
@@ -60,7 +66,7 @@ public sealed class ChronicleFeature : Feature
         };
     }
 
-    /// <summary>The player's own battles, and then those that every chronicle starts with: one for each course of a battle.</summary>
+    /// <summary>The player's own battles, then those that every chronicle starts with: one for each course.</summary>
     private static IEnumerable<PastBattle> BattlesOf(Account account)
     {
         long id = account.Id * IdsPerAccount;
@@ -68,7 +74,8 @@ public sealed class ChronicleFeature : Feature
         return
         [
             .. account.Battles,
-            new(id + 1, PlayerReport, "The fall of Blackmoor", new BattlePlan(11) { Attacker = player, Wall = WallFate.Falls }, LordCaptured: true),
+            new(id + 1, PlayerReport, "The fall of Blackmoor",
+                new BattlePlan(11) { Attacker = player, Wall = WallFate.Falls }, LordCaptured: true),
             new(id + 2, PlayerReport, "The gate holds", new BattlePlan(12)
             {
                 Attacker = Commander.Rival("Vesna the Bold", Host.Bowmen),
@@ -76,7 +83,8 @@ public sealed class ChronicleFeature : Feature
                 Wall = WallFate.Holds,
                 AttackerWins = false,
             }),
-            new(id + 3, MonsterReport, "The goblin hunt", new BattlePlan(13) { Attacker = player, Defender = Commander.Wild("Goblin Warband") }),
+            new(id + 3, MonsterReport, "The goblin hunt",
+                new BattlePlan(13) { Attacker = player, Defender = Commander.Wild("Goblin Warband") }),
             new(id + 4, PlayerReport, "Rout at Harrow Field", new BattlePlan(14)
             {
                 Attacker = player with { Host = Host.Grand },

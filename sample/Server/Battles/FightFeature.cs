@@ -57,7 +57,11 @@ public sealed class FightFeature : Feature
 
         return new GetHeroFightReportRt
         {
-            Report = { request.DefHerosInOnceFight.Select(party => HeroFightGenerator.Generate(Server.Random.Next(), request.AtkHeros, party.Heros)) },
+            Report =
+            {
+                request.DefHerosInOnceFight.Select(
+                    party => HeroFightGenerator.Generate(Server.Random.Next(), request.AtkHeros, party.Heros)),
+            },
         };
     }
 }

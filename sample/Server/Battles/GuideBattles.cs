@@ -8,12 +8,16 @@ public static class GuideBattles
 {
     public static byte[] TroopBattle() => new TestFightRt
     {
-        SlgReport = ReportGenerator.Generate(new BattlePlan(7) { Defender = Commander.Rival(host: Host.Levy), Wall = WallFate.Falls }),
+        SlgReport = ReportGenerator.Generate(
+            new BattlePlan(7) { Defender = Commander.Rival(host: Host.Levy), Wall = WallFate.Falls }),
     }.ToByteArray();
 
     public static byte[] HeroFight() => new GetHeroFightReportRt
     {
-        Report = { HeroFightGenerator.Generate(7, Party(24, HeroKind.Lord, HeroKind.Knight), Party(10, HeroKind.Shaman, HeroKind.Rogue)) },
+        Report =
+        {
+            HeroFightGenerator.Generate(7, Party(24, HeroKind.Lord, HeroKind.Knight), Party(10, HeroKind.Shaman, HeroKind.Rogue)),
+        },
     }.ToByteArray();
 
     private static IEnumerable<HeroFightHeroInfo> Party(int level, params HeroKind[] heroes) =>

@@ -15,15 +15,18 @@ public class ReportGeneratorTests
     [Fact]
     public void TheRecordsAddUpAndTheDeadNeitherStrikeNorAreStruck() => Assert.All(Reports, entry =>
     {
-        Dictionary<int, SlgArmy> armies = entry.Report.LeftPlayer.Armys.Concat(entry.Report.RightPlayer.Armys).ToDictionary(army => army.ObjId);
-        Dictionary<int, (long Hp, int Men)> left = armies.ToDictionary(army => army.Key, army => (army.Value.Units[0].BeforeHp, army.Value.Units[0].BeforeNum));
+        Dictionary<int, SlgArmy> armies =
+            entry.Report.LeftPlayer.Armys.Concat(entry.Report.RightPlayer.Armys).ToDictionary(army => army.ObjId);
+        Dictionary<int, (long Hp, int Men)> left =
+            armies.ToDictionary(army => army.Key, army => (army.Value.Units[0].BeforeHp, army.Value.Units[0].BeforeNum));
         long wall = armies.Values.Sum(army => army.WallBeforeHp);
         var effects = new Dictionary<int, SlgLaunchSkillEffectRecord>();
         void Strike(int from, int to, long hp, int men, long wallHp)
         {
             Assert.True(left[from].Hp > 0 && left[to].Hp > 0);
             Assert.NotEqual(Trap, armies[to].Units[0].ProtoId);
-            Assert.False(wall > 0 && hp > 0 && entry.Report.RightPlayer.Armys.Contains(armies[to]), "the garrison is hurt behind its wall");
+            Assert.False(wall > 0 && hp > 0 && entry.Report.RightPlayer.Armys.Contains(armies[to]),
+                "the garrison is hurt behind its wall");
             left[to] = (left[to].Hp - hp, left[to].Men - men);
             wall -= wallHp;
         }
@@ -47,7 +50,8 @@ public class ReportGeneratorTests
     {
         (BattlePlan plan, SlgReport report) = entry;
         bool attackerWins = plan.AttackerWins && plan.Wall != WallFate.Holds;
-        (SlgPlayer winner, SlgPlayer loser) = attackerWins ? (report.LeftPlayer, report.RightPlayer) : (report.RightPlayer, report.LeftPlayer);
+        (SlgPlayer winner, SlgPlayer loser) =
+            attackerWins ? (report.LeftPlayer, report.RightPlayer) : (report.RightPlayer, report.LeftPlayer);
         static int Losses(SlgPlayer side) => side.Armys.Sum(army => army.Units[0].BeforeNum - army.Units[0].AfterNum);
 
         Assert.Equal(attackerWins, report.Result == ReportGenerator.AttackerWon);

@@ -15,7 +15,8 @@ public sealed class SoldierTests : BattleTest
         LuaMgr.Instance.GetLuaEnv()!.Globals.Set("soldier", soldier);
 
         soldier.Veh.SetForward(Vector3.UnitX);
-        RunLua("soldier.HP, soldier.MaxHp, soldier.UnitNum = 0, 0, 5 soldier:EnableNavAgent(false) soldier:ChangeState(8, false)");
+        RunLua("soldier.HP, soldier.MaxHp, soldier.UnitNum = 0, 0, 5");
+        RunLua("soldier:EnableNavAgent(false) soldier:ChangeState(8, false)");
         WaitUntil("three blows have landed", () => Battle.entityWall!.HP == 600, limit: 15f);
 
         Assert.Equal((1L, 1L, Vector3.Zero), (soldier.HP, soldier.MaxHp, soldier.GetVelocity()));

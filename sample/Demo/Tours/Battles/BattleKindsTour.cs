@@ -116,7 +116,8 @@ public sealed class BattleKindsTour : Tour
         WaitForBattlefield();
         Click("SlgMain/BtnSpeed");
         WaitForPhase(EndDo);
-        WaitUntil("the cage drops", () => Scenes.FindComponents<SpriteRenderer>().Any(renderer => renderer.Sprite?.Name == "cage"), 1f);
+        WaitUntil("the cage drops",
+            () => Scenes.FindComponents<SpriteRenderer>().Any(renderer => renderer.Sprite?.Name == "cage"), 1f);
         Pass(0.45f);
         Shot("captured");
         Click("SlgResult/BtnAgain");
@@ -137,13 +138,14 @@ public sealed class BattleKindsTour : Tour
     private void FaultyReplies()
     {
         const int ArenaFightId = 720, Unknown = 999_999;
-        void Reply(SlgReport? report) => Server.Run(() => Server.Players.Single().Push(ArenaFightId, new JjcFightRt { SlgReport = report }));
+        void Reply(SlgReport? report) =>
+            Server.Run(() => Server.Players.Single().Push(ArenaFightId, new JjcFightRt { SlgReport = report }));
 
         Step("A reply without a report plays nothing");
-        using IDisposable allowance = AllowError("");
         Reply(null);
         Pass(0.5f);
         ExpectEqual(GameStageType.City, GameLuaCaller.GetStageType(), "the stage");
+        Expect(LogLines.Any(line => line.Contains("its report is missing")), "the reply is logged");
 
         Step("A report with unknown ids can be skipped and left");
         SlgReport damaged = ReportGenerator.Generate(new BattlePlan(1) { Wall = WallFate.Falls });
@@ -155,7 +157,7 @@ public sealed class BattleKindsTour : Tour
         WaitForPhase(AtkWall);
         Click("SlgMain/BtnSkip");
         LeaveBattle();
-        Expect(!LogLines.Any(line => line.Contains("Exception") || line.Contains("traceback")), "nothing has thrown");
+        ExpectEqual(3, LogLines.Count(line => line.Contains($" {Unknown}")), "the unknown ids that are logged");
     }
 
     private void HeroFights()

@@ -38,7 +38,8 @@ public sealed class BattleTour : Tour
         Pass(1.5f);
         Shot("loading");
         WaitUntilGone("SlgLoading");
-        Expect(Fight.HaveWall && Scenes.FindComponents<BattleEntityMono>().Any(link => link.Entity is EntityTrap), "the castle has a wall and traps");
+        Expect(Fight.HaveWall && Scenes.FindComponents<BattleEntityMono>().Any(link => link.Entity is EntityTrap),
+            "the castle has a wall and traps");
         Expect(Enumerable.Range(1, 4).All(type => Fight.TroopNumByArmyType(true, type) > 0), "every kind of troop attacks");
 
         Step("The lord rallies his army");

@@ -20,7 +20,8 @@ public static class HeroFightGenerator
     private const int CostHp = 200;
     private const int IsCritical = 205;
 
-    public static HeroFightReport Generate(int seed, IEnumerable<HeroFightHeroInfo> attackers, IEnumerable<HeroFightHeroInfo> defenders)
+    public static HeroFightReport Generate(
+        int seed, IEnumerable<HeroFightHeroInfo> attackers, IEnumerable<HeroFightHeroInfo> defenders)
     {
         var dice = new Random(seed);
         var report = new HeroFightReport();
@@ -47,7 +48,11 @@ public static class HeroFightGenerator
                 Frame = report.Records.Count * FramesPerTurn,
                 SenderId = striker.Id,
                 ReceiverId = target.Id,
-                Request = new FightRequest { BehaviorType = Attack, IntPropertys = { Property(CostHp, cost), Property(IsCritical, critical ? 1 : 0) } },
+                Request = new FightRequest
+                {
+                    BehaviorType = Attack,
+                    IntPropertys = { Property(CostHp, cost), Property(IsCritical, critical ? 1 : 0) },
+                },
             });
         }
 

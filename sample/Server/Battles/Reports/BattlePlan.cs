@@ -1,6 +1,6 @@
 namespace Sample.Server;
 
-/// <summary>All that a report is made from: the same plan always gives the same report. Every host has a lord to capture.</summary>
+/// <summary>All that a report is made from: one plan always gives one report. Every host has a lord to capture.</summary>
 public sealed record BattlePlan(int Seed)
 {
     public Commander Attacker { get; init; } = Commander.Player();

@@ -31,7 +31,8 @@ internal static class Formations
                 (4, Swordsman, Rogue), (5, Cavalry, Knight), (6, Swordsman, Cleric),
                 (7, Archer, Ranger), (8, Archer, Mage), (9, Archer, Ranger),
             ],
-            Host.Bowmen => [(1, Archer, second), (2, Archer, lord), (3, Archer, caster), (4, Catapult, null), (6, Catapult, null)],
+            Host.Bowmen =>
+                [(1, Archer, second), (2, Archer, lord), (3, Archer, caster), (4, Catapult, null), (6, Catapult, null)],
             Host.Horde =>
             [
                 (1, Goblin, null), (2, Orc, null), (3, Goblin, null), (4, GoblinArcher, null), (5, GoblinArcher, Shaman),

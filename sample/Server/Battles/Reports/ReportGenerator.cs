@@ -43,7 +43,8 @@ public sealed partial class ReportGenerator
         // Traps reach the whole field, so every blow from behind a standing wall has someone to show it.
         int traps = !HasWall ? 0 : plan.Defender.Host switch { Host.Levy => 1, Host.Grand => 4, _ => 3 };
         SoldierKind trap = SoldierKind.Ballista;
-        _traps = [.. Enumerable.Range(0, traps).Select(i => new Troop(FirstTrapId + i, FirstTrapPlace + i, trap, null, trap.Men))];
+        _traps =
+            [.. Enumerable.Range(0, traps).Select(i => new Troop(FirstTrapId + i, FirstTrapPlace + i, trap, null, trap.Men))];
     }
 
     private bool HasWall => _plan.Wall != WallFate.None;
@@ -115,7 +116,8 @@ public sealed partial class ReportGenerator
     /// <summary>Uneven parts of a total. The last is never 0, so that no blow follows the one that kills.</summary>
     private Queue<int> Split(int total, int count, bool dodges)
     {
-        double[] weights = [.. Enumerable.Range(0, count).Select(i => dodges && i < count - 1 && _dice.Next(14) == 0 ? 0 : Between(0.6, 1.4))];
+        double[] weights =
+            [.. Enumerable.Range(0, count).Select(i => dodges && i < count - 1 && _dice.Next(14) == 0 ? 0 : Between(0.6, 1.4))];
         double sum = weights.Sum();
         var parts = new Queue<int>(weights[..^1].Select(weight => (int)(total * weight / sum)));
         parts.Enqueue(total - parts.Sum());

@@ -34,7 +34,8 @@ public sealed partial class TroopFight
             !Config.DicActionRole.TryGetValue(actionRoleId, out ActionRoleSt? role) ||
             !Config.DicFormation.ContainsKey(formationId))
         {
-            Log.Warn($"Troop {objId} is left out: soldier {soldierId}, its army, its role or formation {formationId} is unknown.");
+            Log.Warn(
+                $"Troop {objId} is left out: soldier {soldierId}, its army, its role or formation {formationId} is unknown.");
             return null;
         }
 

@@ -6,7 +6,8 @@ namespace Marchlands;
 public sealed partial class Actor
 {
     public void LoadModel() =>
-        ResFunc.ReadSimpleRes<SceneObject>(null, ResExtType.Prefab, m_pActionRoleConf.path, null, LoadModelDone, instantiate: true);
+        ResFunc.ReadSimpleRes<SceneObject>(
+            null, ResExtType.Prefab, m_pActionRoleConf.path, null, LoadModelDone, instantiate: true);
 
     public void LoadModelDone(SceneObject? model, int requestId)
     {
