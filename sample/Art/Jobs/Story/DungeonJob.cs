@@ -5,21 +5,21 @@ internal sealed class DungeonJob : ArtJob
 {
     private const string AtlasPath = "Image/DungeonThings";
 
-    // The first row is the farthest. . floor, ~ water, t torch, b barrel, x crystals, o column; capitals are in Things.
+    // The first row is the farthest. . floor, ~ water, t torch, b barrel, x crystals, o column, r rubble, k bones; capitals are in Things.
     private static readonly string[] Plan =
     [
         "                     ",
-        " bt..t.b     xt.C.tx ",
-        " .......     ....... ",
+        " bbt.t.b     xt.C.tx ",
+        " b.....k     k...... ",
         " ..H......G.....O... ",
-        " ...............~~.. ",
-        " b.....b     o..~~.o ",
+        " r......k.......~~.r ",
+        " bb...rb     o..~~.o ",
         "    ..         ..    ",
-        "    ..         ..    ",
-        " xt....t.   t.....tb ",
-        " C.....G......o..o.. ",
-        " ..~~...........S... ",
-        " x.~~...b   b.....C. ",
+        "    k.         .r    ",
+        " xt....t.k.bt.....tb ",
+        " C.....G......o..o.b ",
+        " k.~~.....o......S.. ",
+        " x.~~.r.bb...r.k..C. ",
         "                     ",
     ];
 
@@ -82,6 +82,10 @@ internal sealed class DungeonJob : ArtJob
                 'b' => model.Add((column + row) % 2 == 0 ? Props.Barrel() : Props.Crate(), foot, scale: 1.9),
                 'x' => model.Add(Props.Crystals(Magic), foot, scale: 1.5),
                 'o' => model.Column(Stone, foot, 1.1, 0.17),
+                'r' => model.Add(Nature.Rocks(column), foot, scale: 1.3),
+                'k' => model.Ball(Bone, foot with { Y = 0.12 }, 0.1)
+                    .Rod(Bone, (foot.X - 0.3, 0.08, foot.Z - 0.1), (foot.X + 0.1, 0.08, foot.Z - 0.3), 0.025)
+                    .Rod(Bone, (foot.X + 0.15, 0.08, foot.Z + 0.25), (foot.X + 0.35, 0.08, foot.Z - 0.1), 0.025),
                 _ => model,
             };
         }
@@ -98,9 +102,9 @@ internal sealed class DungeonJob : ArtJob
         }
 
         bool hides = Enumerable.Range(0, 9).Any(i => Math.Abs(i % 3 - i / 3) < 2 && IsOpen(column - i % 3, row - i / 3));
-        double height = hides ? 0.22 : 1.25;
+        double height = hides ? 0.3 + Noise.Hash(row, column) * 0.08 : 1.25;
         model.Box(Rock.Mix(Slate, 0.35).With(Pattern.Bricks), Place(column, row), (1, height, 1))
-            .Box(Slate.Darker(0.35 + Noise.Hash(column, row) * 0.08), Place(column, row, height), (1, 0.05, 1));
+            .Box(Slate.Mix(Rock, 0.15 + Noise.Hash(column, row) * 0.2), Place(column, row, height), (0.96, 0.09, 0.96));
     }
 
     private static object Scene() => new

@@ -93,9 +93,9 @@ internal sealed class StoryBackdropsJob : ArtJob
             wall.Box(Masonry, (i, 0.62, 2.4), (0.58, 0.36, 0.3));
         }
 
-        Point3[] torches = [(-1.5, 0, 2.1), (1.5, 0, 2.1)];
+        Point3[] torches = [(-0.5, 0, 2.1), (0.5, 0, 2.1)];
         Array.ForEach(torches, foot => wall.Add(Props.Torch(), foot, scale: 2));
-        wall.Mirrored(() => wall.Flag(Blue, (3.3, 0.6, 2.3), 2).Add(Props.Barrel(), (3.5, 0, 1.7), scale: 1.8)).Banner(Blue, (0, 0.9, 2.2), 1.8);
+        wall.Mirrored(() => wall.Flag(Blue, (3.3, 0.6, 2.3), 2).Add(Props.Barrel(), (3.5, 0, 1.7), scale: 1.8));
 
         Picture country = land.Render(far).LitBy(0x8C7AB0), stones = wall.Render(near).LitBy(0xB096B4);
         return StoryScenery.EveningSky(Width, Height, 0.5).Overdraw(canvas =>

@@ -28,6 +28,11 @@ internal sealed class TutorialMapJob : ArtJob
             things.Add((peaks[i % 3], 1750 + i * 160, 130 + Noise.Hash(i) * 90 + Math.Max(0, i - 6) * 170, 170));
         }
 
+        for (int i = 0; i < 6; i++)
+        {
+            things.Add((Nature.Rocks(i).Render(View.Isometric(60)), 1705 + i * 21, 762 - i * 9, 0));
+        }
+
         var buildings = things.ToArray();
         for (int i = 0; i < 2600; i++)
         {

@@ -4,9 +4,12 @@ local Player = require "Core.Player"
 local Cast = {
     -- The ids are rows of "unitBase".
     heirs = {
-        { id = 6001, portrait = "lord", name = "Edmund the Steadfast", about = "Has never left a wall, a friend or a dinner unfinished." },
-        { id = 6002, portrait = "lady", name = "Maren the Wise", about = "Has read every book on sieges, and corrected two." },
-        { id = 6003, portrait = "outrider", name = "Corin the Bold", about = "Knows each ford in the March, mostly by falling in." },
+        { id = 6001, portrait = "lord", name = "Edmund", epithet = "the Steadfast",
+          about = "Has never abandoned a wall, a friend or a dinner." },
+        { id = 6002, portrait = "lady", name = "Maren", epithet = "the Wise",
+          about = "Has read every book on sieges, and corrected two." },
+        { id = 6003, portrait = "outrider", name = "Corin", epithet = "the Bold",
+          about = "Knows each ford in the March, mostly by falling in." },
     },
     adviser = { portrait = "steward", name = "Steward Osric" },
 }

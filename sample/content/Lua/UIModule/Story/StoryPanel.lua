@@ -7,6 +7,7 @@ local Panels = require "Core.Panels"
 
 local Story = Panel.Define { package = "Story", item = "StoryPanel", layer = "Story" }
 
+local PAGE_CHOICES = 1
 local PAGE_RIGHT = 2
 local PAGE_NOBODY = 3
 local PLATE_MARGIN = 24
@@ -20,6 +21,12 @@ function Story:OnCreate()
     self.speaker = widget:Controller("CChoice")
     self.speaker.Changed:Add(function()
         if self.speaker.Page ~= PAGE_NOBODY then widget:Transition("EffTalk"):Play() end
+    end)
+
+    -- The question stays in view above its answers.
+    local state = widget:Controller("CState")
+    state.Changed:Add(function()
+        if state.Page == PAGE_CHOICES then self.frame.Visible = true end
     end)
     self:Every(0, self.PlacePlate)
 

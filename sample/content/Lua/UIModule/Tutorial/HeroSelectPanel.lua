@@ -11,6 +11,7 @@ function HeroSelect:OnCreate()
     for number, heir in ipairs(Cast.heirs) do
         local card = self:Child("Heir" .. number - 1)
         card.Title = heir.name
+        card:Child("TxtEpithet").Text = heir.epithet
         card:Child("TxtAbout").Text = heir.about
         Cast.ShowPortrait(card:Child("icon"), heir)
     end
