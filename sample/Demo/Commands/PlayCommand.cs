@@ -25,6 +25,7 @@ internal static class PlayCommand
                 options.Play(given, SampleContent.PackageFolder, () =>
                 {
                     servers = new SampleServers(options.DataFolder(given), TimeProvider.System, Environment.TickCount);
+                    servers.Game.Accounts.FirstStoryStep = 0;
 
                     // The regional edition's account check is a part of the SDK login.
                     servers.Web.Info.UseSdk = given.GetValue(sdk) || ClientSettings.Current.IsVietnam;

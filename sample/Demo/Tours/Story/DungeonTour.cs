@@ -18,11 +18,11 @@ internal sealed class DungeonTour : Tour
         Vector3 start = CameraPlace;
         Drag(CentreOf(WaitFor("DungeonHud/TxtTitle")), ScreenCentre);
         ExpectEqual(start, CameraPlace, "the camera's place");
-        Drag(ScreenCentre, ScreenCentre + new Vector2(60, 160));
-        Expect(CameraPlace.Y < start.Y - 1, "the camera has moved");
+        Drag(ScreenCentre, ScreenCentre + new Vector2(160, 40));
+        Expect(CameraPlace.X < start.X - 1, "the camera has moved");
 
         Step("A goblin is struck and a chest opened");
-        TapThing("goblin_2");
+        TapThing("goblin_5");
         ExpectEqual("1 / 4", TextOf("DungeonHud/Foes"), "the count of foes");
         TapThing("chest_4");
         ExpectEqual("1 / 3", TextOf("DungeonHud/Chests"), "the count of chests");

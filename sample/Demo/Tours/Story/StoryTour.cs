@@ -98,6 +98,7 @@ internal sealed class StoryTour : Tour
         var (knight, goblin) = (Figure("Knight"), Figure("Goblin"));
         WaitForText("bring cheese");
         Expect(goblin.Color == Color.White && knight.Color.R < 1, "the goblin has come and the knight is dimmed");
+        Expect(CentreOf(FindText("bring cheese")!).Y > 0, "the line is on the screen");
         Pass(4.3f);
         Shot("cut-scene");
         WaitForText("eaten the cheese");

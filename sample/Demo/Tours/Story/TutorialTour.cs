@@ -63,7 +63,10 @@ internal sealed class TutorialTour : Tour
         Shot("choice");
         ClickText("Light the beacons");
         ReadLines("Let the hills see", "With soup");
-        Pass(6);
+
+        // In the window the clock keeps to real time meanwhile, or it would outrun the film's decoder.
+        using (Options.InWindow ? Engine.Current.BeginWork() : null)
+            Pass(5.5f);
         Shot("film");
         ShootLine("has answered", "rampart");
 

@@ -109,6 +109,8 @@ public sealed class UiPanel : Renderer
     {
         if (!WorldSpace && Url.Length == 0)
         {
+            // The container first: it may not be on the screen yet, and would stretch its content again when it gets there.
+            Container.FillScreen();
             _content!.FillScreen();
         }
     }

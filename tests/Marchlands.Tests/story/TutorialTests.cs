@@ -1,0 +1,135 @@
+using GameFramework.EventSystem;
+using Sample.Server;
+
+namespace Marchlands.Tests;
+
+public sealed class TutorialTests : RunningClientTest
+{
+    private static NewbieAutoModule Tutorial => ModuleMgr.Instance.NewbieAuto;
+
+    private static NewbieCameraModule MapCamera => ModuleMgr.Instance.NewbieCamera;
+
+    private int StoredStep => Server.Accounts.Find("Aldric")!.StoryStep;
+
+    [Fact]
+    public void TheResumePointIsClampedAndNeverMovesBack()
+    {
+        foreach (var (index, step, expected) in new[] { (-1, 0, -1), (-1, 3, 2), (-1, 9, 6), (4, 2, 4) })
+        {
+            Tutorial.nowIdx = index;
+            Tutorial.SetStep(step);
+            Assert.Equal(expected, Tutorial.nowIdx);
+        }
+    }
+
+    // 5 ends a siege that was never entered; 7 lies past the last step.
+    [Theory]
+    [InlineData(5)]
+    [InlineData(7)]
+    public void AStoredStepAtOrPastTheEndLeadsToTheCity(int step)
+    {
+        LogInAt(step);
+
+        WaitForCity();
+
+        Assert.Equal(Account.StoryFinished, StoredStep);
+        Assert.True(Tutorial.Finished);
+    }
+
+    [Fact]
+    public void ASecondStartSubscribesNothingTwiceAndTheLordIsChosenOnce()
+    {
+        UseSteps("ShowHeroBattle:0", "unbound:0", "no parameter", "ShowHeroBattle:0", "ShowHeroBattle:0", "NewbieFinish:0");
+        LogInAt(0);
+        int handlers = GameEventMgr.Instance.HandlerCount;
+
+        Tutorial.InitConfig();
+        RunLua("DispatchEvent(822) DispatchEvent(1335) DispatchEvent(1335)");
+        Frames(5);
+
+        Assert.Equal((handlers, 3), (GameEventMgr.Instance.HandlerCount, StoredStep));
+    }
+
+    [Fact]
+    public void AFilmMakesOneStepOfASkipAndTwoOfAStep()
+    {
+        UseSteps("PlayMP4:beacons", "PlayMP4:beacons", "ShowHeroBattle:0", "ShowHeroBattle:0", "NewbieFinish:0");
+        LogInAt(0);
+
+        GameLuaCaller.FinishAllNewbie();
+        Assert.Equal((1, false), (Tutorial.nowIdx, Tutorial.reqFinishStory));
+        GameLuaCaller.FinishOneNewbie();
+        Assert.Equal((3, false), (Tutorial.nowIdx, Tutorial.PlayingMP4));
+    }
+
+    [Fact]
+    public void AResetStartsNoStepAndLeavesNeitherTimersNorAStoppedSiege()
+    {
+        LogInAt(3);
+        WaitFor("StoryPanel");
+
+        GameLuaCaller.RestartGame("test");
+        WaitFor("StartPanel");
+        ReachLogin();
+        Pass(10);
+
+        Assert.Equal((true, -1, 3), (Tutorial.Finished, Tutorial.nowIdx, StoredStep));
+        Assert.Equal(1f, TimeScaleMgr.Instance.GetTS(TimeModel.SiegeStage));
+        Assert.False(IsShown("StoryPanel"));
+    }
+
+    [Fact]
+    public void TheStageGetsReadyAgainWithItsSceneStillLoaded()
+    {
+        EnterMap();
+        int leavings = 0;
+        GameEventMgr.Instance.AddEvent(GameEventType.EnterGameInitCityDone, () => leavings++);
+
+        GameLuaCaller.ChangeStage(GameStageType.Start);
+        GameLuaCaller.ChangeStage(GameStageType.Newbie);
+        WaitUntil("the next step starts", () => Tutorial.nowIdx == 1);
+
+        Assert.Equal(1, leavings);
+        Assert.Single(Scenes.Loaded, scene => scene.Name == "newbie");
+    }
+
+    [Fact]
+    public void TheCameraStaysInsideItsBordersAndMissingPartsOfTheSceneHoldNothingUp()
+    {
+        EnterMap();
+        MapCamera.SwitchLocation(new Vector2(2, 1));
+        MapCamera.SwitchLocation(new Vector2(200, 1));
+        Assert.Equal(new Vector3(2, 1, -10), MapCamera.GetCameraRoot()!.Position);
+
+        foreach (string path in new[] { "NewbieCamera", "map/NewbieMap/RunEnd", "map/NewbieMap/RunFinish" })
+            Scenes.Find(path)!.DestroyNow();
+        MapCamera.GlideFar("2");
+        MapCamera.LoadMapSceneDone(["1", "5"]);
+        Assert.Equal(0, Tutorial.nowIdx);
+        MapCamera.StartAutoMove("");
+        MapCamera.GlideFar("2,5");
+        MapCamera.LoadMapSceneDone(["1", "5", "0", "1"]);
+        Pass(1.1f);
+        Assert.Equal(3, Tutorial.nowIdx);
+    }
+
+    private static void UseSteps(params string[] steps)
+    {
+        Tutorial.listCfg.Clear();
+        Tutorial.listCfg.AddRange(steps);
+    }
+
+    private void LogInAt(int step)
+    {
+        Server.Accounts.FirstStoryStep = step;
+        LogIn();
+    }
+
+    private void EnterMap()
+    {
+        LogIn();
+        UseSteps([.. Enumerable.Repeat("InitMapPos:0", 6)]);
+        GameLuaCaller.ChangeStage(GameStageType.Newbie);
+        WaitUntil("the tutorial runs", GameLuaCaller.IsLoadedNewbieScene);
+    }
+}
