@@ -3,11 +3,11 @@ namespace Marchlands.Tests;
 public sealed class StoryScriptEffectTests : ClientTest
 {
     private readonly StoryScriptEffect _effects = new();
-    private readonly SceneObject _hero = new("hero");
+    private readonly SceneObject _hero;
     private readonly Dictionary<int, SceneObject> _heroes = [];
     private int _groupsDone;
 
-    public StoryScriptEffectTests() => _heroes[1] = _hero;
+    public StoryScriptEffectTests() => _heroes[1] = _hero = new SceneObject("hero");
 
     [Fact]
     public void AGroupEndsATickAfterItsSlowestCommandAndInTheOtherPhaseAtTheNextTick()

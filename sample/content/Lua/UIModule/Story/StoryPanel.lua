@@ -32,7 +32,13 @@ function Story:OnCreate()
 
     Layers.Get("Screen").view.Visible = false
     if Story.hasPrologue then self.view:Transition("Prologue"):Play() end
-    Events.Raise(LuaEventType.StoryUIOpen, self.view)
+    self:Report()
+end
+
+-- The tutorial calls for its first battle talk by the clock. On a slow machine it must not be typed under the loading screen.
+function Story:Report()
+    self.view.Visible = not Panels.Find("SlgLoading")
+    if self.view.Visible then Events.Raise(LuaEventType.StoryUIOpen, self.view) else self:After(0.2, self.Report) end
 end
 
 function Story:PlacePlate()
