@@ -113,6 +113,22 @@ public sealed class TutorialTests : RunningClientTest
         Assert.Equal(3, Tutorial.nowIdx);
     }
 
+    [Fact]
+    public void MarchesGoWithTheStageAndGiveTheWorldMapItsLinesBack()
+    {
+        EnterMap();
+        var worldLines = GameMain.Instance.Node.Add<MarchLineMgr>();
+        MapCamera.LoadMapSceneDone(["2", "4", "0", "9"]);
+        Pass(4.1f);
+        var finish = Scenes.Find("map/NewbieMap/RunFinish")!.Position.XY();
+        Assert.Equal(3, MapCamera.MapMarchs.Values.Count(march => Vector2.Distance(march.ObjTrans!.Position.XY(), finish) < 0.01f));
+
+        GameLuaCaller.ChangeStage(GameStageType.Start);
+
+        Assert.Empty(MapCamera.MapMarchs);
+        Assert.Same(worldLines, MarchLineMgr.Instance);
+    }
+
     private static void UseSteps(params string[] steps)
     {
         Tutorial.listCfg.Clear();

@@ -124,6 +124,7 @@ internal sealed class StoryTour : Tour
         Step("Its marches set off, and the city follows");
         Click("TutorialMap/BtnAlarm");
         Pass(3.5f);
+        ExpectEqual(3, camera.MapMarchs.Values.Count(march => march.ObjTrans!.Position.X < 2.5f), "the number of marches over the river");
         Shot("marches");
         WaitForCity();
         ExpectEqual(Sample.Server.Account.StoryFinished, Server.Accounts.Find("Aldric")!.StoryStep, "the stored step");

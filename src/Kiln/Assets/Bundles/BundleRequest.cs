@@ -9,7 +9,13 @@ public sealed class BundleRequest : Operation
 
     internal BundleRequest(string path)
     {
-        _reading = Task.Run(() => BundleFile.Read(path));
+        // Without this, a stepped clock in a window would run through any number of seconds while the disk works.
+        IDisposable work = Engine.Current.BeginWork();
+        _reading = Task.Run(() =>
+        {
+            using (work)
+                return BundleFile.Read(path);
+        });
         Engine.Current.Post(Poll);
     }
 

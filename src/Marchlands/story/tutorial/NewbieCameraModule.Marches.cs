@@ -14,9 +14,10 @@ public sealed partial class NewbieCameraModule
     private const int AttackBehaviour = 3;
     private const int EnemyLineType = 3;
 
-    // WIRE world: public readonly Dictionary<long, WorldObjectMarchNewbie> MapMarchs = [];
+    public readonly Dictionary<long, WorldObjectMarchNewbie> MapMarchs = [];
 
     private List<NewbieRunData>? _walkList;
+    private NewbieMarchGround? _ground;
 
     /// <summary>The parameter is "moveType,moveSeconds,unused,stepSeconds".</summary>
     public void StartBattle(string? param)
@@ -86,7 +87,24 @@ public sealed partial class NewbieCameraModule
 
     public void AddWorldMarch(NewbieRunData run)
     {
-        // WIRE world: add
+        if (!MapMarchs.TryGetValue(run.WalkOnlyId, out var march))
+        {
+            _ground ??= new NewbieMarchGround();
+            MapMarchs[run.WalkOnlyId] = march = WorldObjectMarchNewbie.Pool.GetItem(run);
+            march.GoPoolBuffer = _ground.Buffer;
+            march.InstanceGObj();
+
+            // It has been turned to the world map's camera, and this one looks straight on.
+            march.ObjTrans?.Rotation = Quaternion.Identity;
+        }
+        else if (march.NewbieRun is not null)
+        {
+            march.SetData(run);
+        }
+        else
+        {
+            Log.Warn($"添加行军线，重复编号:{run.WalkOnlyId}");
+        }
     }
 
     public void OnUpdateWalk()
@@ -96,12 +114,21 @@ public sealed partial class NewbieCameraModule
 
         if (!IsInNewbieStage)
         {
-            // The marches go too, or they would be taken for the next visit's.
-            EndMarches();
+            UiTimers.Remove(OnUpdateWalk);
             return;
         }
 
-        // WIRE world: move
+        double now = TimeUtil.Instance.GetTime() / 1000.0;
+        foreach (var march in MapMarchs.Values)
+            march.UpdateArmyPos(now);
+    }
+
+    /// <summary>The stage is left: nothing of its marches may reach the next visit, or the world map.</summary>
+    internal void EndMarches()
+    {
+        UiTimers.Remove(OnUpdateWalk);
+        UiTimers.Remove(OnMarchesOver);
+        RecoverMarches();
     }
 
     private void OnMarchesOver()
@@ -114,15 +141,12 @@ public sealed partial class NewbieCameraModule
         ModuleMgr.Instance.NewbieAuto.StepFinish();
     }
 
-    private void EndMarches()
-    {
-        UiTimers.Remove(OnUpdateWalk);
-        UiTimers.Remove(OnMarchesOver);
-        RecoverMarches();
-    }
-
     private void RecoverMarches()
     {
-        // WIRE world: recover
+        foreach (var march in MapMarchs.Values)
+            march.RecoverObject();
+        MapMarchs.Clear();
+        _ground?.Dispose();
+        _ground = null;
     }
 }

@@ -57,8 +57,6 @@ public sealed partial class NewbieCameraModule : BaseModule
         CheckMoveInertia();
     }
 
-    public override void OnDestroy() => EndMarches();
-
     public SceneObject? GetCameraRoot() => _cameraRootTrans;
 
     public Vector3 Screen2WorldPoint(float x, float y) => MapCamera.OrNull()?.ScreenToWorld(new Vector3(x, y, 0f)) ?? Vector3.Zero;

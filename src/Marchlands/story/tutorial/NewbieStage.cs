@@ -75,6 +75,7 @@ public sealed class NewbieStage : GameStageBase
     public override void End()
     {
         _timesLeft++;
+        ModuleMgr.Instance.NewbieCamera.EndMarches();
         base.End();
         OnLeave();
         GameEventMgr.Instance.TriggerEvent(GameEventType.EnterGameInitCityDone);

@@ -23,7 +23,7 @@ public sealed partial class MarchLineMgr : Component
     private bool _meshIsDirty;
 
     /// <summary>The manager of the map scene, while there is one.</summary>
-    public static MarchLineMgr? Instance { get; private set; }
+    public static MarchLineMgr? Instance { get; internal set; }
 
     public Vector2 ViewLeftDown { get; set; }
 
