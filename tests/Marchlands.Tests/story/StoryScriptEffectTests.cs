@@ -36,7 +36,8 @@ public sealed class StoryScriptEffectTests : ClientTest
 
         StepFor(0.6f);
 
-        Assert.Equal((1, new Vector3(100, 0.5f, 0), new Vector3(120, 120, 1)), (_groupsDone, _hero.LocalPosition, _hero.LocalScale));
+        Assert.Equal((1, new Vector3(100, 0.5f, 0), new Vector3(120, 120, 1)),
+            (_groupsDone, _hero.LocalPosition, _hero.LocalScale));
     }
 
     [Theory]
@@ -65,7 +66,8 @@ public sealed class StoryScriptEffectTests : ClientTest
         var listener = new SceneObject("listener").Add<SpriteRenderer>();
         var scene = new SceneObject("scene").Add(new CutScene
         {
-            Clips = [new FadePlayable { FadeGameObj = _hero, Duration = 2 }, new DarkPlayable { DarkGameObj = listener.Node, Duration = 0.3f }],
+            Clips = [new FadePlayable { FadeGameObj = _hero, Duration = 2 },
+                new DarkPlayable { DarkGameObj = listener.Node, Duration = 0.3f }],
         });
         scene.Finished += () => _groupsDone++;
 

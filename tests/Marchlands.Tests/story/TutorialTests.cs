@@ -121,7 +121,8 @@ public sealed class TutorialTests : RunningClientTest
         MapCamera.LoadMapSceneDone(["2", "4", "0", "9"]);
         Pass(4.1f);
         var finish = Scenes.Find("map/NewbieMap/RunFinish")!.Position.XY();
-        Assert.Equal(3, MapCamera.MapMarchs.Values.Count(march => Vector2.Distance(march.ObjTrans!.Position.XY(), finish) < 0.01f));
+        Assert.Equal(3,
+            MapCamera.MapMarchs.Values.Count(march => Vector2.Distance(march.ObjTrans!.Position.XY(), finish) < 0.01f));
 
         GameLuaCaller.ChangeStage(GameStageType.Start);
 

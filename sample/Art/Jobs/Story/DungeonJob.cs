@@ -5,7 +5,8 @@ internal sealed class DungeonJob : ArtJob
 {
     private const string AtlasPath = "Image/DungeonThings";
 
-    // The first row is the farthest. . floor, ~ water, t torch, b barrel, x crystals, o column, r rubble, k bones; capitals are in Things.
+    // The first row is the farthest. . floor, ~ water, t torch, b barrel, x crystals, o column, r rubble, k bones; capitals are
+    // in Things.
     private static readonly string[] Plan =
     [
         "                     ",
@@ -23,7 +24,8 @@ internal sealed class DungeonJob : ArtJob
         "                     ",
     ];
 
-    private static readonly Dictionary<char, string> Things = new() { ['H'] = "hero", ['C'] = "chest", ['G'] = "goblin", ['S'] = "shaman", ['O'] = "ogre" };
+    private static readonly Dictionary<char, string> Things =
+        new() { ['H'] = "hero", ['C'] = "chest", ['G'] = "goblin", ['S'] = "shaman", ['O'] = "ogre" };
     private static readonly View Sight = View.Isometric(150) with { Shadow = 0 };
 
     private static IEnumerable<(char Mark, int Column, int Row)> Cells =>
@@ -37,7 +39,8 @@ internal sealed class DungeonJob : ArtJob
             foreach (var (mark, column, row) in Cells.Where(cell => cell.Mark is 't' or 'x'))
             {
                 var (x, y) = Sight.Project(Place(column, row, 0.4));
-                canvas.Shine(cellars.Pivot.X + x, cellars.Pivot.Y + y, mark == 't' ? 260 : 170, mark == 't' ? StoryScenery.Ember : Magic, 0.36);
+                var (reach, light) = mark == 't' ? (260, StoryScenery.Ember) : (170, Magic);
+                canvas.Shine(cellars.Pivot.X + x, cellars.Pivot.Y + y, reach, light, 0.36);
             }
         }));
 
@@ -45,7 +48,8 @@ internal sealed class DungeonJob : ArtJob
         output.Atlas(AtlasPath,
         [
             ("hero", Heroes.Knight.Pose().Render(figures with { Yaw = -45 })), ("goblin", Monsters.Goblin.Pose().Render(figures)),
-            ("shaman", Monsters.Shaman.Pose().Render(figures)), ("ogre", Monsters.Ogre.Pose().Render(figures with { Scale = 85 })),
+            ("shaman", Monsters.Shaman.Pose().Render(figures)),
+            ("ogre", Monsters.Ogre.Pose().Render(figures with { Scale = 85 })),
             ("chest", Props.Chest().Render(View.Unit(190))), ("chest_open", Props.Chest(open: true).Render(View.Unit(190))),
         ]);
         output.Json("Prefab/Stage/dungeonScene.template.json", Scene());
@@ -53,9 +57,11 @@ internal sealed class DungeonJob : ArtJob
 
     private static Point3 Place(int column, int row, double height = 0) => (column - 10, height, 6 - row);
 
-    private static bool IsOpen(int column, int row) => Plan.ElementAtOrDefault(row)?.ElementAtOrDefault(column) is not (null or ' ' or '\0');
+    private static bool IsOpen(int column, int row) =>
+        Plan.ElementAtOrDefault(row)?.ElementAtOrDefault(column) is not (null or ' ' or '\0');
 
-    private static double[] InScene(Point3 place) => [Math.Round(Sight.Project(place).X / 100, 2), Math.Round(-Sight.Project(place).Y / 100, 2)];
+    private static double[] InScene(Point3 place) =>
+        [Math.Round(Sight.Project(place).X / 100, 2), Math.Round(-Sight.Project(place).Y / 100, 2)];
 
     private static Model Cellars()
     {
@@ -72,7 +78,8 @@ internal sealed class DungeonJob : ArtJob
             model.Box(mark == '~' ? Teal.Glowing(0.7) : Night, foot, (1, 0.01, 1));
             for (int i = 0; i < 4 && mark != '~'; i++)
             {
-                Paint slab = Rock.Mix(Stone, Noise.Hash(column, row, i) * 0.5).Mix(Pine, Ease.Step(0.6, 0.9, Noise.Smooth(column * 0.6, row * 0.6)) * 0.3);
+                Paint slab = Rock.Mix(Stone, Noise.Hash(column, row, i) * 0.5)
+                    .Mix(Pine, Ease.Step(0.6, 0.9, Noise.Smooth(column * 0.6, row * 0.6)) * 0.3);
                 model.Box(slab, (foot.X + i % 2 * 0.5 - 0.25, 0, foot.Z + i / 2 * 0.5 - 0.25), (0.475, 0.05, 0.475));
             }
 
@@ -122,13 +129,15 @@ internal sealed class DungeonJob : ArtJob
                     tapReceiver = "..", tapMessage = "OnClick",
                 },
             },
-            new { name = "Cellars", DungeonEditor = new { }, SpriteRenderer = new { sprite = "Image/Dungeon", sortingLayer = "1" } },
+            new { name = "Cellars", DungeonEditor = new { },
+                SpriteRenderer = new { sprite = "Image/Dungeon", sortingLayer = "1" } },
             new { name = "Things", children = Cells.Where(cell => Things.ContainsKey(cell.Mark)).Select(Thing) },
             new
             {
                 name = "Flames",
                 children = Cells.Where(cell => cell.Mark == 't').Select((cell, i) =>
-                    new { name = $"flame{i}", from = "Effect/Story/TorchFlame", position = InScene(Place(cell.Column, cell.Row, 0.85)) }),
+                    new { name = $"flame{i}", from = "Effect/Story/TorchFlame",
+                        position = InScene(Place(cell.Column, cell.Row, 0.85)) }),
             },
         },
     };
@@ -141,7 +150,8 @@ internal sealed class DungeonJob : ArtJob
         {
             name,
             active = name == "whole",
-            SpriteRenderer = new { sprite = $"{AtlasPath}#{sprite}", sortingLayer = "3", sortingOrder = (int)(-position[1] * 100) },
+            SpriteRenderer = new { sprite = $"{AtlasPath}#{sprite}", sortingLayer = "3",
+                sortingOrder = (int)(-position[1] * 100) },
         };
 
         return new

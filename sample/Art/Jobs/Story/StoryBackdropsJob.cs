@@ -30,7 +30,8 @@ internal sealed class StoryBackdropsJob : ArtJob
             bool tree = isWooded(x, z);
             if (Math.Abs(x - Road(z)) > 1 && double.Hypot(x - 5.6, z - 4) > 3.6 && (tree || i % 9 == 0))
             {
-                Model plant = !tree ? (i % 2 == 0 ? Nature.Rocks(i) : Nature.Bush(i)) : i % 4 == 0 ? Nature.Oak(i) : Nature.Fir(i);
+                Model plant = !tree ? (i % 2 == 0 ? Nature.Rocks(i) : Nature.Bush(i))
+                    : i % 4 == 0 ? Nature.Oak(i) : Nature.Fir(i);
                 land.Add(plant, (x, Ground(x, z) - 0.02, z), scale: tree ? 1.05 - z * 0.05 + Noise.Hash(i) * 0.3 : 0.8);
             }
         }
@@ -69,7 +70,8 @@ internal sealed class StoryBackdropsJob : ArtJob
         {
             Distance(canvas).Stamp(picture, picture.Pivot.X, picture.Pivot.Y).Save();
             canvas.Translate(picture.Pivot.X, picture.Pivot.Y);
-            foreach (Point3 lamp in cottages.Select(at => (Point3)(at.X, Ground(at.X, at.Z) + 0.3, at.Z - 0.4)).Append(rider with { Y = rider.Y + 0.7 }))
+            foreach (Point3 lamp in cottages.Select(at => (Point3)(at.X, Ground(at.X, at.Z) + 0.3, at.Z - 0.4))
+                .Append(rider with { Y = rider.Y + 0.7 }))
             {
                 canvas.Shine(view.Project(lamp).X, view.Project(lamp).Y, 95, StoryScenery.Ember, 0.42);
             }
@@ -82,12 +84,14 @@ internal sealed class StoryBackdropsJob : ArtJob
 
     private static Picture Rampart()
     {
-        View far = Outlook(13), near = new View(Width / 8.0, 0, 14) { Shadow = 0, Window = SKRectI.Create(-Width / 2, -Height, Width, Height) };
+        View far = Outlook(13);
+        var near = new View(Width / 8.0, 0, 14) { Shadow = 0, Window = SKRectI.Create(-Width / 2, -Height, Width, Height) };
         Model land = Hills((x, z) => z > 4 + Noise.Smooth(x * 0.4, 0) * 3 || Math.Abs(x) > 10);
         Point3[] beacons = [(5.6, 2, 3.5), (-2.5, Ground(-2.5, 3), 3), (-8, Ground(-8, 1), 1)];
         Array.ForEach(beacons, foot => land.Add(new Model().RoundTower(Masonry, null, default, 0.36, 1.6), foot));
 
-        Model wall = new Model().Box(Rock.Mix(Stone, 0.5).With(Pattern.Tiles), (0, 0, 1), (9, 0.02, 4)).Box(Masonry, (0, 0, 2.4), (9, 0.62, 0.3));
+        Model wall = new Model().Box(Rock.Mix(Stone, 0.5).With(Pattern.Tiles), (0, 0, 1), (9, 0.02, 4))
+            .Box(Masonry, (0, 0, 2.4), (9, 0.62, 0.3));
         for (int i = -4; i <= 4; i++)
         {
             wall.Box(Masonry, (i, 0.62, 2.4), (0.58, 0.36, 0.3));

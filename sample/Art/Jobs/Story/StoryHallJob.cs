@@ -9,8 +9,9 @@ internal sealed class StoryHallJob : ArtJob
 
     public override void Run(ArtOutput output)
     {
-        var view = new View(Width / 9.0, 0, 17) { Shadow = 0, Window = SKRectI.Create(-Width / 2, -Height * 76 / 100, Width, Height) };
-        Point3[] torches = [(-1.25, 1.05, BackWall - 0.45), (1.25, 1.05, BackWall - 0.45), (-3.75, 1.05, BackWall - 0.45), (3.75, 1.05, BackWall - 0.45)];
+        var view = new View(Width / 9.0, 0, 17) { Shadow = 0,
+            Window = SKRectI.Create(-Width / 2, -Height * 76 / 100, Width, Height) };
+        Point3[] torches = [.. new[] { -3.75, -1.25, 1.25, 3.75 }.Select(x => (Point3)(x, 1.05, BackWall - 0.45))];
         Model hall = Room();
         Array.ForEach(torches, foot => hall.Add(Props.Torch(), foot, scale: 1.1));
         Picture room = hall.Render(view).LitBy(0xB9989A);
@@ -20,7 +21,8 @@ internal sealed class StoryHallJob : ArtJob
             canvas.Stamp(room, room.Pivot.X, room.Pivot.Y);
             foreach (var (x, y) in torches.Select(foot => view.Project(foot with { Y = foot.Y + 0.6 })))
             {
-                canvas.Shine(room.Pivot.X + x, room.Pivot.Y + y, 380, StoryScenery.Ember, 0.2).Blaze(room.Pivot.X + x, room.Pivot.Y + y, 50);
+                canvas.Shine(room.Pivot.X + x, room.Pivot.Y + y, 380, StoryScenery.Ember, 0.2)
+                    .Blaze(room.Pivot.X + x, room.Pivot.Y + y, 50);
             }
 
             canvas.Vignette(Width, Height, 0.85);
@@ -32,7 +34,8 @@ internal sealed class StoryHallJob : ArtJob
         Model hall = new Model().Box(Masonry.Darker(0.08), (0, 0, BackWall + 0.2), (10, 4.4, 0.4));
         for (int i = 0; i < 14 * 11; i++)
         {
-            hall.Box(Stone.Mix(Rock, 0.35 + Noise.Hash(i) * 0.4).Darker(0.1), ((i % 14 - 6.5) * 0.7, 0, BackWall - 0.35 - i / 14 * 0.7), (0.67, 0.03, 0.67));
+            hall.Box(Stone.Mix(Rock, 0.35 + Noise.Hash(i) * 0.4).Darker(0.1),
+                ((i % 14 - 6.5) * 0.7, 0, BackWall - 0.35 - i / 14 * 0.7), (0.67, 0.03, 0.67));
         }
 
         hall.Box(Timber, (0, 0, -1.6), (10, 0.005, 8))
@@ -49,9 +52,11 @@ internal sealed class StoryHallJob : ArtJob
             hall.Box(Timber, (0.38, 0.5, 1.62), (0.1, 0.3, 0.55)).Ball(Gold, (0.38, 0.82, 1.38), 0.07)
                 .Arch(Stone, (2.5, 0.95, BackWall - 0.03), 1.16, 1.85, 0.16)
                 .Arch(((Paint)0x6670D8).Glowing(), (2.5, 1.05, BackWall - 0.08), 0.92, 1.64, 0.1)
-                .Box(Timber, (2.5, 1.05, BackWall - 0.14), (0.05, 1.62, 0.05)).Box(Timber, (2.5, 1.7, BackWall - 0.14), (0.92, 0.05, 0.05))
+                .Box(Timber, (2.5, 1.05, BackWall - 0.14), (0.05, 1.62, 0.05))
+                .Box(Timber, (2.5, 1.7, BackWall - 0.14), (0.92, 0.05, 0.05))
                 .Box(Timber, (2.5, 2.2, BackWall - 0.14), (0.92, 0.05, 0.05))
-                .Box(Boards, (2.5, 0.42, 1.2), (1.6, 0.07, 0.7)).Box(Timber, (1.9, 0, 1.2), (0.1, 0.42, 0.55)).Box(Timber, (3.1, 0, 1.2), (0.1, 0.42, 0.55))
+                .Box(Boards, (2.5, 0.42, 1.2), (1.6, 0.07, 0.7)).Box(Timber, (1.9, 0, 1.2), (0.1, 0.42, 0.55))
+                .Box(Timber, (3.1, 0, 1.2), (0.1, 0.42, 0.55))
                 .Cylinder(Cream, (2.2, 0.49, 1.2), 0.035, 0.2).Cone(Lamplight, (2.2, 0.69, 1.2), 0.03, 0.1, 5)
                 .Cylinder(Steel, (2.8, 0.49, 1.1), 0.06, 0.14).Add(Props.Barrel(), (4.2, 0, 1.3), scale: 1.7);
             foreach (double x in new[] { 1.25, 3.75 })

@@ -11,11 +11,13 @@ internal static class StoryScenery
     {
         var (sin, cos) = double.SinCos(double.DegreesToRadians(view.Yaw));
         var (rise, height) = double.SinCos(double.DegreesToRadians(view.Pitch));
-        return ((point.X * cos + point.Z * sin) * view.Scale, -(point.Y * height + (point.Z * cos - point.X * sin) * rise) * view.Scale);
+        return ((point.X * cos + point.Z * sin) * view.Scale,
+            -(point.Y * height + (point.Z * cos - point.X * sin) * rise) * view.Scale);
     }
 
     /// <summary>The sky after sunset, with its first stars. The glow lies along the given share of the height.</summary>
-    public static Picture EveningSky(int width, int height, double horizon) => Picture.Shade(width, height, (x, y) => ((Paint)0x1D2150)
+    public static Picture EveningSky(int width, int height, double horizon) =>
+        Picture.Shade(width, height, (x, y) => ((Paint)0x1D2150)
         .Mix(0x5A4488, Ease.Step(-0.1, horizon * 0.65, y / height)).Mix(0xD8707A, Ease.Step(horizon * 0.35, horizon, y / height))
         .Mix(0xFFD08A, Math.Pow(Ease.Step(0.6, 0, double.Hypot(x / width - 0.18, (y / height - horizon) * 1.1)), 2)))
         .Overdraw(canvas =>
@@ -29,7 +31,8 @@ internal static class StoryScenery
 
             for (int i = 0; i < 5; i++)
             {
-                canvas.Stamp(EffectTextures.Cloud(width / 5, i).Tinted(i < 2 ? 0xF2A089 : 0x9A6394, 0.9), width * (0.08 + i * 0.22),
+                canvas.Stamp(EffectTextures.Cloud(width / 5, i).Tinted(i < 2 ? 0xF2A089 : 0x9A6394, 0.9),
+                    width * (0.08 + i * 0.22),
                     height * horizon * (0.42 + Noise.Hash(i, 7) * 0.3), alpha: 0.5);
             }
         });
@@ -46,7 +49,8 @@ internal static class StoryScenery
     public static SKCanvas Shine(this SKCanvas canvas, double x, double y, double radius, Paint light, double strength)
     {
         var centre = new SKPoint((float)x, (float)y);
-        SKColor[] falloff = [.. new[] { 1, 0.42, 0.16, 0.04, 0 }.Select(share => light.Faded(Math.Min(1, strength * share)).ToSkia())];
+        SKColor[] falloff =
+            [.. new[] { 1, 0.42, 0.16, 0.04, 0 }.Select(share => light.Faded(Math.Min(1, strength * share)).ToSkia())];
         using var shader = SKShader.CreateRadialGradient(centre, (float)radius, falloff, SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = shader, BlendMode = SKBlendMode.Plus };
         canvas.DrawCircle(centre, (float)radius, paint);
@@ -61,9 +65,10 @@ internal static class StoryScenery
         {
             double half = size * (0.36 - i * 0.1), tall = size * (1 - i * 0.26) * (0.85 + Noise.Smooth(time * 9, i + x) * 0.4);
             double tip = x + (Noise.Smooth(time * 7, i * 3 + y) - 0.5) * size * 0.5;
-            canvas.Fill(FormattableString.Invariant(
-                    $"M{x} {y}C{x - half * 2} {y} {x - half * 0.7} {y - tall * 0.55} {tip} {y - tall}C{x + half * 0.7} {y - tall * 0.55} {x + half * 2} {y} {x} {y}Z"),
-                i == 0 ? 0xF5652A : i == 1 ? 0xFFB03A : Cream);
+            double waist = y - tall * 0.55;
+            string up = FormattableString.Invariant($"M{x} {y}C{x - half * 2} {y} {x - half * 0.7} {waist} {tip} {y - tall}");
+            string down = FormattableString.Invariant($"C{x + half * 0.7} {waist} {x + half * 2} {y} {x} {y}Z");
+            canvas.Fill(up + down, i == 0 ? 0xF5652A : i == 1 ? 0xFFB03A : Cream);
         }
 
         return canvas;

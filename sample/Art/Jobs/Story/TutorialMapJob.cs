@@ -1,6 +1,8 @@
 namespace Sample.Art;
 
-/// <summary>The ground of the scene "newbie", which places its markers on this picture: the ford, and the castle beyond it.</summary>
+/// <summary>
+/// The ground of the scene "newbie", which places its markers on this picture: the ford, and the castle beyond it.
+/// </summary>
 internal sealed class TutorialMapJob : ArtJob
 {
     private const int Width = 3000;
@@ -39,7 +41,8 @@ internal sealed class TutorialMapJob : ArtJob
             double x = Noise.Hash(i, 1) * Width, y = Noise.Hash(i, 2) * (Height + 60);
             double fromCentre = double.Hypot((x - 1600) / 1300, (y - 830) / 640);
             bool isWooded = Noise.Smooth(x / 260, y / 200, 4) + fromCentre * 0.55 > 1.05;
-            if ((isWooded || i % 70 == 0) && ground.IsOpen(x, y, 34) && buildings.All(thing => double.Hypot(thing.X - x, (thing.Y - y) * 1.3) > thing.Room))
+            if ((isWooded || i % 70 == 0) && ground.IsOpen(x, y, 34)
+                && buildings.All(thing => double.Hypot(thing.X - x, (thing.Y - y) * 1.3) > thing.Room))
             {
                 things.Add((trees[i % trees.Length], x, y, 0));
             }

@@ -45,5 +45,6 @@ internal sealed class DungeonTour : Tour
         Pass(0.6f);
     }
 
-    private void TapThing(string name) => TapWorld(Scenes.Find($"dungeonScene/Things/{name}")!.Position + new Vector3(0, 0.4f, 0));
+    private void TapThing(string name) =>
+        TapWorld(Scenes.Find($"dungeonScene/Things/{name}")!.Position + new Vector3(0, 0.4f, 0));
 }

@@ -20,7 +20,8 @@ internal sealed class StoryTour : Tour
 
     private void ChooseBothWays()
     {
-        foreach (var (choice, answer) in new[] { ("Light the beacons", "Let the hills see"), ("Open the gates", "and the sheep") })
+        (string, string)[] branches = [("Light the beacons", "Let the hills see"), ("Open the gates", "and the sheep")];
+        foreach (var (choice, answer) in branches)
         {
             Step($"The opening, answered with \"{choice}\" and then skipped");
             RunWorkshopEntry("Story", "The opening");
@@ -124,7 +125,8 @@ internal sealed class StoryTour : Tour
         Step("Its marches set off, and the city follows");
         Click("TutorialMap/BtnAlarm");
         Pass(3.5f);
-        ExpectEqual(3, camera.MapMarchs.Values.Count(march => march.ObjTrans!.Position.X < 2.5f), "the number of marches over the river");
+        ExpectEqual(3, camera.MapMarchs.Values.Count(march => march.ObjTrans!.Position.X < 2.5f),
+            "the number of marches over the river");
         Shot("marches");
         WaitForCity();
         ExpectEqual(Sample.Server.Account.StoryFinished, Server.Accounts.Find("Aldric")!.StoryStep, "the stored step");

@@ -112,5 +112,6 @@ internal sealed class TutorialTour : Tour
         LogIn(_account);
     }
 
-    private void ExpectStep(int step) => WaitUntil($"the server has stored step {step}", () => Server.Accounts.Find(_account)?.StoryStep == step);
+    private void ExpectStep(int step) =>
+        WaitUntil($"the server has stored step {step}", () => Server.Accounts.Find(_account)?.StoryStep == step);
 }

@@ -1,6 +1,8 @@
 namespace Kiln;
 
-/// <summary>Something that happens for a stretch of a <see cref="CutScene"/>. Its authored members may refer into the scene.</summary>
+/// <summary>
+/// Something that happens for a stretch of a <see cref="CutScene"/>. Its authored members may refer into the scene.
+/// </summary>
 public abstract class CutSceneClip
 {
     /// <summary>The seconds into the cut scene at which the clip plays.</summary>

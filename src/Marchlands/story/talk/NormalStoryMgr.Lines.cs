@@ -118,8 +118,8 @@ public sealed partial class NormalStoryMgr
             return;
 
         string? face = line.faceName?.Split(';').ElementAtOrDefault(textLine);
-        if (StoryText.IsSet(face))
-            dicHeroGo.GetValueOrDefault(line.pos).OrNull()?.GetInChildren<SkeletonRenderer>(includeInactive: true)?.Play(face, loop: true);
+        if (StoryText.IsSet(face) && dicHeroGo.TryGetValue(line.pos, out var hero))
+            hero.OrNull()?.GetInChildren<SkeletonRenderer>(includeInactive: true)?.Play(face, loop: true);
     }
 
     private static TalkDetailSt? NextLine(StoryPlayState state) =>

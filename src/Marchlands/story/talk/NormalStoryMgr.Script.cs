@@ -101,7 +101,8 @@ public sealed partial class NormalStoryMgr
     {
         string? script = PlayState?.talkDetailSt?.talkEffect;
         return StoryText.IsSet(script) && script.Split(GroupSeparator, CommandSeparator).Any(static command =>
-            command.Split(Mark) is [_, var parameters, ..] && StoryText.TryInt(parameters.Split(':')[0], out int phase) && phase == TalkEnd);
+            command.Split(Mark) is [_, var parameters, ..] && StoryText.TryInt(parameters.Split(':')[0], out int phase)
+                && phase == TalkEnd);
     }
 
     // A command that is unknown or fails still counts, or the talk would wait for it for ever.

@@ -4,7 +4,9 @@ using Kiln.Ui;
 
 namespace Marchlands;
 
-/// <summary>Plays talks, one at a time, in the scripts' panel "StoryPanel": an intro, lines, choices, and the next talk.</summary>
+/// <summary>
+/// Plays talks, one at a time, in the scripts' panel "StoryPanel": an intro, lines, choices, and the next talk.
+/// </summary>
 public sealed partial class NormalStoryMgr : BaseModule
 {
     private const string PanelName = "StoryPanel";
@@ -64,7 +66,8 @@ public sealed partial class NormalStoryMgr : BaseModule
             return;
         }
 
-        UIComp = payload as UiComponent ?? throw new ArgumentException("The story panel did not report its component.", nameof(payload));
+        UIComp = payload as UiComponent
+            ?? throw new ArgumentException("The story panel did not report its component.", nameof(payload));
         if (IsStaged)
             BindAndPlay(UIComp, PlayState);
         else
@@ -95,9 +98,13 @@ public sealed partial class NormalStoryMgr : BaseModule
 
         BeginSubTalk(state, child);
         if (child.subId > 1 || talk.title == StoryText.None)
+        {
             ShowHeros();
-        else
-            talkWidget?.ShowInScene(talk.chapterTitle, talk.title, During(state, ShowHeros), child.centerTextPos, During(state, ShowExtEffect));
+            return;
+        }
+
+        talkWidget?.ShowInScene(
+            talk.chapterTitle, talk.title, During(state, ShowHeros), child.centerTextPos, During(state, ShowExtEffect));
     }
 
     /// <summary>The last sub-talk is over: the next talk follows in the same panel, or the story ends.</summary>

@@ -15,7 +15,9 @@ public sealed class StoryPlayState
     /// <summary>The index of the running group in <see cref="talkEffects"/>.</summary>
     public int talkEffIdx = -1;
 
-    /// <summary>The phase of the running script: <see cref="NormalStoryMgr.TalkStart"/> or <see cref="NormalStoryMgr.TalkEnd"/>.</summary>
+    /// <summary>
+    /// The phase of the running script: <see cref="NormalStoryMgr.TalkStart"/> or <see cref="NormalStoryMgr.TalkEnd"/>.
+    /// </summary>
     public int talkEffAround = -1;
 
     public bool isPlayingEff;

@@ -41,7 +41,8 @@ public sealed partial class StoryScriptEffect
         if (parameters.Split(':') is not [var itsPhase, var target, var clip, ..])
             throw new FormatException("playAni takes a phase, a target and a clip.");
 
-        if (ToInt(itsPhase) != phase || target != "camera" || !camera.IsAlive() || camera.Node.Get<ClipPlayer>() is not { } player)
+        if (ToInt(itsPhase) != phase || target != "camera" || !camera.IsAlive()
+            || camera.Node.Get<ClipPlayer>() is not { } player)
         {
             EffectFinish();
             return;

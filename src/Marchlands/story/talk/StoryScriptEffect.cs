@@ -72,7 +72,8 @@ public sealed partial class StoryScriptEffect
         After(delay, () =>
         {
             Log.Guard(() => EffectMgr.Instance.AddUIEffById(
-                effectId, parent, duration > 0f, null, null, null, SortingLayers.Default, offset.X, offset.Y, offset.Z, 1f, duration, false));
+                effectId, parent, duration > 0f, null, null, null, SortingLayers.Default,
+                offset.X, offset.Y, offset.Z, 1f, duration, false));
             After(duration, EffectFinish);
         });
     }
@@ -94,7 +95,9 @@ public sealed partial class StoryScriptEffect
         _isFilmPlaying = true;
     }
 
-    /// <summary>The parameters, if their number is right and the phase is theirs. Otherwise null, and the command has counted.</summary>
+    /// <summary>
+    /// The parameters, if their number is right and the phase is theirs. Otherwise null, and the command has counted.
+    /// </summary>
     private string[]? Accept(string command, string parameters, int phase, int count, bool orMore = false)
     {
         string[] args = parameters.Split(':');

@@ -27,7 +27,8 @@ public sealed partial class StoryWidgetTalk
     /// <summary>Shows a line and begins to type it.</summary>
     /// <param name="unitId">Above 0, the scripts show that unit's animated portrait.</param>
     /// <param name="state">Its current line gives the portrait's offset.</param>
-    public void ShowText(string? title, string? talk, int backgroudType, int place, int unitId, Vector2_Float zoom, StoryPlayState? state)
+    public void ShowText(
+        string? title, string? talk, int backgroudType, int place, int unitId, Vector2_Float zoom, StoryPlayState? state)
     {
         _frame.Visible = true;
         _txtTitle.Align = (ChatPos)place == ChatPos.Right ? TextAlign.Right : TextAlign.Left;
@@ -74,14 +75,15 @@ public sealed partial class StoryWidgetTalk
 
         if (unitId == LordUnit)
             unitId = LuaMgr.Instance.IntCallFunc("GetNowLordProtoId");
-        return ConfigManager.Instance.DicUnitBase.TryGetValue(unitId, out var unit) ? $"{Translate(unit.name)}·{Translate(unit.realName)}" : null;
+        return ConfigManager.Instance.DicUnitBase.TryGetValue(unitId, out var unit)
+            ? $"{Translate(unit.name)}·{Translate(unit.realName)}" : null;
     }
 
     private void ShowPortrait(int unitId, Vector2_Float zoom, TalkDetailSt? line)
     {
         LuaMgr.Instance.VoidCallFunc("ShowSkeletonByProtoId", _portraitHolder, (object)unitId);
         _portraitHolder.Scale = zoom == default ? Vector2.One : new Vector2(zoom.x, zoom.y);
-        if (line is not null)
-            _portraitHolder.SetPosition(portraitDefaultX.GetValueOrDefault(Speaker.Page) + line.offset.x, portraitDefaultY + line.offset.y);
+        if (line?.offset is { } offset)
+            _portraitHolder.SetPosition(portraitDefaultX.GetValueOrDefault(Speaker.Page) + offset.x, portraitDefaultY + offset.y);
     }
 }

@@ -23,7 +23,8 @@ public sealed partial class StoryWidgetTalk
     private UiTyping? _typing;
     private UiTyping? _hideTyping;
 
-    public void AddTypingEffectCb(Action? next, Action<int>? perLine, bool auto) => (cb, oneLineCb, bIsAutoCb) = (next, perLine, auto);
+    public void AddTypingEffectCb(Action? next, Action<int>? perLine, bool auto) =>
+        (cb, oneLineCb, bIsAutoCb) = (next, perLine, auto);
 
     /// <summary>A click completes the text, or asks for the next line when it is complete.</summary>
     public void OnClickCb()

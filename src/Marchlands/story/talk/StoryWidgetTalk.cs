@@ -2,7 +2,9 @@ using Kiln.Ui;
 
 namespace Marchlands;
 
-/// <summary>The view of a talk, bound to the item "WidgetTalk" of the UI package "Story". It holds no logic of the talk.</summary>
+/// <summary>
+/// The view of a talk, bound to the item "WidgetTalk" of the UI package "Story". It holds no logic of the talk.
+/// </summary>
 public sealed partial class StoryWidgetTalk
 {
     public const string PackageName = "Story";
@@ -88,8 +90,11 @@ public sealed partial class StoryWidgetTalk
         FireEffect, _effectHolder, false, null, null, null, SortingLayers.Default, 0f, 0f, 0f, FireScale, 0f, false);
 
     /// <summary>The address of the frame's picture for a <see cref="TalkBackGroud"/> and a <see cref="ChatPos"/>.</summary>
-    public string? GetBgUrl(int mode, int place) => UiPackage.UrlOf(
-        PackageName, (TalkBackGroud)mode is TalkBackGroud.Head or TalkBackGroud.Heart or TalkBackGroud.Fetter ? $"Bg_{mode}" : $"Bg_{mode}_{place}");
+    public string? GetBgUrl(int mode, int place) => UiPackage.UrlOf(PackageName, (TalkBackGroud)mode switch
+    {
+        TalkBackGroud.Head or TalkBackGroud.Heart or TalkBackGroud.Fetter => $"Bg_{mode}",
+        _ => $"Bg_{mode}_{place}",
+    });
 
     /// <summary>What a script's effects are shown in.</summary>
     public UiComponent? GetEffectComp() => _view;
@@ -107,9 +112,11 @@ public sealed partial class StoryWidgetTalk
 
     private static string Translate(string? hash) => LuaMgr.Inited ? UIFuncMgr.Instance.GetLangByHashCode(hash) : hash ?? "";
 
-    private static InvalidOperationException Lacks(string name) => new($"The talk widget lacks \"{name}\", or it is of the wrong kind.");
+    private static InvalidOperationException Lacks(string name) =>
+        new($"The talk widget lacks \"{name}\", or it is of the wrong kind.");
 
-    private static T Require<T>(UiComponent parent, string name) where T : UiObject => parent.Child(name) as T ?? throw Lacks(name);
+    private static T Require<T>(UiComponent parent, string name) where T : UiObject =>
+        parent.Child(name) as T ?? throw Lacks(name);
 
     private UiLoaderExtensions RequireLoader(string name)
     {

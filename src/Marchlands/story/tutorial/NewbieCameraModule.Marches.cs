@@ -60,7 +60,8 @@ public sealed partial class NewbieCameraModule
         for (int i = 0; i < starts.Children.Count; i++)
         {
             var halt = halts?.Children.ElementAtOrDefault(i);
-            var (from, to) = moveType == MoveFirstLeg ? (starts.Children[i], halt ?? finish) : (halt ?? starts.Children[i], finish);
+            var (from, to) = moveType == MoveFirstLeg
+                ? (starts.Children[i], halt ?? finish) : (halt ?? starts.Children[i], finish);
             if (to is null)
                 continue;
 

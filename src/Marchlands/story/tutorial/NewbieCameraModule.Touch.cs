@@ -43,7 +43,8 @@ public sealed partial class NewbieCameraModule
     }
 
     /// <summary>The map position under the pointer. Nothing on this map answers a click.</summary>
-    public Vector2 Click() => MapUtil.Instance.ChangeWorldPoint2MapPos(Screen2WorldPoint(Input.Pointer.X, Input.Pointer.Y).AsVector2());
+    public Vector2 Click() =>
+        MapUtil.Instance.ChangeWorldPoint2MapPos(Screen2WorldPoint(Input.Pointer.X, Input.Pointer.Y).AsVector2());
 
     public void CheckMoveInertia()
     {

@@ -1,6 +1,8 @@
 namespace Marchlands;
 
-/// <summary>Moves the camera over the tutorial's map, by hand or as a step of the tutorial, and plays that map's marches.</summary>
+/// <summary>
+/// Moves the camera over the tutorial's map, by hand or as a step of the tutorial, and plays that map's marches.
+/// </summary>
 public sealed partial class NewbieCameraModule : BaseModule
 {
     private const string CameraRootPath = "NewbieCamera";
@@ -31,7 +33,9 @@ public sealed partial class NewbieCameraModule : BaseModule
     {
     }
 
-    /// <summary>Takes the camera, its path and its borders from the tutorial's scene. What is missing there is done without.</summary>
+    /// <summary>
+    /// Takes the camera, its path and its borders from the tutorial's scene. What is missing there is done without.
+    /// </summary>
     public void Init()
     {
         _cameraRootTrans = Scenes.Find(CameraRootPath);
@@ -40,7 +44,8 @@ public sealed partial class NewbieCameraModule : BaseModule
         _camTweenerManager = _cameraRootTrans?.Get<PathMover>();
         _camTweenerManager?.PathCompleted += OnCameraFinish;
         _camOffset = new Vector3(0f, 0f, _cameraRootTrans?.Position.Z ?? 0f);
-        (_borderTop, _borderRight, _borderBottom, _borderLeft) = (Border("Top"), Border("Right"), Border("Bottom"), Border("Left"));
+        (_borderTop, _borderBottom) = (Border("Top"), Border("Bottom"));
+        (_borderLeft, _borderRight) = (Border("Left"), Border("Right"));
         (_press, _momentum) = (false, Vector3.Zero);
         CentreOnCamera();
 
@@ -59,7 +64,8 @@ public sealed partial class NewbieCameraModule : BaseModule
 
     public SceneObject? GetCameraRoot() => _cameraRootTrans;
 
-    public Vector3 Screen2WorldPoint(float x, float y) => MapCamera.OrNull()?.ScreenToWorld(new Vector3(x, y, 0f)) ?? Vector3.Zero;
+    public Vector3 Screen2WorldPoint(float x, float y) =>
+        MapCamera.OrNull()?.ScreenToWorld(new Vector3(x, y, 0f)) ?? Vector3.Zero;
 
     /// <summary>Looks at a point, unless it lies outside the borders.</summary>
     public void SwitchLocation(Vector2 point)

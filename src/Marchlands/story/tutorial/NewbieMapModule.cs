@@ -1,6 +1,8 @@
 namespace Marchlands;
 
-/// <summary>Knows the centre of the tutorial's map. That map is all in its scene, so there is nothing to load, place or clear.</summary>
+/// <summary>
+/// Knows the centre of the tutorial's map. That map is all in its scene, so there is nothing to load, place or clear.
+/// </summary>
 public sealed class NewbieMapModule : BaseModule
 {
     /// <summary>The world point at the centre of the view.</summary>

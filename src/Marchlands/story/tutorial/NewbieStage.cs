@@ -3,7 +3,9 @@ using GameFramework.EventSystem;
 
 namespace Marchlands;
 
-/// <summary>The tutorial's own map. Only the scripts enter it: the tutorial after a first login runs in the start stage.</summary>
+/// <summary>
+/// The tutorial's own map. Only the scripts enter it: the tutorial after a first login runs in the start stage.
+/// </summary>
 public sealed class NewbieStage : GameStageBase
 {
     public const string SNewbieSceneName = "newbie";

@@ -7,7 +7,8 @@ return {
     globals = { DungeonMgr_Init = Cellars.Init, DungeonMgr_Clear = Cellars.Clear, DungeonMgr_OnClick = Cellars.Tap },
 
     city = {
-        { title = "Cellars", icon = "icon_key", building = "warehouse", run = function() GameLuaCaller.ChangeStage(GameStageType.Dungeno) end },
+        { title = "Cellars", icon = "icon_key", building = "warehouse",
+            run = function() GameLuaCaller.ChangeStage(GameStageType.Dungeno) end },
     },
 
     effects = {

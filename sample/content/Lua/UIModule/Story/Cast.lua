@@ -2,13 +2,13 @@
 local Player = require "Core.Player"
 
 local Cast = {
-    -- The ids are rows of "unitBase".
+    -- The ids are rows of "unitBase". The portrait is for talks, the face (of Image/Portrait) for the city's screen.
     heirs = {
-        { id = 6001, portrait = "lord", name = "Edmund", epithet = "the Steadfast",
+        { id = 6001, portrait = "lord", face = "lord", name = "Edmund", epithet = "the Steadfast",
           about = "Has never abandoned a wall, a friend or a dinner." },
-        { id = 6002, portrait = "lady", name = "Maren", epithet = "the Wise",
+        { id = 6002, portrait = "lady", face = "lady", name = "Maren", epithet = "the Wise",
           about = "Has read every book on sieges, and corrected two." },
-        { id = 6003, portrait = "outrider", name = "Corin", epithet = "the Bold",
+        { id = 6003, portrait = "outrider", face = "rogue", name = "Corin", epithet = "the Bold",
           about = "Knows each ford in the March, mostly by falling in." },
     },
     adviser = { portrait = "steward", name = "Steward Osric" },
