@@ -30,6 +30,24 @@ public sealed class ResSweepTests : ResourceTest
     }
 
     [Fact]
+    public void ASlowLoadKeepsTheDependenciesThatItHasOpened()
+    {
+        StartResources();
+        SceneObject? hut = null;
+        ResFunc.ReadSimpleRes<SceneObject>(null, ResExtType.Prefab, "Prefab/Hut", null, (read, _) => hut = read);
+        StepUntil(() => Peek("image/wall").IsOpen);
+
+        // The last bundle of the chain takes twenty seconds to open.
+        Peek("prefab/hut").ChangeState_EditorOnly(ResItemState.Loading);
+        StepFor(20);
+        Peek("prefab/hut").ChangeState_EditorOnly(ResItemState.Unloaded);
+        Peek("prefab/hut").LoadSync(null);
+
+        StepUntil(() => hut is not null);
+        Assert.True(hut!.Get<SpriteRenderer>()!.Material!.MainTexture.IsAlive());
+    }
+
+    [Fact]
     public void ATouchProtectsForThreeSecondsAndReadBundleOwnsNoDependency()
     {
         StartResources();

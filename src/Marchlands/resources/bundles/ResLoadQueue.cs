@@ -82,10 +82,23 @@ public class ResLoadQueue : IAddLifeRef
 
     private void StartNextJob(ResItem? finished)
     {
+        // The queue owns what it has opened, or a long one would lose its first bundles to the sweep before its last is read.
+        finished?.AddLifeRef(this);
         if (_loadingIndex < _jobs.Count)
             _resMgr!.StartRoutine(_jobs[_loadingIndex++].Load(StartNextJob));
         else
-            Finish();
+            HandOver();
+    }
+
+    private void HandOver()
+    {
+        foreach (var job in _jobs)
+        {
+            job.RemoveLifeRef(this);
+            job.UnusedResumeLoaded();
+        }
+
+        Finish();
     }
 
     private void LoadNextJob(ResItem? finished)

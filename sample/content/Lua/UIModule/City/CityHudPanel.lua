@@ -1,4 +1,5 @@
 -- The city's main screen: who the player is, what they own, and the buttons that features have asked for.
+local Cast = require "UIModule.Story.Cast"
 local CityMenu = require "Core.CityMenu"
 local Lang = require "Core.Lang"
 local Layers = require "Core.Layers"
@@ -33,6 +34,7 @@ end
 function CityHud:Refresh()
     local info = Player.info or { playerName = "", kingLv = 1 }
     self:Child("TxtName").Text = info.playerName
+    self:Child("Portrait").Url = "Image/Portrait/" .. Cast.Lord().face
     self:Child("TxtLevel").Text = Lang.Get("city_level", info.kingLv)
     for _, good in ipairs(Purse.GOODS) do self:Child(good).Title = Purse.Format(Purse.Amount(good)) end
 end
