@@ -7,7 +7,7 @@ public sealed class TutorialTests : RunningClientTest
 {
     private static NewbieAutoModule Tutorial => ModuleMgr.Instance.NewbieAuto;
 
-    private static NewbieCameraModule MapCamera => ModuleMgr.Instance.NewbieCamera;
+    private static NewbieCameraModule Module => ModuleMgr.Instance.NewbieCamera;
 
     private int StoredStep => Server.Accounts.Find("Aldric")!.StoryStep;
 
@@ -97,18 +97,18 @@ public sealed class TutorialTests : RunningClientTest
     public void TheCameraStaysInsideItsBordersAndMissingPartsOfTheSceneHoldNothingUp()
     {
         EnterMap();
-        MapCamera.SwitchLocation(new Vector2(2, 1));
-        MapCamera.SwitchLocation(new Vector2(200, 1));
-        Assert.Equal(new Vector3(2, 1, -10), MapCamera.GetCameraRoot()!.Position);
+        Module.SwitchLocation(new Vector2(2, 1));
+        Module.SwitchLocation(new Vector2(200, 1));
+        Assert.Equal(new Vector3(2, 1, -10), Module.GetCameraRoot()!.Position);
 
         foreach (string path in new[] { "NewbieCamera", "map/NewbieMap/RunEnd", "map/NewbieMap/RunFinish" })
             Scenes.Find(path)!.DestroyNow();
-        MapCamera.GlideFar("2");
-        MapCamera.LoadMapSceneDone(["1", "5"]);
+        Module.GlideFar("2");
+        Module.LoadMapSceneDone(["1", "5"]);
         Assert.Equal(0, Tutorial.nowIdx);
-        MapCamera.StartAutoMove("");
-        MapCamera.GlideFar("2,5");
-        MapCamera.LoadMapSceneDone(["1", "5", "0", "1"]);
+        Module.StartAutoMove("");
+        Module.GlideFar("2,5");
+        Module.LoadMapSceneDone(["1", "5", "0", "1"]);
         Pass(1.1f);
         Assert.Equal(3, Tutorial.nowIdx);
     }
@@ -118,15 +118,15 @@ public sealed class TutorialTests : RunningClientTest
     {
         EnterMap();
         var worldLines = GameMain.Instance.Node.Add<MarchLineMgr>();
-        MapCamera.LoadMapSceneDone(["2", "4", "0", "9"]);
+        Module.LoadMapSceneDone(["2", "4", "0", "9"]);
         Pass(4.1f);
         var finish = Scenes.Find("map/NewbieMap/RunFinish")!.Position.XY();
         Assert.Equal(3,
-            MapCamera.MapMarchs.Values.Count(march => Vector2.Distance(march.ObjTrans!.Position.XY(), finish) < 0.01f));
+            Module.MapMarchs.Values.Count(march => Vector2.Distance(march.ObjTrans!.Position.XY(), finish) < 0.01f));
 
         GameLuaCaller.ChangeStage(GameStageType.Start);
 
-        Assert.Empty(MapCamera.MapMarchs);
+        Assert.Empty(Module.MapMarchs);
         Assert.Same(worldLines, MarchLineMgr.Instance);
     }
 
