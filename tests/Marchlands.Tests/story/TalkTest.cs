@@ -18,8 +18,12 @@ public abstract class TalkTest : RunningClientTest
     {
         for (int i = 0; i < subTalks.Length; i++)
             subTalks[i].subId = i + 1;
-        return ConfigManager.Instance.DicTalk[id] = new TalkSt { id = id, title = "0",
-            childDic = subTalks.ToDictionary(sub => sub.subId) };
+        return ConfigManager.Instance.DicTalk[id] = new TalkSt
+        {
+            id = id,
+            title = "0",
+            childDic = subTalks.ToDictionary(sub => sub.subId)
+        };
     }
 
     /// <summary>A sub-talk. Each line is its text, or "text~script".</summary>

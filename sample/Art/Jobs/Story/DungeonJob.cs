@@ -150,8 +150,12 @@ internal sealed class DungeonJob : ArtJob
         {
             name,
             active = name == "whole",
-            SpriteRenderer = new { sprite = $"{AtlasPath}#{sprite}", sortingLayer = "3",
-                sortingOrder = (int)(-position[1] * 100) },
+            SpriteRenderer = new
+            {
+                sprite = $"{AtlasPath}#{sprite}",
+                sortingLayer = "3",
+                sortingOrder = (int)(-position[1] * 100)
+            },
         };
 
         return new

@@ -9,8 +9,11 @@ internal sealed class StoryHallJob : ArtJob
 
     public override void Run(ArtOutput output)
     {
-        var view = new View(Width / 9.0, 0, 17) { Shadow = 0,
-            Window = SKRectI.Create(-Width / 2, -Height * 76 / 100, Width, Height) };
+        var view = new View(Width / 9.0, 0, 17)
+        {
+            Shadow = 0,
+            Window = SKRectI.Create(-Width / 2, -Height * 76 / 100, Width, Height)
+        };
         Point3[] torches = [.. new[] { -3.75, -1.25, 1.25, 3.75 }.Select(x => (Point3)(x, 1.05, BackWall - 0.45))];
         Model hall = Room();
         Array.ForEach(torches, foot => hall.Add(Props.Torch(), foot, scale: 1.1));

@@ -5,8 +5,14 @@ internal sealed class StoryPortraitsJob : ArtJob
 {
     public override void Run(ArtOutput output)
     {
-        var view = View.Showcase(520) with { Yaw = -22, Pitch = 6, Shadow = 0, Outline = 3,
-            Window = SKRectI.Create(-360, -760, 720, 800) };
+        var view = View.Showcase(520) with
+        {
+            Yaw = -22,
+            Pitch = 6,
+            Shadow = 0,
+            Outline = 3,
+            Window = SKRectI.Create(-360, -760, 720, 800)
+        };
         Person outrider = Heroes.Looks["rogue"] with { Headgear = Headgear.Circlet, Weapon = Weapon.Sword, Trim = Gold };
         (string Name, Figure Figure)[] cast =
         [

@@ -9,13 +9,7 @@ public sealed class BundleRequest : Operation
 
     internal BundleRequest(string path)
     {
-        // Without this, a stepped clock in a window would run through any number of seconds while the disk works.
-        IDisposable work = Engine.Current.BeginWork();
-        _reading = Task.Run(() =>
-        {
-            using (work)
-                return BundleFile.Read(path);
-        });
+        _reading = Task.Run(() => BundleFile.Read(path));
         Engine.Current.Post(Poll);
     }
 
@@ -24,8 +18,8 @@ public sealed class BundleRequest : Operation
 
     private void Poll()
     {
-        // With no window to keep drawing, waiting here makes a run take the same frames every time.
-        if (!_reading.IsCompleted && !Engine.Current.Options.Headless)
+        // With no window to keep drawing, or on a stepped clock, waiting here makes a run take the same frames every time.
+        if (!_reading.IsCompleted && Engine.Current.Options is { Headless: false, Time: not SteppedTime })
         {
             Engine.Current.Post(Poll);
             return;
