@@ -14,6 +14,8 @@ public sealed partial class ParticleEmitter
     private Bounds _centres;
     private float _reach;
     private bool _boundsAreStale;
+    private int[] _order = [];
+    private float[] _nearness = [];
 
     public override Bounds Bounds
     {
@@ -52,8 +54,11 @@ public sealed partial class ParticleEmitter
         Matrix4x4 toWorld = WorldSpace ? Matrix4x4.Identity : Upright ? UprightToWorld(plane, scale) : Node.LocalToWorld;
         Texture? texture = Sprites.Count > 0 ? Sprites[0].Texture : null;
         Color tint = UseMaterial(list, texture);
-        foreach (ref readonly Particle particle in Particles)
+        ReadOnlySpan<Particle> particles = Particles;
+        ReadOnlySpan<int> order = SortsByDepth ? FarthestFirst(toWorld, view.Forward) : [];
+        for (int i = 0; i < particles.Length; i++)
         {
+            ref readonly Particle particle = ref particles[order.IsEmpty ? i : order[i]];
             Sprite? sprite = Sprites.Count > 0 ? Sprites[FrameOf(particle)] : null;
             if (sprite?.Texture != texture)
                 tint = UseMaterial(list, texture = sprite?.Texture);
@@ -71,6 +76,17 @@ public sealed partial class ParticleEmitter
 
     private static Vector3 InPlane(Vector3 v, in DrawView plane) =>
         (plane.Right * v.X) + (plane.Up * v.Y) + (plane.Forward * v.Z);
+
+    private ReadOnlySpan<int> FarthestFirst(in Matrix4x4 toWorld, Vector3 forward)
+    {
+        ReadOnlySpan<Particle> particles = Particles;
+        if (_order.Length < particles.Length)
+            (_order, _nearness) = (new int[_particles.Capacity], new float[_particles.Capacity]);
+        for (int i = 0; i < particles.Length; i++)
+            (_order[i], _nearness[i]) = (i, -Vector3.Dot(Vector3.Transform(particles[i].Position, toWorld), forward));
+        Array.Sort(_nearness, _order, 0, particles.Length);
+        return _order.AsSpan(0, particles.Length);
+    }
 
     private DrawView PlaneOf(in DrawView view)
     {
@@ -99,7 +115,7 @@ public sealed partial class ParticleEmitter
             y = new Vector3(-x.Y, x.X, 0f);
             size.X = (size.X * LengthScale) + (onScreen.Length() * VelocityScale);
         }
-        else if (particle.Rotation != Vector3.Zero)
+        else if (!IgnoresRotation && particle.Rotation != Vector3.Zero)
         {
             Quaternion turn = Rotations.FromEuler(particle.Rotation);
             (x, y) = (turn.Rotate(x), turn.Rotate(y));

@@ -96,6 +96,12 @@ public sealed partial class ParticleEmitter : Renderer, ISteppedComponent
 
     [Authored] public ParticleFacing Facing { get; set; }
 
+    /// <summary>Whether particles are drawn unturned, whatever their rotation.</summary>
+    [Authored] public bool IgnoresRotation { get; set; }
+
+    /// <summary>Whether the farthest particle is drawn first, as a crowd needs, and not the oldest.</summary>
+    [Authored] public bool SortsByDepth { get; set; }
+
     /// <summary>A stretched particle is this many times its width long...</summary>
     [Authored] public float LengthScale { get; set; } = 1f;
 
