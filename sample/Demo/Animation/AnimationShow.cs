@@ -52,12 +52,12 @@ internal sealed partial class AnimationShow : Component
         _pool = TemplateCache.CreatePool(BattleDef.GetPoolNameByModel(Model));
         Array.ForEach(s_pooled, path => _pool.AddLoadRes(path, CopiesPooled));
         _pool.StartLoadPool();
-        GameEventMgr.Instance.AddEvent<int>(GameEventType.SHAKE_CAMERA, Shake);
+        GameEventMgr.Instance.AddEvent<HeroCameraAgent.ShakeEnum>(GameEventType.SHAKE_CAMERA, Shake);
     }
 
     public void Close()
     {
-        GameEventMgr.Instance.RemoveEvent<int>(GameEventType.SHAKE_CAMERA, Shake);
+        GameEventMgr.Instance.RemoveEvent<HeroCameraAgent.ShakeEnum>(GameEventType.SHAKE_CAMERA, Shake);
         ClearPage();
         _pool.OrNull()?.DelPool();
         _stage?.DestroyNow();
@@ -91,7 +91,7 @@ internal sealed partial class AnimationShow : Component
 
     private void SetSeconds(int seconds) => LuaMgr.Instance.VoidCallFunc("AnimationShow_OnSecond", Seconds = seconds);
 
-    private void Shake(int kind) => Page.TweenShake(0.25f, 0.05f * kind);
+    private void Shake(HeroCameraAgent.ShakeEnum kind) => Page.TweenShake(0.25f, 0.05f * (int)kind);
 
     private void ClearPage()
     {

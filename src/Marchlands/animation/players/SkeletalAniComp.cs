@@ -84,7 +84,8 @@ public sealed class SkeletalAniComp : RolePlayer
 
     protected override void TimeScaleChanged() => m_pSkele?.TimeScale = TScale;
 
-    private static void RaiseShake(int kind) => GameEventMgr.Instance.TriggerEvent(GameEventType.SHAKE_CAMERA, kind);
+    private static void RaiseShake(int kind) =>
+        GameEventMgr.Instance.TriggerEvent(GameEventType.SHAKE_CAMERA, (HeroCameraAgent.ShakeEnum)kind);
 
     private void BeginClip(string name)
     {

@@ -1,4 +1,5 @@
 using Marchlands;
+using QuickKiln;
 
 namespace GameFramework.SpriteAnim;
 

@@ -80,10 +80,10 @@ public sealed partial class BattleEntityFactory : Singleton<BattleEntityFactory>
     }
 
     /// <summary>Makes nothing and never calls back.</summary>
-    public BattleEntity? CreateHero(int unitBaseId, LuaFunction? loadDoneDo) => null;
+    public EntityActor? CreateHero(int unitBaseId, LuaFunction? loadDoneDo) => null;
 
     /// <summary>Makes nothing.</summary>
-    public BattleEntity? CreateHomeHero(int unitBaseId) => null;
+    public EntityActor? CreateHomeHero(int unitBaseId) => null;
 
     private static void Dismiss(BattleEntity entity) => Log.Guard(static leaving => leaving.OnDestroy(), entity);
 

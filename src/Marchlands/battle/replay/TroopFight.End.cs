@@ -50,6 +50,7 @@ public sealed partial class TroopFight
             hero.ChangeState(HeroState.Idle);
         foreach (EntityTroop troop in Living<EntityTroop>(WinSide))
             troop.ChangeState(TroopState.EndDo);
+        OrderDragons(WinSide, DragonState.WinWhirl, CenterPos, SlgDef.DragonFlyRadius);
         Celebrate();
     }
 
@@ -87,6 +88,7 @@ public sealed partial class TroopFight
 
     private void Rout(bool side)
     {
+        OrderDragons(side, DragonState.Escape);
         foreach (EntityHero hero in All<EntityHero>(side))
         {
             if (!hero.Dead)

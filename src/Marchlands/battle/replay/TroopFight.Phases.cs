@@ -41,6 +41,7 @@ public sealed partial class TroopFight
         foreach (EntityHero hero in Living<EntityHero>(bLeft).Where(hero => IsClientShow || hero.BindTroop != null))
             hero.ChangeState(HeroState.Search);
         FireTraps(bLeft);
+        OrderDragons(bLeft, DragonState.Search);
     }
 
     /// <summary>Has the units of a side stand, with <paramref name="alive"/> only the living.</summary>
@@ -49,6 +50,7 @@ public sealed partial class TroopFight
         TraversalUnit<EntityTroop>(bLeft, EntityUnit.EmUnitType.Troop, alive, troop => troop.ChangeState(TroopState.Idle));
         TraversalUnit<EntityTrap>(bLeft, EntityUnit.EmUnitType.Trap, alive, trap => trap.ChangeState(TrapState.Idle));
         TraversalUnit<EntityHero>(bLeft, EntityUnit.EmUnitType.Hero, alive, hero => hero.ChangeState(HeroState.Idle));
+        TraversalUnit<EntityDragon>(bLeft, EntityUnit.EmUnitType.Dragon, alive, dragon => dragon.ChangeState(DragonState.Idle));
     }
 
     public void DoAtkWall()

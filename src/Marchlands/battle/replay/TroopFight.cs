@@ -223,6 +223,7 @@ public sealed partial class TroopFight : ComponentSingleton<TroopFight>
         events.AddEvent(GameEventType.DEF_GO_OUT_WALL, DefArrivalOut);
         events.AddEvent(GameEventType.PlayStoryEnd, TalkFinish);
         events.AddEvent<bool>(GameEventType.StarWarSkillHeadOver, StarWarSkillHeadOver);
+        events.AddEvent<bool>(GameEventType.Dragon_PushDive, DragonPushDive);
         events.AddEvent<TimeModel>(GameEventType.TIMESCALE_CHANGE, TimeScaleChange);
     }
 
@@ -233,6 +234,7 @@ public sealed partial class TroopFight : ComponentSingleton<TroopFight>
         events.RemoveEvent(GameEventType.DEF_GO_OUT_WALL, DefArrivalOut);
         events.RemoveEvent(GameEventType.PlayStoryEnd, TalkFinish);
         events.RemoveEvent<bool>(GameEventType.StarWarSkillHeadOver, StarWarSkillHeadOver);
+        events.RemoveEvent<bool>(GameEventType.Dragon_PushDive, DragonPushDive);
         events.RemoveEvent<TimeModel>(GameEventType.TIMESCALE_CHANGE, TimeScaleChange);
     }
 

@@ -28,7 +28,11 @@ public partial class EntityActor
     }
 
     /// <param name="layer">Null keeps the present one.</param>
-    public void SetOrder(int order, string? layer = null) => SetPlayerOrder(_mStrSortLayerName = layer ?? _mStrSortLayerName, order);
+    public void SetOrder(int order, string? layer = null)
+    {
+        _mStrSortLayerName = layer ?? _mStrSortLayerName;
+        _mPAniComp?.SetOrder(_mStrSortLayerName, order);
+    }
 
     /// <summary>Sorts a living skeleton of the hero view by where it stands.</summary>
     public void UpdateSortOrder()
@@ -63,8 +67,6 @@ public partial class EntityActor
         foreach (RenderPropColorTween flash in TweensNamed<RenderPropColorTween>(BattleDef.RenderTweenRedHit))
             flash.DefaultColor = colour;
     }
-
-    private void SetPlayerOrder(string layer, int order) => _mPAniComp?.SetOrder(layer, order);
 
     private void TakeRenderer(SceneObject model)
     {

@@ -9,6 +9,7 @@ public abstract class WalkingUnit : ActorUnit
 
     private const float AgentAcceleration = 100f;
     private const float ClipSpeed = 1.3f;
+    private const float EscapeWeight = 1f;
 
     private (int TargetId, Vector3 End, BulletConfigVo? Bullet) _shot;
 
@@ -84,6 +85,27 @@ public abstract class WalkingUnit : ActorUnit
         MoveToPoint(point, args is [_, Action arrive, ..] ? arrive : null, false, weight, false);
     }
 
+    /// <summary>Starts to run off the field.</summary>
+    internal void BeginEscape()
+    {
+        PlayClip(RoleActionEnum.Run, true);
+        EnableNavAgent(false);
+        MoveToPoint(SlgDef.GetEscapePos(Pos, Left), null, false, EscapeWeight, true);
+    }
+
+    /// <summary>Finds a target unless it has a living one, and heads for it. True when that is in range.</summary>
+    internal bool CloseIn(float range)
+    {
+        if (AtkUnit is not { Dead: false })
+            this.SearchTarget();
+        if (AtkUnit?.GetClosePos(Pos) is not { } nearest)
+            return false;
+        if (SlgDef.GetDisXZ(nearest, Pos) < range)
+            return true;
+        NavAgent.Destination = nearest;
+        return false;
+    }
+
     /// <summary>Ends a walk by steering and hands the figure back to its agent.</summary>
     internal void EndWalk()
     {
@@ -103,6 +125,15 @@ public abstract class WalkingUnit : ActorUnit
         Face(_shot.End);
         if (bullet != null)
             WindUp(role);
+    }
+
+    /// <summary>Starts or ends the lasting flash of a model's node.</summary>
+    protected static void FlashLoop(SceneObject? node, bool enable)
+    {
+        if (enable)
+            node.DoMpbTween(RpbTweenName.cLoopFlash);
+        else
+            node.StopMpbTween(RpbTweenName.cLoopFlash);
     }
 
     protected override void ReleaseShot()

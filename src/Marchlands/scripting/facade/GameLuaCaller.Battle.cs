@@ -89,7 +89,7 @@ public sealed partial class GameLuaCaller
     public static void ExitHeroFight() => GameStageMachine.Instance.Back();
 
     /// <summary>Always nil; the function is never called.</summary>
-    public static BattleEntity? CreateHero(int unitBaseId, LuaFunction? loadDoneDo) =>
+    public static EntityActor? CreateHero(int unitBaseId, LuaFunction? loadDoneDo) =>
         BattleEntityFactory.Instance.CreateHero(unitBaseId, loadDoneDo);
 
     /// <summary>Always nil.</summary>

@@ -102,13 +102,7 @@ public sealed class EntityHero : WalkingUnit
 
     public void ShadowEnable(bool state) => _mPActor?.ShadowEnable(state);
 
-    public void FlashLoopColor(bool enable)
-    {
-        if (enable)
-            GoFoot.DoMpbTween(RpbTweenName.cLoopFlash);
-        else
-            GoFoot.StopMpbTween(RpbTweenName.cLoopFlash);
-    }
+    public void FlashLoopColor(bool enable) => FlashLoop(GoFoot, enable);
 
     public void OnLoadActorDone()
     {

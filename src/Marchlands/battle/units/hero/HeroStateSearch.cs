@@ -11,13 +11,9 @@ public sealed class HeroStateSearch : EntityState<EntityHero>
 
     public override void Execute(EntityHero hero, params object[] args)
     {
-        if (hero.AtkUnit is not { Dead: false })
-            hero.SearchTarget();
-        if (hero.AtkUnit?.GetClosePos(hero.Pos) is not { } nearest)
-            hero.ChangeState(HeroState.Idle);
-        else if (SlgDef.GetDisXZ(nearest, hero.Pos) < hero.ArmySlgConf.SoldierAtkRange)
+        if (hero.CloseIn(hero.ArmySlgConf.SoldierAtkRange))
             hero.ChangeState(HeroState.Atk);
-        else
-            hero.NavAgent.Destination = nearest;
+        else if (hero.AtkUnit == null)
+            hero.ChangeState(HeroState.Idle);
     }
 }
