@@ -20,8 +20,8 @@ internal static class GalleryGround
         Picture[] trees = [.. Enumerable.Range(0, 6).Select(i => (i % 3 == 0 ? Nature.Oak(i) : Nature.Fir(i)).Render(view))];
         IEnumerable<(Picture Picture, double X, double Y)> woods =
             from i in Enumerable.Range(0, 1500)
-            let x = Noise.Hash(i, 1) * Width
-            let y = Noise.Hash(i, 2) * (Height + 60)
+            let x = Noise.Hash(i, 1) * (double)Width
+            let y = Noise.Hash(i, 2) * (Height + 60.0)
             where (y < woodsDepth * (0.6 + 0.4 * Noise.Smooth(x / 130, 0)) || Math.Abs(x - Width / 2) > 620) && terrain.IsOpen(x, y, 24)
             select (trees[i % trees.Length], x, y);
         return terrain.ToPicture().Overdraw(canvas =>

@@ -7,8 +7,8 @@ internal sealed class SideViewRolesJob : ArtJob
 {
     public override void Run(ArtOutput output)
     {
-        RoleClip[] hero = [Idle, Walk, Run, Hurt, Win, new("ready", Act.Cast, 8, 0.7)];
-        RoleClip[] foe = [Idle, Run, Attack, Hurt, Die];
+        RoleClip[] hero = [Idle, Walk, RoleClip.Run, Hurt, Win, new("ready", Act.Cast, 8, 0.7)];
+        RoleClip[] foe = [Idle, RoleClip.Run, Attack, Hurt, Die];
         var upright = SKRectI.Create(-168, -228, 336, 256);
         Write(8001, "Knight", new(Frames("Knight"), Heroes.Named("knight"), Seen(135), [.. hero, Attack]) { Window = upright });
         Write(8002, "Mage", new(Frames("Mage"), Heroes.Named("mage"), Seen(135), [.. hero, Cast]) { Window = upright });

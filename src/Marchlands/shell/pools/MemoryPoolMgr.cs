@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using GameFramework.SpriteAnim;
 
 namespace Marchlands;
 
@@ -30,6 +31,7 @@ public sealed partial class MemoryPoolMgr
             for (MemoryPoolType type = 0; type < MemoryPoolType.Max; type++)
                 _pools.Add(new MemoryPool(FillSize(type)));
             FillWorldPools();
+            Pool(MemoryPoolType.SpriteVisitor).Fill<SpriteVisitor>();
         }
 
         _isInited = true;
