@@ -11,7 +11,7 @@ internal sealed class DragonBattle : Component
     private const int FirstObjId = 8000;
 
     // A dragon first dives twenty seconds in, when a sample battle is all but over, so these count as having waited a while.
-    private const float BlueHeadStart = 6f, RedHeadStart = 0f;
+    private const float BlueHeadStart = 7f, RedHeadStart = 0f;
 
     // The client pins a dragon square to the field, but the sample's camera is rolled against that.
     private static readonly Quaternion s_upright = Rotations.FromEuler(90f, 90f, -60f);
@@ -28,7 +28,7 @@ internal sealed class DragonBattle : Component
             SceneVo = ConfigManager.Instance.DicScene[BattleDef.c_iSlgSceneId],
             BType = BattleReportModule.BattleType.Slg,
             ReportType = 1,
-            Report = ReportGenerator.Generate(BattlePlan.Largest(Seed) with { Wall = WallFate.None }),
+            Report = ReportGenerator.Generate(new BattlePlan(Seed) { Wall = WallFate.None }),
         };
         ModuleMgr.Instance.BatReport.PlaySlgReport(_battle);
     }
@@ -51,6 +51,9 @@ internal sealed class DragonBattle : Component
     {
         fight.CreateDragon([new DragonVo(FirstObjId, true, BlueDragon, 1, 0), new DragonVo(FirstObjId + 1, false, RedDragon, 1, 0)]);
         Dragons.AddRange(fight.Units.OfType<EntityDragon>());
+
+        int[] fire = [.. Dragons[0].ActionRoleConf.atkFlyEff, .. Dragons[0].ActionRoleConf.atkBombEff, SlgDef.DragonFire];
+        GalleryShow.Preload(fight.Node, [], fire);
 
         // The records are read once more, since only the units that were there then can land hits.
         SlgSkillMgr.Instance.Init();

@@ -13,6 +13,8 @@ internal sealed class DuelPage : SideViewPage
 
     public bool IsBlurred => Agent.Node.Get<BlurEffect>()!.Enabled;
 
+    protected override int[] Foes => [GolemRole];
+
     public void Blur() => Agent.Blur(!IsBlurred);
 
     protected override void Started()

@@ -1,3 +1,5 @@
+using Marchlands;
+
 namespace Sample.Demo;
 
 /// <summary>
@@ -10,6 +12,14 @@ internal sealed class GalleryShow : Component
     private Camera[] _otherCameras = [];
 
     public SceneObject? Page { get; private set; }
+
+    /// <summary>Opens templates now and keeps them while their owner lives, so that nothing is seen to wait for them.</summary>
+    public static void Preload(SceneObject owner, IEnumerable<int> roles, IEnumerable<int> effects)
+    {
+        ConfigManager config = ConfigManager.Instance;
+        foreach (string path in roles.Select(id => config.DicActionRole[id].path).Concat(effects.Select(id => config.DicHeroEff[id].path)))
+            ResFunc.ReadSimpleResSync<SceneObject>(owner, ResExtType.Prefab, path, null, static (_, _) => { });
+    }
 
     public void Open()
     {

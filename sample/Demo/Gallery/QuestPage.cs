@@ -13,6 +13,8 @@ internal sealed class QuestPage : SideViewPage
 
     public CameraAgent Agent => Node.GetInChildren<CameraAgent>()!;
 
+    protected override int[] Foes => [OrcRole, GoblinRole];
+
     public void Gale()
     {
         if (_inGale || Beat == "Run")
@@ -21,7 +23,7 @@ internal sealed class QuestPage : SideViewPage
         Agent.HorizontalShakeCamera(() =>
         {
             Agent.ShakeCameraLoop(false);
-            (Node.Find("CameraParent/Fx")!.Active, Node.Find("BgRoot")!.Active, _inGale) = (false, true, false);
+            (Agent.Node.Find("Fx")!.Active, Node.Find("BgRoot")!.Active, _inGale) = (false, true, false);
         });
     }
 

@@ -24,6 +24,9 @@ internal abstract class SideViewPage : Component
     /// <summary>What the play has come to.</summary>
     public string Beat { get; protected set; } = "";
 
+    /// <summary>The roles that the heroes will meet.</summary>
+    protected abstract int[] Foes { get; }
+
     protected Wait AllStandBy => Wait.Until(() => _onTheirWay == 0);
 
     protected static void Fall(EntityActor actor)
@@ -39,6 +42,7 @@ internal abstract class SideViewPage : Component
         // The scene camera's timer and speed lines run on the troop battle's time, which a battle may have left paused.
         TimeScaleMgr.Instance.ChangeScale(TimeModel.SlgBattle, 1f);
         GameEventMgr.Instance.AddEvent(GameEventType.ENTER_SCENE_STANDBY, OnStandBy);
+        GalleryShow.Preload(Node, [KnightRole, MageRole, .. Foes], [HitEffect, ExplosionEffect, LightningEffect]);
         StartRoutine(Play());
     }
 

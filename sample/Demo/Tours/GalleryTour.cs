@@ -22,8 +22,8 @@ internal sealed class GalleryTour : Tour
         Duel();
 
         Step("Nothing is left behind");
-        Click("Gallery/BtnDuelAgain");
-        Click("Gallery/BtnClose");
+        Click("Exhibits/BtnDuelAgain");
+        Click("Exhibits/BtnClose");
         WaitForCity();
         ExpectEqual(cityCamera, Camera.Main, "the main camera");
         WaitUntil("the actors and effects are gone", () => BattleEntityFactory.Instance.Count + SpEffectMgr.Instance.Effects.Count == 0);
@@ -40,7 +40,7 @@ internal sealed class GalleryTour : Tour
 
     private T Show<T>(string page) where T : Component
     {
-        Click($"Gallery/Tab{page}");
+        Click($"Exhibits/Tab{page}");
         Frames(3);
         return Page.GetInChildren<T>()!;
     }
@@ -66,8 +66,8 @@ internal sealed class GalleryTour : Tour
         WaitUntil("he shoots", () => FrameOf(archer).Contains("-Attack-", StringComparison.Ordinal));
         Pass(0.2f);
         Shot("paths");
-        Click("Gallery/BtnGuides");
-        Click("Gallery/BtnWisp");
+        Click("Exhibits/BtnGuides");
+        Click("Exhibits/BtnWisp");
         Pass(1f);
         Shot("paths-guides");
         WaitUntil("a rider has faced all eight ways", () => facings.Add(page.Figures[0].dircet) && facings.Count == 8, 20);
@@ -88,12 +88,12 @@ internal sealed class GalleryTour : Tour
         Expect(strength >= 1000, $"there are a thousand, not {strength}");
         ExpectAll("-Idle-1-");
         Shot("formation");
-        Click("Gallery/BtnTurn");
-        Click("Gallery/BtnStrike");
+        Click("Exhibits/BtnTurn");
+        Click("Exhibits/BtnStrike");
         Pass(0.5f);
         ExpectAll("-Attack-5-");
         Shot("formation-strike");
-        Click("Gallery/BtnReform");
+        Click("Exhibits/BtnReform");
         Frames(2);
         ExpectEqual(strength, army[0].ptSystemNode!.particleCount, "the sprites after reforming");
         ExpectAll("-Idle-1-");
@@ -109,7 +109,7 @@ internal sealed class GalleryTour : Tour
         WaitUntil("all have repeated", () => page.Books.TrueForAll(book => book.Count > 0));
         for (int i = 0; i < 2; i++)
         {
-            Click("Gallery/BtnBlast");
+            Click("Exhibits/BtnBlast");
             SpriteRenderer blast = Page.Find("SpriteAnimation/Fair/blast")!.Get<SpriteRenderer>()!;
             WaitUntil("the blast is at its height", () => blast.Sprite?.Name == "blast-5");
             if (i == 0)
@@ -135,7 +135,7 @@ internal sealed class GalleryTour : Tour
         Shot("quest-fight");
         WaitForSpell(quest, "quest-spell");
         WaitForVictory(quest);
-        Click("Gallery/BtnGale");
+        Click("Exhibits/BtnGale");
         Pass(0.6f);
         Shot("quest-gale");
         WaitUntil("the gale is over", () => Page.Find("BgRoot")!.Active);
@@ -149,10 +149,11 @@ internal sealed class GalleryTour : Tour
         Expect(duel.IsBlurred, "the picture starts blurred");
         WaitUntil("the golem's blow shakes the camera", () => duel.Agent.Node.Position != rest);
         Expect(!duel.IsBlurred, "the picture has cleared");
+        ExpectEqual(RoleActionEnum.Atk, duel.Actors[2].RoleAction, "what the golem does");
         Shot("duel");
         WaitForSpell(duel, "duel-spell");
         WaitForVictory(duel);
-        Click("Gallery/BtnBlur");
+        Click("Exhibits/BtnBlur");
         Shot("duel-blur");
     }
 

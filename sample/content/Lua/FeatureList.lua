@@ -18,4 +18,5 @@ return {
     "Tutorial",
     "Dungeon",
     "Animation",
+    "Gallery",
 }

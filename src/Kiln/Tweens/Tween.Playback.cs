@@ -5,6 +5,9 @@ public partial class Tween
     // Frame times are rounded, so without it a tween of a whole number of frames could take one more.
     private const double Slack = 1e-5;
 
+    // What the tween before it in a chain has left of the frame. Short links would otherwise each get the whole frame.
+    private float? _handedOver;
+
     private bool HasLostTarget => Target is EngineObject { IsDestroyed: true };
 
     // Hot path.
@@ -12,7 +15,7 @@ public partial class Tween
     {
         if (HasLostTarget)
             Kill();
-        seconds *= TimeScale;
+        (seconds, _handedOver) = ((_handedOver ?? seconds) * TimeScale, null);
         if (!IsPlaying || !(seconds > 0f))
             return;
 
@@ -50,6 +53,7 @@ public partial class Tween
 
         IsPlaying = false;
         IsActive &= !_autoKill;
+        _follower?._handedOver = (float)Math.Max(elapsed - Length, 0);
         _follower?.Play();
         Log.Guard(_onComplete);
     }

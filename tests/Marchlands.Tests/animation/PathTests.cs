@@ -115,11 +115,11 @@ public sealed class PathTests : ClientTest
     [Fact]
     public void The_registry_tweens_an_object_along_a_whole_path()
     {
-        _paths.PathMove(_mover, "corner", speed: 2f);
+        _paths.PathMove(_mover, "curve", speed: 2f);
         StepFor(1f);
-        Assert.InRange(_mover.Position.Z, 0.9f, 1.1f);
-        StepFor(2.1f);
-        Assert.Equal(s_corner[^1], _mover.Position);
+        Assert.InRange(_mover.Position.Z, 0.8f, 1.1f);
+        StepFor(2.3f);
+        AssertNear(s_corner[^1], _mover.Position);
     }
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>

@@ -8,15 +8,15 @@ internal sealed class GalleryGroundsJob : ArtJob
     public override void Run(ArtOutput output)
     {
         var highway = new Terrain(Width, Height, seed: 22);
-        foreach (double y in new[] { 222, 362, 502, 642 })
+        foreach (double y in new[] { 207, 337, 467, 597 })
         {
-            highway.Road(150, (-40, y), (Width + 40, y));
+            highway.Road(205, (-40, y), (Width + 40, y));
         }
 
         output.Image("Prefab/Gallery/Highway", Paint(highway, 150));
         output.Image("Prefab/Gallery/Muster", Paint(
             new Terrain(Width, Height, seed: 23), 110,
-            (Prop(Props.Tent(Blue)), 1420, 170), (Prop(Props.Tent(Cream)), 1320, 140), (Prop(Props.Tent(Cream)), 1450, 260),
+            (Prop(Props.Tent(Blue)), 1425, 140), (Prop(Props.Tent(Cream)), 1320, 125), (Prop(Props.Tent(Cream)), 1440, 640),
             (Prop(Props.Cart(Wheat)), 1210, 130), (Prop(Nature.Rocks()), 290, 660), (Prop(Nature.Bush(3)), 380, 690)));
         output.Image("Prefab/Gallery/Fairground", Paint(
             new Terrain(Width, Height, seed: 24).Road(50, (-20, 420), (400, 400), (700, 420), (1100, 400), (1740, 360))

@@ -26,7 +26,7 @@ internal sealed class PathsJob : ArtJob
         });
 
         Terrain terrain = new Terrain(Width, Height, seed: 21).Water(46, (1090, 505), (1170, 490), (1250, 505))
-            .Road(44, Road).Road(44, Pond).Road(130, (1080, 255), (1270, 240));
+            .Road(56, Traced(Road)).Road(56, Traced(Pond)).Road(130, (1080, 255), (1270, 240));
         foreach ((var from, var to) in Rounds.Zip(Rounds.Skip(1)))
         {
             terrain.Paving(44, from, to);
@@ -56,6 +56,13 @@ internal sealed class PathsJob : ArtJob
             createNodes = (curved ? Spline(nodes) : nodes).Select(Numbers),
         };
     }
+
+    // The painter would cut the corners between so few nodes.
+    private static (double X, double Y)[] Traced((double X, double Y)[] pixels) =>
+    [
+        .. Spline([.. pixels.Select(pixel => new Vector3((float)pixel.X, (float)pixel.Y, 0))])
+            .Where((_, sample) => sample % (SamplesPerSection / 4) == 0).Select(point => ((double)point.X, (double)point.Y)),
+    ];
 
     private static float[] Numbers(Vector3 point) => [MathF.Round(point.X, 4), MathF.Round(point.Y, 2), MathF.Round(point.Z, 4)];
 

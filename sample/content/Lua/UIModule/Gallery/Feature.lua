@@ -2,14 +2,14 @@
 local Panels = require "Core.Panels"
 
 return {
-    panels = { "Gallery" },
+    panels = { "Exhibits" },
     workshop = {
         Animation = {
             {
                 title = "Gallery",
-                about = "Paths, a thousand particle sprites, flipbooks, and the side view with its two cameras.",
+                about = "Paths, crowds, flipbooks and the side view.",
                 close = true,
-                run = function() Panels.Open("Gallery") end,
+                run = function() Panels.Open("Exhibits") end,
             },
         },
         Battles = {

@@ -2,14 +2,14 @@
 local Layers = require "Core.Layers"
 local Panel = require "Core.Panel"
 
-local Gallery = Panel.Define { package = "Gallery", item = "Gallery", modal = false, fill = true }
+local Exhibits = Panel.Define { package = "Gallery", item = "Exhibits", modal = false, fill = true }
 
 local PAGES = { "Paths", "March", "Formation", "Flipbooks", "Quest", "Duel" }
 
 -- Each is an operation of the page that is shown, and has a button of its name.
 local ORDERS = { "Guides", "Wisp", "Strike", "Turn", "Reform", "Blast", "Gale", "Blur" }
 
-function Gallery:OnCreate()
+function Exhibits:OnCreate()
     local screens, show = Layers.Get("Screen").view, Scenes.Find("GalleryShow")
     local function showPage(button, page)
         self:OnClick(button, function() show:Send("ShowPage", page) end)
@@ -31,6 +31,6 @@ function Gallery:OnCreate()
     show:Send("ShowPage", PAGES[1])
 end
 
-Gallery.OnBack = Panel.Close
+Exhibits.OnBack = Panel.Close
 
-return Gallery
+return Exhibits
