@@ -8,7 +8,9 @@ public sealed class SpritesBenchmark : Benchmark
     protected override void Measure()
     {
         OpenLogin();
-        Find("Login")!.Visible = false;
+
+        // Nothing but the sprites is drawn, so that the draw calls are theirs.
+        ShownUi().ToList().ForEach(ui => ui.Visible = false);
         SceneObject page = AnimationShow.Instantiate(GalleryShow.Folder + "March", null);
         page.Find("Ground")!.Active = false;
         Pass(40);

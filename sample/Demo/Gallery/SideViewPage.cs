@@ -17,6 +17,10 @@ internal abstract class SideViewPage : Component
     // Whoever stands higher on the road is that much farther away, which sorts the actors.
     private const float DepthPerHeight = 0.1f;
 
+    private const float EffectScale = 1.5f;
+
+    private static readonly Vector3 s_chest = new(0f, 0.7f, 0f);
+
     private int _onTheirWay;
 
     public List<EntityActor> Actors { get; } = [];
@@ -88,8 +92,9 @@ internal abstract class SideViewPage : Component
     {
         yield return Wait.Seconds(SecondsToBlow);
         EntityMessageDispatcher.Instance.SendMessage(MessageId.OnHit, attacker.Id, victim.Id);
+        Vector3 spot = victim.GoRoot.Position + (effect == HitEffect ? s_chest : Vector3.Zero);
         if (SpEffectMgr.Instance.CreateEffectObj(effect, "", Model, victim.Id)?.GameObj is { } burst)
-            (burst.Position, burst.LocalScale) = (victim.GoRoot.Position, new Vector3(1.5f));
+            (burst.Position, burst.LocalScale) = (spot, new Vector3(EffectScale));
         landed?.Invoke();
         yield return Wait.Seconds(SecondsAfterBlow);
     }

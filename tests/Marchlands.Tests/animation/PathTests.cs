@@ -8,10 +8,11 @@ public sealed class PathTests : ClientTest
     private static readonly Vector3[] s_corner = [Vector3.Zero, new(1f, 0f, 0f), new(1f, 0f, 2f), new(4f, 0f, 2f)];
 
     private readonly NodePathManager _paths = new("");
-    private readonly SceneObject _mover = new("mover");
+    private readonly SceneObject _mover;
 
     public PathTests()
     {
+        _mover = new SceneObject("mover");
         AddPath("Corner", LineType.Linear, s_corner);
         AddPath("curve", LineType.CatmullRom, s_corner);
         PathAnimSequence.InitPathManager(_paths);

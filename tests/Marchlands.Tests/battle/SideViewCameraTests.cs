@@ -2,7 +2,9 @@ namespace Marchlands.Tests;
 
 public sealed class SideViewCameraTests : ClientTest
 {
-    private readonly SceneObject _eye = new("Camera", new SceneObject("CameraParent"));
+    private readonly SceneObject _eye;
+
+    public SideViewCameraTests() => _eye = new SceneObject("Camera", new SceneObject("CameraParent"));
 
     [Fact]
     public void It_waits_for_its_target_to_pass_and_triggers_once()
