@@ -8,7 +8,9 @@ public sealed record GridRole(string Folder, Figure Figure, View View, RoleClip[
     private const int Rows = 2;
     private const double PixelsPerUnit = 100;
 
-    /// <summary>A cell, measured from the feet. They stand in its middle, since the player mirrors the picture but not its offset.</summary>
+    /// <summary>
+    /// A cell, measured from the feet. They stand in its middle, since the player mirrors the picture but not its offset.
+    /// </summary>
     public SKRectI Window { get; init; } = SKRectI.Create(-224, -228, 448, 256);
 
     public GridRole WriteFrames(ArtOutput output)

@@ -15,7 +15,8 @@ public sealed class SpritesBenchmark : Benchmark
         page.Find("Ground")!.Active = false;
         Pass(40);
         Report(MeasureFrames(2400));
-        List<CreatorVisitor> creators = [.. page.GetInChildren<SpriteParticleSystemManager>()!.GetCreators()!.SelectMany(list => list)];
+        List<CreatorVisitor> creators =
+            [.. page.GetInChildren<SpriteParticleSystemManager>()!.GetCreators()!.SelectMany(list => list)];
         Report("creators", creators.Count);
         Report("sprites", creators.Sum(creator => creator.particleCount));
     }

@@ -49,7 +49,8 @@ internal sealed class DragonBattle : Component
 
     private void AddDragons(TroopFight fight)
     {
-        fight.CreateDragon([new DragonVo(FirstObjId, true, BlueDragon, 1, 0), new DragonVo(FirstObjId + 1, false, RedDragon, 1, 0)]);
+        fight.CreateDragon(
+            [new DragonVo(FirstObjId, true, BlueDragon, 1, 0), new DragonVo(FirstObjId + 1, false, RedDragon, 1, 0)]);
         Dragons.AddRange(fight.Units.OfType<EntityDragon>());
 
         int[] fire = [.. Dragons[0].ActionRoleConf.atkFlyEff, .. Dragons[0].ActionRoleConf.atkBombEff, SlgDef.DragonFire];

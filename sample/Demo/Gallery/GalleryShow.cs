@@ -17,7 +17,8 @@ internal sealed class GalleryShow : Component
     public static void Preload(SceneObject owner, IEnumerable<int> roles, IEnumerable<int> effects)
     {
         ConfigManager config = ConfigManager.Instance;
-        foreach (string path in roles.Select(id => config.DicActionRole[id].path).Concat(effects.Select(id => config.DicHeroEff[id].path)))
+        foreach (string path in roles.Select(id => config.DicActionRole[id].path)
+            .Concat(effects.Select(id => config.DicHeroEff[id].path)))
             ResFunc.ReadSimpleResSync<SceneObject>(owner, ResExtType.Prefab, path, null, static (_, _) => { });
     }
 

@@ -12,7 +12,8 @@ internal sealed class PathsPage : Component
     // By the figure, which is also the sequencer's name. Those of one sequencer share its action, so only files have several.
     private static readonly (string Figure, string Atlas, int Count, float Gap)[] s_cast =
     [
-        ("rider1", "RedHost", 4, 0.65f), ("archer1", "BlueHost", 1, 0f), ("lancer1", "BlueHost", 5, 0.5f), ("saber1", "RedHost", 1, 0f),
+        ("rider1", "RedHost", 4, 0.65f), ("archer1", "BlueHost", 1, 0f),
+        ("lancer1", "BlueHost", 5, 0.5f), ("saber1", "RedHost", 1, 0f),
     ];
 
     private bool _showsGuides;

@@ -55,14 +55,16 @@ internal abstract class SideViewPage : Component
         GameEventMgr.Instance.RemoveEvent(GameEventType.ENTER_SCENE_STANDBY, OnStandBy);
         if (ModelTimerMgr.Exists)
             ModelTimerMgr.Instance.DelAllTimer(TimeModel.SlgBattle);
-        foreach (SpEffectObject effect in SpEffectMgr.Instance.Effects.Where(effect => effect.ETimeModel is Model or TimeModel.SlgBattle))
+        foreach (SpEffectObject effect in SpEffectMgr.Instance.Effects
+            .Where(effect => effect.ETimeModel is Model or TimeModel.SlgBattle))
             SpEffectMgr.Instance.DelEffectObj(effect, clear: true);
     }
 
     /// <summary>Brings a new actor on from the wings. It leaves with the page.</summary>
     protected EntityActor Enter(int role, float fromX, float toX, float height, bool walks)
     {
-        EntityActor actor = BattleEntityFactory.Instance.CreateRole(role, Actors.Count + 1, fromX > toX ? 1 : 0, Pace, Model, null)!;
+        EntityActor actor =
+            BattleEntityFactory.Instance.CreateRole(role, Actors.Count + 1, fromX > toX ? 1 : 0, Pace, Model, null)!;
         actor.GoRoot.SetParent(Node);
         actor.SetPos(Place(fromX));
         actor.ChangeState(ActorState.EnterScene, false, walks, Place(toX), walks ? WalkSpeed : RunSpeed);

@@ -26,7 +26,8 @@ internal sealed class GalleryTour : Tour
         Click("Exhibits/BtnClose");
         WaitForCity();
         ExpectEqual(cityCamera, Camera.Main, "the main camera");
-        WaitUntil("the actors and effects are gone", () => BattleEntityFactory.Instance.Count + SpEffectMgr.Instance.Effects.Count == 0);
+        WaitUntil("the actors and effects are gone",
+            () => BattleEntityFactory.Instance.Count + SpEffectMgr.Instance.Effects.Count == 0);
 
         Dragons();
     }
@@ -99,7 +100,8 @@ internal sealed class GalleryTour : Tour
         ExpectAll("-Idle-1-");
 
         void ExpectAll(string clip) =>
-            Expect(army.TrueForAll(man => man.flip && FrameOf(man).Contains(clip, StringComparison.Ordinal)), $"all show {clip} mirrored");
+            Expect(army.TrueForAll(man => man.flip && FrameOf(man).Contains(clip, StringComparison.Ordinal)),
+                $"all show {clip} mirrored");
     }
 
     private void Flipbooks()
@@ -168,7 +170,8 @@ internal sealed class GalleryTour : Tour
     {
         WaitUntil("the heroes have won", () => play.Beat == "Victory");
         WaitUntil("their foes have faded", () => play.Actors.Skip(2).All(
-            foe => foe.GoFoot.GetAllInChildren<RenderPropColorTween>().Exists(tween => tween is { TweenName: "dead", color: { A: 0f, R: > 0f } })));
+            foe => foe.GoFoot.GetAllInChildren<RenderPropColorTween>()
+                .Exists(tween => tween is { TweenName: "dead", color: { A: 0f, R: > 0f } })));
     }
 
     private void Dragons()

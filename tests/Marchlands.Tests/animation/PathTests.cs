@@ -128,7 +128,8 @@ public sealed class PathTests : ClientTest
 
     private NodePath AddPath(string name, LineType type, Vector3[] nodes)
     {
-        NodePath path = new SceneObject(name).Add(new NodePath { m_lineType = type, m_nodes = [.. nodes], m_nodeCount = nodes.Length });
+        NodePath path = new SceneObject(name)
+            .Add(new NodePath { m_lineType = type, m_nodes = [.. nodes], m_nodeCount = nodes.Length });
         path.CreateNodes();
         _paths.AddPath(name, path);
         return path;

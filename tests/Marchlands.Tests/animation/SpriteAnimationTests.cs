@@ -43,7 +43,8 @@ public sealed class SpriteAnimationTests : ContentTest
         int[] indexes = [.. Enumerable.Range(0, 8).Select(eighth => IndexAt(eighth * 45))];
 
         Assert.Equal(Enumerable.Range(0, 8), indexes);
-        Assert.Equal("0 1 -0 -4 -3 2 3 4", string.Join(' ', indexes.Select(i => (frames.CheckFlip(i) ? "-" : "") + frames.GetFlipIndex(i))));
+        Assert.Equal("0 1 -0 -4 -3 2 3 4",
+            string.Join(' ', indexes.Select(i => (frames.CheckFlip(i) ? "-" : "") + frames.GetFlipIndex(i))));
         Assert.Equal((0, 1, 0), (IndexAt(24), IndexAt(26), frames.GetDirectionIndex(Vector3.Zero)));
     }
 
@@ -71,7 +72,8 @@ public sealed class SpriteAnimationTests : ContentTest
     {
         AnimSprite[] sprites = _manager.CreateAnimSprites(_creator, 1100, "saber1")!;
         List<float> ends = [];
-        _manager.PlayPositionAnimation(sprites[1], new SpriteMoveAction(Vector3.UnitY, Vector3.Zero, 0f, () => ends.Add(-1f), 1f));
+        _manager.PlayPositionAnimation(sprites[1],
+            new SpriteMoveAction(Vector3.UnitY, Vector3.Zero, 0f, () => ends.Add(-1f), 1f));
         _manager.PlayPositionAnimation(sprites[0], new SpriteMoveAction(Vector3.Zero, Vector3.UnitX, 0.5f, Arrive, 1f));
 
         Step(4, 0.2f);

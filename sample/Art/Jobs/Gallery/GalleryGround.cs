@@ -1,6 +1,8 @@
 namespace Sample.Art;
 
-/// <summary>The picture behind one of the gallery's pages. Its middle is the middle of the stage, seen from 30 degrees above.</summary>
+/// <summary>
+/// The picture behind one of the gallery's pages. Its middle is the middle of the stage, seen from 30 degrees above.
+/// </summary>
 internal static class GalleryGround
 {
     public const int Width = 1720;
@@ -22,7 +24,8 @@ internal static class GalleryGround
             from i in Enumerable.Range(0, 1500)
             let x = Noise.Hash(i, 1) * (double)Width
             let y = Noise.Hash(i, 2) * (Height + 60.0)
-            where (y < woodsDepth * (0.6 + 0.4 * Noise.Smooth(x / 130, 0)) || Math.Abs(x - Width / 2) > 620) && terrain.IsOpen(x, y, 24)
+            where (y < woodsDepth * (0.6 + 0.4 * Noise.Smooth(x / 130, 0)) || Math.Abs(x - Width / 2) > 620)
+                && terrain.IsOpen(x, y, 24)
             select (trees[i % trees.Length], x, y);
         return terrain.ToPicture().Overdraw(canvas =>
         {

@@ -10,14 +10,17 @@ internal sealed class SideViewSceneryJob : ArtJob
     {
         output.Image(Folder + "Sky", Vista.Heavens(1280, 640));
         output.Image(Folder + "Peaks", Vista.Mountains(1536, seed: 9, peak: 4.1, haze: 0.45));
-        output.Image(Folder + "Track", new Terrain(StripWidth, 420, seed: 25).Road(250, (-99, 178), (StripWidth + 99, 178)).ToPicture());
+        output.Image(Folder + "Track",
+            new Terrain(StripWidth, 420, seed: 25).Road(250, (-99, 178), (StripWidth + 99, 178)).ToPicture());
         output.Image(Folder + "Woods", Strip(300, 130, i => i % 3 == 0 ? Nature.Oak(i) : Nature.Fir(i), 128));
-        output.Image(Folder + "Verge", Strip(130, 16, i => i % 3 == 0 ? Nature.Rocks(i) : i % 3 == 1 ? Nature.Bush(i) : Nature.Flowers(i), 170));
+        output.Image(Folder + "Verge",
+            Strip(130, 16, i => i % 3 == 0 ? Nature.Rocks(i) : i % 3 == 1 ? Nature.Bush(i) : Nature.Flowers(i), 170));
         output.Image(Folder + "Field", Vista.Meadow(1920, seed: 4));
         View view = View.Unit(190) with { Pitch = 14 };
         output.Atlas(Folder + "Wayside",
         [
-            ("signpost", Props.Signpost().Render(view)), ("cart", Props.Cart(Wheat).Render(view)), ("tent", Props.Tent(Red).Render(view)),
+            ("signpost", Props.Signpost().Render(view)), ("cart", Props.Cart(Wheat).Render(view)),
+            ("tent", Props.Tent(Red).Render(view)),
             ("campfire", Props.Campfire().Render(view)), ("chest", Props.Chest().Render(view)),
         ]);
     }

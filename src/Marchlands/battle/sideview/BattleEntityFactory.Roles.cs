@@ -5,7 +5,8 @@ public sealed partial class BattleEntityFactory
     /// <summary>Makes a side-view actor at the origin; null for an unknown role.</summary>
     /// <param name="faceDir">1 faces left.</param>
     /// <param name="moveSpeed">A pace in the server's terms.</param>
-    public EntityActor? CreateRole(int actionRoleId, long objId, int faceDir, float moveSpeed, TimeModel tModel, Action? loadDoneDo)
+    public EntityActor? CreateRole(
+        int actionRoleId, long objId, int faceDir, float moveSpeed, TimeModel tModel, Action? loadDoneDo)
     {
         if (!ConfigManager.Instance.DicActionRole.TryGetValue(actionRoleId, out ActionRoleSt? role))
             return null;

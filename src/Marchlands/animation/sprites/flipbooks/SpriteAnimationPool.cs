@@ -48,7 +48,8 @@ public sealed class SpriteAnimationPool
         SpriteAnimation animation;
         if (m_list.Count == 0)
         {
-            animation = new SpriteAnimation(new SceneObject(anim, m_parent).Add<SpriteRenderer>(), m_altas, anim, loop, this, frames);
+            animation = new SpriteAnimation(
+                new SceneObject(anim, m_parent).Add<SpriteRenderer>(), m_altas, anim, loop, this, frames);
         }
         else
         {

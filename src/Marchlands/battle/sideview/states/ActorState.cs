@@ -19,5 +19,6 @@ public static class ActorState
     public static readonly ActorEnterScene s_pStateEnterScene = new();
 
     /// <summary>An argument that is a number of any width, as scripts give them; 0 when it is missing.</summary>
-    internal static float NumberAt(object[] args, int index) => (args.ElementAtOrDefault(index) as IConvertible)?.ToSingle(null) ?? 0f;
+    internal static float NumberAt(object[] args, int index) =>
+        (args.ElementAtOrDefault(index) as IConvertible)?.ToSingle(null) ?? 0f;
 }

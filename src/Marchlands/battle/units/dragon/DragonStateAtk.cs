@@ -54,6 +54,7 @@ public sealed class DragonStateAtk : EntityState<EntityDragon>
     private static bool IsDiveDue(EntityDragon dragon) =>
         TroopFight.Exists && TroopFight.Instance is { BType: not BattleReportModule.BattleType.DragonNest, WallIsDead: true }
         && dragon.Now - dragon.DivePushTime >= SecondsBetweenDives
-        && int.TryParse(ConfigManager.Instance.BasicLoader.GetValue("dragonSkillNum"), CultureInfo.InvariantCulture, out int dives)
+        && int.TryParse(
+            ConfigManager.Instance.BasicLoader.GetValue("dragonSkillNum"), CultureInfo.InvariantCulture, out int dives)
         && dragon.DivePushCount < dives;
 }

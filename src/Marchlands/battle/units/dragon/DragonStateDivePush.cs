@@ -92,9 +92,11 @@ public sealed class DragonStateDivePush : EntityState<EntityDragon>
         if (number == 0)
             fight.ShakeCamera(SlgCameraAgent.DragonDivePush);
 
-        var point = new Vector3(dragon.Pos.X + (Ahead(dragon) * BombLead), 0f, dragon.Pos.Z + Rng.Range(-BombScatter, BombScatter));
+        var point = new Vector3(
+            dragon.Pos.X + (Ahead(dragon) * BombLead), 0f, dragon.Pos.Z + Rng.Range(-BombScatter, BombScatter));
         if (dragon.ActionRoleConf.GetBulletConf(DragonStateAtk.SpecialBullet) is { } bullet)
-            SpEffectMgr.Instance.CreateEffectObj(bullet.arrivalEffectId, SlgDef.PoolSlg, dragon.ETimeModel)?.GameObj?.Position = point;
+            SpEffectMgr.Instance.CreateEffectObj(bullet.arrivalEffectId, SlgDef.PoolSlg, dragon.ETimeModel)
+                ?.GameObj?.Position = point;
         if (fight.FindRandomNearby(point, !dragon.Left, true, BombReach, SlgDef.s_SlgGoal) is { } victim)
         {
             for (int hits = fight.DragonDiveTriggerNum; hits > 0; hits--)
