@@ -11,7 +11,7 @@ public static partial class BattleLua
 
     public static void HeroStartUI(Action? action) => Scripts.VoidCallFunc("PlayTransitionCallBack", TransitionKind, action);
 
-    public static void InitHeroUI(IReadOnlyDictionary<long, BattleEntity> entityActors, BattleVo vo)
+    public static void InitHeroUI(IReadOnlyDictionary<long, EntityActor> entityActors, BattleVo vo)
     {
         List<HeroUI> heroes =
             [.. entityActors.Values.Select(actor => Describe(actor, vo)).OrderByDescending(hero => hero.unitBaseId)];

@@ -12,8 +12,7 @@ public sealed class EntityHero : WalkingUnit
     public static readonly NState<EntityHero>?[] DicHeroState =
     [
         HeroState.s_pStateGlobal, HeroState.s_pStateIdle, HeroState.s_pStateSearch, HeroState.s_pStateAtk,
-        HeroState.s_pStateDizzy,
-        HeroState.s_pStateAdjustPos, HeroState.s_pStateEscape, HeroState.s_pStateStandInWall,
+        HeroState.s_pStateDizzy, HeroState.s_pStateAdjustPos, HeroState.s_pStateEscape, HeroState.s_pStateStandInWall,
     ];
 
     public static readonly IReadOnlyList<Type> HeroSteers = Steers;
@@ -29,8 +28,9 @@ public sealed class EntityHero : WalkingUnit
     public float LastAtkTime;
 
     private NStateMachine<EntityHero> _stateMachine = null!;
+    private EntityTroop? bindTroop;
 
-    public EntityTroop? BindTroop { get; private set; }
+    public EntityTroop? BindTroop => bindTroop;
 
     public int CurState => _stateMachine.CurrentState;
 
@@ -54,7 +54,7 @@ public sealed class EntityHero : WalkingUnit
         UnitBaseConf = EntityAttr.Get<UnitBaseSt>(Attr.UnitBaseConf)!;
         ActionRoleConf = EntityAttr.Get<ActionRoleSt>(Attr.ActorRoleConf)!;
         ArmySlgConf = ConfigManager.Instance.DicArmySlg[UnitBaseConf.army];
-        BindTroop = EntityAttr.Get<EntityTroop>(Attr.HeroBindingTroop);
+        bindTroop = EntityAttr.Get<EntityTroop>(Attr.HeroBindingTroop);
         CreateRoot();
         AddMovement(SpeedSpread, ArmySlgConf.moveSpeed, AgentRadius);
         RestDir();
