@@ -30,6 +30,16 @@ internal sealed class GalleryTour : Tour
             () => BattleEntityFactory.Instance.Count + SpEffectMgr.Instance.Effects.Count == 0);
 
         Dragons();
+
+        Step("A reset closes the gallery, and it opens again from the title screen");
+        RunWorkshopEntry("Animation", "Gallery");
+        Show<QuestPage>("Quest");
+        GameMgr.Instance.RestartGame("res");
+        WaitFor("StartPanel");
+        ReachLogin();
+        RunWorkshopEntry("Animation", "Gallery");
+        Expect(FrameOf(Show<FormationPage>("Formation").Square.sprite_list[0]).Length > 0, "the army stands again");
+        Shot("after-reset");
     }
 
     // The name of the sprite that a figure is drawn with.
