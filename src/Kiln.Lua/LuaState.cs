@@ -25,6 +25,9 @@ public sealed class LuaState : IDisposable
 
     public LuaTable Globals { get; }
 
+    /// <summary>How many values C# and Lua keep alive for each other, for finding those that leak.</summary>
+    public int ReferenceCount => Handles.Count + Objects.Count + Callbacks.Count;
+
     internal bool IsDisposed => _thread == 0;
 
     internal LuaStack Stack => _thread != 0 ? new LuaStack(this, _thread) : throw new ObjectDisposedException(nameof(LuaState));

@@ -6,17 +6,20 @@ namespace Sample.Demo;
 /// <summary>A measurement. It reports figures, and judges none of them.</summary>
 public abstract class Benchmark : GameDriver
 {
-    private const double BytesPerMegabyte = 1 << 20;
+    protected const double BytesPerMegabyte = 1 << 20;
 
     private readonly JsonObject _figures = [];
 
     /// <summary>Whether the engine is started with a window.</summary>
     protected virtual bool NeedsWindow => false;
 
+    /// <summary>How many seeds or rounds were asked for, in a benchmark that plays many; null for its own number.</summary>
+    protected int? Count { get; private set; }
+
     /// <summary>Measures, prints the figures as the last line, and answers the process's exit code.</summary>
-    public int Run()
+    public int Run(DriverOptions options, int? count)
     {
-        Options = new DriverOptions(InWindow: NeedsWindow);
+        (Options, Count) = (options with { InWindow = NeedsWindow }, count);
         using (this)
             Measure();
         Console.WriteLine(_figures.ToJsonString());

@@ -67,7 +67,7 @@ public partial class GameDriver
     private protected static string DescribeScreen() =>
         string.Join(" | ", ShownTexts().Select(ui => ui.Text).Where(text => text.Length > 0).Take(40));
 
-    private static Vector2 FlipY(Vector2 pixel) => new(pixel.X, Screen.Height - pixel.Y);
+    private protected static Vector2 FlipY(Vector2 pixel) => new(pixel.X, Screen.Height - pixel.Y);
 
     private static IEnumerable<UiObject> ShownTexts() => ShownUi().Where(ui => ui is not UiComponent);
 
@@ -84,7 +84,7 @@ public partial class GameDriver
         }
     }
 
-    private static IEnumerable<UiObject> Lineage(UiObject? ui)
+    private protected static IEnumerable<UiObject> Lineage(UiObject? ui)
     {
         for (; ui != null; ui = ui.Parent)
             yield return ui;

@@ -26,6 +26,13 @@ public partial class GameDriver
         WaitForMap(GameStageType.World);
     }
 
+    /// <summary>Goes from the world map to the city.</summary>
+    public void ReturnToCity()
+    {
+        Click("MapHud/BtnCity");
+        WaitForCity();
+    }
+
     /// <summary>Waits until the world map or the battlefield is shown with its lands, and the clouds have parted.</summary>
     public void WaitForMap(GameStageType stage) => WaitUntil($"the map of {stage} is shown", () =>
         GameLuaCaller.GetStageType() == stage && IsShown("MapHud") && !CacheMgr.Instance.BigMap.IsReqMapData

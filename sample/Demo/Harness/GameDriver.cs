@@ -102,7 +102,7 @@ public partial class GameDriver : IDisposable
         }
     }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         StopClient();
         _servers?.Dispose();

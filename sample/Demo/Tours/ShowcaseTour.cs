@@ -14,9 +14,7 @@ public sealed class ShowcaseTour : Tour
     {
         Step("the showcase opens over the city");
         LogIn();
-        Click("CityHud/BtnHeroes");
-        Pass(SnapSeconds);
-        Expect(!GameMain.Instance.VirtualScene!.Active, "the city is hidden");
+        OpenShowcase();
 
         Step("a short swipe snaps back, long ones turn the pages");
         Swipe(-200);
@@ -40,8 +38,7 @@ public sealed class ShowcaseTour : Tour
         ExpectView(3, HeroManager.CameraZ);
 
         Step("the city takes touches again");
-        Click("Showcase/BtnBack");
-        WaitForCity();
+        LeaveShowcase();
         TapWorld(InnerCityLuaInterface.GetPositionIndexObject(Hall)!.Position + Vector3.UnitY);
         ExpectEqual("Great Hall", TextOf("CityBuilding/TxtName"), "the tapped building");
     }

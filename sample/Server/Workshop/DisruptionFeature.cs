@@ -22,7 +22,8 @@ public sealed class DisruptionFeature : Feature
         return new DisruptRt();
     });
 
-    private void Apply(Disruption kind, Connection connection)
+    /// <summary>Breaks a connection at once.</summary>
+    public void Apply(Disruption kind, Connection connection)
     {
         switch (kind)
         {

@@ -13,6 +13,8 @@ internal sealed unsafe class CallbackRegistry(LuaState state)
     private readonly nint _owner = GCHandle.ToIntPtr(GCHandle.Alloc(state, GCHandleType.Weak));
     private Exception? _lastFailure;
 
+    public int Count => _callbacks.Count;
+
     public void Push(LuaStack stack, LuaCallback callback)
     {
         lua_pushlightuserdata(stack.Thread, _owner);

@@ -8,6 +8,8 @@ internal sealed class HandleRegistry
     private readonly Dictionary<nint, (WeakReference<LuaHandle> Handle, int Reference)> _byAddress = [];
     private readonly ConcurrentQueue<(nint Address, int Reference)> _abandoned = new();
 
+    public int Count => _byAddress.Count;
+
     public LuaHandle Read(LuaStack stack, int index)
     {
         nint address = LuaApi.lua_topointer(stack.Thread, index);

@@ -17,6 +17,8 @@ internal sealed unsafe class ObjectRegistry
     private readonly Stack<int> _freeSlots = new();
     private readonly Dictionary<object, int> _slots = new(new Identity());
 
+    public int Count => _objects.Count - _freeSlots.Count;
+
     public void Push(LuaStack stack, object value)
     {
         stack.PushReference(stack.State.Prelude.Userdata);

@@ -25,18 +25,17 @@ public sealed class MinigameTour : Tour
         Click("CityHud/BtnTrails");
         Pass(Settle);
         Shot("levels");
-        Click("Card1/BtnPlay");
-        WaitForLevel("0 / 3");
+        OpenFirstTrail();
         Shot("greenwood");
 
         DieAndRestart();
         WinGreenwood();
         Click("SokobanResult/BtnNext");
-        WaitForLevel("0 / 4");
+        WaitForTrail("0 / 4");
         WinRuins();
 
         Step("The way out leads to the city, where the best times are kept");
-        Leave("SokobanResult/BtnLeave");
+        LeaveTrail("SokobanResult/BtnLeave");
         Click("CityHud/BtnTrails");
         Expect(TextOf("Card2/TxtBest").StartsWith("Best time", StringComparison.Ordinal), "the second card shows a time");
         Click("SokobanLevels/BtnClose");
@@ -44,9 +43,9 @@ public sealed class MinigameTour : Tour
         Step("A missing level is logged, and can be left");
         AllowError("prefab/sokoban/nowhere");
         ExpectLog("could not be loaded", () => RunWorkshopEntry("Mini-game", "A missing level"));
-        WaitForLevel("This trail could not be found.");
+        WaitForTrail("This trail could not be found.");
         Shot("missing");
-        Leave("SokobanMain/BtnLeave");
+        LeaveTrail();
     }
 
     private static void ExpectViewInLevel()
@@ -55,20 +54,6 @@ public sealed class MinigameTour : Tour
         Vector3 low = Camera.Main!.ViewportToWorld(Vector3.Zero), high = Camera.Main.ViewportToWorld(Vector3.One);
         Vector2 beyond = Vector2.Max((level.Min - low).XY(), (high - level.Max).XY());
         Expect(MathF.Max(beyond.X, beyond.Y) < 0.01f, "the camera shows nothing outside the level");
-    }
-
-    private void Leave(string button)
-    {
-        Click(button);
-        WaitUntilGone("SokobanMain");
-        WaitForCity();
-        Expect(Scenes.Get(SokobanStage.SceneName) == null && !SokobanMgr.Exists, "the mini-game's scene has gone");
-    }
-
-    private void WaitForLevel(string shownText)
-    {
-        WaitForText(shownText);
-        WaitUntil("the clouds have parted", () => !GameLuaCaller.IsPlayingSwitchSceneEffect());
     }
 
     private void DieAndRestart()
@@ -109,7 +94,7 @@ public sealed class MinigameTour : Tour
     private void WinGreenwood()
     {
         Step("Greenwood: a crate is the step up the cliff");
-        _player.Leap(6.2f, 8);
+        _player.OpenFirstChest();
         CrossStakes();
         _player.WalkTo(17.4f);
         Pass(Settle);

@@ -36,6 +36,13 @@ public sealed class TrailPlayer(GameDriver driver)
         WalkTo(to);
     }
 
+    /// <summary>From the start of the first level, up the step to its chest.</summary>
+    public void OpenFirstChest()
+    {
+        Leap(6.2f, 8);
+        driver.WaitForText("1 / 3");
+    }
+
     public void ClimbUp(float height) =>
         Hold(Key.W, $"the hero has climbed to {height}", () => Place.Y > height && Hero.CurState != SRoleState.Climb);
 

@@ -39,6 +39,13 @@ function Events.Raise(event, payload)
     end
 end
 
+-- How many listeners there are in all, for finding those that leak.
+function Events.Count()
+    local count = 0
+    for _, list in pairs(listeners) do count = count + #list end
+    return count
+end
+
 function Events.Reset()
     listeners = {}
 end

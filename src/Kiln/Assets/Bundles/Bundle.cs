@@ -30,6 +30,9 @@ public sealed class Bundle : IAssetLookup
         Registry.Open.Add(this);
     }
 
+    /// <summary>How many bundles are open, for finding those that leak.</summary>
+    public static int OpenCount => Registry.Open.Count;
+
     /// <summary>The lower-case name under which the bundle was built.</summary>
     public string Name { get; }
 

@@ -32,6 +32,9 @@ public sealed partial class Engine : IDisposable
     /// <summary>Whether real I/O is under way and has nothing to deliver yet. A stepped clock should not race ahead of it.</summary>
     public bool HasWorkInFlight => Volatile.Read(ref _workInFlight) > 0 && _posted.IsEmpty;
 
+    /// <summary>How many routines and timed calls are waiting, for finding those that leak.</summary>
+    public int ScheduledCount => Routines.Count + Calls.Count;
+
     internal FrameClock Time { get; }
 
     internal ComponentLoop Components { get; } = new();

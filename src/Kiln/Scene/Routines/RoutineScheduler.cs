@@ -5,6 +5,8 @@ internal sealed class RoutineScheduler
 {
     private readonly List<Routine> _routines = [];
 
+    public int Count => _routines.Count;
+
     public int EndOfFramePasses { get; private set; }
 
     public Routine Start(Component owner, IEnumerator<Wait> steps)

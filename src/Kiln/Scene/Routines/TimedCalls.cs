@@ -7,6 +7,8 @@ internal sealed class TimedCalls
 {
     private readonly List<Entry> _entries = [];
 
+    public int Count => _entries.Count;
+
     public void Add(Component owner, Action callback, float delay, float? interval) =>
         _entries.Add(new Entry(owner, callback, Clock.Time + delay, interval));
 

@@ -9,6 +9,8 @@ internal sealed class TimerQueue : EngineService
     private readonly List<Entry> _entries = [];
     private readonly Dictionary<Delegate, Entry> _byCallback = [];
 
+    public int Count => _byCallback.Count;
+
     protected internal override FramePhase Phase => FramePhase.Timers;
 
     public void Add(float seconds, int repeat, Delegate callback, object? argument)

@@ -6,6 +6,9 @@ public static class UiTimers
     /// <summary>The repeat count of a timer that runs until it is removed.</summary>
     public const int Forever = 0;
 
+    /// <summary>How many timers are waiting, for finding those that leak.</summary>
+    public static int Count => Queue.Count;
+
     private static TimerQueue Queue => Engine.Service<TimerQueue>();
 
     public static void Add(float seconds, int repeat, Action callback) => Queue.Add(seconds, repeat, callback, null);

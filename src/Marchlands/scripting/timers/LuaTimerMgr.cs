@@ -9,6 +9,9 @@ public sealed class LuaTimerMgr : ComponentSingleton<LuaTimerMgr>
 
     private readonly List<LuaTimer> _timerList = [];
 
+    /// <summary>The timers that are still to fire, for finding those that leak.</summary>
+    public int Count => _timerList.Count(timer => !timer.IsFinished);
+
     /// <param name="interval">Seconds between calls.</param>
     /// <param name="count">The number of calls; negative for no end.</param>
     /// <param name="func">What is called.</param>

@@ -1,0 +1,86 @@
+using Marchlands;
+
+namespace Sample.Demo;
+
+/// <summary>A player who does anything at any time. It counts the errors that the game logs meanwhile, and goes on.</summary>
+internal sealed partial class Monkey : GameDriver
+{
+    private const int DeedsReported = 12;
+    private const int NewcomerEvery = 4;
+
+    // What the game rightly logs as an error when a connection is broken, or the Workshop shows a failure on purpose.
+    private static readonly string[] s_provokedErrors = ["socket closed", "no room for its header", "sokoban/nowhere"];
+
+    private readonly Random _random;
+    private readonly List<string> _deeds = [];
+    private readonly HashSet<string> _faultsReported = [];
+    private readonly DateTimeOffset _began;
+
+    public Monkey(DriverOptions options)
+    {
+        (Options, _random, _began) = (options, new Random(options.Seed), Time.GetUtcNow());
+        FrameSeconds = 1f / 30f;
+        Log.Written += Judge;
+    }
+
+    /// <summary>How many error lines were logged that nothing explains.</summary>
+    public int Faults { get; private set; }
+
+    public SortedSet<string> StagesSeen { get; } = new(StringComparer.Ordinal);
+
+    private double Elapsed => (Time.GetUtcNow() - _began).TotalSeconds;
+
+    /// <summary>Logs in, with some seeds as a newcomer who meets the tutorial, and acts at random for some seconds.</summary>
+    public void Play(float seconds)
+    {
+        AllowError("");
+        if (Options.Seed % NewcomerEvery == 0)
+            Server.Accounts.FirstStoryStep = 0;
+        LogIn();
+        for (double end = Elapsed + seconds; Elapsed < end;)
+        {
+            Act();
+            ReopenIfQuit();
+            if (GameStageMachine.Exists && GameStageMachine.Instance.GetCurStage() is { } stage)
+                StagesSeen.Add(stage.GetType().Name);
+        }
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        Log.Written -= Judge;
+    }
+
+    private void ReopenIfQuit()
+    {
+        if (!Engine.Current.QuitRequested)
+            return;
+        Note("open the app again");
+        StartClient();
+    }
+
+    private void Note(string deed)
+    {
+        string line = $"{Elapsed,6:0.0} s  {deed}";
+        lock (_deeds)
+            _deeds.Add(line);
+        if (Options.Verbose)
+            Console.WriteLine(line);
+    }
+
+    private void Judge(LogLevel level, string text)
+    {
+        if (level != LogLevel.Error || s_provokedErrors.Any(known => text.Contains(known, StringComparison.OrdinalIgnoreCase)))
+            return;
+        Faults++;
+        if (_faultsReported.Add(text))
+            Complain(text);
+    }
+
+    private void Complain(string problem)
+    {
+        lock (_deeds)
+            Console.WriteLine($"Seed {Options.Seed}, {Elapsed:0.0} s: {problem}\n  {string.Join("\n  ", _deeds.TakeLast(DeedsReported))}");
+    }
+}
