@@ -12,7 +12,7 @@ internal sealed class MonkeyBenchmark : Benchmark
     protected override void Measure()
     {
         SampleContent.Build(withUpdate: true);
-        int seeds = Count ?? Seeds, exceptions = 0, stuck = 0;
+        int seeds = Repeats ?? Seeds, exceptions = 0, stuck = 0;
         HashSet<string> buttons = [], stages = [];
         foreach (int seed in Enumerable.Range(Options.Seed, seeds))
         {

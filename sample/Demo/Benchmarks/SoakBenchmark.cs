@@ -17,7 +17,7 @@ internal sealed class SoakBenchmark : Benchmark
     protected override void Measure()
     {
         FrameSeconds = 1f / 30f;
-        int rounds = Math.Max(Count ?? Rounds, BaseRound + 1);
+        int rounds = Math.Max(Repeats ?? Rounds, BaseRound + 1);
         LogIn();
         (Dictionary<string, int> before, double heapBefore) = Play(1, BaseRound);
         (Dictionary<string, int> after, double heapAfter) = Play(BaseRound + 1, rounds);

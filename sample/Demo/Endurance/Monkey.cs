@@ -41,7 +41,7 @@ internal sealed partial class Monkey : GameDriver
         {
             Act();
             ReopenIfQuit();
-            if (GameStageMachine.Exists && GameStageMachine.Instance.GetCurStage() is { } stage)
+            if (GameStageMachine.Instance.GetCurStage() is { } stage)
                 StagesSeen.Add(stage.GetType().Name);
         }
     }

@@ -14,12 +14,12 @@ public abstract class Benchmark : GameDriver
     protected virtual bool NeedsWindow => false;
 
     /// <summary>How many seeds or rounds were asked for, in a benchmark that plays many; null for its own number.</summary>
-    protected int? Count { get; private set; }
+    protected int? Repeats { get; private set; }
 
     /// <summary>Measures, prints the figures as the last line, and answers the process's exit code.</summary>
     public int Run(DriverOptions options, int? count)
     {
-        (Options, Count) = (options with { InWindow = NeedsWindow }, count);
+        (Options, Repeats) = (options with { InWindow = NeedsWindow }, count);
         using (this)
             Measure();
         Console.WriteLine(_figures.ToJsonString());

@@ -48,6 +48,15 @@ public partial class GameDriver
         traffic.Restart();
     });
 
+    /// <summary>Sends a march at the enemy's castle near by, and waits until the report of its battle is offered.</summary>
+    public void AttackFoeCastle()
+    {
+        SetTraffic(0);
+        ChooseTile(Settlers.FoeCastle, "at war");
+        ClickText("Attack");
+        WaitFor("BattleReport");
+    }
+
     /// <summary>Resets the player's connection at the server, and waits until the client has logged in again.</summary>
     public void CutConnection()
     {

@@ -4,7 +4,7 @@ using Marchlands.App;
 namespace Sample.Demo;
 
 /// <summary>A scripted play-through, written as named steps. It acts through input and waits on conditions.</summary>
-public abstract class Tour : GameDriver
+public abstract partial class Tour : GameDriver
 {
     private const int LinesReported = 15;
 

@@ -1,5 +1,4 @@
 using Marchlands;
-using Sample.Server;
 
 namespace Sample.Demo;
 
@@ -22,10 +21,7 @@ public sealed class BattleTour : Tour
         Step("A march attacks a castle, and its report is offered");
         LogIn();
         OpenWorld();
-        SetTraffic(0);
-        ChooseTile(Settlers.FoeCastle, "at war");
-        ClickText("Attack");
-        WaitFor("BattleReport");
+        AttackFoeCastle();
         Pass(0.5f);
         Shot("report");
         Click("BattleReport/BtnWatch");
@@ -102,8 +98,7 @@ public sealed class BattleTour : Tour
     private void SkipSecondBattle()
     {
         Step("A second battle is skipped half-way");
-        Click("MapHud/BtnCity");
-        WaitForCity();
+        ReturnToCity();
         ChooseBattle("Rout at Harrow Field");
         WaitForBattlefield();
         WaitUntil("half of the losses are shown", () => Fight.leftHp < 0.5f);

@@ -40,6 +40,7 @@ public sealed class TrailPlayer(GameDriver driver)
     public void OpenFirstChest()
     {
         Leap(6.2f, 8);
+        WalkTo(11.3f);
         driver.WaitForText("1 / 3");
     }
 

@@ -43,8 +43,7 @@ public sealed partial class WorldTour : Tour
             IsDrawn(Objects.MapCities, Settlers.AllyCastle) && Objects.MapMarchs.Count > 0);
 
         Step("back to the city, and out once more");
-        Click("MapHud/BtnCity");
-        WaitForCity();
+        ReturnToCity();
         Expect(Objects.MapCities.Count + Objects.MapMarchs.Count == 0, "the map is empty while it is not shown");
         OpenWorld();
         WaitForText("My Castle");
