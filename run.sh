@@ -30,9 +30,6 @@ if is_stale; then
   mv "$stamp.new" "$stamp"
 fi
 
-# Most of what a load allocates stays alive. A nursery of 64 MB (in hexadecimal) spares it from being collected over and over.
-export DOTNET_GCgen0size=${DOTNET_GCgen0size:-4000000}
-
 if wants_virtual_display "$@"; then
   require_packages "${VIRTUAL_DISPLAY_PACKAGES[@]}"
   exec "${VIRTUAL_DISPLAY[@]}" dotnet "$demo" "$@"

@@ -1,4 +1,5 @@
 using Kiln.Lua;
+using Sample.Demo;
 
 namespace Marchlands.Tests;
 
@@ -12,6 +13,13 @@ public abstract class ScriptedTest : ClientTest
         string path = Path.Combine(PackageFolder, "_LuaScripts", fileName);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllText(path, source);
+    }
+
+    protected void CopySampleScripts()
+    {
+        string sources = Path.Combine(SampleContent.SourceFolder, "Lua");
+        foreach (string file in Directory.EnumerateFiles(sources, "*.lua", SearchOption.AllDirectories))
+            WriteScript(Path.GetRelativePath(sources, file), File.ReadAllText(file));
     }
 
     /// <summary>Starts the scripts with this source as their first.</summary>

@@ -97,6 +97,7 @@ public sealed class LuaConfigParserTests
     [InlineData("\"star\"", "\"level\"", "1002[9:0] 1001[7:1 8:2]")]
     [InlineData("0,1,\n},\n{\n\"heroId\"", "0,3,\n},\n{\n\"heroId\",\"a\",\"b\"", "1002[1:0] 1001[1:1 2:2]")]
     [InlineData("{[1002]", "\0{[1002]", "")]
+    [InlineData("[1001]=1,},\n}", "[1001]=1,},", "1002[1:0] 1001[1:1 2:2]")]
     public void Children_attach_to_their_main_rows(string find, string replacement, string expected)
     {
         var table = Parse<HeroStarMainSt>(find == "" ? HeroStars : HeroStars.Replace(find, replacement));
@@ -106,6 +107,7 @@ public sealed class LuaConfigParserTests
 
     [Theory]
     [InlineData("{1002,},", "{1002,}", 10, "line error:{1002,}")]
+    [InlineData("{1002,},", "{10\0", 10, "line error:{10")]
     [InlineData("{1,{},},", "{1,{},2,},", 15, "file:heroStar, line:15")]
     [InlineData("[1002]={", "[x]={", 19, null)]
     [InlineData("[1002]={[9]=3,},", "nonsense", 19, "Lua parse : hash key error")]

@@ -1,5 +1,4 @@
 using Kiln.Lua;
-using Sample.Demo;
 
 namespace Marchlands.Tests;
 
@@ -8,9 +7,7 @@ public sealed class ScriptBaseTests : ScriptedTest
 {
     public ScriptBaseTests()
     {
-        string sources = Path.Combine(SampleContent.SourceFolder, "Lua");
-        foreach (string file in Directory.EnumerateFiles(sources, "*.lua", SearchOption.AllDirectories))
-            WriteScript(Path.GetRelativePath(sources, file), File.ReadAllText(file));
+        CopySampleScripts();
 
         // There are no bundles here to read a language or the skin from.
         WriteScript("FeatureList.lua", """

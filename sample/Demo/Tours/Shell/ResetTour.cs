@@ -1,10 +1,11 @@
+using GameFramework;
 using GameFramework.EventSystem;
 using Kiln.Ui;
 using Marchlands;
 
 namespace Sample.Demo;
 
-/// <summary>Two resets in a row come back to the login screen, and leave nothing doubled.</summary>
+/// <summary>Resets come back to the login screen, offline, and leave nothing doubled.</summary>
 internal sealed class ResetTour : Tour
 {
     private int _logins;
@@ -46,6 +47,15 @@ internal sealed class ResetTour : Tour
         Pass(0.1f);
         Shot("transition");
         WaitForText("The clouds have parted.");
+
+        Step("A reset on the world map stays offline, although the map takes leave of the server");
+        OpenLogin();
+        LogIn();
+        OpenWorld();
+        GameMgr.Instance.RestartGame("world");
+        WaitFor("StartPanel");
+        ReachLogin();
+        Expect(!NetworkManager.IsConnect && !NetworkManager.Connecting, "there is no connection before the next login");
     }
 
     private string Census()

@@ -87,7 +87,7 @@ public static partial class LuaConfigParser
                 {
                     ReadItems(line, skipped);
                 }
-                else if (feed >= 0 && feed - line[skipped..].Count('\r') is >= 2 and var counted)
+                else if (line.Length - skipped - line[skipped..].Count('\r') is >= 2 and var counted)
                 {
                     ReadLine(line[..counted]);
                 }

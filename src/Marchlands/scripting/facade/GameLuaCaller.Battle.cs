@@ -74,12 +74,6 @@ public sealed partial class GameLuaCaller
         string.IsNullOrEmpty(path) ? GuideHeroFightPath : path,
         bytes => Reports.PlayGuideHeroFight(GetHeroFightReportRt.Parser.ParseFrom(bytes)));
 
-    /// <summary>The battle being played, from which the scripts run a hero fight.</summary>
-    public static BattleVo? GetPlayingVO() => Reports.GetPlayingVO();
-
-    /// <summary>Tells the battle stage that the screens of a hero fight are ready, which lets its loading finish.</summary>
-    public static void OnLoad_UiDone() => (GameStageMachine.Instance.GetCurStage() as BattleStage)?.OnLoad_UiDone();
-
     public static void ChangeHeroTimeScale(float value)
     {
         TimeScaleMgr.Instance.ChangeScale(TimeModel.Hero, value);

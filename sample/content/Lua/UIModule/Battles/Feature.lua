@@ -24,7 +24,7 @@ local function onBegin()
 end
 
 local function onEnter()
-    local battle = GameLuaCaller.GetPlayingVO()
+    local battle = BattleLua.GetPlayingVO()
     if battle.BType.Value == HERO_FIGHT then Panels.Open("SlgHeroFight", battle) end
 end
 
@@ -85,6 +85,9 @@ return {
         GetTestSlgHero = Fights.TestNames,
         GetInstanceId = function() return Fights.floor end,
         GetSkipBattle = function() return Fights.skipCampaign and 1 or 0 end,
+        -- Our hero fight opens without a transition, and there is no match-three fight whose cooldowns could be shown.
+        PlayTransitionCallBack = function(_, done) if done then done() end end,
+        UpdateEliminateMonsterCd = function() end,
     },
     protocol = {
         schema = "Proto/battles",

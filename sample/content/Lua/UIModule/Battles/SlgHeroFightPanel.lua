@@ -35,7 +35,7 @@ function HeroFight:OnCreate()
 end
 
 function HeroFight:OnOpen(battle)
-    GameLuaCaller.OnLoad_UiDone()
+    BattleLua.OnLoad_UiDone()
     local reports = battle.HeroReport
     if not reports or reports.Count == 0 then return self:ShowVerdict(battle.ResultUIData.result) end
 

@@ -7,6 +7,12 @@ public static partial class BattleLua
 {
     private const int TransitionKind = 1;
 
+    /// <summary>The battle being played, from which the scripts run a hero fight.</summary>
+    public static BattleVo? GetPlayingVO() => ModuleMgr.Instance.BatReport.GetPlayingVO();
+
+    /// <summary>Tells the battle stage that the screens of a hero fight are ready, which lets its loading finish.</summary>
+    public static void OnLoad_UiDone() => (GameStageMachine.Instance.GetCurStage() as BattleStage)?.OnLoad_UiDone();
+
     public static void CreateHeroUI() => OnShowUI("SlgHeroFight");
 
     public static void HeroStartUI(Action? action) => Scripts.VoidCallFunc("PlayTransitionCallBack", TransitionKind, action);
