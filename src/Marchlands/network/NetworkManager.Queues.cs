@@ -113,6 +113,11 @@ public sealed partial class NetworkManager
         {
             case NetworkEventType.Exception or NetworkEventType.Disconnect:
                 LogMgr.Instance.LogNative($"[Network]Disconnect/Exception, eventType:{type} error:{payload}");
+
+                // Stages and scripts still send while a reset takes them down; that must not connect behind the login screen.
+                if (GameMgr.IsResetting)
+                    break;
+
                 if (type == NetworkEventType.Exception || !IsReachable)
                     GiveUp();
                 else if (!AppBackgrond)

@@ -13,6 +13,8 @@ public sealed partial class GameMgr
     private bool _wantsNewResources;
     private bool _wantsNewLanguage;
 
+    internal static bool IsResetting => Exists && Instance._isResetting;
+
     public void RestartGame(string? reason) => StartRoutine(ResetGame(reason));
 
     /// <summary>

@@ -1,5 +1,3 @@
-using GameFramework;
-
 namespace Marchlands;
 
 /// <summary>The stage of the world map and of the battlefield. Its scene is kept, hidden, between visits.</summary>
@@ -75,10 +73,7 @@ public sealed class WorldStage : GameStageBase
         WorldMgr.Instance.ClearAllTile();
         WorldMgr.Instance.ClearTileToPool();
         OnLeave();
-
-        // A reset has closed the connection, and a refused send would open it again behind the login screen.
-        if (NetworkManager.IsConnect || GameStageMachine.Instance.TryChangeStage != GameStageType.Start)
-            WorldObjsMgr.Instance.WorldStateEnd();
+        WorldObjsMgr.Instance.WorldStateEnd();
     }
 
     public override void Destroy()
