@@ -55,6 +55,10 @@ public sealed class ScriptingTour : Tour
         Run("Tables", "the music now playing is row 1003");
         Run("Whereabouts", "Platform Android");
         Run("Text length", "'March' is 5 wide, and '行军' 4.");
+        Run("Stored text", "visit number 1.");
+        Run("Stored text", "visit number 2.");
+        Run("Scene camera", "Neither the city nor the map");
+        ExpectEqual(102, ServerConfig.Instance.GetBasicProto().atkAllWeight, "the total weight of the scripts' cooldowns");
         Run("Messages", """{"num":300,"protoId":7}""");
         Shot("workshop");
         Run("Toasts", "Your masons found 120 coins.");

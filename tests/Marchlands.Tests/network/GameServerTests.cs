@@ -43,7 +43,8 @@ public sealed class GameServerTests : NetworkTest
         MapTile home = Geography.Home, lake = home.Plus(-1, 7), wonder = WonderSite.All[0].Tile, free = home.Plus(-2, 2);
         (int Id, IMessage Request)[] refused =
         [
-            (WorldIds.SendMarch, new SendMarch { X = Settlers.AllyCastle.X, Y = Settlers.AllyCastle.Y, Order = MarchOrder.Attack }),
+            (WorldIds.SendMarch,
+                new SendMarch { X = Settlers.AllyCastle.X, Y = Settlers.AllyCastle.Y, Order = MarchOrder.Attack }),
             (WorldIds.SendMarch, new SendMarch { X = home.X, Y = home.Y, Order = MarchOrder.Reinforce }),
             (WorldIds.SendMarch, new SendMarch { X = -5, Y = int.MaxValue, Order = MarchOrder.Camp }),
             (WorldIds.HastenMarch, new HastenMarch { GroupId = 1 }),

@@ -38,6 +38,8 @@ return {
         ShowSystemMsgWithIcon = Toast.Show,
     },
 
+    settings = (require "UIModule.System.MatchThreeSettings"),
+
     texts = {
         system_ok = "OK",
         system_cancel = "Cancel",

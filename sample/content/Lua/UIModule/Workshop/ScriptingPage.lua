@@ -6,6 +6,7 @@ local Panels = require "Core.Panels"
 local Toast = require "Core.Toast"
 
 local OTHERS_TIME_MODEL = TimeModel.Others.Value
+local VISITS_KEY = "workshopVisits"
 local DAY_SECONDS = 24 * 60 * 60
 
 local function date(seconds)
@@ -62,6 +63,23 @@ local function whereabouts()
         GameLuaCaller.GetPlatformName(), GameLuaCaller.IsSdk() and "through the SDK" or "by account name")
 end
 
+local function storedText()
+    local visits = (tonumber(GameLuaCaller.GetPlayerPrefs(VISITS_KEY)) or 0) + 1
+    GameLuaCaller.SetPlayerPrefs(VISITS_KEY, tostring(visits))
+    GameLuaCaller.LogNative("Workshop visit " .. visits)
+    return ("This is visit number %d. The count outlasts a restart."):format(visits)
+end
+
+local function sceneCamera()
+    if not (GameLuaCaller.IsCityCameraEnable() or GameLuaCaller.IsWorldCameraEnable()) then
+        return "Neither the city nor the map is being drawn."
+    end
+    GameLuaCaller.ShowSceneCamera(false)
+    -- Not the panel's timer: the camera must come back even if the panel is closed meanwhile.
+    GameLuaCaller.AddLuaTimer(1, 1, function() GameLuaCaller.ShowSceneCamera(true) end)
+    return "The scene is not drawn for a second."
+end
+
 local function textLengths()
     return ("'March' is %d wide, and '行军' %d."):format(GameLuaCaller.GetTextlength("March"), GameLuaCaller.GetStringNum("行军"))
 end
@@ -91,6 +109,8 @@ return {
     { title = "Tables", about = "A table, read by the scripts.", run = tableRows },
     { title = "Whereabouts", about = "Stages and the platform.", run = whereabouts },
     { title = "Text length", about = "An ideograph counts twice.", run = textLengths },
+    { title = "Stored text", about = "A setting kept on this device.", run = storedText },
+    { title = "Scene camera", about = "Switch it off for a moment.", run = sceneCamera },
     { title = "Darken", about = "Dim a part of the screen.", run = darken },
     {
         title = "Toasts", about = "With and without an icon.",
