@@ -44,18 +44,24 @@ public sealed class FramesBenchmark : Benchmark
         var seconds = FastestSeconds(
             Rounds,
             () => WhileSending(() => toClient.Send(stream), () => Drain(SmallFrames)),
-            () => WhileSending(() => toBare.Send(stream), () => ReadBare(bare)),
-            // Four of the smaller, so that both runs are as long and a busy machine disturbs them alike.
-            () => Trickle(toClient, client, smaller, smaller, smaller, smaller),
-            () => Trickle(toClient, client, larger));
+            () => WhileSending(() => toBare.Send(stream), () => ReadBare(bare)));
+
+        // Four of the smaller, so that both runs are as long and a busy machine disturbs them alike. Medians, because most
+        // of the time goes on waking the reader, and the fastest round is merely the one in which it never fell asleep.
+        var trickles = Enumerable.Range(0, Rounds)
+            .Select(_ => FastestSeconds(
+                1, () => Trickle(toClient, client, smaller, smaller, smaller, smaller), () => Trickle(toClient, client, larger)))
+            .ToList();
 
         Report("client_ms", seconds[0] * 1000);
         Report("bare_ms", seconds[1] * 1000);
         Report("ratio", seconds[0] / seconds[1]);
-        Report("large_frame_ms", seconds[3] * 1000);
-        Report("growth", seconds[3] / (seconds[2] / 4));
+        Report("large_frame_ms", Median(trickles.Select(round => round[1])) * 1000);
+        Report("growth", Median(trickles.Select(round => round[1] / (round[0] / 4))));
         client.Close();
     }
+
+    private static double Median(IEnumerable<double> rounds) => rounds.Order().ElementAt(Rounds / 2);
 
     private static byte[] SmallFrame(int index) => FrameOf(index, new NewShowNearMapRt
     {
