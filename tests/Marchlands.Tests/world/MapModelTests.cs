@@ -70,6 +70,21 @@ public sealed class MapModelTests : ClientTest
         Assert.Equal(720, lines.LastVisiableLineCount);
     }
 
+    [Theory]
+    [InlineData("WorldObjectCity", 30, 19)]
+    [InlineData(WorldGoPool.TileBufferName, 100, 39)]
+    public void IdleObjectsAreDestroyedInBatches(string name, int parked, int leftByFirstBatch)
+    {
+        MemoryPoolMgr.Instance.Fill();
+        var buffer = new SceneObject("pool").Add<WorldGoPool>().GetBuffer(name);
+        for (int i = 0; i < parked; i++)
+            buffer.RecoverItem("tag", new SceneObject("parked", buffer.RootTrans));
+
+        StepUntil(() => buffer.BufferSize < parked);
+        Step();
+        Assert.Equal((leftByFirstBatch, leftByFirstBatch), (buffer.BufferSize, buffer.RootTrans!.Children.Count));
+    }
+
     [Fact]
     public void TheDrawQueueKeepsToItsBudgetAndSurvivesAFailure()
     {

@@ -152,7 +152,7 @@ public sealed class WorldObjectTests : WorldTest
     {
         World.RemoveTileFromView(Id(X, Y), true);
         Reply(Castle(X, Y, new() { Lv = 1, CoverOverTime = { new IntToIntKV { Value = Now + shieldSeconds } } }));
-        CommandDispather.Instance.OnWorldUpdate();
+        Draw();
         return World.MapCities[Id(X, Y)];
     }
 }

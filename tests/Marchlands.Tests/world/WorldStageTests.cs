@@ -106,6 +106,33 @@ public sealed class WorldStageTests : WorldTest
         WaitUntil("a castle has its label", () => World.MapCities.Values.Any(city => city.HudHandle > 0));
     }
 
+    [Fact]
+    public void TheLandsAreAskedForEveryFourTiles()
+    {
+        World.DoReqShowNearMap(new Vector2(X + 3.9f, Y), false);
+        Assert.False(Map.IsReqMapData);
+        World.DoReqShowNearMap(new Vector2(X + 4, Y), false);
+        Assert.True(Map.IsReqMapData);
+    }
+
+    [Fact]
+    public void ADragHidesTheMainUiForASecondOrUntilAPlacementEnds()
+    {
+        Spy("DispatchEvent");
+        Drag(ScreenCentre, ScreenCentre + new Vector2(0, 21));
+        Assert.Equal("DispatchEvent(510,0)", TakeCalls());
+        Pass(1.1f);
+        Assert.Equal("DispatchEvent(510,1)", TakeCalls());
+
+        GameLuaCaller.ShowWaitBuildStronghold(X + 20, Y);
+        Drag(ScreenCentre, ScreenCentre + new Vector2(0, 21));
+        Pass(2);
+        ModuleMgr.Instance.ModuleGame.OnUseAllianceFortressRt(0, new());
+        Assert.DoesNotContain("(510,1)", TakeCalls());
+        ModuleMgr.Instance.ModuleGame.OnUseAllianceFortressRt(1, new());
+        Assert.Equal("DispatchEvent(510,1)", TakeCalls());
+    }
+
     private static void Jump(int x, int y, Action? done = null) =>
         Actions.SwitchPosition(new Vector2(x, y), true, false, false, 0, done);
 

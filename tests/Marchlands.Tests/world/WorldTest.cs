@@ -65,6 +65,9 @@ public abstract class WorldTest : RunningClientTest
     protected static void Delete(int x, int y) =>
         World.HandlerUpdateLandBelong(new() { Dels = { new CellPoint { X = x, Y = y } } });
 
+    /// <summary>Realises what is queued, without letting a frame pass.</summary>
+    protected static void Draw() => CommandDispather.Instance.OnWorldUpdate();
+
     protected static UiComponent HudOf(WorldObjectBase shown) => WorldHUDMgr.Instance.FindTip(shown.HudHandle)!.tipUI!;
 
     protected static int EffectsOn(WorldObjectBase shown) => shown.ObjTrans!.GetAllInChildren<AEEffect>().Count;

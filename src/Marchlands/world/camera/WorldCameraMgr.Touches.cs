@@ -65,8 +65,7 @@ public sealed partial class WorldCameraMgr
             OnSingleTouch();
         }
 
-        if (Input.WentDown(Key.Escape))
-            Log.Info("安卓关闭游戏<<<<<<<<<<<<<<<<<<<<<<<<<<000");
+        CheckAndroidBack();
     }
 
     /// <summary>The controller has moved the camera, or would have if it were not held still for the marker.</summary>
@@ -84,6 +83,12 @@ public sealed partial class WorldCameraMgr
 
     internal static void ShowMainUi(bool show) =>
         LuaEventMgr.Instance.DispatchLuaEvent(LuaEventType.MoveMapShowMainUI, show ? "1" : "0");
+
+    private static void CheckAndroidBack()
+    {
+        if (Input.WentDown(Key.Escape))
+            Log.Info("安卓关闭游戏<<<<<<<<<<<<<<<<<<<<<<<<<<000");
+    }
 
     private void OnSingleTouch()
     {
@@ -150,10 +155,8 @@ public sealed partial class WorldCameraMgr
 
     private void OnMultiTouch(Touch first, Touch second)
     {
-        float change = 0;
         bool moved = first.Phase == TouchPhase.Moved || second.Phase == TouchPhase.Moved;
-        if (moved && (_lastTouchPos1 != Vector2.Zero || _lastTouchPos2 != Vector2.Zero))
-            change = (second.Position - first.Position).LengthSquared() - (_lastTouchPos2 - _lastTouchPos1).LengthSquared();
+        float change = moved ? GetDistance(first.Position, second.Position) : 0;
         (_lastTouchPos1, _lastTouchPos2) = moved ? (first.Position, second.Position) : default;
         if (MathF.Abs(change) < IgnoreTouch)
             return;
@@ -161,6 +164,11 @@ public sealed partial class WorldCameraMgr
         float zoomed = BigMapCamera!.FieldOfView - change * CameraDragScaleParam;
         BigMapCamera.FieldOfView = Scalar.Clamp(zoomed, _cameraSizeNearMin, _cameraSizeFarMax);
     }
+
+    /// <summary>How much the square of the fingers' span has grown since they were last remembered.</summary>
+    private float GetDistance(Vector2 first, Vector2 second) => _lastTouchPos1 == Vector2.Zero && _lastTouchPos2 == Vector2.Zero
+        ? 0
+        : Vector2.DistanceSquared(first, second) - Vector2.DistanceSquared(_lastTouchPos1, _lastTouchPos2);
 
     private void CheckCameraElastic()
     {

@@ -42,7 +42,7 @@ public sealed partial class WorldObjsMgr
     public void HandlerUpdateLandBelong(UpdateLandBelong push)
     {
         bool isShown = GameStageMachine.Instance.IsWorldCaChe();
-        foreach (var gone in push.Dels)
+        foreach (var gone in push.Dels.Where(tile => LandRecords.LiesOnMap(tile.X, tile.Y, MapDefine.MapMaxX)))
         {
             int tileId = MapUtil.GetTileId(gone.X, gone.Y);
             Map.RemoveNewTileData(tileId);

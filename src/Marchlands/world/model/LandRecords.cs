@@ -8,11 +8,14 @@ internal static class LandRecords
     public static int TileId(this NewEveryLandInfo land) => MapUtil.GetTileId(land.X, land.Y);
 
     /// <summary>A position off a square map is logged. It must be left out, since its id may be that of a real tile.</summary>
-    public static bool LiesOnMap(this NewEveryLandInfo land, int mapSize)
+    public static bool LiesOnMap(this NewEveryLandInfo land, int mapSize) => LiesOnMap(land.X, land.Y, mapSize);
+
+    /// <inheritdoc cref="LiesOnMap(NewEveryLandInfo, int)"/>
+    public static bool LiesOnMap(int x, int y, int mapSize)
     {
-        if (land.X >= 0 && land.X < mapSize && land.Y >= 0 && land.Y < mapSize)
+        if (x >= 0 && x < mapSize && y >= 0 && y < mapSize)
             return true;
-        Log.Warn($"The land at ({land.X}, {land.Y}) is off the map.");
+        Log.Warn($"The land at ({x}, {y}) is off the map.");
         return false;
     }
 

@@ -91,7 +91,8 @@ public sealed class MapUtil : Singleton<MapUtil>
     {
         var root = UiRoot.Current;
         var world = Instance.ChangeMapPos2WorldPoint(cityPos).WithZ();
-        var pixel = Camera.Main?.WorldToScreen(world).XY() ?? Vector2.Zero;
+        var camera = WorldCameraMgr.Instance is { IsReady: true } map ? map.BigMapCamera : Camera.Main;
+        var pixel = camera?.WorldToScreen(world).XY() ?? Vector2.Zero;
         var local = root.GlobalToLocal(pixel with { Y = Screen.Height - pixel.Y });
         return MathUtil.CalculatePosAngle(local.WithZ(), screenPos.WithZ());
     }

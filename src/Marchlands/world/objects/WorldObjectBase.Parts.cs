@@ -72,9 +72,7 @@ public abstract partial class WorldObjectBase
     protected void ShowLevelLabel(int level)
     {
         var node = ObjTrans!;
-        var label = node.Children.Count > 0
-            ? node.Children[0]
-            : new SceneObject("Lv", node) { LocalPosition = MapDefine.MapOffsetLv.WithZ() };
+        var label = FirstInit(node);
         label.GetOrAdd<SpriteRenderer>().Sprite = null;
         WorldResMgr.Instance.SetSprite($"mapLv_{level}", label, WorldMapLayer.LayerGroundEff, ObjLevel + 1);
         node.LocalScale = MapDefine.MapGatherIconScale;
@@ -94,6 +92,11 @@ public abstract partial class WorldObjectBase
         WorldPoolMgr.Instance.RemoveSpriteToPool(field);
         field = null;
     }
+
+    /// <summary>The child that shows the level, made on the scene object's first use.</summary>
+    private static SceneObject FirstInit(SceneObject node) => node.Children.Count > 0
+        ? node.Children[0]
+        : new SceneObject("Lv", node) { LocalPosition = MapDefine.MapOffsetLv.WithZ() };
 
     private void ParkEffects()
     {

@@ -77,7 +77,8 @@ public abstract partial class WorldObjectBase
             return 0;
         }
 
-        ResFunc.ReadSimpleResSync<SceneObject>(null, ResExtType.Prefab, TemplateBundlePath, null, OnTemplateLoadFinished);
+        // An answer that came later could find the object standing for another record.
+        OnTemplateLoadFinished(ResFunc.ReadNow<SceneObject>(null, ResExtType.Prefab, TemplateBundlePath), 0);
         return TemplateLoadCost;
     }
 

@@ -41,8 +41,8 @@ public class WorldObjectCity : WorldObjectBase, PoolItem<CastleLandInfo>
         ShowEffect(TileEffects.Smoking, CastleInfo.CastleStatus == TileEffects.SmokingStatus);
         ShowPrisonFlag(CastleInfo.PrisonInfos);
         UpdateAllianceRelation();
-        ShowMoveIn();
-        ShowMoveOut();
+        DoShowMoveIn();
+        DoShowMoveOut();
         ObjTrans!.LocalScale = MapDefine.MapCityScale;
         UpdateAllianceMasterEffect();
     }
@@ -88,23 +88,15 @@ public class WorldObjectCity : WorldObjectBase, PoolItem<CastleLandInfo>
     /// <summary>Plays the arrival if the cache marks this castle for it. One not realised yet plays it when it is.</summary>
     public void ShowMoveIn()
     {
-        if (!IsRealised || Map.MoveCityInTileId != CastleInfo?.TileId)
-            return;
-        ShowEffect(TileEffects.MoveIn, true, Now + MoveEffectSeconds);
-        Alpha = 0;
-        FadeTo(1).SetDelay(MoveInDelay);
-        Map.MoveCityInTileId = BigMapCache.NoTile;
+        if (IsRealised)
+            DoShowMoveIn();
     }
 
     /// <summary>Like <see cref="ShowMoveIn"/>, for the departure; at its end the tile is cleared.</summary>
     public void ShowMoveOut()
     {
-        int tileId = Map.MoveCityOutTileId;
-        if (!IsRealised || tileId != CastleInfo?.TileId)
-            return;
-        ShowEffect(TileEffects.MoveOut, true, Now + MoveEffectSeconds);
-        _moveOutFade ??= FadeTo(0).OnComplete(() => WorldObjsMgr.Instance.RemoveTileFromView(tileId, true));
-        Map.MoveCityOutTileId = BigMapCache.NoTile;
+        if (IsRealised)
+            DoShowMoveOut();
     }
 
     /// <summary>Calls a running departure off, because the server has sent the castle again.</summary>
@@ -116,6 +108,26 @@ public class WorldObjectCity : WorldObjectBase, PoolItem<CastleLandInfo>
         _moveOutFade = null;
         Alpha = 1;
         ShowEffect(TileEffects.MoveOut, false);
+    }
+
+    private void DoShowMoveIn()
+    {
+        if (Map.MoveCityInTileId != CastleInfo?.TileId)
+            return;
+        ShowEffect(TileEffects.MoveIn, true, Now + MoveEffectSeconds);
+        Alpha = 0;
+        FadeTo(1).SetDelay(MoveInDelay);
+        Map.MoveCityInTileId = BigMapCache.NoTile;
+    }
+
+    private void DoShowMoveOut()
+    {
+        int tileId = Map.MoveCityOutTileId;
+        if (tileId != CastleInfo?.TileId)
+            return;
+        ShowEffect(TileEffects.MoveOut, true, Now + MoveEffectSeconds);
+        _moveOutFade ??= FadeTo(0).OnComplete(() => WorldObjsMgr.Instance.RemoveTileFromView(tileId, true));
+        Map.MoveCityOutTileId = BigMapCache.NoTile;
     }
 
     private Tween FadeTo(float alpha) => Tween.To(FadeTarget, () => Alpha, value => Alpha = value, alpha, FadeSeconds);
