@@ -41,8 +41,9 @@ internal sealed class WorldGroundJob : ArtJob
         (string, Paint)[] grounds = [("grass", Grass), ("heath", Grass.Mix(Wheat, 0.4)), ("sand", Sand), ("snow", Snow)];
         foreach ((string name, Paint paint) in grounds)
             output.Image($"UI/_World/ground_{name}", Terrain.Tile(TileWidth, paint));
-        output.Image("UI/_BigMapHud/plate", Picture.Draw(64, 48, canvas =>
-            canvas.Fill(Brush.Rounded(1, 1, 62, 46, 23), Night.Darker(0.9).Faded(0.85))).Sliced(24, 0), 200);
+        output.Image("UI/_BigMapHud/plate", Picture.Draw(64, 56, canvas =>
+            canvas.Fill(Brush.Rounded(1, 1, 62, 54, 27), Timber).Fill(Brush.Rounded(4, 4, 56, 48, 24), Parchment))
+            .Sliced(28, 0), 200);
         output.Image("UI/_BigMapHud/seal", MapSprites.Badge(64, Night, _ => { }), 200);
         output.Image("Image/WorldMap/dash", Picture.Draw(32, 32, canvas =>
             canvas.Fill("M0 17L16 3L32 17V31L16 17L0 31Z", Snow.Darker(0.45)).Fill("M2 16L16 4L30 16V26L16 14L2 26Z", 0xFFFFFF)),
