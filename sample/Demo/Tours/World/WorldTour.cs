@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Marchlands;
 using Sample.Realm;
 using Sample.Server;
@@ -78,7 +79,7 @@ public sealed partial class WorldTour : Tour
     {
         // An attacker is first set up without a record, and says so.
         string? line = LogLines.FirstOrDefault(line =>
-            texts.Any(line.Contains) && !line.Contains("0 没有在", StringComparison.Ordinal));
+            texts.Any(line.Contains) && !Regex.IsMatch(line, @"\b0 没有在"));
         Expect(line is null, $"no content is missing, but the log says \"{line}\"");
     }
 
