@@ -15,6 +15,8 @@ public sealed class SpriteAnimationTests : ContentTest
         Source.Write(SpriteParticleSystemManager.particlePath + ".template.json", """{ "ParticleEmitter": {} }""");
         WriteAtlas("Men", [.. Clip("saber1-Walk-1", 4), .. Clip("saber1-Attack-6", 4), .. Clip("a-b-Idle-2", 2), "Walk-3-0"]);
         WriteAtlas("Books", "fire-1", "fire-2", "fire-3", "fire-x", "big-smoke-1", "big-smoke-2");
+        foreach (char spare in "ABC")
+            WriteAtlas($"Spare{spare}", "Walk-1-0");
         StartResources();
         _manager = new SceneObject("sprites").Add<SpriteParticleSystemManager>();
         _manager.InitManager(new TestHelper());
@@ -142,6 +144,22 @@ public sealed class SpriteAnimationTests : ContentTest
             Step(1, 0.06f);
             return book.Renderer.Sprite?.Name[^1] ?? '-';
         })));
+    }
+
+    [Fact]
+    public void A_full_cache_unloads_the_most_used_of_the_idle_atlases()
+    {
+        var cache = new SpriteResourceManager();
+        var loaded = new[] { "Men", "Books", "SpareA", "SpareB" }.ToDictionary(atlas => atlas, cache.GetSprites);
+        cache.SetSpritesUseTag("Men", 9);
+        cache.SetSpritesUseTag("SpareA", 2);
+        cache.SetSpritesNotUseTag("Books");
+        cache.SetSpritesNotUseTag("SpareA");
+
+        Assert.NotNull(cache.GetSprites("SpareC"));
+
+        Assert.Equal("SpareA", Assert.Single(loaded, pair => cache.GetSprites(pair.Key) != pair.Value).Key);
+        Assert.NotNull(cache.GetSprites("SpareA"));
     }
 
     private static IEnumerable<string> Clip(string name, int frames) => Enumerable.Range(0, frames).Select(i => $"{name}-{i}");

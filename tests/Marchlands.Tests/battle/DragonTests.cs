@@ -59,6 +59,25 @@ public sealed class DragonTests : BattleTest
         Assert.Empty(BattleEntityFactory.Instance.GetTypeEntity<EntityBullet>(typeof(EntityBullet)));
     }
 
+    [Theory]
+    [InlineData(false, 1, DragonState.Idle)]
+    [InlineData(true, 6, DragonState.Escape)]
+    public void In_the_tutorial_bombs_hit_harder_and_rout_the_other_dragon(bool tutorial, int hitsPerBomb, int foeState)
+    {
+        ModuleMgr.Instance.NewbieAuto.Finished = !tutorial;
+        EntityDragon foe = Battle.CreateDragonEntity(91, Pid, 1, left: false, Formation, 0)!;
+        List<int> hits = [];
+        GameEventMgr.Instance.AddEvent<int, int, bool>(GameEventType.TRIGGER_DMG, (_, victim, checksInterval) =>
+            hits.Add(checksInterval ? 0 : victim));
+
+        StartDive();
+        Pass(3.2f);
+
+        Assert.Equal((TroopOf(11).Id, 0), (Assert.Single(hits.Distinct()), hits.Count % hitsPerBomb));
+        Assert.InRange(hits.Count, hitsPerBomb, 30 * hitsPerBomb);
+        Assert.Equal(foeState, foe.CurState);
+    }
+
     [Fact]
     public void The_whirl_finds_its_radius_and_goes_on_through_a_pause()
     {

@@ -67,6 +67,39 @@ public sealed class SideViewActorTests : RunningClientTest
         Assert.Equal(-1f, bombard.GoRoot.Forward.X, 1e-4f);
     }
 
+    [Fact]
+    public void A_script_directs_it()
+    {
+        EntityActor knight = Load(Knight);
+        RunLua("""
+            function Direct(actor, target)
+                local place = actor.HorDir
+                actor:PlayClip('win', true)
+                assert(actor.RoleAction == 'win')
+                actor:ChangeState(2, false, false, place)
+                actor:MovePos(place, function() actor:ChangeState(3, false, target, 0) end)
+            end
+            """);
+
+        LuaMgr.Instance.VoidCallFunc("Direct", knight, (object)knight);
+
+        WaitUntil("it strikes", () => knight.RoleAction == RoleActionEnum.Atk);
+        Assert.Equal(Vector3.UnitX, knight.GoRoot.Position);
+    }
+
+    [Fact]
+    public void Speed_lines_are_made_once_and_leave_other_effects_alone()
+    {
+        SpEffectObject other = SpEffectMgr.Instance.CreateEffectObj(SlgDef.SpeedLine, SlgDef.PoolSlg, TimeModel.SlgBattle)!;
+        CameraAgent camera = new SceneObject("CameraParent").Add<CameraAgent>();
+
+        foreach (bool shown in new[] { false, true, true, false })
+            camera.SpeedLine(shown);
+
+        Assert.True(other.GameObj!.Active);
+        Assert.False(Assert.Single(camera.Node.Children).Active);
+    }
+
     private EntityActor Load(int role, int faceDir = 0, Action<EntityActor>? before = null)
     {
         bool loaded = false;

@@ -26,6 +26,21 @@ public sealed class StoryScriptEffectTests : ClientTest
     }
 
     [Fact]
+    public void AHeroWithAColourTweenFadesByThat()
+    {
+        var sprite = _hero.Add<SpriteRenderer>();
+        var tween = _hero.Add<RenderPropColorTween>();
+        Begin(1);
+
+        _effects.FadeOut("1:1:400", 1, _heroes);
+
+        StepFor(0.2f);
+        Assert.Equal(0.5f, tween.color.A, 0.1f);
+        StepFor(1);
+        Assert.Equal((1, 0f, 1f), (_groupsDone, tween.color.A, sprite.Color.A));
+    }
+
+    [Fact]
     public void AMoveCompletesTheJumpThatItInterrupts()
     {
         Begin(3);

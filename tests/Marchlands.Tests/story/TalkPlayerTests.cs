@@ -150,6 +150,49 @@ public sealed class TalkPlayerTests : TalkTest
     }
 
     [Fact]
+    public void TheEndOfAnIntroDoesNotCutIntoLinesThatItsScriptHasStarted()
+    {
+        Talk(500, Sub(["first~callLater@2:5000", "second"], opt: "shakeUI@2")).title = "Title";
+        GameLuaCaller.PlayTalk(500);
+        WaitUntil("the script is over", () => Said == "first");
+        ClickOn();
+
+        Pass(4.5f);
+        Assert.Null(Said);
+        Pass(1);
+        Assert.Equal("second", Said);
+    }
+
+    [Fact]
+    public void AStepBackRepeatsALineButAtEitherEndTheSubTalk()
+    {
+        Talk(500, Sub(["a", "b", "c"], next: 2), Sub(["d"]));
+        GameLuaCaller.PlayTalk(500);
+        ClickOn();
+
+        Story.DoBackOne();
+        Assert.Equal(("b", 1), (Said, Story.PlayState!.talkDetailIdx));
+        Story.DoBackOne();
+        Assert.Equal("a", Said);
+    }
+
+    [Fact]
+    public void ASkeletonChangesItsFaceWithEachLineOfTheText()
+    {
+        var skeleton = new Skeleton { Animations = { ["calm"] = new Clip { Length = 1 }, ["cross"] = new Clip { Length = 1 } } };
+        var face = new SceneObject("hero").Add(new SkeletonRenderer { Skeleton = skeleton });
+        Story.dicHeroGo[(int)ChatPos.Left] = face.Node;
+        var lines = Talk(500, Sub(["ab\\ncd"])).childDic[1].talkDetailIds;
+        ConfigManager.Instance.DicTalkDetail[lines[0]].faceName = "calm;cross";
+
+        GameLuaCaller.PlayTalk(500);
+
+        Assert.Equal("calm", face.Animation);
+        Pass(1);
+        Assert.Equal("cross", face.Animation);
+    }
+
+    [Fact]
     public void ATalkSkippedWhileItsSceneLoadsStillEnds()
     {
         Story.isAllUI = false;

@@ -51,6 +51,23 @@ public sealed class TutorialTests : RunningClientTest
     }
 
     [Fact]
+    public void EachOptionalStepEndsInItsOwnWay()
+    {
+        RunLua("function CheckChooseAdviser() return true end");
+        UseSteps("ShowChooseAdviser:0", "PauseHeroBattle:0", "RunClientScripts:0", "ArmyBattleExit:0", "ShowHeroBattle:0",
+            "ShowUI:SkipPanel,unused", "NewbieFinish:0");
+        LogInAt(0);
+        Assert.Equal(3, Tutorial.nowIdx);
+        Pass(3);
+        Assert.Equal(4, StoredStep);
+
+        Tutorial.OnEndHeroBattle();
+
+        WaitFor("SkipPanel");
+        Assert.Equal(5, Tutorial.nowIdx);
+    }
+
+    [Fact]
     public void AFilmMakesOneStepOfASkipAndTwoOfAStep()
     {
         UseSteps("PlayMP4:beacons", "PlayMP4:beacons", "ShowHeroBattle:0", "ShowHeroBattle:0", "NewbieFinish:0");

@@ -7,7 +7,6 @@ namespace Marchlands;
 public sealed class CameraAgent : Component
 {
     private const string OpeningClip = "StartBgClip";
-    private const int SpeedLineEffect = 103;
     private const float OpeningSlack = 0.1f, ShakeRandomness = 90f, SettleSeconds = 1f;
     private const int AxisX = 0, AxisY = 1, AxisZ = 2;
 
@@ -32,7 +31,7 @@ public sealed class CameraAgent : Component
     private bool m_bFollow;
     private bool m_bWaitX;
     private SpEffectObject? m_pSpeedLine;
-    private int _speedLineId;
+    private int? _speedLineId;
     private ClipPlayer? m_pBgAnimation;
     private bool m_bInShake;
     private float m_fTriggerX;
@@ -110,10 +109,10 @@ public sealed class CameraAgent : Component
     public void SpeedLine(bool state)
     {
         // Effect objects are pooled: one that has ended may be another effect by now.
-        m_pSpeedLine = SpEffectMgr.Instance.GetEffectObj(_speedLineId);
+        m_pSpeedLine = _speedLineId is { } id ? SpEffectMgr.Instance.GetEffectObj(id) : null;
         if (state && m_pSpeedLine == null)
         {
-            m_pSpeedLine = SpEffectMgr.Instance.CreateEffectObj(SpeedLineEffect, SlgDef.PoolSlg, TimeModel.SlgBattle);
+            m_pSpeedLine = SpEffectMgr.Instance.CreateEffectObj(SlgDef.SpeedLine, SlgDef.PoolSlg, TimeModel.SlgBattle);
             if (m_pSpeedLine?.GameObj is not { } lines)
                 return;
             _speedLineId = m_pSpeedLine.SpObjId;

@@ -12,7 +12,8 @@ public sealed partial class NormalStoryMgr
             return;
         }
 
-        if (state.isPlayingTalk || (state.isPastLines && state.isPlayingEff))
+        // The intro's script may have started the lines already, and the intro's end must not cut into theirs.
+        if (state.isPlayingTalk || (state.isPlayingEff && (state.isPastLines || state.talkDetailSt is not null)))
             return;
 
         if (!state.isPastLines && state.talkDetailIdx < child.talkDetailIds.Count)

@@ -103,8 +103,14 @@ public sealed partial class NormalStoryMgr : BaseModule
             return;
         }
 
-        talkWidget?.ShowInScene(
-            talk.chapterTitle, talk.title, During(state, ShowHeros), child.centerTextPos, During(state, ShowExtEffect));
+        talkWidget?.ShowInScene(talk.chapterTitle, talk.title, During(ShowHeros), child.centerTextPos, During(ShowExtEffect));
+
+        // The intro runs on after a skip, a new talk or a choice, and must then start nothing.
+        Action During(Action action) => () =>
+        {
+            if (PlayState == state && state.talkChildSt == child)
+                action();
+        };
     }
 
     /// <summary>The last sub-talk is over: the next talk follows in the same panel, or the story ends.</summary>
@@ -189,11 +195,4 @@ public sealed partial class NormalStoryMgr : BaseModule
         DropStoryScene();
         (UIComp, talkWidget, PlayState, StoryEff) = (null, null, null, null);
     }
-
-    /// <summary>Makes a callback that does nothing once its talk has been skipped or replaced.</summary>
-    private Action During(StoryPlayState state, Action action) => () =>
-    {
-        if (PlayState == state)
-            action();
-    };
 }

@@ -18,12 +18,12 @@ internal sealed class NewbieMarchGround : IDisposable
     {
         Buffer = new WorldGoPool.PoolBuffer { RootTrans = _root, Config = BufferConfig.Default };
         MarchLineMgr.Instance = null;
-        ResFunc.ReadSimpleResSync<SceneObject>(_root, ResExtType.Prefab, LinesPath, null, (lines, _) =>
-        {
-            lines?.SetParent(_root, keepWorldPose: false);
-            lines?.GetOrAdd<MeshRenderer>().SortingLayer = WorldMapLayer.LayerLine;
-            lines?.GetOrAdd<MarchLineMgr>().SetFollowTarget(_root, LineArea, Vector2.Zero);
-        }, true);
+        if (ResFunc.ReadNow<SceneObject>(_root, ResExtType.Prefab, LinesPath, instantiate: true) is not { } lines)
+            return;
+
+        lines.SetParent(_root, keepWorldPose: false);
+        lines.GetOrAdd<MeshRenderer>().SortingLayer = WorldMapLayer.LayerLine;
+        lines.GetOrAdd<MarchLineMgr>().SetFollowTarget(_root, LineArea, Vector2.Zero);
     }
 
     public WorldGoPool.PoolBuffer Buffer { get; }

@@ -28,13 +28,13 @@ public sealed partial class SpriteParticleSystemManager : Component
     {
         (interface_direct, creatorList, resourceManager) = (provider, [], new SpriteResourceManager());
         ForgetAtlases();
-        ResFunc.ReadSimpleResSync<SceneObject>(null, ResExtType.Prefab, particlePath, null, (template, _) =>
+        baseTemplate = ResFunc.ReadNow<SceneObject>(null, ResExtType.Prefab, particlePath);
+        if (baseTemplate != null)
         {
-            if ((baseTemplate = template) == null)
-                return;
             ResFunc.AddLifeRef(baseTemplate, particlePath);
             baseTemplate.Name = "ParticleSystemBase";
-        });
+        }
+
         particleRoot = new SceneObject("particleSystem_list", Node);
         if (visitKey == VisitKeys.Unset)
             visitKey = Rng.Range(0, int.MaxValue);

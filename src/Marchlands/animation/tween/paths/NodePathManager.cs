@@ -14,8 +14,7 @@ public sealed class NodePathManager : IDisposable
 
     /// <summary>Loads the path template, registers its paths and puts it under <paramref name="parent"/>.</summary>
     public NodePathManager(SceneObject parent) =>
-        ResFunc.ReadSimpleResSync<SceneObject>(
-            null, ResExtType.Prefab, TemplatePath, null, (root, _) => Adopt(root, parent), instantiate: true);
+        Adopt(ResFunc.ReadNow<SceneObject>(null, ResExtType.Prefab, TemplatePath, instantiate: true), parent);
 
     /// <summary>An empty registry.</summary>
     /// <param name="name">Not kept.</param>

@@ -5,9 +5,6 @@ namespace Marchlands;
 /// <summary>One shot, after which the dragon searches again; or a dive, when one is due.</summary>
 public sealed class DragonStateAtk : EntityState<EntityDragon>
 {
-    /// <summary>The bullet of the special shot, whose burst is also that of the bombs.</summary>
-    public const int SpecialBullet = 1;
-
     private const float SecondsBetweenDives = 20f;
 
     public override void Enter(EntityDragon dragon, params object[] args)
@@ -29,7 +26,7 @@ public sealed class DragonStateAtk : EntityState<EntityDragon>
         if (special)
             dragon.LastAtkTime = dragon.Now;
         ActionRoleSt role = dragon.ActionRoleConf;
-        dragon.Shoot(target, role, role.GetBulletConf(special ? SpecialBullet : SlgDef.BulletNormalIndex));
+        dragon.Shoot(target, role, role.GetBulletConf(special ? SlgDef.BulletSuperIndex : SlgDef.BulletNormalIndex));
     }
 
     public override void Exit(EntityDragon dragon, params object[] args)

@@ -94,7 +94,7 @@ public sealed class DragonStateDivePush : EntityState<EntityDragon>
 
         var point = new Vector3(
             dragon.Pos.X + (Ahead(dragon) * BombLead), 0f, dragon.Pos.Z + Rng.Range(-BombScatter, BombScatter));
-        if (dragon.ActionRoleConf.GetBulletConf(DragonStateAtk.SpecialBullet) is { } bullet)
+        if (dragon.ActionRoleConf.GetBulletConf(SlgDef.BulletSuperIndex) is { } bullet)
             SpEffectMgr.Instance.CreateEffectObj(bullet.arrivalEffectId, SlgDef.PoolSlg, dragon.ETimeModel)
                 ?.GameObj?.Position = point;
         if (fight.FindRandomNearby(point, !dragon.Left, true, BombReach, SlgDef.s_SlgGoal) is { } victim)

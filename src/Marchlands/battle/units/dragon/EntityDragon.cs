@@ -15,7 +15,6 @@ public sealed class EntityDragon : WalkingUnit
 
     private const float SpeedSpread = 1f;
     private const float AgentRadius = 0.57f;
-    private const int AirArea = 4;
     private const string SkyLayer = "11";
 
     private static readonly Quaternion s_sheetRotation = Rotations.FromEuler(90f, 90f, 0f);
@@ -55,7 +54,7 @@ public sealed class EntityDragon : WalkingUnit
         ArmySlgConf = ConfigManager.Instance.DicArmySlg[ArmyType];
         CreateRoot();
         AddMovement(SpeedSpread, ArmySlgConf.moveSpeed, AgentRadius);
-        SetNavArea([AirArea]);
+        SetNavArea([SlgDef.NavAreas_Fly]);
         RestDir();
         LoadActor(ActionRoleConf, OnLoadActorDone);
         _stateMachine = new NStateMachine<EntityDragon>(this, DicDragonState, DragonState.Global);
