@@ -103,6 +103,35 @@ public sealed class BattleReportTests : BattleTest
     }
 
     [Fact]
+    public void A_client_fight_takes_its_heroes_from_the_scripts_and_its_speed_from_the_settings()
+    {
+        Reports.SetPlaySpeed("monsterSpeed", 2f);
+        RunLua("GameLuaCaller.ClientFight({ battleType = 3, atkHeros = { { heroProtoId = 7, lv = 8, advLv = 9, awake = 1 } } })");
+        WaitFor("SlgHeroFight");
+
+        BattleVo vo = Reports.GetPlayingVO()!;
+        ResultHero hero = Assert.Single(vo.ResultUIData!.heros);
+        Assert.Equal((GameStageType.Battle, true, 2f, 1), (Stage, vo.isClient, vo.playSpeed, vo.ResultUIData.result));
+        Assert.Equal((7, 8, 9, 1), (hero.protoId, hero.lv, hero.star, hero.awake));
+    }
+
+    [Fact]
+    public void The_double_step_back_from_a_battle_on_the_map_ends_in_the_city()
+    {
+        OpenWorld();
+        BeginFight(Skirmish());
+
+        GameLuaCaller.ExitSlgFight();
+        WaitForCity();
+        Pass(2);
+        Assert.Equal((GameStageType.City, false), (Stage, TroopFight.Exists));
+
+        // The map's stage began and ended within one tick; that must not spoil the next visit.
+        OpenWorld();
+        ReturnToCity();
+    }
+
+    [Fact]
     public void The_screens_get_their_events_in_the_agreed_form()
     {
         SlgReport report =

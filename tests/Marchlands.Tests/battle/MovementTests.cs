@@ -93,6 +93,25 @@ public sealed class MovementTests : ClientTest
     }
 
     [Fact]
+    public void A_move_keeps_up_with_its_node_and_an_acceleration_stops_growing()
+    {
+        SceneObject node = new("Mover"), quarry = new("Quarry") { Position = Vector3.UnitX * 5 };
+        var move = new MoveComp(node);
+        move.UniformMoveTransform(3f, quarry);
+        move.OnUpdate(0.1f);
+        quarry.Position = Vector3.UnitZ * 2;
+        for (int i = 0; i < 10; i++)
+            move.OnUpdate(0.1f);
+        Assert.Equal(quarry.Position, node.Position);
+
+        move.AccelerationMoveDir(20f, Vector3.UnitY * 3, stopVo: true);
+        move.OnUpdate(0.25f);
+        Assert.Equal(Vector3.UnitY * 5, move.Velocity);
+        move.OnUpdate(1f);
+        Assert.Equal(Vector3.UnitY * 10, move.Velocity);
+    }
+
+    [Fact]
     public void The_camera_follows_the_active_troops_and_settles_after_overlapping_shakes()
     {
         var root = new SceneObject("Rig");

@@ -1,3 +1,5 @@
+using QuickKiln;
+
 namespace Marchlands.Tests;
 
 public sealed class InnerCityMgrTests : CityTest
@@ -109,6 +111,23 @@ public sealed class InnerCityMgrTests : CityTest
         Assert.Equal(roots, Scenes.AllRoots().Select(root => root.Name));
         Assert.Empty(Manager.DicPersons);
         Assert.Equal("", TakeCalls());
+    }
+
+    [Fact]
+    public void ClearingMemoryTakesNothingThatTheCityShows()
+    {
+        List<SpriteRenderer> pictured = Node("BuildPositions").GetAllInChildren<SpriteRenderer>()
+            .FindAll(renderer => renderer.Sprite.IsAlive());
+        bool cleared = false;
+
+        for (int notice = 0; notice < 3; notice++)
+            GameLuaCaller.CallGameGC();
+        ResMgr.Instance.ClearMemory(() => cleared = true);
+        Pass(5);
+
+        Assert.True(cleared);
+        Assert.NotEmpty(pictured);
+        Assert.All(pictured, renderer => Assert.True(renderer.Sprite.IsAlive() && renderer.Sprite.Texture.IsAlive()));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using GameFramework.EventSystem;
 using Kiln.Lua;
 using Kiln.Ui;
 
@@ -121,6 +122,19 @@ public sealed class UiGlueTests : RunningClientTest
 
         Assert.Equal(new Vector2(740, 260), Vector2.Round(following.Position));
         Assert.Equal(new Vector2(640, 360), Vector2.Round(stable.Position));
+    }
+
+    [Fact]
+    public void TheRepairButtonIsAwayUntilItsRepairHasEnded()
+    {
+        RunLua("OnRemoveUI('Login')");
+        UIMgr.Instance.ShowUI(UIName.StartPanel, null);
+        GameEventMgr.Instance.TriggerEvent(GameEventType.RepairLocalResDone);
+
+        Click("StartPanel/BtnRepair");
+
+        Assert.False(IsShown("StartPanel/BtnRepair"));
+        WaitFor("StartPanel/BtnRepair");
     }
 
     [Fact]

@@ -116,6 +116,24 @@ public sealed class WorldStageTests : WorldTest
     }
 
     [Fact]
+    public void APinchZoomsInAndItsLastFingerChoosesNoTile()
+    {
+        float before = MapCamera.FieldOfView;
+        Vector2 reach = new(40, 0);
+        Touch(ScreenCentre - reach);
+        Touch(ScreenCentre + reach, finger: 1);
+        for (int step = 2; step < 9; step++)
+            Touch(ScreenCentre + (reach * step), finger: 1);
+
+        Assert.InRange(MapCamera.FieldOfView, WorldCameraMgr.Instance.TouchCamera!.MinZoom, before - 1);
+        Spy("OnShowUI");
+        Lift(finger: 1);
+        Lift();
+        Pass(1);
+        Assert.Equal("", TakeCalls());
+    }
+
+    [Fact]
     public void ADragHidesTheMainUiForASecondOrUntilAPlacementEnds()
     {
         Spy("DispatchEvent");
