@@ -5,7 +5,6 @@ namespace Marchlands;
 // The heroes of the story scene. While isAllUI is on there are none.
 public sealed partial class NormalStoryMgr
 {
-    private const string HeroFolder = "Prefab/Story/Hero/Prefab/";
     private const string NobodyName = "black";
     private const int HeroLayer = 12;
     private const float ParkingPlace = 9999f;
@@ -58,7 +57,7 @@ public sealed partial class NormalStoryMgr
     private static IEnumerable<(string Path, int Place)> CastOf(TalkChildSt child) => child.talkDetailIds
         .Select(id => ConfigManager.Instance.DicTalkDetail.GetValueOrDefault(id))
         .OfType<TalkDetailSt>()
-        .Select(line => (HeroFolder + (StoryText.IsSet(line.roleRes) ? line.roleRes : NobodyName), line.pos))
+        .Select(line => (GameDefine.StoryHeroPath + (StoryText.IsSet(line.roleRes) ? line.roleRes : NobodyName), line.pos))
         .Distinct();
 
     private void LoadHeroes(string[] paths, Func<bool> isWanted)

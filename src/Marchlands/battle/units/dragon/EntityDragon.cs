@@ -5,6 +5,8 @@ namespace Marchlands;
 /// <summary>A dragon of the troop battle. It flies over everything, and its shots and bombs bring out recorded hits.</summary>
 public sealed class EntityDragon : WalkingUnit
 {
+    public static readonly IReadOnlyList<Type> DragonSteers = Steers;
+
     /// <summary>The table of states, by <see cref="DragonState"/>.</summary>
     public static readonly NState<EntityDragon>?[] DicDragonState =
     [
