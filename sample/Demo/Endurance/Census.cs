@@ -2,6 +2,7 @@ using GameFramework.EventSystem;
 using Kiln.Lua;
 using Kiln.Ui;
 using Marchlands;
+using QuickKiln;
 
 namespace Sample.Demo;
 
@@ -19,6 +20,9 @@ internal static class Census
             GC.Collect();
             GC.WaitForPendingFinalizers();
             lua.Collect();
+
+            // What only waits for the next sweep is no leak.
+            ResMgr.Instance.ImmediatelyUnload();
         }
 
         return new Dictionary<string, int>

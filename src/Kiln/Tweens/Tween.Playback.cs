@@ -66,6 +66,12 @@ public partial class Tween
         (_elapsed, IsComplete) = (0, false);
     }
 
+    /// <summary>
+    /// For a tween that has been killed. A script's callback that names its own tween is a cycle through two heaps, which neither
+    /// collector could free.
+    /// </summary>
+    internal virtual void DropCallbacks() => (_apply, _begin, _onStart, _onUpdate, _onComplete) = (null, null, null, null, null);
+
     /// <summary>Takes the progress through the current loop, 0..1, before easing.</summary>
     private protected virtual void Show(float position)
     {

@@ -9,7 +9,7 @@ public partial class Tween
     /// <summary>The loop count of a tween that never ends.</summary>
     public const int Forever = -1;
 
-    private readonly Action<float>? _apply;
+    private Action<float>? _apply;
     private Action? _begin;
     private Action? _onStart;
     private Action? _onUpdate;

@@ -50,6 +50,12 @@ internal sealed class TweenRunner : EngineService
                 _tweens[i].Advance(delta);
         }
 
+        foreach (Tween tween in _tweens)
+        {
+            if (!tween.IsActive)
+                tween.DropCallbacks();
+        }
+
         _tweens.RemoveAll(static tween => !tween.IsActive || tween.IsInSequence);
     }
 

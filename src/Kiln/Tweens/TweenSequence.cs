@@ -30,6 +30,12 @@ public sealed class TweenSequence() : Tween(null, 0f, null, null)
         return this;
     }
 
+    internal override void DropCallbacks()
+    {
+        base.DropCallbacks();
+        _parts.ForEach(static part => part.Tween.DropCallbacks());
+    }
+
     private protected override void Show(float position)
     {
         // A frame that crosses into the next loop still ends the last one, so that no callback is skipped.

@@ -73,6 +73,28 @@ public sealed class TweenTests : EngineTest
     }
 
     [Fact]
+    public void AnEndedTweenKeepsNothingAliveThroughItsCallbacks()
+    {
+        (Tween finished, WeakReference first) = Holding(seconds: 1f);
+        (Tween part, WeakReference second) = Holding(seconds: 60f);
+        TweenSequence killed = new TweenSequence().Append(part);
+        StepFor(0.5f);
+        killed.Kill();
+        StepFor(1f);
+
+        GC.Collect();
+        Assert.Equal((false, false), (first.IsAlive, second.IsAlive));
+        GC.KeepAlive((finished, killed));
+
+        static (Tween, WeakReference) Holding(float seconds)
+        {
+            object held = new();
+            Tween tween = Tween.Between(null, 0, 1, seconds, _ => GC.KeepAlive(held)).OnComplete(() => GC.KeepAlive(held));
+            return (tween, new WeakReference(held));
+        }
+    }
+
+    [Fact]
     public void AKeptTweenPlaysBackAndRestarts()
     {
         double value = 0;

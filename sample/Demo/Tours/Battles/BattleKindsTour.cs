@@ -84,6 +84,7 @@ public sealed class BattleKindsTour : Tour
         Step("A drill is built, fought, and fought again");
         ChooseBattle("Drill");
         WaitFor("FormationFight");
+        Expect(!IsShown("FormationFight/BtnFight"), "no fight can be asked for while the field loads");
         Pass(3f);
         Shot("drill");
         for (int round = 0; round < 2; round++)

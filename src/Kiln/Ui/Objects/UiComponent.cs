@@ -186,6 +186,7 @@ public partial class UiComponent : UiObject
     private protected override void Release()
     {
         StopTransitions();
+        _controllers?.ForEach(static controller => controller.Changed.Clear());
         DisposeChildren();
         Item?.Package.Release();
     }
