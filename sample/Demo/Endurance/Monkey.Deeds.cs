@@ -6,13 +6,20 @@ namespace Sample.Demo;
 // What the monkey does, and how often.
 internal sealed partial class Monkey
 {
-    private const double ChanceOfHaste = 0.35;
+    private const double AppealOfLeaving = 0.25;
+
+    // With no more than these on the screen, what there is to do lies in the scene.
+    private const int FewButtons = 6;
 
     private static readonly Key[] s_keys = [.. Enum.GetValues<Key>().Where(key => key != Key.None)];
     private static readonly Key[] s_walkingKeys = [Key.W, Key.A, Key.S, Key.D, Key.D, Key.Space];
     private static readonly string[] s_words = ["7", "120", "-3", "99999999999999999999", "1e9", " ", "Berin", "行军", "[b]%s{0}<", "😀"];
 
     private readonly Dictionary<string, int> _clicks = [];
+    private readonly Dictionary<string, double> _tastes = [];
+
+    // The chance that a deed follows the last at once, before that has had its effect.
+    private readonly double _haste;
 
     public IEnumerable<string> ButtonsClicked => _clicks.Keys;
 
@@ -44,20 +51,26 @@ internal sealed partial class Monkey
     private void Act()
     {
         Weighted(Deeds, deed => deed.Weight).Deed();
-
-        // Haste gets a second deed in before the first has had its effect.
-        if (_random.NextDouble() > ChanceOfHaste)
+        if (_random.NextDouble() > _haste)
             Pass(Between(0.1f, 0.6f));
     }
 
-    // Those clicked least are preferred, so that it gets everywhere.
     private void ClickButton()
     {
         List<UiObject> buttons = ReachableButtons();
-        if (buttons.Count == 0)
+        if (buttons.Count == 0 || (buttons.Count <= FewButtons && _random.Next(2) == 0))
             TapAnywhere();
         else
-            TapButton(Weighted(buttons, button => Math.Pow(1 + _clicks.GetValueOrDefault(PathOf(button)), -2)));
+            TapButton(Weighted(buttons, AppealOf));
+    }
+
+    // Buttons clicked least are preferred, so that it gets everywhere; tastes differ, so that each seed goes deep somewhere else.
+    private double AppealOf(UiObject button)
+    {
+        string path = PathOf(button);
+        if (!_tastes.TryGetValue(path, out double taste))
+            _tastes[path] = taste = Math.Pow(Between(0.1f, 1), 3) * (s_waysOut.Contains(button.Name) ? AppealOfLeaving : 1);
+        return taste / (1 + _clicks.GetValueOrDefault(path));
     }
 
     private void TapButton(UiObject button)

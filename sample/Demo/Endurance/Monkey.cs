@@ -6,7 +6,6 @@ namespace Sample.Demo;
 internal sealed partial class Monkey : GameDriver
 {
     private const int DeedsReported = 12;
-    private const int NewcomerEvery = 4;
 
     // What the game rightly logs as an error when a connection is broken, or the Workshop shows a failure on purpose.
     private static readonly string[] s_provokedErrors = ["socket closed", "no room for its header", "sokoban/nowhere"];
@@ -19,6 +18,7 @@ internal sealed partial class Monkey : GameDriver
     public Monkey(DriverOptions options)
     {
         (Options, _random, _began) = (options, new Random(options.Seed), Time.GetUtcNow());
+        _haste = _random.NextDouble();
         FrameSeconds = 1f / 30f;
         Log.Written += Judge;
     }
@@ -30,13 +30,36 @@ internal sealed partial class Monkey : GameDriver
 
     private double Elapsed => (Time.GetUtcNow() - _began).TotalSeconds;
 
-    /// <summary>Logs in, with some seeds as a newcomer who meets the tutorial, and acts at random for some seconds.</summary>
+    // Where the seeds begin, in turn: a random walk would seldom get as far as some of these.
+    private Action[] Openings =>
+    [
+        () => Server.Accounts.FirstStoryStep = 0,
+        () => LogIn(),
+        GoToWorld,
+        () =>
+        {
+            GoToWorld();
+            Click("MapHud/BtnBattlefield");
+        },
+        () =>
+        {
+            LogIn();
+            RunWorkshopEntry("Story", "Tutorial map");
+        },
+        () =>
+        {
+            GoToWorld();
+            AttackFoeCastle();
+        },
+    ];
+
+    /// <summary>Goes to the seed's starting place, and acts at random for some seconds.</summary>
     public void Play(float seconds)
     {
         AllowError("");
-        if (Options.Seed % NewcomerEvery == 0)
-            Server.Accounts.FirstStoryStep = 0;
-        LogIn();
+        Openings[(uint)Options.Seed % Openings.Length]();
+        if (!Engine.IsRunning)
+            LogIn();
         for (double end = Elapsed + seconds; Elapsed < end;)
         {
             Act();
@@ -50,6 +73,12 @@ internal sealed partial class Monkey : GameDriver
     {
         base.Dispose();
         Log.Written -= Judge;
+    }
+
+    private void GoToWorld()
+    {
+        LogIn();
+        OpenWorld();
     }
 
     private void ReopenIfQuit()
