@@ -1,3 +1,5 @@
+using Marchlands;
+
 namespace Sample.Demo;
 
 /// <summary>
@@ -13,10 +15,11 @@ internal sealed class MonkeyBenchmark : Benchmark
     {
         SampleContent.Build(withUpdate: true);
         int seeds = Repeats ?? Seeds, exceptions = 0, stuck = 0;
-        HashSet<string> buttons = [], stages = [];
+        HashSet<string> buttons = [];
+        HashSet<GameStageType> stages = [];
         foreach (int seed in Enumerable.Range(Options.Seed, seeds))
         {
-            using var monkey = new Monkey(Options with { Seed = seed });
+            using var monkey = new Monkey(seed, tellsDeeds: Options.Verbose);
             monkey.Play(SecondsPerSeed);
             bool isHome = monkey.GoHome();
             exceptions += monkey.Faults;

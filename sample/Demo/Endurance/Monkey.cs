@@ -8,16 +8,18 @@ internal sealed partial class Monkey : GameDriver
     private const int DeedsReported = 12;
 
     // What the game rightly logs as an error when a connection is broken, or the Workshop shows a failure on purpose.
-    private static readonly string[] s_provokedErrors = ["socket closed", "no room for its header", "sokoban/nowhere"];
+    private static readonly string[] s_provokedErrors = ["socket closed", "no room for its header", "sokoban/nowhere", "talkId6999"];
 
     private readonly Random _random;
     private readonly List<string> _deeds = [];
     private readonly HashSet<string> _faultsReported = [];
     private readonly DateTimeOffset _began;
+    private readonly bool _tellsDeeds;
 
-    public Monkey(DriverOptions options)
+    public Monkey(int seed, bool tellsDeeds)
     {
-        (Options, _random, _began) = (options, new Random(options.Seed), Time.GetUtcNow());
+        Options = new DriverOptions(Seed: seed);
+        (_random, _began, _tellsDeeds) = (new Random(seed), Time.GetUtcNow(), tellsDeeds);
         _haste = _random.NextDouble();
         FrameSeconds = 1f / 30f;
         Log.Written += Judge;
@@ -26,7 +28,7 @@ internal sealed partial class Monkey : GameDriver
     /// <summary>How many error lines were logged that nothing explains.</summary>
     public int Faults { get; private set; }
 
-    public SortedSet<string> StagesSeen { get; } = new(StringComparer.Ordinal);
+    public SortedSet<GameStageType> StagesSeen { get; } = [];
 
     private double Elapsed => (Time.GetUtcNow() - _began).TotalSeconds;
 
@@ -64,8 +66,8 @@ internal sealed partial class Monkey : GameDriver
         {
             Act();
             ReopenIfQuit();
-            if (GameStageMachine.Instance.GetCurStage() is { } stage)
-                StagesSeen.Add(stage.GetType().Name);
+            if (GameLuaCaller.GetStageType() is var stage and not GameStageType.None)
+                StagesSeen.Add(stage);
         }
     }
 
@@ -94,7 +96,7 @@ internal sealed partial class Monkey : GameDriver
         string line = $"{Elapsed,6:0.0} s  {deed}";
         lock (_deeds)
             _deeds.Add(line);
-        if (Options.Verbose)
+        if (_tellsDeeds)
             Console.WriteLine(line);
     }
 

@@ -154,6 +154,7 @@ public sealed partial class WorldTour
         WaitForText("too near to another alliance's fortress");
         Pass(0.4f);
         Shot("fortress-refused");
+        Expect(!IsShown("MapHud/BtnFortress") && IsShown("MapHud/BtnCity"), "of the controls only the way out stays");
         TapUi("StrongholdHud/BtnNo");
 
         Step("it is dragged off a castle onto free land, and built");
