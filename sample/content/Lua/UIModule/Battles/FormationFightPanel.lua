@@ -6,20 +6,18 @@ local Replay = require "UIModule.Battles.Replay"
 
 local Drill = Panel.Define { package = "Battles", item = "Practice", layer = "Screen" }
 
-local LOADED_PERCENT = 100
-
 function Drill:OnCreate()
     self:OnClick("BtnExit", self.OnBack)
     self:OnClick("BtnFormUp", function() GameLuaCaller.SetLegionTroopId(self.formationId, true) end)
     self:OnClick("BtnFight", self.Fight)
     self:Listen(Replay.READY, self.OnReady)
-    self:Listen(Replay.PROGRESS, function(_, progress) self:OfferOrders(progress[1] >= LOADED_PERCENT) end)
-    self:OfferOrders(false)
+    self:Listen(Replay.PROGRESS, self.OfferOrders)
+    self:OfferOrders()
 end
 
 -- Not while the field loads: the first reply would be taken for the answer to "Fight", and leave no screen open.
-function Drill:OfferOrders(offered)
-    self:Child("BtnFight").Visible, self:Child("BtnFormUp").Visible = offered, offered
+function Drill:OfferOrders()
+    self:Child("BtnFight").Visible, self:Child("BtnFormUp").Visible = Replay.isLoaded, Replay.isLoaded
 end
 
 function Drill:OnOpen(data)

@@ -19,6 +19,8 @@ local Replay = {
     CAN_LEAVE = "Replay.CanLeave",   -- { 1 or 0 }
 }
 
+local LOADED_PERCENT = 100
+
 local function numbers(text)
     local values = {}
     for field in text:gmatch("[^_]+") do values[#values + 1] = tonumber(field) end
@@ -35,6 +37,12 @@ local function summary(json)
     return Replay.info
 end
 
+local function progress(text)
+    local values = numbers(text)
+    Replay.isLoaded = values[1] >= LOADED_PERCENT
+    return values
+end
+
 local function log(text)
     Replay.log = text
     return text
@@ -43,7 +51,7 @@ end
 -- By the code that an event's text begins with: the script event, and how the rest is read.
 local CODES = {
     { Replay.UNIT_HP, numbers }, { Replay.SIDE_HP, numbers }, { Replay.LOADING, summary }, { Replay.READY, summary },
-    { Replay.PROGRESS, numbers },
+    { Replay.PROGRESS, progress },
     [7] = { Replay.HEAD, numbers }, [8] = { Replay.ADD_BUFF, numbers }, [9] = { Replay.END_BUFF, numbers },
     [10] = { Replay.CLEAR_BUFFS, numbers }, [11] = { Replay.WORD, idAndKey }, [12] = { Replay.SKILL, numbers },
     [13] = { Replay.LOG, log }, [14] = { Replay.KILL, numbers }, [15] = { Replay.CAN_LEAVE, numbers },
@@ -56,7 +64,7 @@ function Replay.Hear(text)
 end
 
 function Replay.Reset()
-    Replay.info, Replay.log = nil, ""
+    Replay.info, Replay.log, Replay.isLoaded = nil, "", false
 end
 
 -- Whether the player watches from the attacker's side (true) or the defender's (false).
