@@ -64,6 +64,8 @@ internal sealed partial class Monkey : GameDriver
             LogIn();
         for (double end = Elapsed + seconds; Elapsed < end;)
         {
+            // The running game keeps this log shut, and its errors with it.
+            Debugger.LogOpen = true;
             Act();
             ReopenIfQuit();
             if (GameLuaCaller.GetStageType() is var stage and not GameStageType.None)
