@@ -22,6 +22,7 @@ internal sealed partial class Monkey
     /// <summary>Answers whether the city was reached, and still leads to the world map and back.</summary>
     public bool GoHome()
     {
+        string before = LatestDeeds();
         try
         {
             Note("go home");
@@ -41,7 +42,7 @@ internal sealed partial class Monkey
         }
         catch (DriverException problem)
         {
-            Complain($"{problem.Message}\n  Stage: {GameLuaCaller.GetStageType()}. On the screen: {DescribeScreen()}");
+            Complain($"{problem.Message}\n  Stage: {GameLuaCaller.GetStageType()}. On the screen: {DescribeScreen()}\n  {before}");
             return false;
         }
     }

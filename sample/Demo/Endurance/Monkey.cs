@@ -5,7 +5,9 @@ namespace Sample.Demo;
 /// <summary>A player who does anything at any time. It counts the errors that the game logs meanwhile, and goes on.</summary>
 internal sealed partial class Monkey : GameDriver
 {
-    private const int DeedsReported = 12;
+    private const int DeedsReported = 20;
+
+    private static readonly TimeSpan s_openingOutage = TimeSpan.FromSeconds(40);
 
     // What the game rightly logs as an error when a connection is broken, or the Workshop shows a failure on purpose.
     private static readonly string[] s_provokedErrors = ["socket closed", "no room for its header", "sokoban/nowhere", "talkId6999"];
@@ -52,6 +54,13 @@ internal sealed partial class Monkey : GameDriver
         {
             GoToWorld();
             AttackFoeCastle();
+        },
+        () =>
+        {
+            Web.Info.UseSdk = true;
+            Server.RefusesConnects = true;
+            Server.Run(() => Server.After(s_openingOutage, () => Server.RefusesConnects = false));
+            StartClient();
         },
     ];
 
@@ -111,9 +120,12 @@ internal sealed partial class Monkey : GameDriver
             Complain(text);
     }
 
-    private void Complain(string problem)
+    private string LatestDeeds()
     {
         lock (_deeds)
-            Console.WriteLine($"Seed {Options.Seed}, {Elapsed:0.0} s: {problem}\n  {string.Join("\n  ", _deeds.TakeLast(DeedsReported))}");
+            return string.Join("\n  ", _deeds.TakeLast(DeedsReported));
     }
+
+    private void Complain(string problem) =>
+        Console.WriteLine($"Seed {Options.Seed}, {Elapsed:0.0} s: {problem}\n  {LatestDeeds()}");
 }

@@ -1,7 +1,7 @@
 -- The prompt that native code asks for once it has stopped reconnecting by itself. Data: why it has stopped.
 local Lang = require "Core.Lang"
 local Panel = require "Core.Panel"
-local Player = require "Core.Player"
+local Panels = require "Core.Panels"
 local Toast = require "Core.Toast"
 
 local KICKED = 1
@@ -19,9 +19,9 @@ function Reconnect:OnOpen(kind)
     self.view.Title = Lang.Get(self.kicked and "connection_kicked_title" or "connection_lost_title")
     self:Child("TxtContent").Text = Lang.Get(self.kicked and "connection_kicked" or "connection_lost")
     self:Child("BtnOk").Title = Lang.Get(self.kicked and "connection_log_in" or "connection_retry")
-    -- Before the first login there is a title screen to go back to; afterwards nothing works without the server.
+    -- Only the title screen can be gone back to: in the game, and in an SDK login, nothing works without the server.
     self:Child("BtnCancel").Title = Lang.Get("connection_back")
-    self:Child("BtnCancel").Visible = Player.info == nil
+    self:Child("BtnCancel").Visible = Panels.Find("Login") ~= nil
 end
 
 function Reconnect:Retry()

@@ -8,7 +8,13 @@ local Toast = require "Core.Toast"
 
 local function refuse(rt)
     GameLuaCaller.ShowUILoading(false)
-    Toast.Show(Lang.Get("login_refused", rt))
+    local text = Lang.Get("login_refused", rt)
+    if Panels.Find("Login") then
+        Toast.Show(text)
+    else
+        -- Without the title screen there is nothing to try again with.
+        Panels.Open("Confirm", { text = text, cancel = false, onOk = function() GameLuaCaller.RestartGame("refused") end })
+    end
     Events.Raise("Login.Refused")
 end
 
