@@ -59,6 +59,7 @@ internal sealed class CampaignTour : Tour
         Step("A march crosses the world map");
         OpenWorld();
         AttackFoeCastle();
+        Pass(0.5f);
         Shot("report");
 
         Step("Its battle is watched to the end");
