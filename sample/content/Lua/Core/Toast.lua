@@ -1,4 +1,4 @@
--- Short messages that rise near the top of the screen and fade by themselves.
+-- Short messages at the top of the screen that fade by themselves. Few are kept, so that they never reach its middle.
 local Animate = require "Core.Animate"
 local Lang = require "Core.Lang"
 local Layers = require "Core.Layers"
@@ -7,7 +7,7 @@ local Toast = {}
 
 local SECONDS = 2.6
 local FADE_SHARE = 0.1
-local MOST = 4
+local MOST = 2
 
 local column
 local namedIcons = {}
@@ -23,10 +23,14 @@ function Toast.Show(text, icon)
         column = Layers.Create("System", "Toasts")
         Layers.Get("Toast").view:AddChild(column)
     end
+    local title = Lang.Get(text)
+    for index = column.ChildCount - 1, 0, -1 do
+        if column:ChildAt(index).Title == title then column:ChildAt(index):Dispose() end
+    end
     if column.ChildCount >= MOST then column:ChildAt(0):Dispose() end
 
     local toast = Layers.Create("System", "Toast")
-    toast.Title = Lang.Get(text)
+    toast.Title = title
     toast:Child("icon").Visible = icon ~= nil and icon ~= ""
     toast.Icon = namedIcons[icon] or icon or ""
     column:AddChild(toast)

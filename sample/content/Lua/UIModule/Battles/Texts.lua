@@ -54,4 +54,16 @@ return {
     battle_won_against = "Victory over {0}",
     battle_lost_against = "Defeat by {0}",
     battle_refused = "That battle cannot be fought now.",
+
+    log_company = "{0} Company",
+    log_trap = "{0} Ballista",
+    log_wall = "the wall",
+    log_blow = "{0} strikes {1} for {2}",
+    log_critical = "{0} strikes {1} for {2}, a mighty blow",
+    log_blocked = "{0} strikes {1} for {2}, partly blocked",
+    log_dodged = "{0} misses {1}",
+    log_rout = "{0} routs {1}!",
+    log_breach = "{0} breaches {1}!",
+    log_skill = "The hero of {0} calls on {1}",
+    log_shield = "{0} shields {1} from {2} damage",
 }
