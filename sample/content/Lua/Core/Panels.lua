@@ -9,6 +9,7 @@ local Panels = {}
 local OPEN_SECONDS = 0.2
 local CLOSE_SECONDS = 0.12
 local SMALLEST_SCALE = 0.9
+local SIDE_MARGINS = 32
 
 local modules = {}
 local stack = {} -- the open panels, from the bottom up
@@ -30,9 +31,11 @@ function Panels.Find(name)
     end
 end
 
--- Shows a modal panel as `shown` (0 to 1) of the way open.
+-- Shows a modal panel as `shown` (0 to 1) of the way open. One that is too wide for the screen shrinks to fit.
 local function pose(panel, shown)
-    local scale = SMALLEST_SCALE + (1 - SMALLEST_SCALE) * shown
+    local room = UiRoot.Current.Width - SIDE_MARGINS
+    local fit = panel.fill and 1 or math.min(room / panel.view.Width, 1)
+    local scale = fit * (SMALLEST_SCALE + (1 - SMALLEST_SCALE) * shown)
     panel.view:SetScale(scale, scale)
     panel.holder.Alpha = math.min(shown, 1)
 end
