@@ -93,13 +93,6 @@ public sealed partial class DesktopWindow : IDisposable
         }
     }
 
-    /// <summary>Changes the size in pixels, for the engine and on the desktop.</summary>
-    public void Resize(int width, int height)
-    {
-        Screen.SetResolution(width, height);
-        MatchSizes();
-    }
-
     /// <summary>Shows the frame that was stepped last, and answers its pixels.</summary>
     public SKBitmap Capture()
     {

@@ -7,11 +7,6 @@ public sealed class Curve
 
     public Curve(params ReadOnlySpan<CurveKey> keys) => _keys = [.. keys.ToArray().OrderBy(key => key.Time)];
 
-    public IReadOnlyList<CurveKey> Keys => _keys;
-
-    /// <summary>The time of the last key.</summary>
-    public float EndTime => _keys.Length > 0 ? _keys[^1].Time : 0f;
-
     /// <summary>A curve of straight pieces through points (time, value) given in order of time.</summary>
     public static Curve Linear(params ReadOnlySpan<Vector2> points)
     {

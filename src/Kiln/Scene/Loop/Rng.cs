@@ -17,8 +17,6 @@ public static class Rng
     /// <summary>A number between two others, both included.</summary>
     public static float Range(float from, float to) => from + ((to - from) * Value);
 
-    public static void Reseed(int seed) => Engine.Service<State>().Source = new Random(seed);
-
     private sealed class State : EngineService
     {
         public Random Source { get; set; } = Engine.Current.Options.Seed is { } seed ? new Random(seed) : new Random();
