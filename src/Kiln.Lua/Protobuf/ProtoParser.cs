@@ -22,7 +22,7 @@ internal sealed partial class ProtoParser(string text, string fileName)
         while (_next < _tokens.Length)
         {
             if (Accept("message"))
-                file.MessageType.Add(ReadMessage());
+                file.MessageType.Add(ReadMessage(depth: 0));
             else if (Accept("enum"))
                 file.EnumType.Add(ReadEnum());
             else if (Accept("package"))
@@ -44,21 +44,24 @@ internal sealed partial class ProtoParser(string text, string fileName)
             ? new FieldDescriptorProto { Name = name, Number = number, Type = scalar }
             : new FieldDescriptorProto { Name = name, Number = number, TypeName = type };
 
-    private DescriptorProto ReadMessage()
+    private DescriptorProto ReadMessage(int depth)
     {
         var message = new DescriptorProto { Name = ReadName() };
-        ReadMembers(message, inOneof: false);
+        ReadMembers(message, depth, inOneof: false);
         return message;
     }
 
-    private void ReadMembers(DescriptorProto message, bool inOneof)
+    private void ReadMembers(DescriptorProto message, int depth, bool inOneof)
     {
+        if (depth > ProtoMessage.MaxDepth)
+            throw Unexpected($"at most {ProtoMessage.MaxDepth} levels of nesting");
+
         Expect("{");
         while (!Accept("}"))
         {
             if (Accept("message"))
             {
-                message.NestedType.Add(ReadMessage());
+                message.NestedType.Add(ReadMessage(depth + 1));
             }
             else if (Accept("enum"))
             {
@@ -67,7 +70,7 @@ internal sealed partial class ProtoParser(string text, string fileName)
             else if (Accept("oneof"))
             {
                 message.OneofDecl.Add(new OneofDescriptorProto { Name = ReadName() });
-                ReadMembers(message, inOneof: true);
+                ReadMembers(message, depth + 1, inOneof: true);
             }
             else if (!SkipStatement())
             {

@@ -59,6 +59,13 @@ internal readonly struct ProtoWriter(LuaStack stack, ArrayBufferWriter<byte> out
             return;
         }
 
+        // Whatever lies outside the sequence would be lost without a word.
+        int entries = 0;
+        for (stack.PushNil(); stack.Next(table); stack.Pop())
+            entries++;
+        if (entries != stack.Length(table))
+            throw Mismatch(owner, field, table, "a sequence counted from 1");
+
         ArrayBufferWriter<byte>? packed = null;
         var writer = field.IsPacked && field.Wire != WireKind.Delimited ? Nested(out packed) : this;
         for (int i = 1, count = stack.Length(table); i <= count; i++)

@@ -71,5 +71,8 @@ public sealed class ProtobufModuleTests : LuaTest
     [InlineData("local m = {}; m.child = m; pb.encode('t.All', m)", "nested too deeply")]
     [InlineData("pb.parse('message A {\\n int32 a 1; }', 'a.proto')", "a.proto:2: expected '=', found '1'")]
     [InlineData("pb.parse('message A {')", "found the end")]
+    [InlineData("pb.parse(('message A {'):rep(200000))", "at most 100 levels of nesting")]
+    [InlineData("pb.parse('message L { repeated int32 ids = 1; }'); pb.encode('L', { ids = { [0] = 7, 8 } })",
+        "L.ids expects a sequence")]
     public void Misuse_is_a_clear_error(string source, string expected) => Assert.Contains(expected, ErrorOf(source));
 }

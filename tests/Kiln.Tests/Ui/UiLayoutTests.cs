@@ -70,6 +70,15 @@ public sealed class UiLayoutTests : UiTest
     }
 
     [Fact]
+    public void ALayoutThatWasTurnedOffLeavesTheChildrenWhereTheyAre()
+    {
+        var box = new UiComponent { Layout = UiLayout.Row };
+        box.Layout = UiLayout.None;
+        UiObject child = box.AddChild(new UiGraph { Size = new Vector2(10), Position = new Vector2(30, 40) });
+        Assert.Equal(new Vector2(30, 40), child.Position);
+    }
+
+    [Fact]
     public void AListReusesItsItemsAndResizesToFitThem()
     {
         UiList list = Show("""

@@ -120,6 +120,8 @@ public partial class UiComponent
 
     private void Arrange()
     {
+        // The layout may have been turned off since it was asked for.
+        _needsLayout &= Layout != UiLayout.None;
         if (!_needsLayout || _isArranging)
         {
             return;
