@@ -74,6 +74,17 @@ public sealed class ContentBuilderTests : EngineTest
         string Hex(string bundle, string asset) => Convert.ToHexString(Open(bundle).Load<TextAsset>(asset)!.Bytes);
     }
 
+    [Theory]
+    [InlineData("Lua/Menu.lua", "-- Drinks\nreturn 'café'")]
+    [InlineData("Tables/Scripts/menu.csv", "id,name\n1,café")]
+    public void TextInAnotherEncodingFailsTheBuild(string path, string text)
+    {
+        _source.Write(path, "");
+        File.WriteAllText(Path.Combine(_source.Root, path), text, Encoding.Latin1);
+
+        Assert.StartsWith($"{path}:2: this is not UTF-8", Assert.Throws<BuildException>(() => Build()).Message);
+    }
+
     [Fact]
     public void ARebuildChangesOnlyWhatChangedAndMendsItsResults()
     {

@@ -1,4 +1,5 @@
-using System.Text;
+using System.Buffers;
+using System.Text.Unicode;
 
 namespace Marchlands.Content;
 
@@ -30,7 +31,15 @@ public sealed class SourceFile
     public byte[] Read() => File.ReadAllBytes(Info.FullName);
 
     /// <summary>The file as UTF-8, without a byte-order mark.</summary>
-    public string ReadText() => Encoding.UTF8.GetString(Utf8Text.WithoutMark(Read()).Span);
+    /// <exception cref="ContentException">It is in another encoding, whose letters would be lost.</exception>
+    public string ReadText()
+    {
+        var bytes = Utf8Text.WithoutMark(Read()).Span;
+        var letters = new char[bytes.Length];
+        return Utf8.ToUtf16(bytes, letters, out var read, out var written, replaceInvalidSequences: false) == OperationStatus.Done
+            ? new string(letters, 0, written)
+            : throw Error("this is not UTF-8 text; save the file as UTF-8", bytes[..read].Count((byte)'\n') + 1);
+    }
 
     public AuthoredValue ReadJson() => AuthoredValue.Parse(Path, Read());
 
