@@ -116,6 +116,19 @@ public sealed class BattleReportTests : BattleTest
     }
 
     [Fact]
+    public void The_hero_fight_panel_opened_without_data_shows_the_running_fight_or_nothing()
+    {
+        BattleLua.CreateHeroUI();
+        Assert.False(IsShown("SlgHeroFight"));
+
+        RunLua("GameLuaCaller.ClientFight({ battleType = 3, atkHeros = { { heroProtoId = 7, lv = 8, advLv = 9, awake = 1 } } })");
+        WaitFor("SlgHeroFight");
+        BattleLua.CloseUI("SlgHeroFight");
+        BattleLua.CreateHeroUI();
+        WaitFor("SlgHeroFight");
+    }
+
+    [Fact]
     public void The_double_step_back_from_a_battle_on_the_map_ends_in_the_city()
     {
         OpenWorld();

@@ -11,6 +11,7 @@ local HeroFight = Panel.Define { package = "Battles", item = "HeroFight", layer 
 -- Keys of an entity's properties, and of a blow's.
 local MAX_HP, HERO, SIDE, COST, CRITICAL = 10, 20, 24, 200, 205
 
+local HERO_FIGHT = 1
 local ATTACKERS_WON = 2
 local FIRST_BLOW_SECONDS, BLOW_SECONDS, LUNGE_SECONDS = 1.2, 0.8, 0.25
 local BLOW_SOUND = 200010
@@ -35,6 +36,12 @@ function HeroFight:OnCreate()
 end
 
 function HeroFight:OnOpen(battle)
+    -- BattleLua.CreateHeroUI opens this with no data, also while it is already showing or no hero fight is on.
+    if self.battle then return end
+    battle = battle or BattleLua.GetPlayingVO()
+    if not battle or battle.BType.Value ~= HERO_FIGHT then return self:Close() end
+
+    self.battle = battle
     BattleLua.OnLoad_UiDone()
     local reports = battle.HeroReport
     if not reports or reports.Count == 0 then return self:ShowVerdict(battle.ResultUIData.result) end
