@@ -1,0 +1,50 @@
+using System.Diagnostics;
+using Marchlands.App;
+
+namespace Sample.Demo;
+
+/// <summary>A first start in the real window and in real time, from the start of this process to the login screen.</summary>
+public sealed class StartupBenchmark : Benchmark
+{
+    /// <summary>The pause after the logo and the one before the version check.</summary>
+    private const double FixedWaitSeconds = 1 + 0.1;
+
+    private const double PatienceSeconds = 60;
+
+    private DateTime? _loginShownAt;
+    private double _logoSeconds;
+
+    protected override void Measure()
+    {
+        SampleContent.Build();
+        Engine engine = Client.Prepare(
+            new EngineOptions { PackageFolder = SampleContent.PackageFolder, DataFolder = DataFolder, Headless = false });
+        using var servers = new SampleServers(DataFolder, TimeProvider.System, Options.Seed);
+        SampleHost.Attach(servers);
+        WindowLoop.Run(engine, (Screen.DefaultWidth, Screen.DefaultHeight), () =>
+        {
+            Client.Begin();
+            engine.Post(Watch);
+        });
+        if (_loginShownAt is not { } shownAt)
+            throw new StartupException("The login screen was not reached.");
+
+        using var process = Process.GetCurrentProcess();
+        double total = (shownAt - process.StartTime.ToUniversalTime()).TotalSeconds;
+        Report("total_s", total);
+        Report("logo_s", _logoSeconds);
+        Report("overhead_s", total - _logoSeconds - FixedWaitSeconds);
+    }
+
+    private void Watch()
+    {
+        // How far the film got, not its length: a skipped film takes no time.
+        _logoSeconds = Math.Max(_logoSeconds, Scenes.Find("MediaGo")?.Get<VideoPlayer>()?.Time ?? 0);
+        if (IsShown("Login"))
+            _loginShownAt = DateTime.UtcNow;
+        if (_loginShownAt is null && Clock.RealTime < PatienceSeconds)
+            Engine.Current.Post(Watch);
+        else
+            Device.Quit();
+    }
+}
