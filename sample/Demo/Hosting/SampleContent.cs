@@ -59,9 +59,16 @@ public static class SampleContent
     {
         string folder = Path.Combine(Repository, "artifacts", "guides");
         string text = Directory.CreateDirectory(Path.Combine(folder, "Text")).FullName;
-        File.WriteAllBytes(Path.Combine(text, "slgGuideJson.bytes"), GuideBattles.TroopBattle());
-        File.WriteAllBytes(Path.Combine(text, "heroFightGuideJson.bytes"), GuideBattles.HeroFight());
+        WriteIfChanged(Path.Combine(text, "slgGuideJson.bytes"), GuideBattles.TroopBattle());
+        WriteIfChanged(Path.Combine(text, "heroFightGuideJson.bytes"), GuideBattles.HeroFight());
         return folder;
+    }
+
+    // A source with a newer time makes the whole content stale.
+    private static void WriteIfChanged(string path, byte[] bytes)
+    {
+        if (!File.Exists(path) || !File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes))
+            File.WriteAllBytes(path, bytes);
     }
 
     // Tours run side by side, and share the built content.
