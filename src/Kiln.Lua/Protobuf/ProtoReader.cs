@@ -9,8 +9,10 @@ internal ref struct ProtoReader(LuaStack stack, ReadOnlySpan<byte> bytes, int de
     private ReadOnlySpan<byte> _rest = bytes;
 
     /// <summary>Pushes the table of an empty message.</summary>
-    public static void PushDefaults(LuaStack stack, ProtoMessage message)
+    public static void PushDefaults(LuaStack stack, ProtoMessage message, int depth = 0)
     {
+        if (depth > ProtoMessage.MaxDepth)
+            throw new InvalidDataException("nested too deeply");
         stack.Reserve(8);
         stack.PushTable(0, message.Fields.Length);
         foreach (var field in message.Fields)
@@ -20,7 +22,7 @@ internal ref struct ProtoReader(LuaStack stack, ReadOnlySpan<byte> bytes, int de
             else if (field.HasPresence && !message.IsMapEntry)
                 continue;
             else if (field.Message is { } value)
-                PushDefaults(stack, value);
+                PushDefaults(stack, value, depth + 1);
             else if (field.Wire == WireKind.Delimited)
                 stack.PushText("");
             else

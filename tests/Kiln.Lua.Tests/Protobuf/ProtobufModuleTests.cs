@@ -74,5 +74,6 @@ public sealed class ProtobufModuleTests : LuaTest
     [InlineData("pb.parse(('message A {'):rep(200000))", "at most 100 levels of nesting")]
     [InlineData("pb.parse('message L { repeated int32 ids = 1; }'); pb.encode('L', { ids = { [0] = 7, 8 } })",
         "L.ids expects a sequence")]
+    [InlineData("pb.parse('message M { map<int32, Entry0_> a = 1; }'); assert(pb.decode('M', '\\10\\0'))", "nested too deeply")]
     public void Misuse_is_a_clear_error(string source, string expected) => Assert.Contains(expected, ErrorOf(source));
 }
