@@ -38,6 +38,52 @@ public sealed class ArtStudioTests : IDisposable
     }
 
     [Theory]
+    [InlineData("nothing", true)]
+    [InlineData("a file of someone else's", true)]
+    [InlineData("a file removed", false)]
+    [InlineData("a file rewritten", false)]
+    [InlineData("a file touched", false)]
+    [InlineData("the list of files removed", false)]
+    [InlineData("the code", false)]
+    public void AFolderIsCurrentUntilItsCodeOrAFileThatItWasGivenChanges(string change, bool current)
+    {
+        Build("k1", new Job(output =>
+        {
+            output.Text("a/one.txt", "first");
+            output.Text("two.txt", "second");
+        }));
+        var stamp = new ArtStamp(Output(""), change == "the code" ? "k2" : "k1");
+        switch (change)
+        {
+            case "a file of someone else's":
+                File.WriteAllText(Output("mine.txt"), "kept");
+                break;
+            case "a file removed":
+                File.Delete(Output("two.txt"));
+                break;
+            case "a file rewritten":
+                File.WriteAllText(Output("a/one.txt"), "third");
+                break;
+            case "a file touched":
+                File.SetLastWriteTimeUtc(Output("two.txt"), File.GetLastWriteTimeUtc(Output("two.txt")).AddSeconds(1));
+                break;
+            case "the list of files removed":
+                File.Delete(stamp.Ledger);
+                break;
+        }
+
+        Assert.Equal(current, stamp.IsCurrent());
+    }
+
+    [Fact]
+    public void AFailedBuildLeavesTheFolderStale()
+    {
+        Build("k1", new Job(output => output.Text("one.txt", "")));
+        Assert.Throws<ArtException>(() => Build("k2", new Job(_ => throw new InvalidOperationException("no ink"))));
+        Assert.False(new ArtStamp(Output(""), "k1").IsCurrent());
+    }
+
+    [Theory]
     [InlineData("Jobs/Farm.cs", true)]
     [InlineData("Models/Barn.Roof.cs", true)]
     [InlineData("Models/Hay.cs", true)]
@@ -93,7 +139,7 @@ public sealed class ArtStudioTests : IDisposable
     private string Output(string name) => Path.Combine(_root, "out", name);
 
     private void Build(string key, params ArtJob[] jobs) =>
-        ArtStudio.Build(jobs, _ => key, Output(""), Path.Combine(_root, "cache"), _ => { });
+        ArtStudio.Build(jobs, _ => key, new ArtStamp(Output(""), key), Path.Combine(_root, "cache"), _ => { });
 
     private sealed class Job(Action<ArtOutput> run) : ArtJob
     {

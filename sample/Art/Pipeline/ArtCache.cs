@@ -6,13 +6,13 @@ internal sealed class ArtCache(string root)
     private static readonly TimeSpan UnusedLifetime = TimeSpan.FromDays(7);
 
     /// <summary>The folder that holds the job's files; the job is run first unless they are there.</summary>
-    public string Fetch(ArtJob job, string key, Action<string> log)
+    public ArtCacheEntry Fetch(ArtJob job, string key, Action<string> log)
     {
         string entry = Path.Combine(root, $"{job.Name}-{key}");
         if (Directory.Exists(entry))
         {
             Directory.SetLastWriteTimeUtc(entry, DateTime.UtcNow);
-            return entry;
+            return new ArtCacheEntry(entry, IsComplete: true);
         }
 
         // Drawn aside and then renamed, so that an entry is either whole or absent.
@@ -30,7 +30,7 @@ internal sealed class ArtCache(string root)
 
         if (!output.IsComplete)
         {
-            return draft;
+            return new ArtCacheEntry(draft, IsComplete: false);
         }
 
         try
@@ -43,7 +43,7 @@ internal sealed class ArtCache(string root)
             Directory.Delete(draft, recursive: true);
         }
 
-        return entry;
+        return new ArtCacheEntry(entry, IsComplete: true);
     }
 
     public void Prune()

@@ -11,16 +11,22 @@ public static class ArtStudio
 
     /// <summary>
     /// Brings the folder up to date. Files that no job makes any longer are removed, and files that have not changed
-    /// are left untouched.
+    /// are left untouched. When neither the art code nor the files that it put there have changed, nothing more is read.
     /// </summary>
     /// <exception cref="ArtException">A job failed, or two jobs make one file.</exception>
     public static void Build(string outputFolder, Action<string>? log = null)
     {
+        var stamp = new ArtStamp(outputFolder, ArtStamp.VersionOf(typeof(ArtStudio).Assembly));
+        if (stamp.IsCurrent())
+        {
+            return;
+        }
+
         string cache = Environment.GetEnvironmentVariable(CacheVariable) is { Length: > 0 } moved
             ? moved
             : Path.TrimEndingDirectorySeparator(Path.GetFullPath(outputFolder)) + "-cache";
         SourceIndex sources = SourceIndex.Of(typeof(ArtStudio).Assembly);
-        Build([.. FindJobs().Where(job => !job.IsStudy)], job => sources.KeyOf(job.Name), outputFolder, cache, log ?? (_ => { }));
+        Build([.. FindJobs().Where(job => !job.IsStudy)], job => sources.KeyOf(job.Name), stamp, cache, log ?? (_ => { }));
     }
 
     /// <summary>Runs one job afresh into a sub-folder, and returns the path of a contact sheet of its pictures.</summary>
@@ -42,11 +48,13 @@ public static class ArtStudio
         .OrderBy(type => type.Name, StringComparer.Ordinal)
         .Select(type => (ArtJob)Activator.CreateInstance(type)!);
 
-    internal static void Build(ArtJob[] jobs, Func<ArtJob, string> keyOf, string outputFolder, string cacheFolder,
+    /// <summary>Runs or fetches every job and mirrors their files; the stamp is renewed only when every job finished whole.</summary>
+    internal static void Build(ArtJob[] jobs, Func<ArtJob, string> keyOf, ArtStamp stamp, string cacheFolder,
         Action<string> log)
     {
+        stamp.Clear();
         var cache = new ArtCache(cacheFolder);
-        var entries = new ConcurrentDictionary<ArtJob, string>();
+        var entries = new ConcurrentDictionary<ArtJob, ArtCacheEntry>();
         try
         {
             Parallel.ForEach(
@@ -62,9 +70,9 @@ public static class ArtStudio
         var files = new Dictionary<string, (ArtJob Job, string Source)>();
         foreach (ArtJob job in jobs)
         {
-            foreach (string source in Directory.GetFiles(entries[job], "*", SearchOption.AllDirectories))
+            foreach (string source in Directory.GetFiles(entries[job].Folder, "*", SearchOption.AllDirectories))
             {
-                string name = Path.GetRelativePath(entries[job], source);
+                string name = Path.GetRelativePath(entries[job].Folder, source);
                 if (!files.TryAdd(name, (job, source)))
                 {
                     throw new ArtException($"Both {files[name].Job.Name} and {job.Name} make {name}.");
@@ -72,14 +80,20 @@ public static class ArtStudio
             }
         }
 
-        Mirror(files.ToDictionary(file => file.Key, file => file.Value.Source), outputFolder);
+        Mirror(files.ToDictionary(file => file.Key, file => file.Value.Source), stamp);
         cache.Prune();
+
+        // A job that could not finish, say for want of ffmpeg, is tried again by the next build.
+        if (entries.Values.All(entry => entry.IsComplete))
+        {
+            stamp.Save();
+        }
     }
 
-    private static void Mirror(Dictionary<string, string> sources, string folder)
+    private static void Mirror(Dictionary<string, string> sources, ArtStamp stamp)
     {
         // The list of what was put there lies beside the folder, so that nothing else in it is ever deleted.
-        string ledger = Path.TrimEndingDirectorySeparator(Directory.CreateDirectory(folder).FullName) + ".files";
+        string folder = Directory.CreateDirectory(stamp.Folder).FullName, ledger = stamp.Ledger;
         foreach (string name in File.Exists(ledger) ? File.ReadAllLines(ledger) : [])
         {
             if (!sources.ContainsKey(name) && File.Exists(Path.Combine(folder, name)))
