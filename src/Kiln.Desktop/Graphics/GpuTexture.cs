@@ -10,6 +10,7 @@ internal sealed unsafe class GpuTexture(Texture source) : IDisposable
     private (TextureFilter, TextureWrap, bool)? _sampling;
     private uint _framebuffer;
     private uint _depthStencil;
+    private bool _levelsAreCurrent;
 
     /// <summary>The number of the presented frame in which it was last used.</summary>
     public long LastUsed { get; set; }
@@ -18,12 +19,11 @@ internal sealed unsafe class GpuTexture(Texture source) : IDisposable
     public void Bind()
     {
         Gl.BindTexture(Gl.Texture2D, _id);
-        bool changed = Upload(isNew: _sampling is null);
         bool smooth = source.Filter == TextureFilter.Smooth, mipmaps = source.Mipmaps && smooth && source is PixelTexture;
+        Upload(isNew: _sampling is null, mipmaps);
         if (_sampling != (source.Filter, source.Wrap, mipmaps))
         {
             _sampling = (source.Filter, source.Wrap, mipmaps);
-            changed = true;
             uint filter = smooth ? Gl.Linear : Gl.Nearest, wrap = source.Wrap == TextureWrap.Repeat ? Gl.Repeat : Gl.ClampToEdge;
             Gl.TexParameteri(Gl.Texture2D, Gl.MagFilter, filter);
             Gl.TexParameteri(Gl.Texture2D, Gl.MinFilter, mipmaps ? Gl.LinearMipmapLinear : filter);
@@ -32,8 +32,9 @@ internal sealed unsafe class GpuTexture(Texture source) : IDisposable
             Gl.TexParameterf(Gl.Texture2D, Gl.LodBias, mipmaps ? MipmapBias : 0);
         }
 
-        if (changed && mipmaps)
+        if (mipmaps && !_levelsAreCurrent)
         {
+            _levelsAreCurrent = true;
             Gl.GenerateMipmap(Gl.Texture2D);
         }
     }
@@ -63,7 +64,7 @@ internal sealed unsafe class GpuTexture(Texture source) : IDisposable
         Gl.Drop(Gl.DeleteTextures, _id);
     }
 
-    private bool Upload(bool isNew)
+    private void Upload(bool isNew, bool mipmaps)
     {
         var image = source as PixelTexture;
         fixed (byte* pixels = image is null ? default : image.Pixels)
@@ -74,14 +75,28 @@ internal sealed unsafe class GpuTexture(Texture source) : IDisposable
             {
                 uint format = source is RenderTarget { HighRange: true } ? Gl.Rgba16F : Gl.Rgba8;
                 Gl.TexImage2D(Gl.Texture2D, 0, format, source.Width, source.Height, 0, Gl.Rgba, Gl.UnsignedByte, pixels);
+
+                // A software renderer draws each level, and pays a compile for every new size on the way: this is faster.
+                if (mipmaps && image is not null)
+                {
+                    MipChain.Reduce(image.Pixels, source.Width, source.Height, UploadLevel);
+                    _levelsAreCurrent = true;
+                }
             }
             else if (changed)
             {
                 byte* rows = pixels + first * source.Width * PixelTexture.BytesPerPixel;
                 Gl.TexSubImage2D(Gl.Texture2D, 0, 0, first, source.Width, count, Gl.Rgba, Gl.UnsignedByte, rows);
+                _levelsAreCurrent = false;
             }
+        }
+    }
 
-            return isNew || changed;
+    private static void UploadLevel(int level, int width, int height, ReadOnlySpan<byte> pixels)
+    {
+        fixed (byte* start = pixels)
+        {
+            Gl.TexImage2D(Gl.Texture2D, level, Gl.Rgba8, width, height, 0, Gl.Rgba, Gl.UnsignedByte, start);
         }
     }
 }

@@ -33,6 +33,21 @@ public sealed class PixelTests : EngineTest, IOverlay
     }
 
     [DisplayFact]
+    public void APictureDrawnSmallShowsTheMeanOfItsPixelsAlsoAfterAWrite()
+    {
+        const int Width = 63, Height = 64;
+        byte[] checks = new byte[Width * Height * PixelTexture.BytesPerPixel];
+        for (int i = 0; i < Width * Height; i++)
+            (checks[i * 4 + ((i % Width + i / Width) % 2 == 0 ? 0 : 2)], checks[i * 4 + 3]) = (255, 255);
+        var texture = PixelTexture.FromPixels(Width, Height, checks);
+        Square(0, 0, 4, Color.White).Material!.MainTexture = texture;
+        Expect((2, 2, new Color(0.5f, 0, 0.5f)));
+
+        texture.Write(0, 0, Width, Height, [.. Enumerable.Repeat<byte[]>([0, 255, 0, 255], Width * Height).SelectMany(pixel => pixel)]);
+        Expect((2, 2, Green));
+    }
+
+    [DisplayFact]
     public void BlendModesAndDepth()
     {
         Square(0, 0, 40, new Color(0.5f, 0.5f, 0.5f), BlendMode.Opaque);
