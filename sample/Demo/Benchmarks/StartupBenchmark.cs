@@ -6,8 +6,8 @@ namespace Sample.Demo;
 /// <summary>A first start in the real window and in real time, from the start of this process to the login screen.</summary>
 public sealed class StartupBenchmark : Benchmark
 {
-    /// <summary>The pause after the logo and the one before the version check.</summary>
-    private const double FixedWaitSeconds = 1 + 0.1;
+    /// <summary>The pause after the logo, the one before the version check, and the start panel's before the login.</summary>
+    private const double FixedWaitSeconds = 1 + 0.1 + 0.1;
 
     private const double PatienceSeconds = 60;
 
