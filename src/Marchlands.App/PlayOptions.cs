@@ -40,7 +40,7 @@ public sealed class PlayOptions
     public string DataFolder(ParseResult given) => given.GetValue(_dataFolder) ?? ThisMachine.DataFolder;
 
     /// <summary>Plays a package in a window until the player closes it.</summary>
-    /// <param name="prepare">Called when the engine and the settings are there, before the client starts.</param>
+    /// <param name="prepare">Called when the engine, the settings and the window are there, before the client starts.</param>
     /// <exception cref="StartupException">The game cannot start.</exception>
     public void Play(ParseResult given, string packageFolder, Action? prepare = null)
     {
@@ -53,8 +53,11 @@ public sealed class PlayOptions
         using Engine engine = Client.Prepare(
             new EngineOptions { PackageFolder = packageFolder, DataFolder = DataFolder(given), Device = facts, Headless = false });
         ClientSettings.Current.IsVietnam |= given.GetValue(_regional);
-        prepare?.Invoke();
-        WindowLoop.Run(engine, given.GetValue(_size) ?? (Screen.DefaultWidth, Screen.DefaultHeight), Client.Begin);
+        WindowLoop.Run(engine, given.GetValue(_size) ?? (Screen.DefaultWidth, Screen.DefaultHeight), () =>
+        {
+            prepare?.Invoke();
+            Client.Begin();
+        });
     }
 
     private static SystemLanguage? ParseLanguage(ArgumentResult result)

@@ -19,13 +19,21 @@ public sealed class StartupBenchmark : Benchmark
         SampleContent.Build();
         Engine engine = Client.Prepare(
             new EngineOptions { PackageFolder = SampleContent.PackageFolder, DataFolder = DataFolder, Headless = false });
-        using var servers = new SampleServers(DataFolder, TimeProvider.System, Options.Seed);
-        SampleHost.Attach(servers);
-        WindowLoop.Run(engine, (Screen.DefaultWidth, Screen.DefaultHeight), () =>
+        Task<SampleServers> starting = SampleServers.StartAside(DataFolder, TimeProvider.System, Options.Seed);
+        try
         {
-            Client.Begin();
-            engine.Post(Watch);
-        });
+            WindowLoop.Run(engine, (Screen.DefaultWidth, Screen.DefaultHeight), () =>
+            {
+                SampleHost.Attach(starting.GetAwaiter().GetResult());
+                Client.Begin();
+                engine.Post(Watch);
+            });
+        }
+        finally
+        {
+            SampleServers.Stop(starting);
+        }
+
         if (_loginShownAt is not { } shownAt)
             throw new StartupException("The login screen was not reached.");
 

@@ -19,12 +19,12 @@ internal static class PlayCommand
         {
             // Always published, since the Workshop can offer it at any time.
             SampleContent.Build(withUpdate: true);
-            SampleServers? servers = null;
+            Task<SampleServers> starting = SampleServers.StartAside(options.DataFolder(given), TimeProvider.System, Environment.TickCount);
             try
             {
                 options.Play(given, SampleContent.PackageFolder, () =>
                 {
-                    servers = new SampleServers(options.DataFolder(given), TimeProvider.System, Environment.TickCount);
+                    SampleServers servers = starting.GetAwaiter().GetResult();
                     servers.Game.Accounts.FirstStoryStep = 0;
 
                     // The regional edition's account check is a part of the SDK login.
@@ -36,7 +36,7 @@ internal static class PlayCommand
             }
             finally
             {
-                servers?.Dispose();
+                SampleServers.Stop(starting);
             }
         });
     }

@@ -22,6 +22,25 @@ public sealed class SampleServers : IDisposable
         Web.Info.ResVersion = SampleContent.PackageVersion;
     }
 
+    /// <summary>
+    /// Starts the servers on another thread, so that the window opens meanwhile: the client first asks them after its logo.
+    /// </summary>
+    public static Task<SampleServers> StartAside(string dataFolder, TimeProvider time, int seed) =>
+        Task.Run(() => new SampleServers(dataFolder, time, seed));
+
+    /// <summary>Stops servers started aside, once they are up; a start that failed has nothing to stop.</summary>
+    public static void Stop(Task<SampleServers> starting)
+    {
+        try
+        {
+            starting.GetAwaiter().GetResult().Dispose();
+        }
+        catch (Exception) when (starting.IsFaulted)
+        {
+            // Its failure has been reported to whoever waited for it.
+        }
+    }
+
     public ContentServer Web { get; }
 
     public GameServer Game { get; }
