@@ -112,6 +112,21 @@ public sealed class DrawingTests : EngineTest, IOverlay
     }
 
     [Fact]
+    public void EveryEnabledEffectOfACameraAppliesInTurn()
+    {
+        Place(0);
+        _camera.Viewport = new Rect(0.5f, 0, 0.5f, 1);
+        Relay first = _camera.Node.Add<Relay>(), off = _camera.Node.Add(new Relay { Enabled = false }), last = _camera.Node.Add<Relay>();
+        Step();
+        PixelBox viewport = _camera.PixelViewport, whole = viewport with { X = 0, Y = 0 };
+        Assert.Equal(
+            [(first.Picture, whole), (last.Picture, whole), (null, viewport)],
+            List.Passes.ToArray().Select(pass => (pass.Target, pass.Viewport)));
+        Assert.Equal([(first.Picture, last.Picture), (last.Picture, null)], [.. first.Applied, .. last.Applied]);
+        Assert.Empty(off.Applied);
+    }
+
+    [Fact]
     public void AMeshWithMissingVerticesIsLeftOutAndOwnMeshesAreNotShared()
     {
         MeshRenderer first = new SceneObject("quad").Add(new MeshRenderer { Mesh = Mesh.Quad() });
@@ -147,6 +162,20 @@ public sealed class DrawingTests : EngineTest, IOverlay
 
     private SpriteRenderer Place(float x, float z = 0) =>
         new SceneObject("sprite") { Position = new Vector3(x, 0, z) }.Add(new SpriteRenderer { Sprite = _sprite });
+
+    /// <summary>Copies its picture on, and notes where from and to.</summary>
+    private sealed class Relay : CameraEffect
+    {
+        public List<(RenderTarget From, RenderTarget? To)> Applied { get; } = [];
+
+        public RenderTarget? Picture => Applied.Count > 0 ? Applied[0].From : null;
+
+        protected internal override void Apply(DrawList list, RenderTarget picture, RenderTarget? target, PixelBox viewport)
+        {
+            Applied.Add((picture, target));
+            list.Blit(picture, target, viewport);
+        }
+    }
 
     private sealed class Watcher : Component
     {
