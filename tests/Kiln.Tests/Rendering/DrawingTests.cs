@@ -158,6 +158,16 @@ public sealed class DrawingTests : EngineTest, IOverlay
     public void AShaderThatCannotWorkIsRefused(string source, string named) =>
         Assert.Contains(named, Assert.Throws<FormatException>(() => new Shader("bad", source)).Message);
 
+    [Fact]
+    public void AShaderThatTestsMoreKeywordsThanAVariantHoldsIsRefused()
+    {
+        static string Testing(int keywords) =>
+            string.Concat(Enumerable.Range(0, keywords).Select(i => $"#ifdef K{i}\n#endif\n")) + "vec4 shade() { return color; }";
+
+        Assert.Equal(Shader.MaxKeywords, new Shader("full", Testing(Shader.MaxKeywords)).Keywords.Length);
+        Assert.Contains("33 keywords", Assert.Throws<FormatException>(() => new Shader("over", Testing(33))).Message);
+    }
+
     void IOverlay.Draw(DrawList list) => _overlay?.Invoke(list);
 
     private SpriteRenderer Place(float x, float z = 0) =>
