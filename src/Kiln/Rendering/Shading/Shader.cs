@@ -24,7 +24,8 @@ public sealed partial class Shader : Asset
     private readonly string[] _keywords;
 
     /// <exception cref="FormatException">
-    /// The source defines no <c>shade</c>, has a uniform that cannot be set, or tests more than <see cref="MaxKeywords"/> keywords.
+    /// The source defines no <c>shade</c>, has a uniform that cannot be set, or tests more than <see cref="MaxKeywords"/>
+    /// keywords.
     /// </exception>
     public Shader(string name, string source)
     {
@@ -41,7 +42,8 @@ public sealed partial class Shader : Asset
         if (_keywords.Length > MaxKeywords)
         {
             throw new FormatException(
-                $"Shader \"{name}\" tests {_keywords.Length} keywords, from {_keywords[0]} to {_keywords[^1]}; at most {MaxKeywords} fit.");
+                $"Shader \"{name}\" tests {_keywords.Length} keywords, from {_keywords[0]} to {_keywords[^1]}; " +
+                $"at most {MaxKeywords} fit.");
         }
     }
 
