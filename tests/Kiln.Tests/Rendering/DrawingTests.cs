@@ -94,6 +94,37 @@ public sealed class DrawingTests : EngineTest, IOverlay
     }
 
     [Fact]
+    public void ATurnedClipNestsInsideAMasksPictureButIsRefusedInsideItsGeometry()
+    {
+        Matrix4x4 turned = Matrix4x4.CreateRotationZ(0.5f);
+        var seen = new List<Exception>();
+        RenderService.Current.AddOverlay(this);
+        _overlay = list =>
+        {
+            list.BeginScreenPass(Screen.Size);
+            list.PushClip(new Rect(0, 0, 100, 100), turned);
+            list.PushClip(new Rect(10, 10, 50, 50), turned);
+            list.AddQuad(new Rect(0, 0, 4, 4), default, list.Use(null));
+            list.PopClip();
+            list.PopClip();
+
+            list.BeginMask();
+            list.PushClip(new Rect(0, 0, 100, 100));
+            seen.Add(Record.Exception(() => list.PushClip(new Rect(0, 0, 100, 100), turned))!);
+            list.AddQuad(new Rect(0, 0, 4, 4), default, list.Use(null));
+            list.PopClip();
+            list.EndMask();
+            list.PopMask();
+        };
+        Step();
+        Assert.IsType<InvalidOperationException>(Assert.Single(seen));
+        Assert.Equal(
+            [(MaskAction.Add, 0), (MaskAction.Add, 1), (MaskAction.None, 2), (MaskAction.Remove, 2), (MaskAction.Remove, 1),
+                (MaskAction.Add, 0), (MaskAction.Remove, 1)],
+            List.Batches.ToArray().Select(batch => (batch.MaskAction, batch.MaskDepth)));
+    }
+
+    [Fact]
     public void ARenderByHandComesFirstAndKeepsTheKeywordsOfItsMoment()
     {
         Place(0).Material = new Material(new Shader("grab", "#ifdef OFF\n#endif\nvec4 shade() { return color; }"));
@@ -116,7 +147,8 @@ public sealed class DrawingTests : EngineTest, IOverlay
     {
         Place(0);
         _camera.Viewport = new Rect(0.5f, 0, 0.5f, 1);
-        Relay first = _camera.Node.Add<Relay>(), off = _camera.Node.Add(new Relay { Enabled = false }), last = _camera.Node.Add<Relay>();
+        Relay first = _camera.Node.Add<Relay>(), off = _camera.Node.Add(new Relay { Enabled = false });
+        Relay last = _camera.Node.Add<Relay>();
         Step();
         PixelBox viewport = _camera.PixelViewport, whole = viewport with { X = 0, Y = 0 };
         Assert.Equal(

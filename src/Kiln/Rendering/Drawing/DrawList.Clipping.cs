@@ -14,6 +14,7 @@ public sealed partial class DrawList
     /// Until <see cref="PopClip"/>, draws only inside the rectangle, and inside the clips and masks around it.
     /// Call <see cref="Use"/> afterwards.
     /// </summary>
+    /// <exception cref="InvalidOperationException">The clip is turned, and a mask's geometry is being drawn.</exception>
     public void PushClip(in Rect rect, in Matrix4x4 matrix)
     {
         Matrix4x4 toClip = matrix * _views[_state.View];
@@ -23,6 +24,13 @@ public sealed partial class DrawList
         Vector2 d = ToPixels(rect.X, rect.Y + rect.Height, toClip);
         bool upright = Vector2.Distance(b, new Vector2(c.X, a.Y)) < UprightTolerance
             && Vector2.Distance(d, new Vector2(a.X, c.Y)) < UprightTolerance;
+        // A turned clip is itself a mask, and one count of masks a pixel cannot tell a mask half drawn from a clip inside it.
+        if (!upright && _state.MaskAction == MaskAction.Add)
+        {
+            throw new InvalidOperationException(
+                "A turned clip cannot be pushed while a mask's geometry is drawn; only an upright one.");
+        }
+
         _clips.Push((_state.Clip, !upright));
         if (upright)
         {
