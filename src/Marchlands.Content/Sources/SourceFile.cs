@@ -54,9 +54,17 @@ public sealed class SourceFile
 
     public override string ToString() => Path;
 
+    // A file that cannot be read is reported, with its path, by the importer that reads it.
     private static string DigestOf(string path)
     {
-        using FileStream stream = File.OpenRead(path);
-        return Convert.ToHexStringLower(SHA256.HashData(stream));
+        try
+        {
+            using FileStream stream = File.OpenRead(path);
+            return Convert.ToHexStringLower(SHA256.HashData(stream));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return "unreadable";
+        }
     }
 }
