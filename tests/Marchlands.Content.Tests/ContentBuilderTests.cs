@@ -149,6 +149,24 @@ public sealed class ContentBuilderTests : EngineTest
         Assert.Equal(before, Listed());
     }
 
+    [Theory]
+    [InlineData("", "built", "a source folder is an empty path")]
+    [InlineData("content", " ", "--out is an empty path")]
+    [InlineData("content", "content/built", "content: the source folder and --out")]
+    [InlineData("content/Lua", "content", "Lua: the source folder and --out")]
+    [InlineData("missing", "built", "missing: there is no such source folder")]
+    public void FoldersThatCannotBeUsedAreRefusedBeforeAnythingIsWritten(string source, string output, string fault)
+    {
+        var inScratch = (string path) => string.IsNullOrWhiteSpace(path) ? path : Path.Combine(ScratchFolder, path);
+        var files = Directory.GetFiles(ScratchFolder, "*", SearchOption.AllDirectories);
+
+        var options = new BuildOptions([inScratch(source)], inScratch(output));
+
+        var error = Assert.Throws<BuildException>(() => ContentBuilder.Build(options));
+        Assert.Contains(fault, Assert.Single(error.Faults));
+        Assert.Equal(files, Directory.GetFiles(ScratchFolder, "*", SearchOption.AllDirectories));
+    }
+
     private BuildResult Build(params string[] overlays) => ContentBuilder.Build(
         new BuildOptions([_source.Root, .. overlays], Path.Combine(ScratchFolder, "built")) { PackageFolder = PackageFolder });
 
