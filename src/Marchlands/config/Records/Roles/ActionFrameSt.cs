@@ -43,7 +43,7 @@ public sealed class ActionFrameSt
     public string tpMaterialPath { get; set; }
 
     /// <summary>Empty or "0" for none.</summary>
-    public string tpTemplatePath { get; set; }
+    public string tpPrefabPath { get; set; }
 
     /// <summary>The scale at which the sheet's frames are drawn.</summary>
     public float FinishScale => 1f / tpsheetScale * scale;

@@ -11,7 +11,7 @@ public sealed class MapModelSt
     public string model { get; set; }
 
     /// <summary>"0" for the default template of the kind.</summary>
-    public string templatePath { get; set; }
+    public string prefabPath { get; set; }
 
     /// <summary>In percent, where 0 stands for 100.</summary>
     public int scaleRate { get; set; }
