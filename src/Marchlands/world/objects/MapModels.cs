@@ -21,9 +21,9 @@ internal static class MapModels
 
     /// <summary>The skin's template, else that of the level; empty for a castle that is a plain sprite.</summary>
     public static string CastleTemplate(CastleLandInfo castle) =>
-        PathOrEmpty(SkinOf(castle)?.prefabPath) is { Length: > 0 } path
+        PathOrEmpty(SkinOf(castle)?.templatePath) is { Length: > 0 } path
             ? path
-            : PathOrEmpty(Config.GetMapModel(MapDefine.MapTypeCity, castle.Lv)?.prefabPath);
+            : PathOrEmpty(Config.GetMapModel(MapDefine.MapTypeCity, castle.Lv)?.templatePath);
 
     public static string RobotSprite(WorldRobotLandInfo robot) =>
         Config.DicWorldRobot.TryGetValue(robot.ProtoId, out var row) ? CastleSprite(row.castleLv) : DefaultCastle;
@@ -43,7 +43,7 @@ internal static class MapModels
     public static MapModelSt? Monster(int monsterId) => Config.GetMapModel(MapDefine.MapTypeMonster, monsterId);
 
     public static string MonsterTemplate(MapModelSt model) =>
-        PathOrEmpty(model.prefabPath) is { Length: > 0 } path ? path : DefaultMonsterTemplate;
+        PathOrEmpty(model.templatePath) is { Length: > 0 } path ? path : DefaultMonsterTemplate;
 
     private static MapModelSt? SkinOf(CastleLandInfo castle) =>
         castle.SkinType >= FirstSkinType ? Config.GetMapModel(castle.SkinType + SkinModelTypes, castle.SkinLv) : null;

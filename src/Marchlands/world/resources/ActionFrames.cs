@@ -11,5 +11,5 @@ internal static class ActionFrames
     }
 
     /// <summary>The template that shows a frame; empty when there is none.</summary>
-    public static string TemplateOf(int frameId) => MapModels.PathOrEmpty(Find(frameId)?.tpPrefabPath);
+    public static string TemplateOf(int frameId) => MapModels.PathOrEmpty(Find(frameId)?.tpTemplatePath);
 }

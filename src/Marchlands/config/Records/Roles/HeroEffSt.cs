@@ -49,4 +49,7 @@ public sealed class HeroEffSt
 
     /// <summary>The file name of <see cref="path"/>, under which the effect's template is pooled.</summary>
     public string PrefabName => _prefabName ??= Path.GetFileName(path);
+
+    /// <summary>The same name as <see cref="PrefabName"/>, for callers that ask for it as a call.</summary>
+    public string TemplateName() => PrefabName;
 }
