@@ -19,7 +19,6 @@ public sealed partial class TextLayout
     private Stage _done;
     private int _fontGeneration;
     private int _atlasGeneration;
-    private int _version;
 
     private enum Stage
     {
@@ -90,9 +89,6 @@ public sealed partial class TextLayout
     public ReadOnlySpan<GlyphQuad> Quads => CollectionsMarshal.AsSpan(Reach(Stage.Drawn)._quads);
 
     public ReadOnlySpan<InlineImage> Images => CollectionsMarshal.AsSpan(Reach(Stage.Drawn)._images);
-
-    /// <summary>Differs from its last reading whenever <see cref="Quads"/> or <see cref="Images"/> do.</summary>
-    public int Version => Reach(Stage.Drawn)._version;
 
     private Span<TextCluster> Clusters => CollectionsMarshal.AsSpan(_shaped.Clusters);
 

@@ -93,7 +93,7 @@ public sealed class LifecycleTests : EngineTest
         SceneObject root = SceneObject.CreateDormant("unit");
         var original = root.Add(new Probe { Calls = ["authored"], Friend = new SceneObject("hand", root) { Active = false } });
 
-        SceneObject copy = new Template(root).Instantiate();
+        SceneObject copy = root.Copy();
         Probe probe = copy.Get<Probe>()!;
         Assert.Same(copy.Find("hand"), probe.Friend);
         Assert.False(probe.Friend!.Active);

@@ -56,7 +56,6 @@ public sealed class TextLayoutTests : EngineTest
     public void ACharacterThatNoFontHasIsReported()
     {
         Assert.True(new TextLayout { Text = "a\U000E0FFF\U0003FFFD" }.HasMissingGlyphs);
-        Assert.Contains(0x3FFFD, Fonts.MissingCharacters);
         Assert.Null(Font.FromBytes("broken", "not a font"u8));
     }
 

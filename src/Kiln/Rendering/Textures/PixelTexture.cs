@@ -86,13 +86,6 @@ public sealed class PixelTexture : Texture
         }
     }
 
-    /// <summary>Makes every pixel clear.</summary>
-    public void Clear()
-    {
-        BeginChange(0, 0, Width, Height, int.MaxValue);
-        Array.Clear(Storage);
-    }
-
     /// <summary>One pixel, multiplied by its alpha.</summary>
     public Color32 GetPixel(int x, int y)
     {
