@@ -66,7 +66,7 @@ public sealed partial class TextLayout
     /// <summary>The extent of the lines. An empty text is one line high.</summary>
     public Vector2 Size => Reach(Stage.Placed)._size;
 
-    public int LineCount => Reach(Stage.Placed)._lines.Count;
+    internal int LineCount => Reach(Stage.Placed)._lines.Count;
 
     /// <summary>The characters that a reader sees: a letter with its marks or a picture is one, white space is none.</summary>
     public int CharacterCount
@@ -81,7 +81,7 @@ public sealed partial class TextLayout
     }
 
     /// <summary>The text as it is shown, without markup.</summary>
-    public string PlainText => Reach(Stage.Shaped)._shaped.Styled.Characters.ToString();
+    internal string PlainText => Reach(Stage.Shaped)._shaped.Styled.Characters.ToString();
 
     public bool HasMissingGlyphs => Reach(Stage.Shaped)._shaped.HasMissingGlyphs;
 
