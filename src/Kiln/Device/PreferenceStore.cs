@@ -79,8 +79,10 @@ internal sealed class PreferenceStore : EngineService
     {
         try
         {
-            foreach ((string key, Entry? entry) in JsonSerializer.Deserialize<Dictionary<string, Entry?>>(File.ReadAllBytes(path), s_format) ?? [])
-                _values[key] = entry?.Text ?? entry?.Int ?? (object?)entry?.Float ?? throw new JsonException($"'{key}' has no value.");
+            var entries = JsonSerializer.Deserialize<Dictionary<string, Entry?>>(File.ReadAllBytes(path), s_format);
+            foreach ((string key, Entry? entry) in entries ?? [])
+                _values[key] = entry?.Text ?? entry?.Int ?? (object?)entry?.Float
+                    ?? throw new JsonException($"'{key}' has no value.");
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {

@@ -78,7 +78,7 @@ public sealed class DrawingTests : EngineTest, IOverlay
         _overlay = list =>
         {
             list.BeginScreenPass(Screen.Size / 2);
-            list.PushClip(new Rect(10, 10, 100, 50));
+            list.PushClip(new Rect(10, 10, 100, 50), Matrix4x4.Identity);
             embedded.Draw(list, Matrix4x4.CreateScale(100));
             list.PopClip();
             list.AddQuad(new Rect(0, 0, 4, 4), default, list.Use(null));

@@ -7,9 +7,6 @@ public sealed partial class DrawList
     private readonly Stack<(PixelBox Outer, bool IsMask)> _clips = new();
     private readonly Stack<(int FirstBatch, int EndBatch)> _masks = new();
 
-    /// <inheritdoc cref="PushClip(in Rect, in Matrix4x4)"/>
-    public void PushClip(in Rect rect) => PushClip(rect, Matrix4x4.Identity);
-
     /// <summary>
     /// Until <see cref="PopClip"/>, draws only inside the rectangle, and inside the clips and masks around it.
     /// Call <see cref="Use"/> afterwards.
