@@ -109,7 +109,7 @@ public sealed class DrawingTests : EngineTest, IOverlay
             list.PopClip();
 
             list.BeginMask();
-            list.PushClip(new Rect(0, 0, 100, 100));
+            list.PushClip(new Rect(0, 0, 100, 100), Matrix4x4.Identity);
             seen.Add(Record.Exception(() => list.PushClip(new Rect(0, 0, 100, 100), turned))!);
             list.AddQuad(new Rect(0, 0, 4, 4), default, list.Use(null));
             list.PopClip();
