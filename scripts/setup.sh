@@ -32,7 +32,8 @@ require_packages() {
   echo "Installing missing system packages: ${missing[*]}" >&2
   [ "$(id -u)" -eq 0 ] || as_root=(sudo)
   "${as_root[@]}" apt-get update -qq >&2 || true
-  if ! "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null; then
+  if ! "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive \
+    apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null; then
     echo "They could not be installed. As root, run: apt-get install ${missing[*]}" >&2
     exit 1
   fi

@@ -15,8 +15,6 @@ public sealed class LuaFunction : LuaHandle
 
     public void Call<T1, T2>(T1 first, T2 second) => Begin().With(first).With(second).Run();
 
-    public void Call<T1, T2, T3>(T1 first, T2 second, T3 third) => Begin().With(first).With(second).With(third).Run();
-
     public void Call(params object?[] values) => Begin().WithAll(values).Run();
 
     /// <summary>Calls the function and converts its first result; none gives null, 0 or false.</summary>

@@ -32,10 +32,6 @@ public sealed class LuaTable : LuaHandle
 
     public bool ContainsKey(string key) => Get<object>(key) is not null;
 
-    public bool IsTable(string key) => Get<object>(key) is LuaTable;
-
-    public bool IsTable(long index) => Get<object>(index) is LuaTable;
-
     /// <summary>A snapshot of the table's keys and values, in no fixed order.</summary>
     public List<KeyValuePair<object, object?>> Pairs()
     {

@@ -20,7 +20,8 @@ public static class Client
     public static void Begin()
     {
         if (!ResourceFolder.Open() || Scenes.Load(StartScene, SceneMode.Single) == null)
-            throw new StartupException($"The package '{DevicePaths.Package}' has no start scene; build it again with Marchlands.Content.");
+            throw new StartupException(
+                $"The package '{DevicePaths.Package}' has no start scene; build it again with Marchlands.Content.");
     }
 
     private static void CheckPackage(string folder)

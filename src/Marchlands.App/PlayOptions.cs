@@ -27,9 +27,11 @@ public sealed class PlayOptions
     };
 
     private readonly Option<bool> _mobile = new("--mobile") { Description = "Behave as on a phone" };
-    private readonly Option<string> _processor = new("--cpu") { Description = "The processor name that the game sees", HelpName = "NAME" };
+    private readonly Option<string> _processor =
+        new("--cpu") { Description = "The processor name that the game sees", HelpName = "NAME" };
     private readonly Option<bool> _regional = new("--regional") { Description = "Run as the regional edition" };
-    private readonly Option<bool> _verbose = new("--verbose") { Description = "Print every log line, not only warnings and errors" };
+    private readonly Option<bool> _verbose =
+        new("--verbose") { Description = "Print every log line, not only warnings and errors" };
 
     public void AddTo(Command command)
     {
@@ -51,7 +53,13 @@ public sealed class PlayOptions
         facts.IsMobile = given.GetValue(_mobile);
 
         using Engine engine = Client.Prepare(
-            new EngineOptions { PackageFolder = packageFolder, DataFolder = DataFolder(given), Device = facts, Headless = false });
+            new EngineOptions
+            {
+                PackageFolder = packageFolder,
+                DataFolder = DataFolder(given),
+                Device = facts,
+                Headless = false,
+            });
         ClientSettings.Current.IsVietnam |= given.GetValue(_regional);
         WindowLoop.Run(engine, given.GetValue(_size) ?? (Screen.DefaultWidth, Screen.DefaultHeight), () =>
         {

@@ -22,7 +22,8 @@ public static class ThisMachine
         };
 
     public static string DataFolder => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "marchlands");
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "marchlands");
 
     public static DeviceFacts Describe()
     {
@@ -54,7 +55,8 @@ public static class ThisMachine
     }
 
     private static string Locale() =>
-        new[] { "LC_ALL", "LC_MESSAGES", "LANG" }.Select(Environment.GetEnvironmentVariable).FirstOrDefault(value => value?.Length > 0)
+        new[] { "LC_ALL", "LC_MESSAGES", "LANG" }.Select(Environment.GetEnvironmentVariable)
+            .FirstOrDefault(value => value?.Length > 0)
         ?? CultureInfo.CurrentUICulture.Name;
 
     private static void OpenInBrowser(string address)

@@ -10,4 +10,63 @@ public sealed record BuildOptions(IReadOnlyList<string> Sources, string Output)
 
     /// <summary>What a content server serves. Each version has a folder of its own in it, so builds may share one.</summary>
     public string PublishFolder { get; init; } = Path.Combine(Output, "publish");
+
+    /// <summary>Refuses folders that cannot be built from or into, before anything is written.</summary>
+    /// <exception cref="BuildException">
+    /// A path is empty, a source folder is missing, or sources and results lie inside one another.
+    /// </exception>
+    internal void Check()
+    {
+        var faults = new List<string>();
+        (string Name, string? Path)[] results =
+            [("--out", FullPath(Output, "--out")), ("the package folder", FullPath(PackageFolder, "the package folder")),
+                ("--publish", FullPath(PublishFolder, "--publish"))];
+        if (Sources.Count == 0)
+            faults.Add("name at least one source folder");
+
+        foreach (var source in Sources)
+        {
+            // The builder reads every file of its sources and deletes stale files in its results, so neither may hold the other.
+            if (FullPath(source, "a source folder") is not { } sourcePath)
+                continue;
+            if (!Directory.Exists(sourcePath))
+                faults.Add($"{source}: there is no such source folder");
+            foreach (var (name, resultPath) in results)
+            {
+                if (resultPath is not null && (IsWithin(resultPath, sourcePath) || IsWithin(sourcePath, resultPath)))
+                {
+                    faults.Add($"{source}: the source folder and {name} ({resultPath}) must not lie inside one another");
+                    break;
+                }
+            }
+        }
+
+        if (faults.Count > 0)
+            throw new BuildException(faults);
+
+        string? FullPath(string path, string name)
+        {
+            if (string.IsNullOrWhiteSpace(path))
+            {
+                faults.Add($"{name} is an empty path");
+                return null;
+            }
+
+            try
+            {
+                return Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
+            }
+            catch (Exception error) when (error is ArgumentException or NotSupportedException or PathTooLongException)
+            {
+                faults.Add($"{path}: {error.Message}");
+                return null;
+            }
+        }
+    }
+
+    private static bool IsWithin(string path, string folder)
+    {
+        string prefix = Path.EndsInDirectorySeparator(folder) ? folder : folder + Path.DirectorySeparatorChar;
+        return path == folder || path.StartsWith(prefix, StringComparison.Ordinal);
+    }
 }

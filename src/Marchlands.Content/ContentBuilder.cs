@@ -7,9 +7,10 @@ public static class ContentBuilder
     /// Builds unless nothing has changed. Equal sources give equal bytes. The lint loads every asset, in the running engine
     /// (so call this from its thread) or in one of its own.
     /// </summary>
-    /// <exception cref="BuildException">The sources have faults.</exception>
+    /// <exception cref="BuildException">The sources have faults, or the options name folders that cannot be used.</exception>
     public static BuildResult Build(BuildOptions options)
     {
+        options.Check();
         using var turn = OutputLock.Take(options.Output);
         var sources = new SourceTree(options.Sources);
         var stamp = new BuildStamp(options, sources);

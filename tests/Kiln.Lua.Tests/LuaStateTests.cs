@@ -13,7 +13,6 @@ public sealed class LuaStateTests : LuaTest
         Assert.Equal((3, 5, "12", 34, 1L << 60),
             (table.Length, table.Get<int>(1), table.Get<string>("n"), table.Get<int>("s"), table.Get<long>("big")));
         Assert.Equal((0, null, true), (table.Get<int>("none"), table.Get<LuaTable>("none"), table.Get<bool>("up")));
-        Assert.True(table.IsTable(2) && !table.IsTable("n"));
         Assert.Same(table.Get<LuaTable>(2), table.Get<object>(2));
         Assert.Equal("field 'n': expected table, got integer",
             Assert.Throws<LuaException>(() => table.Get<LuaTable>("n")).Message);

@@ -105,6 +105,24 @@ public sealed class ContentBuilderTests : EngineTest
     }
 
     [Theory]
+    [InlineData("Lua/GameStart.lua", "return 7", "lua/external")]
+    [InlineData("UI/Menu.ui.json", """{ "styles": { "a": { "scale": 3 } } }""", "ui/menu")]
+    public void AnEditThatKeepsTheSizeAndTimeIsStillBuilt(string path, string text, string bundle)
+    {
+        _source.Write("UI/Menu.ui.json", """{ "styles": { "a": { "scale": 2 } } }""");
+        Build();
+        var before = Listed();
+        var file = new FileInfo(Path.Combine(_source.Root, path));
+        (long size, DateTime time) = (file.Length, file.LastWriteTimeUtc);
+        _source.Write(path, text);
+        File.SetLastWriteTimeUtc(file.FullName, time);
+
+        Assert.Equal(size, new FileInfo(file.FullName).Length);
+        Assert.False(Build().WasUpToDate);
+        Assert.Equal([bundle], Listed().Except(before).Select(pair => pair.Key));
+    }
+
+    [Theory]
     [InlineData("Lua/Bad.lua", "\nreturn (", "Lua/Bad.lua:2")]
     [InlineData("Art/hut.psd", "", "Art/hut.psd: no kind of content")]
     [InlineData("A.template.json", "{\n\"SpriteRenderer\": { \"sprite\": \"Image/Wall#door\" } }",
@@ -129,6 +147,24 @@ public sealed class ContentBuilderTests : EngineTest
         Assert.Contains(fault, Assert.Single(Assert.Throws<BuildException>(() => Build()).Faults));
         Assert.Throws<BuildException>(() => Build());
         Assert.Equal(before, Listed());
+    }
+
+    [Theory]
+    [InlineData("", "built", "a source folder is an empty path")]
+    [InlineData("content", " ", "--out is an empty path")]
+    [InlineData("content", "content/built", "content: the source folder and --out")]
+    [InlineData("content/Lua", "content", "Lua: the source folder and --out")]
+    [InlineData("missing", "built", "missing: there is no such source folder")]
+    public void FoldersThatCannotBeUsedAreRefusedBeforeAnythingIsWritten(string source, string output, string fault)
+    {
+        var inScratch = (string path) => string.IsNullOrWhiteSpace(path) ? path : Path.Combine(ScratchFolder, path);
+        var files = Directory.GetFiles(ScratchFolder, "*", SearchOption.AllDirectories);
+
+        var options = new BuildOptions([inScratch(source)], inScratch(output));
+
+        var error = Assert.Throws<BuildException>(() => ContentBuilder.Build(options));
+        Assert.Contains(fault, Assert.Single(error.Faults));
+        Assert.Equal(files, Directory.GetFiles(ScratchFolder, "*", SearchOption.AllDirectories));
     }
 
     private BuildResult Build(params string[] overlays) => ContentBuilder.Build(

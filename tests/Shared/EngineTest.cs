@@ -84,7 +84,8 @@ public abstract class EngineTest : IDisposable
     {
         lock (_lines)
         {
-            int found = _lines.RemoveAll(line => line.Level == LogLevel.Error && line.Text.Contains(text, StringComparison.Ordinal));
+            int found = _lines.RemoveAll(
+                line => line.Level == LogLevel.Error && line.Text.Contains(text, StringComparison.Ordinal));
             Assert.True(found > 0, $"No error line contains \"{text}\". Logged:\n{string.Join('\n', _lines)}");
         }
     }

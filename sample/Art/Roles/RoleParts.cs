@@ -26,7 +26,9 @@ public static class RoleParts
     /// <summary>Role id × 100 + 1 for idle, 3 walk, 4 run, 5 atk0, 8 onhit, 14 die, 16 win, 17 skill1.</summary>
     public static int ActionId(int roleId, string key) => roleId * ActionsPerRole + PlaceOf(key) + 1;
 
-    /// <summary>Writes the role's row of "actionRole". Cells given in <paramref name="columns"/> replace the usual ones.</summary>
+    /// <summary>
+    /// Writes the role's row of "actionRole". Cells given in <paramref name="columns"/> replace the usual ones.
+    /// </summary>
     public static void WriteRole(
         ArtOutput output, int id, string path, int actionType, double height, IEnumerable<string> keys,
         Dictionary<string, object>? columns = null)

@@ -12,7 +12,9 @@ public sealed record SheetRole(int Id, string Path, Figure Figure)
 
     public RoleClip[] Clips { get; init; } = RoleClip.Fighter;
 
-    /// <summary>True for action type 5, with rows action id × 10 + 1 to 5; false for type 4, in the view's own direction.</summary>
+    /// <summary>
+    /// True for action type 5, with rows action id × 10 + 1 to 5; false for type 4, in the view's own direction.
+    /// </summary>
     public bool EightWays { get; init; } = true;
 
     /// <summary>Whether the unmirrored eight-way pictures face right, as a camera that looks down needs them to.</summary>
@@ -59,7 +61,8 @@ public sealed record SheetRole(int Id, string Path, Figure Figure)
     private (string Name, Picture Picture)[] WriteRole(ArtOutput output)
     {
         (string, Act, int)[] acts = [.. Clips.Select(clip => (ClipPrefix + clip.Key, clip.Act, clip.Frames))];
-        (string Name, Picture Picture)[] frames = [.. EightWays ? Figure.FiveWays(View, FaceRight, acts) : Figure.OneWay(View, acts)];
+        (string Name, Picture Picture)[] frames =
+            [.. EightWays ? Figure.FiveWays(View, FaceRight, acts) : Figure.OneWay(View, acts)];
         output.Json(Path + ".template.json", new Dictionary<string, object>(Root) { ["children"] = new[] { AniNode() } });
 
         double height = frames[0].Picture.Pivot.Y / 100 * Scale;

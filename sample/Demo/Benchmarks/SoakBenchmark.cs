@@ -12,7 +12,8 @@ internal sealed class SoakBenchmark : Benchmark
     private const double BytesPerKilobyte = 1 << 10;
 
     // The managed heap, which the sample's servers share, and the scripts'.
-    private static double Heaps => HeapMegabytes() + (Lua<double>("collectgarbage('count')") * BytesPerKilobyte / BytesPerMegabyte);
+    private static double Heaps =>
+        HeapMegabytes() + (Lua<double>("collectgarbage('count')") * BytesPerKilobyte / BytesPerMegabyte);
 
     protected override void Measure()
     {
@@ -40,7 +41,8 @@ internal sealed class SoakBenchmark : Benchmark
             WalkTrail();
             Pass(SettleSeconds);
             held = (Census.Take(), Heaps);
-            Console.WriteLine($"Round {round}: {held.Heap:0.0} MB, {string.Join(", ", held.Counts.Select(kind => $"{kind.Value} {kind.Key}"))}");
+            string counts = string.Join(", ", held.Counts.Select(kind => $"{kind.Value} {kind.Key}"));
+            Console.WriteLine($"Round {round}: {held.Heap:0.0} MB, {counts}");
         }
 
         return held;

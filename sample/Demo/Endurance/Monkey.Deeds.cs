@@ -13,7 +13,8 @@ internal sealed partial class Monkey
 
     private static readonly Key[] s_keys = [.. Enum.GetValues<Key>().Where(key => key != Key.None)];
     private static readonly Key[] s_walkingKeys = [Key.W, Key.A, Key.S, Key.D, Key.D, Key.Space];
-    private static readonly string[] s_words = ["7", "120", "-3", "99999999999999999999", "1e9", " ", "Berin", "行军", "[b]%s{0}<", "😀"];
+    private static readonly string[] s_words =
+        ["7", "120", "-3", "99999999999999999999", "1e9", " ", "Berin", "行军", "[b]%s{0}<", "😀"];
 
     private readonly Dictionary<string, int> _clicks = [];
     private readonly Dictionary<string, double> _tastes = [];

@@ -42,7 +42,8 @@ internal sealed partial class Monkey
         }
         catch (DriverException problem)
         {
-            Complain($"{problem.Message}\n  Stage: {GameLuaCaller.GetStageType()}. On the screen: {DescribeScreen()}\n  {before}");
+            Complain(
+                $"{problem.Message}\n  Stage: {GameLuaCaller.GetStageType()}. On the screen: {DescribeScreen()}\n  {before}");
             return false;
         }
     }

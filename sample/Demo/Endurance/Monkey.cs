@@ -10,7 +10,8 @@ internal sealed partial class Monkey : GameDriver
     private static readonly TimeSpan s_openingOutage = TimeSpan.FromSeconds(40);
 
     // What the game rightly logs as an error when a connection is broken, or the Workshop shows a failure on purpose.
-    private static readonly string[] s_provokedErrors = ["socket closed", "no room for its header", "sokoban/nowhere", "talkId6999"];
+    private static readonly string[] s_provokedErrors =
+        ["socket closed", "no room for its header", "sokoban/nowhere", "talkId6999"];
 
     private readonly Random _random;
     private readonly List<string> _deeds = [];

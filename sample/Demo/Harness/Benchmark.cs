@@ -29,7 +29,9 @@ public abstract class Benchmark : GameDriver
     /// <summary>The live managed heap after full collections.</summary>
     protected static double HeapMegabytes() => GC.GetTotalMemory(forceFullCollection: true) / BytesPerMegabyte;
 
-    /// <summary>The seconds of the fastest of several runs of each action. They take turns, so that a busy machine slows all alike.</summary>
+    /// <summary>
+    /// The seconds of the fastest of several runs of each action. They take turns, so that a busy machine slows all alike.
+    /// </summary>
     protected static double[] FastestSeconds(int rounds, params Action[] actions)
     {
         double[] fastest = [.. actions.Select(_ => double.MaxValue)];
@@ -60,7 +62,9 @@ public abstract class Benchmark : GameDriver
         Report("draw_calls", costs.DrawCalls);
     }
 
-    /// <summary>Runs frames and measures the update and the draw list of each; not the GPU, nor <paramref name="beforeFrame"/>.</summary>
+    /// <summary>
+    /// Runs frames and measures the update and the draw list of each; not the GPU, nor <paramref name="beforeFrame"/>.
+    /// </summary>
     protected FrameCosts MeasureFrames(int count, Action? beforeFrame = null)
     {
         double[] milliseconds = new double[count];

@@ -36,7 +36,8 @@ public static class ClientStatics
 
     // Each closed form of a generic class has static fields of its own; they are found where they are derived from or held.
     private static IEnumerable<Type> TypesUsedBy(Type type) =>
-        Lineage(type).Concat(type.GetFields(Declared | BindingFlags.Static | BindingFlags.Instance).Select(field => field.FieldType));
+        Lineage(type).Concat(
+            type.GetFields(Declared | BindingFlags.Static | BindingFlags.Instance).Select(field => field.FieldType));
 
     private static IEnumerable<Type> Lineage(Type type) => type.BaseType == null ? [type] : Lineage(type.BaseType).Prepend(type);
 

@@ -13,7 +13,8 @@ public partial class GameDriver
     public float FrameSeconds { get; set; } = 1f / 60f;
 
     /// <summary>
-    /// While true, the clock does not slow to real time for I/O that is under way. For waiting out a transfer that is meant to stall.
+    /// While true, the clock does not slow to real time for I/O that is under way.
+    /// For waiting out a transfer that is meant to stall.
     /// </summary>
     public bool Hurry { get; set; }
 

@@ -4,7 +4,9 @@ namespace Sample.Demo;
 
 public partial class GameDriver
 {
-    /// <summary>Runs Lua in the client's VM and answers what it returns; for looking, since a player acts through input.</summary>
+    /// <summary>
+    /// Runs Lua in the client's VM and answers what it returns; for looking, since a player acts through input.
+    /// </summary>
     public static T? Lua<T>(string expression) => LuaMgr.Instance.GetLuaEnv()!.Evaluate<T>($"return {expression}", "driver");
 
     /// <summary>Opens the app and waits for the login screen, closing the notice on the way.</summary>

@@ -38,8 +38,10 @@ public partial class GameDriver
     /// <summary>Taps a point of the world, as a camera (by default the main one) sees it.</summary>
     public void TapWorld(Vector3 point, Camera? camera = null)
     {
-        Vector2 position = (camera ?? Camera.Main ?? throw new DriverException("There is no main camera.")).WorldToScreen(point).XY();
-        Expect(new Rect(0, 0, Screen.Width, Screen.Height).Contains(position), $"{point} is on the screen, but it is at {position}");
+        Camera seen = camera ?? Camera.Main ?? throw new DriverException("There is no main camera.");
+        Vector2 position = seen.WorldToScreen(point).XY();
+        Expect(
+            new Rect(0, 0, Screen.Width, Screen.Height).Contains(position), $"{point} is on the screen, but it is at {position}");
         Tap(position);
     }
 

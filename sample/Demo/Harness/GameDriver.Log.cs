@@ -26,7 +26,9 @@ public partial class GameDriver
         return new Allowance(this, text);
     }
 
-    /// <summary>Does something, and runs frames until it has caused a line that contains the text, which may be an error.</summary>
+    /// <summary>
+    /// Does something, and runs frames until it has caused a line that contains the text, which may be an error.
+    /// </summary>
     public void ExpectLog(string text, Action cause, float limit = DefaultLimit)
     {
         bool seen = false;

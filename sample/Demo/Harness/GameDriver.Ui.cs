@@ -17,7 +17,8 @@ public partial class GameDriver
     {
         IEnumerable<UiObject>? found = null;
         foreach (string name in path.Split('/'))
-            found = (found?.SelectMany(Below) ?? ShownUi()).Where(ui => ui.Name == name || (ui as UiComponent)?.Item?.Name == name);
+            found = (found?.SelectMany(Below) ?? ShownUi())
+                .Where(ui => ui.Name == name || (ui as UiComponent)?.Item?.Name == name);
         return found!.FirstOrDefault();
     }
 
@@ -25,7 +26,8 @@ public partial class GameDriver
 
     /// <summary>The topmost shown text object that says exactly this, or else one that contains it.</summary>
     public static UiObject? FindText(string text) =>
-        ShownTexts().FirstOrDefault(ui => ui.Text == text) ?? ShownTexts().FirstOrDefault(ui => ui.Text.Contains(text, StringComparison.Ordinal));
+        ShownTexts().FirstOrDefault(ui => ui.Text == text)
+        ?? ShownTexts().FirstOrDefault(ui => ui.Text.Contains(text, StringComparison.Ordinal));
 
     /// <summary>The middle of an object, in screen pixels.</summary>
     public static Vector2 CentreOf(UiObject ui) => FlipY(ui.LocalToGlobal(ui.Size / 2));
@@ -36,7 +38,8 @@ public partial class GameDriver
         return Find(path)!;
     }
 
-    public void WaitUntilGone(string path, float limit = UiLimit) => WaitUntil($"\"{path}\" is gone", () => !IsShown(path), limit);
+    public void WaitUntilGone(string path, float limit = UiLimit) =>
+        WaitUntil($"\"{path}\" is gone", () => !IsShown(path), limit);
 
     public UiObject WaitForText(string text, float limit = UiLimit)
     {

@@ -19,7 +19,9 @@ public partial class GameDriver
     /// <summary>What the names of the shots begin with.</summary>
     private protected virtual string ShotPrefix => "shot";
 
-    /// <summary>Runs a frame and, if shots are wanted, saves it. The frame also runs headless, so that both ways play alike.</summary>
+    /// <summary>
+    /// Runs a frame and, if shots are wanted, saves it. The frame also runs headless, so that both ways play alike.
+    /// </summary>
     public void Shot(string name)
     {
         Frames();

@@ -44,6 +44,8 @@ internal ref struct ProtoReader(LuaStack stack, ReadOnlySpan<byte> bytes, int de
             var field = message.Find((int)(tag >> 3));
             if (field is not null && field.Wire == wire)
             {
+                if (field.Oneof is { } oneof)
+                    ClearOthers(message, oneof, field);
                 ReadField(field);
             }
             else if (field is { IsRepeated: true } && wire == WireKind.Delimited)
@@ -59,6 +61,19 @@ internal ref struct ProtoReader(LuaStack stack, ReadOnlySpan<byte> bytes, int de
             else
             {
                 ReadBits(wire);
+            }
+        }
+    }
+
+    /// <summary>The last member of a oneof on the wire wins, so the one read before it goes.</summary>
+    private readonly void ClearOthers(ProtoMessage message, int oneof, ProtoField kept)
+    {
+        foreach (var other in message.Fields)
+        {
+            if (other.Oneof == oneof && other.Number != kept.Number)
+            {
+                stack.PushNil();
+                stack.SetField(-2, other.Name);
             }
         }
     }

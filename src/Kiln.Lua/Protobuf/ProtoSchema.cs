@@ -59,7 +59,8 @@ internal sealed class ProtoSchema
         bool isPacked = field.Options is { HasPacked: true } options ? options.Packed : isProto3;
         bool hasPresence = !isProto3 || message is not null || field.HasOneofIndex || field.Proto3Optional;
         bool isRepeated = field.Label == FieldDescriptorProto.Types.Label.Repeated;
-        return new ProtoField(field.Name, field.Number, type, isRepeated, isPacked, hasPresence, message);
+        int? oneof = field.HasOneofIndex ? field.OneofIndex : null;
+        return new ProtoField(field.Name, field.Number, type, isRepeated, isPacked, hasPresence, message, oneof);
     }
 
     /// <summary>Looks a type name up from the innermost scope outwards; a leading dot starts at the outermost.</summary>

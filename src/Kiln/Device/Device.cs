@@ -8,7 +8,8 @@ public static class Device
     public static DeviceFacts Facts => Engine.Current.Options.Device;
 
     /// <summary>The whole megabytes free where the game writes.</summary>
-    public static long FreeMegabytes => Facts.FreeMegabytes ?? new DriveInfo(DevicePaths.Persistent).AvailableFreeSpace / BytesPerMegabyte;
+    public static long FreeMegabytes =>
+        Facts.FreeMegabytes ?? new DriveInfo(DevicePaths.Persistent).AvailableFreeSpace / BytesPerMegabyte;
 
     /// <summary>The height of the screen that no soft keyboard covers, in pixels.</summary>
     public static int VisibleHeight => Math.Max(Screen.Height - Facts.KeyboardHeight, 0);

@@ -10,7 +10,8 @@ public static class DevicePaths
     public static string Root => Ensure(Path.Combine(DataFolder, "device"));
 
     /// <summary>The app's own folder for files that outlive a run.</summary>
-    public static string Persistent => Ensure(Path.Combine(Root, "storage", "emulated", "0", "Android", "data", Device.Facts.AppId, "files"));
+    public static string Persistent =>
+        Ensure(Path.Combine(Root, "storage", "emulated", "0", "Android", "data", Device.Facts.AppId, "files"));
 
     /// <summary>The installed package; a folder here.</summary>
     public static string Package => Path.TrimEndingDirectorySeparator(Path.GetFullPath(
@@ -20,7 +21,8 @@ public static class DevicePaths
     public static string Streaming => Path.Combine(Package, "assets");
 
     private static string DataFolder =>
-        Path.GetFullPath(Engine.Current.Options.DataFolder ?? throw new InvalidOperationException("The engine was given no data folder."));
+        Path.GetFullPath(
+            Engine.Current.Options.DataFolder ?? throw new InvalidOperationException("The engine was given no data folder."));
 
     /// <summary>
     /// The real path of a file given by a plain path, a "file://" or "jar:file://" address, or the package's path followed by

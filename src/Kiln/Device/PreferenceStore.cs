@@ -9,6 +9,9 @@ internal sealed class PreferenceStore : EngineService
     // A dragged slider changes its preference every frame.
     private const double SaveDelay = 1.0;
 
+    // A full disk or a locked file is tried again now and then, not every frame, so the log is not flooded.
+    private const double RetryDelay = 30.0;
+
     private static readonly JsonSerializerOptions s_format = new()
     {
         WriteIndented = true,
@@ -58,8 +61,8 @@ internal sealed class PreferenceStore : EngineService
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            // The changes are kept for the next explicit save, at the latest the one at exit.
-            _saveAt = double.PositiveInfinity;
+            // The changes are kept and tried again, at the latest by the save at exit.
+            _saveAt = Clock.Time + RetryDelay;
             Log.Error($"The preferences could not be saved: {error.Message}");
         }
     }
@@ -76,8 +79,10 @@ internal sealed class PreferenceStore : EngineService
     {
         try
         {
-            foreach ((string key, Entry? entry) in JsonSerializer.Deserialize<Dictionary<string, Entry?>>(File.ReadAllBytes(path), s_format) ?? [])
-                _values[key] = entry?.Text ?? entry?.Int ?? (object?)entry?.Float ?? throw new JsonException($"'{key}' has no value.");
+            var entries = JsonSerializer.Deserialize<Dictionary<string, Entry?>>(File.ReadAllBytes(path), s_format);
+            foreach ((string key, Entry? entry) in entries ?? [])
+                _values[key] = entry?.Text ?? entry?.Int ?? (object?)entry?.Float
+                    ?? throw new JsonException($"'{key}' has no value.");
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {

@@ -31,8 +31,11 @@ public static class Screen
 
     private static State Current => Engine.Service<State>();
 
-    /// <summary>Changes the size. A window calls this when the player resizes it, and follows it when the game calls it.</summary>
-    public static void SetResolution(int width, int height) => (Current.Width, Current.Height) = (Math.Max(width, 1), Math.Max(height, 1));
+    /// <summary>
+    /// Changes the size. A window calls this when the player resizes it, and follows it when the game calls it.
+    /// </summary>
+    public static void SetResolution(int width, int height) =>
+        (Current.Width, Current.Height) = (Math.Max(width, 1), Math.Max(height, 1));
 
     private sealed class State : EngineService
     {

@@ -12,7 +12,9 @@ public static class Rotations
         ? Quaternion.CreateFromAxisAngle(unit, degrees * Scalar.DegreesToRadians)
         : Quaternion.Identity;
 
-    /// <summary>The rotation that turns +z along <paramref name="forward"/> and +y as near to <paramref name="up"/> as it can.</summary>
+    /// <summary>
+    /// The rotation that turns +z along <paramref name="forward"/> and +y as near to <paramref name="up"/> as it can.
+    /// </summary>
     public static Quaternion LookAlong(Vector3 forward, Vector3 up)
     {
         Vector3 z = forward.Normalized();
@@ -20,7 +22,8 @@ public static class Rotations
         if (x == Vector3.Zero)
             return FromTo(Vector3.UnitZ, z);
         Vector3 y = Vector3.Cross(z, x);
-        return Quaternion.CreateFromRotationMatrix(new Matrix4x4(x.X, x.Y, x.Z, 0, y.X, y.Y, y.Z, 0, z.X, z.Y, z.Z, 0, 0, 0, 0, 1));
+        return Quaternion.CreateFromRotationMatrix(
+            new Matrix4x4(x.X, x.Y, x.Z, 0, y.X, y.Y, y.Z, 0, z.X, z.Y, z.Z, 0, 0, 0, 0, 1));
     }
 
     /// <summary>The shortest turn from one direction to another.</summary>

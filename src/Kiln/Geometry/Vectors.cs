@@ -63,7 +63,9 @@ public static class Vectors
         return Rotations.About(axis, Angle(start, end) * t).Rotate(start) * Scalar.Lerp(from.Length(), to.Length(), t);
     }
 
-    /// <summary>Follows a target like a critically damped spring that takes about <paramref name="smoothTime"/> seconds.</summary>
+    /// <summary>
+    /// Follows a target like a critically damped spring that takes about <paramref name="smoothTime"/> seconds.
+    /// </summary>
     public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float delta)
     {
         float stiffness = 2f / MathF.Max(smoothTime, 1e-4f);

@@ -46,8 +46,6 @@ public sealed partial class HttpRequest : Operation, IDisposable
     /// <summary>The server answered, with a status that is no success.</summary>
     public bool IsHttpError => Status >= FirstErrorStatus;
 
-    public bool IsNetworkError => Error is not null && !IsHttpError;
-
     /// <summary>The bytes of the body that have arrived so far.</summary>
     public long ReceivedBytes { get; private set; }
 

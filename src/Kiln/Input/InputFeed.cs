@@ -90,7 +90,8 @@ public sealed class InputFeed : EngineService
     private bool MustWait(Event e) => e.Kind switch
     {
         Kind.Press or Kind.Move or Kind.Release => TouchOf(e.Code) is { IsOver: true } or { Phase: TouchPhase.Began },
-        Kind.KeyDown or Kind.KeyRepeat => Typed.Count > 0 || ReleasedKeys.Contains((Key)e.Code) || RepeatedKeys.Contains((Key)e.Code),
+        Kind.KeyDown or Kind.KeyRepeat =>
+            Typed.Count > 0 || ReleasedKeys.Contains((Key)e.Code) || RepeatedKeys.Contains((Key)e.Code),
         Kind.KeyUp => PressedKeys.Count > 0,
         Kind.Text => PressedKeys.Contains(Key.Backspace) || PressedKeys.Contains(Key.Enter),
         _ => false,
@@ -111,7 +112,8 @@ public sealed class InputFeed : EngineService
                 Touches.Add(new Touch(e.Code, e.Value, Vector2.Zero, TouchPhase.Began));
                 break;
             case Kind.Move when index >= 0 && e.Value != Touches[index].Position:
-                Touches[index] = new Touch(e.Code, e.Value, Touches[index].Delta + e.Value - Touches[index].Position, TouchPhase.Moved);
+                Vector2 delta = Touches[index].Delta + e.Value - Touches[index].Position;
+                Touches[index] = new Touch(e.Code, e.Value, delta, TouchPhase.Moved);
                 break;
             case Kind.Release when index >= 0:
                 Touches[index] = Touches[index] with { Phase = TouchPhase.Ended };

@@ -136,12 +136,36 @@ public sealed class RenderService : EngineService
             }
         }
 
-        CameraEffect? effect = camera.Node.Get<CameraEffect>() is { Enabled: true } found ? found : null;
+        // Several effects apply in the order they were added: each draws into the picture of the next, the last onto the target.
+        int effectAt = 0;
+        CameraEffect? effect = NextEffect(camera.Node, ref effectAt);
         RenderTarget? picture = effect?.PictureFor(viewport);
         Color? background = camera.Clears ? camera.Background : picture is null ? null : default(Color);
-        List.BeginPass(picture ?? camera.Target, picture is null ? viewport : viewport with { X = 0, Y = 0 }, toClip, background);
+        PixelBox whole = viewport with { X = 0, Y = 0 };
+        List.BeginPass(picture ?? camera.Target, picture is null ? viewport : whole, toClip, background);
         _queue.Flush(List, view);
-        effect?.Apply(List, picture!, camera.Target, viewport);
+        while (effect is not null)
+        {
+            CameraEffect? next = NextEffect(camera.Node, ref effectAt);
+            RenderTarget? into = next?.PictureFor(viewport);
+            effect.Apply(List, picture!, into ?? camera.Target, into is null ? viewport : whole);
+            (effect, picture) = (next, into);
+        }
+    }
+
+    /// <summary>The next enabled effect on the camera's object from <paramref name="at"/> on, which is moved past it.</summary>
+    private static CameraEffect? NextEffect(SceneObject node, ref int at)
+    {
+        IReadOnlyList<Component> components = node.Components;
+        while (at < components.Count)
+        {
+            if (components[at++] is CameraEffect { Enabled: true, IsDestroyed: false } effect)
+            {
+                return effect;
+            }
+        }
+
+        return null;
     }
 
     private void DrawOverlays()

@@ -2,7 +2,9 @@ namespace Kiln;
 
 public abstract partial class Component
 {
-    /// <summary>Once, when the object is first active (inside the add or copy call if it is), even on a disabled component.</summary>
+    /// <summary>
+    /// Once, when the object is first active (inside the add or copy call if it is), even on a disabled component.
+    /// </summary>
     protected virtual void Created() { }
 
     /// <summary>Each time the component begins to work.</summary>

@@ -10,11 +10,16 @@ public abstract partial class Component
 
     public void StopRoutines() => Engine.Current.Routines.StopAll(this);
 
-    /// <summary>Calls back after some seconds of game time, even on an inactive object, unless this component is destroyed.</summary>
+    /// <summary>
+    /// Calls back after some seconds of game time, even on an inactive object, unless this component is destroyed.
+    /// </summary>
     public void CallLater(Action callback, float delay) => Engine.Current.Calls.Add(this, callback, delay, interval: null);
 
-    /// <summary>Like <see cref="CallLater"/>, then again every <paramref name="interval"/> seconds, at most once a frame.</summary>
-    public void CallRepeating(Action callback, float delay, float interval) => Engine.Current.Calls.Add(this, callback, delay, interval);
+    /// <summary>
+    /// Like <see cref="CallLater"/>, then again every <paramref name="interval"/> seconds, at most once a frame.
+    /// </summary>
+    public void CallRepeating(Action callback, float delay, float interval) =>
+        Engine.Current.Calls.Add(this, callback, delay, interval);
 
     /// <summary>Cancels this component's pending calls of the method with that name, or all of them.</summary>
     public void CancelCalls(string? methodName = null) => Engine.Current.Calls.Cancel(this, methodName);

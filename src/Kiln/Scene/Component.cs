@@ -30,7 +30,9 @@ public abstract partial class Component : EngineObject
         }
     }
 
-    /// <summary>Enabled, on an object that is active in its hierarchy: between <see cref="Activated"/> and <see cref="Deactivated"/>.</summary>
+    /// <summary>
+    /// Enabled, on an object that is active in its hierarchy: between <see cref="Activated"/> and <see cref="Deactivated"/>.
+    /// </summary>
     public bool IsWorking { get; private set; }
 
     internal Hooks Overridden { get; }
@@ -117,7 +119,8 @@ public abstract partial class Component : EngineObject
         Hooks found = Hooks.None;
         foreach (MethodInfo method in type.GetMethods(Flags))
         {
-            bool overrides = method.DeclaringType != typeof(Component) && method.GetBaseDefinition().DeclaringType == typeof(Component);
+            bool overrides = method.DeclaringType != typeof(Component)
+                && method.GetBaseDefinition().DeclaringType == typeof(Component);
             if (overrides && Enum.TryParse(method.Name, out Hooks hook))
                 found |= hook;
         }

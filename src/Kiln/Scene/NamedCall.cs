@@ -6,7 +6,8 @@ namespace Kiln;
 /// <summary>Finds and calls a component's method by its name.</summary>
 internal static class NamedCall
 {
-    private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly ConcurrentDictionary<(Type Receiver, string Name, Type? Argument), Target> s_targets = new();
 

@@ -6,7 +6,9 @@ public sealed partial class SceneObject
     [ThreadStatic]
     private static List<Component>? t_affected;
 
-    /// <summary>Marks whole subtrees first and then runs their hooks, so that a hook sees its neighbours in their new state.</summary>
+    /// <summary>
+    /// Marks whole subtrees first and then runs their hooks, so that a hook sees its neighbours in their new state.
+    /// </summary>
     internal static void RefreshActivity(ReadOnlySpan<SceneObject> roots)
     {
         List<Component> affected = t_affected ??= [];
@@ -33,7 +35,8 @@ public sealed partial class SceneObject
     {
         RefreshActivity();
 
-        // A component's last hook may still look at its neighbours and children, so all of those run before anything is taken away.
+        // A component's last hook may still look at its neighbours and children,
+        // so all of those run before anything is taken away.
         foreach (Component component in GetAllInChildren<Component>(includeInactive: true))
         {
             // An earlier hook may have saved a child by moving it elsewhere.

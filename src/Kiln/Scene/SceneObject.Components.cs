@@ -14,7 +14,8 @@ public sealed partial class SceneObject
     public T Add<T>(T component) where T : Component
     {
         if (IsDestroyed)
-            throw new InvalidOperationException($"'{Name}' has been destroyed; a {component.GetType().Name} cannot be added to it.");
+            throw new InvalidOperationException(
+                $"'{Name}' has been destroyed; a {component.GetType().Name} cannot be added to it.");
         if (component.Node != null)
             throw new InvalidOperationException($"{component} already belongs to an object.");
         component.Node = this;

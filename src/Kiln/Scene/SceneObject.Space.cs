@@ -66,7 +66,9 @@ public sealed partial class SceneObject
         set => Rotation = Rotations.FromEuler(value);
     }
 
-    /// <summary>The product of the scales down to this object; exact unless an unevenly scaled parent has a turned child.</summary>
+    /// <summary>
+    /// The product of the scales down to this object; exact unless an unevenly scaled parent has a turned child.
+    /// </summary>
     public Vector3 WorldScale => _parent == null ? _localScale : _parent.WorldScale * _localScale;
 
     /// <summary>The object's +z in the world. Setting it keeps the object upright; a zero vector changes nothing.</summary>

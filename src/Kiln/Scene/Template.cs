@@ -15,8 +15,5 @@ public sealed class Template : Asset
     /// <summary>The dormant tree, whose components can be read.</summary>
     public SceneObject Root { get; }
 
-    /// <inheritdoc cref="SceneObject.Copy"/>
-    public SceneObject Instantiate(SceneObject? parent = null) => Root.Copy(parent);
-
     protected override void Released() => Root.DestroyNow();
 }

@@ -11,8 +11,6 @@ internal sealed class FontRegistry : EngineService
     /// <summary>Rises whenever a name may have come to mean another font, so that texts know to shape again.</summary>
     public int Generation { get; private set; }
 
-    public HashSet<int> MissingCharacters { get; } = [];
-
     public string Default
     {
         get => _default;

@@ -13,17 +13,12 @@ public static class Fonts
         set => Registry.Default = value;
     }
 
-    /// <summary>Every code point that a text has asked for and no font could draw.</summary>
-    public static IReadOnlyCollection<int> MissingCharacters => Registry.MissingCharacters;
-
     private static FontRegistry Registry => Engine.Service<FontRegistry>();
 
     /// <summary>Gives the font a name, in place of any other of that name.</summary>
     public static void Register(string name, Font font) => Registry.Register(name, font);
 
     public static void Unregister(string name) => Registry.Unregister(name);
-
-    public static Font? Find(string name) => Registry.Find(name);
 
     /// <summary>Forgets every registered font.</summary>
     public static void Clear() => Registry.Clear();

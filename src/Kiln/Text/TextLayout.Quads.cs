@@ -12,7 +12,6 @@ public sealed partial class TextLayout
     {
         _atlas.MakeRoom();
         _atlasGeneration = _atlas.Generation;
-        _version++;
         _quads.Clear();
         _images.Clear();
 

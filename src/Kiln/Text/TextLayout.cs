@@ -19,7 +19,6 @@ public sealed partial class TextLayout
     private Stage _done;
     private int _fontGeneration;
     private int _atlasGeneration;
-    private int _version;
 
     private enum Stage
     {
@@ -67,7 +66,7 @@ public sealed partial class TextLayout
     /// <summary>The extent of the lines. An empty text is one line high.</summary>
     public Vector2 Size => Reach(Stage.Placed)._size;
 
-    public int LineCount => Reach(Stage.Placed)._lines.Count;
+    internal int LineCount => Reach(Stage.Placed)._lines.Count;
 
     /// <summary>The characters that a reader sees: a letter with its marks or a picture is one, white space is none.</summary>
     public int CharacterCount
@@ -82,7 +81,7 @@ public sealed partial class TextLayout
     }
 
     /// <summary>The text as it is shown, without markup.</summary>
-    public string PlainText => Reach(Stage.Shaped)._shaped.Styled.Characters.ToString();
+    internal string PlainText => Reach(Stage.Shaped)._shaped.Styled.Characters.ToString();
 
     public bool HasMissingGlyphs => Reach(Stage.Shaped)._shaped.HasMissingGlyphs;
 
@@ -90,9 +89,6 @@ public sealed partial class TextLayout
     public ReadOnlySpan<GlyphQuad> Quads => CollectionsMarshal.AsSpan(Reach(Stage.Drawn)._quads);
 
     public ReadOnlySpan<InlineImage> Images => CollectionsMarshal.AsSpan(Reach(Stage.Drawn)._images);
-
-    /// <summary>Differs from its last reading whenever <see cref="Quads"/> or <see cref="Images"/> do.</summary>
-    public int Version => Reach(Stage.Drawn)._version;
 
     private Span<TextCluster> Clusters => CollectionsMarshal.AsSpan(_shaped.Clusters);
 

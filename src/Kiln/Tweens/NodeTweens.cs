@@ -15,7 +15,8 @@ public static class NodeTweens
 
     /// <summary>Like <see cref="TweenAxis"/>, in the parent's space.</summary>
     public static Tween TweenLocalAxis(this SceneObject node, int axis, float end, float duration) => Tween.To(
-        node, () => node.LocalPosition[axis], value => node.LocalPosition = node.LocalPosition.WithElement(axis, value), end, duration);
+        node, () => node.LocalPosition[axis], value => node.LocalPosition = node.LocalPosition.WithElement(axis, value),
+        end, duration);
 
     public static Tween TweenScale(this SceneObject node, Vector3 end, float duration) =>
         Tween.To(node, () => node.LocalScale, value => node.LocalScale = value, end, duration);
@@ -24,13 +25,20 @@ public static class NodeTweens
     public static Tween TweenRotationBy(this SceneObject node, Vector3 degrees, float duration)
     {
         Quaternion start = default;
-        return new Tween(node, duration, () => start = node.LocalRotation, t => node.LocalRotation = start * Rotations.FromEuler(degrees * t));
+        return new Tween(
+            node, duration, () => start = node.LocalRotation, t => node.LocalRotation = start * Rotations.FromEuler(degrees * t));
     }
 
     /// <summary>Shakes the local position about where it is at the start, and ends there. See <see cref="Shake"/>.</summary>
     /// <param name="snap">Whether the position is rounded to whole units.</param>
     public static Tween TweenShake(
-        this SceneObject node, float duration, float strength, int vibrato = 10, float randomness = 90f, bool snap = false, bool fadeOut = true)
+        this SceneObject node,
+        float duration,
+        float strength,
+        int vibrato = 10,
+        float randomness = 90f,
+        bool snap = false,
+        bool fadeOut = true)
     {
         var shake = new Shake(duration, new Vector3(strength), vibrato, randomness, fadeOut);
         Vector3 start = default;
@@ -46,8 +54,13 @@ public static class NodeTweens
     /// <param name="lookAhead">Above 0, the object faces the point that fraction of the path ahead.</param>
     /// <param name="wayPointReached">Told the number of each way-point as it is reached; the start is 0.</param>
     public static Tween TweenPath(
-        this SceneObject node, IReadOnlyList<Vector3> points, float duration, PathShape shape = PathShape.Straight, bool local = false,
-        float lookAhead = 0f, Action<int>? wayPointReached = null)
+        this SceneObject node,
+        IReadOnlyList<Vector3> points,
+        float duration,
+        PathShape shape = PathShape.Straight,
+        bool local = false,
+        float lookAhead = 0f,
+        Action<int>? wayPointReached = null)
     {
         Vector3[] route = [.. points];
         TweenPath path = null!;

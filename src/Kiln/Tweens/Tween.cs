@@ -103,7 +103,9 @@ public partial class Tween
 
     public Tween OnComplete(Action? callback) => Set(ref _onComplete, callback);
 
-    /// <summary>Holds another tween until this one completes, and answers that other one. It dies if this one is cut off.</summary>
+    /// <summary>
+    /// Holds another tween until this one completes, and answers that other one. It dies if this one is cut off.
+    /// </summary>
     public Tween Then(Tween next)
     {
         next.Pause();
@@ -140,7 +142,9 @@ public partial class Tween
     }
 
     /// <summary>Ends the tween for good.</summary>
-    /// <param name="complete">Whether it first jumps to its end and calls back, at once and once only. An endless one does not.</param>
+    /// <param name="complete">
+    /// Whether it first jumps to its end and calls back, at once and once only. An endless one does not.
+    /// </param>
     public void Kill(bool complete = false)
     {
         if (!IsActive)

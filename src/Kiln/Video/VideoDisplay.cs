@@ -41,7 +41,7 @@ public sealed class VideoDisplay : Component, IOverlay
     public string SkipLabel { get; set; } = "Skip";
 
     /// <summary>The middle of the skip button, in screen pixels from the bottom left.</summary>
-    public Vector2 SkipPosition => new(SkipButton.Center.X, Screen.Height - SkipButton.Center.Y);
+    internal Vector2 SkipPosition => new(SkipButton.Center.X, Screen.Height - SkipButton.Center.Y);
 
     private VideoPlayer? Shown => Player ?? Node.GetInParents<VideoPlayer>();
 

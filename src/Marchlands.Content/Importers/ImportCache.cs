@@ -9,7 +9,7 @@ internal sealed class ImportCache(string folder)
 
     public byte[] Get(string name, IEnumerable<SourceFile> inputs, Func<byte[]> convert)
     {
-        var path = Path.Combine(folder, BuildStamp.Digest([name, BuildStamp.CodeVersion], inputs.Select(file => file.Info)));
+        var path = Path.Combine(folder, BuildStamp.Digest([name, BuildStamp.CodeVersion], inputs));
         var result = new Lazy<byte[]>(() => File.Exists(path) ? File.ReadAllBytes(path) : Keep(path, convert()));
         return _used.GetOrAdd(path, result).Value;
     }

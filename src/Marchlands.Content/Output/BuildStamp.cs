@@ -17,14 +17,23 @@ internal sealed class BuildStamp(BuildOptions options, SourceTree sources)
     private readonly string _path = Path.Combine(options.Output, "stamp");
 
     // Taken before the build, so that a file edited meanwhile makes the next build run.
-    private readonly string _inputs = Digest(
-        [CodeVersion, .. sources.All.Select(file => file.Path)], sources.All.Select(file => file.Info));
+    private readonly string _inputs = Digest([CodeVersion], ReadAll(sources.All));
 
-    /// <summary>A digest of some texts and of the places, sizes and times of some files.</summary>
-    public static string Digest(IEnumerable<string> texts, IEnumerable<FileInfo> files)
+    /// <summary>
+    /// A digest of some texts and of the paths and bytes of some source files, so that an edit which keeps a file's size and
+    /// time still counts.
+    /// </summary>
+    public static string Digest(IEnumerable<string> texts, IEnumerable<SourceFile> files) =>
+        Hash(texts.Concat(files.Select(file => $"{file.Path} {file.ContentDigest}")));
+
+    private static string Hash(IEnumerable<string> lines) =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(string.Join('\n', lines))));
+
+    // The files are read side by side, which is most of the time an up-to-date build takes.
+    private static IReadOnlyList<SourceFile> ReadAll(IReadOnlyList<SourceFile> files)
     {
-        var lines = texts.Concat(files.Select(file => $"{file.FullName} {file.Length} {file.LastWriteTimeUtc.Ticks}"));
-        return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(string.Join('\n', lines))));
+        Parallel.ForEach(files, file => _ = file.ContentDigest);
+        return files;
     }
 
     /// <summary>The version that was built last, if that build still stands.</summary>
@@ -35,10 +44,11 @@ internal sealed class BuildStamp(BuildOptions options, SourceTree sources)
 
     private string StateOf(string version)
     {
+        // The results are the builder's own, so their places, sizes and times are enough to see that they were touched.
         var results = new[] { options.PackageFolder, OutputWriter.PublishedFolder(options, version) }
             .Where(Directory.Exists)
             .SelectMany(folder => new DirectoryInfo(folder).EnumerateFiles("*", SearchOption.AllDirectories))
             .OrderBy(file => file.FullName, StringComparer.Ordinal);
-        return Digest([_inputs], results);
+        return Hash([_inputs, .. results.Select(file => $"{file.FullName} {file.Length} {file.LastWriteTimeUtc.Ticks}")]);
     }
 }

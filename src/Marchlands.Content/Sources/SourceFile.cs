@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Security.Cryptography;
 using System.Text.Unicode;
 
 namespace Marchlands.Content;
@@ -6,6 +7,8 @@ namespace Marchlands.Content;
 /// <summary>One file of the merged source folders.</summary>
 public sealed class SourceFile
 {
+    private string? _contentDigest;
+
     internal SourceFile(string path, FileInfo info)
     {
         Path = path;
@@ -21,6 +24,9 @@ public sealed class SourceFile
     public bool IsPrivate => Path.StartsWith('_') || Path.Contains("/_", StringComparison.Ordinal) || HasEnding(".md");
 
     internal FileInfo Info { get; }
+
+    /// <summary>A digest of the file's bytes as they were when it was first asked for in this build.</summary>
+    internal string ContentDigest => _contentDigest ??= DigestOf(Info.FullName);
 
     public bool HasEnding(string ending) => Path.EndsWith(ending, StringComparison.OrdinalIgnoreCase);
 
@@ -47,4 +53,18 @@ public sealed class SourceFile
     public ContentException Error(string problem, int? line = null) => new(Path, line, problem);
 
     public override string ToString() => Path;
+
+    // A file that cannot be read is reported, with its path, by the importer that reads it.
+    private static string DigestOf(string path)
+    {
+        try
+        {
+            using FileStream stream = File.OpenRead(path);
+            return Convert.ToHexStringLower(SHA256.HashData(stream));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return "unreadable";
+        }
+    }
 }

@@ -10,9 +10,6 @@ public sealed class SourceTree
         var everything = new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = false };
         foreach (var folder in folders.Select(path => new DirectoryInfo(path)))
         {
-            if (!folder.Exists)
-                throw new BuildException([$"{folder}: there is no such source folder"]);
-
             foreach (var info in folder.EnumerateFiles("*", everything).Where(info => !info.Name.EndsWith('~')))
             {
                 var path = Path.GetRelativePath(folder.FullName, info.FullName).Replace(Path.DirectorySeparatorChar, '/');

@@ -24,7 +24,8 @@ public sealed class BindingTests : LuaTest
     [InlineData("local p, n = Probe('a'), 0; local function f(v) n = n + v end; "
         + "p:add_Rang(f); p:Ring(2); p:remove_Rang(f); p:Ring(2); return n", "2")]
     [InlineData("return coroutine.wrap(function() "
-        + "return Probe.Apply(function(v) return Probe.Add(v, 1) end, 2), pcall(Probe.Fail) end)()", "3 false chunk:1: out of arrows")]
+        + "return Probe.Apply(function(v) return Probe.Add(v, 1) end, 2), pcall(Probe.Fail) end)()",
+        "3 false chunk:1: out of arrows")]
     public void Scripts_use_published_types(string source, string expected) => Assert.Equal(expected, Show(source));
 
     [Theory]

@@ -14,7 +14,7 @@ public sealed class ProtobufModuleTests : LuaTest
           int32 i = 1; int64 l = 2; sint32 z = 3; string s = 4; bytes b = 5; bool f = 6; float x = 7; double d = 8;
           repeated int32 list = 9; repeated int32 loose = 10 [packed = false];
           All child = 11; map<string, int32> stock = 12; Side side = 13; optional int32 maybe = 14; // a comment
-          oneof pick { fixed32 u = 15; }
+          oneof pick { fixed32 u = 15; All other = 16; }
           reserved 20 to 22;
         }
         """;
@@ -46,6 +46,13 @@ public sealed class ProtobufModuleTests : LuaTest
     public void Absent_fields_read_as_defaults_and_unknown_ones_are_skipped() =>
         Assert.Equal("0  0 false nil nil",
             Show(@"local m = pb.decode('t.All', '\xF8\1\5'); return m.i, m.s, #m.list, m.f, m.child, m.maybe"));
+
+    [Theory]
+    [InlineData(@"\x7D\7\0\0\0\x82\1\2\8\1", "nil 1 0")]
+    [InlineData(@"\x82\1\2\8\1\x7D\9\0\0\0\x82\1\2\16\2", "nil 0 2")]
+    [InlineData(@"\x82\1\2\8\1\x82\1\2\16\2", "nil 1 2")]
+    public void The_last_member_of_a_oneof_on_the_wire_wins_and_clears_the_others(string wire, string shown) =>
+        Assert.Equal(shown, Show($"local m = pb.decode('t.All', '{wire}'); return m.u, m.other.i, m.other.l"));
 
     [Fact]
     public void A_large_message_of_the_real_library_survives_a_round_trip()

@@ -72,7 +72,11 @@ public sealed class ClipTests : EngineTest
         {
             Skeleton = new Skeleton
             {
-                Bones = [new() { Name = "body", Position = new(1, 0) }, new() { Name = "arm", Parent = "body", Position = new(0, 1) }],
+                Bones =
+                [
+                    new() { Name = "body", Position = new(1, 0) },
+                    new() { Name = "arm", Parent = "body", Position = new(0, 1) },
+                ],
                 Slots = [new() { Name = "sword", Parent = "arm", Position = new(2, 0), Sprite = sprite }],
                 Animations = { ["atk"] = swing },
             },

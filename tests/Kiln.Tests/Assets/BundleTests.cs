@@ -34,7 +34,7 @@ public sealed class BundleTests : BundleTest
     {
         Bundle bundle = Open(Entry("Hut", ".template.json", "{}"), Picture("Wall"));
         Template template = bundle.Load<Template>("Hut")!;
-        SceneObject copy = template.Instantiate();
+        SceneObject copy = template.Root.Copy();
         PixelTexture texture = bundle.Load<PixelTexture>("Wall")!;
 
         bundle.Unload(withAssets);

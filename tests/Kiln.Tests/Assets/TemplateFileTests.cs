@@ -24,7 +24,7 @@ public sealed class TemplateFileTests : BundleTest
     [Fact]
     public void MembersAndReferencesAreReadAndSurviveCopying()
     {
-        SceneObject root = Open(Entry("Prefab/Tower", ".template.json", Tower)).Load<Template>("tower")!.Instantiate();
+        SceneObject root = Open(Entry("Prefab/Tower", ".template.json", Tower)).Load<Template>("tower")!.Root.Copy();
         AuthoredTower tower = root.Get<AuthoredTower>()!;
 
         Assert.Equal(("Tower", new Vector3(1, 2, 0), new Vector3(2, 3, 1), 8),

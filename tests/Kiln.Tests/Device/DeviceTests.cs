@@ -26,6 +26,20 @@ public sealed class DeviceTests : EngineTest
     }
 
     [Fact]
+    public void PreferencesThatCouldNotBeSavedAreTriedAgainLater()
+    {
+        string path = Path.Combine(Directory.CreateDirectory(DataFolder).FullName, "preferences.json");
+        Directory.CreateDirectory(path);
+        Preferences.SetInt("count", 3);
+        StepFor(2);
+        ExpectError("could not be saved");
+
+        Directory.Delete(path);
+        StepFor(40);
+        Assert.Contains("\"count\"", File.ReadAllText(path));
+    }
+
+    [Fact]
     public void OnlyWebAddressesReachTheBrowserAndTheirQueryIsNotLogged()
     {
         var opened = new List<string>();

@@ -48,7 +48,7 @@ public sealed class HttpRequestTests : EngineTest
         Run(request);
 
         Assert.False(string.IsNullOrEmpty(request.Error));
-        Assert.Equal((isHttpError, !isHttpError), (request.IsHttpError, request.IsNetworkError));
+        Assert.Equal(isHttpError, request.IsHttpError);
         Assert.Equal((received, false), (receiver.Bytes, receiver.Ended));
     }
 

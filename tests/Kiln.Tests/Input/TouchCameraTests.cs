@@ -26,7 +26,8 @@ public sealed class TouchCameraTests : EngineTest
     {
         (_control.Ground, _camera.Orthographic) = (ground, false);
         (_node.Position, _node.EulerAngles) = (new Vector3(0, 10, -10), new Vector3(pitch, 0, 30));
-        _camera.ScreenRay(Middle).TryHit(new Plane(ground == GroundPlane.XY ? Vector3.UnitZ : Vector3.UnitY, 0), out Vector3 grabbed);
+        var plane = new Plane(ground == GroundPlane.XY ? Vector3.UnitZ : Vector3.UnitY, 0);
+        _camera.ScreenRay(Middle).TryHit(plane, out Vector3 grabbed);
         Drag(new Vector2(200, -100));
         Assert.True(Vector2.Distance(Middle + new Vector2(200, -100), _camera.WorldToScreen(grabbed).XY()) < 0.1f);
     }

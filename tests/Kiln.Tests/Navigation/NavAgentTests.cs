@@ -72,5 +72,6 @@ public sealed class NavAgentTests : EngineTest
     }
 
     private static NavAgent NewAgent(Vector3 position, Vector3 destination) =>
-        new SceneObject("Agent") { Position = position }.Add(new NavAgent { Speed = 2f, Acceleration = 100f, Destination = destination });
+        new SceneObject("Agent") { Position = position }
+            .Add(new NavAgent { Speed = 2f, Acceleration = 100f, Destination = destination });
 }

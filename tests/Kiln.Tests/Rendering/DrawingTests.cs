@@ -78,7 +78,7 @@ public sealed class DrawingTests : EngineTest, IOverlay
         _overlay = list =>
         {
             list.BeginScreenPass(Screen.Size / 2);
-            list.PushClip(new Rect(10, 10, 100, 50));
+            list.PushClip(new Rect(10, 10, 100, 50), Matrix4x4.Identity);
             embedded.Draw(list, Matrix4x4.CreateScale(100));
             list.PopClip();
             list.AddQuad(new Rect(0, 0, 4, 4), default, list.Use(null));
@@ -91,6 +91,37 @@ public sealed class DrawingTests : EngineTest, IOverlay
         embedded.Dispose();
         Step();
         Assert.Equal(1, List.Passes[0].BatchCount);
+    }
+
+    [Fact]
+    public void ATurnedClipNestsInsideAMasksPictureButIsRefusedInsideItsGeometry()
+    {
+        Matrix4x4 turned = Matrix4x4.CreateRotationZ(0.5f);
+        var seen = new List<Exception>();
+        RenderService.Current.AddOverlay(this);
+        _overlay = list =>
+        {
+            list.BeginScreenPass(Screen.Size);
+            list.PushClip(new Rect(0, 0, 100, 100), turned);
+            list.PushClip(new Rect(10, 10, 50, 50), turned);
+            list.AddQuad(new Rect(0, 0, 4, 4), default, list.Use(null));
+            list.PopClip();
+            list.PopClip();
+
+            list.BeginMask();
+            list.PushClip(new Rect(0, 0, 100, 100), Matrix4x4.Identity);
+            seen.Add(Record.Exception(() => list.PushClip(new Rect(0, 0, 100, 100), turned))!);
+            list.AddQuad(new Rect(0, 0, 4, 4), default, list.Use(null));
+            list.PopClip();
+            list.EndMask();
+            list.PopMask();
+        };
+        Step();
+        Assert.IsType<InvalidOperationException>(Assert.Single(seen));
+        Assert.Equal(
+            [(MaskAction.Add, 0), (MaskAction.Add, 1), (MaskAction.None, 2), (MaskAction.Remove, 2), (MaskAction.Remove, 1),
+                (MaskAction.Add, 0), (MaskAction.Remove, 1)],
+            List.Batches.ToArray().Select(batch => (batch.MaskAction, batch.MaskDepth)));
     }
 
     [Fact]
@@ -109,6 +140,22 @@ public sealed class DrawingTests : EngineTest, IOverlay
         Step();
         Assert.Equal([target, null], List.Passes.ToArray().Select(pass => pass.Target));
         Assert.Equal([1u, 0u], List.Batches.ToArray().Select(batch => batch.Variant));
+    }
+
+    [Fact]
+    public void EveryEnabledEffectOfACameraAppliesInTurn()
+    {
+        Place(0);
+        _camera.Viewport = new Rect(0.5f, 0, 0.5f, 1);
+        Relay first = _camera.Node.Add<Relay>(), off = _camera.Node.Add(new Relay { Enabled = false });
+        Relay last = _camera.Node.Add<Relay>();
+        Step();
+        PixelBox viewport = _camera.PixelViewport, whole = viewport with { X = 0, Y = 0 };
+        Assert.Equal(
+            [(first.Picture, whole), (last.Picture, whole), (null, viewport)],
+            List.Passes.ToArray().Select(pass => (pass.Target, pass.Viewport)));
+        Assert.Equal([(first.Picture, last.Picture), (last.Picture, null)], [.. first.Applied, .. last.Applied]);
+        Assert.Empty(off.Applied);
     }
 
     [Fact]
@@ -143,10 +190,34 @@ public sealed class DrawingTests : EngineTest, IOverlay
     public void AShaderThatCannotWorkIsRefused(string source, string named) =>
         Assert.Contains(named, Assert.Throws<FormatException>(() => new Shader("bad", source)).Message);
 
+    [Fact]
+    public void AShaderThatTestsMoreKeywordsThanAVariantHoldsIsRefused()
+    {
+        static string Testing(int keywords) =>
+            string.Concat(Enumerable.Range(0, keywords).Select(i => $"#ifdef K{i}\n#endif\n")) + "vec4 shade() { return color; }";
+
+        Assert.Equal(Shader.MaxKeywords, new Shader("full", Testing(Shader.MaxKeywords)).Keywords.Length);
+        Assert.Contains("33 keywords", Assert.Throws<FormatException>(() => new Shader("over", Testing(33))).Message);
+    }
+
     void IOverlay.Draw(DrawList list) => _overlay?.Invoke(list);
 
     private SpriteRenderer Place(float x, float z = 0) =>
         new SceneObject("sprite") { Position = new Vector3(x, 0, z) }.Add(new SpriteRenderer { Sprite = _sprite });
+
+    /// <summary>Copies its picture on, and notes where from and to.</summary>
+    private sealed class Relay : CameraEffect
+    {
+        public List<(RenderTarget From, RenderTarget? To)> Applied { get; } = [];
+
+        public RenderTarget? Picture => Applied.Count > 0 ? Applied[0].From : null;
+
+        protected internal override void Apply(DrawList list, RenderTarget picture, RenderTarget? target, PixelBox viewport)
+        {
+            Applied.Add((picture, target));
+            list.Blit(picture, target, viewport);
+        }
+    }
 
     private sealed class Watcher : Component
     {

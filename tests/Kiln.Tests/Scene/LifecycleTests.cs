@@ -14,7 +14,8 @@ public sealed class LifecycleTests : EngineTest
         probe.StartRoutine(Note(probe, Wait.NextFrame, "routine"));
         probe.StartRoutine(Note(probe, Wait.EndOfFrame, "end"));
         Step(2, 0.04f);
-        Assert.Equal("created activated started fixed fixed tick routine late end deactivated destroyed", string.Join(' ', probe.Calls));
+        Assert.Equal(
+            "created activated started fixed fixed tick routine late end deactivated destroyed", string.Join(' ', probe.Calls));
         Assert.False(probe.IsAlive() || probe.Node.IsAlive());
     }
 
@@ -32,7 +33,8 @@ public sealed class LifecycleTests : EngineTest
         probe.Enabled = true;
         Step(1, 0.001f);
         parent.DestroyNow();
-        Assert.Equal("created activated deactivated activated started tick late deactivated destroyed", string.Join(' ', probe.Calls));
+        Assert.Equal(
+            "created activated deactivated activated started tick late deactivated destroyed", string.Join(' ', probe.Calls));
         Assert.Empty(never.Calls);
     }
 
@@ -42,7 +44,8 @@ public sealed class LifecycleTests : EngineTest
         var node = new SceneObject("a");
         var failing = node.Add(new Probe { On = _ => throw new InvalidOperationException("boom") });
         var healthy = node.Add<Probe>();
-        Routine routine = failing.StartRoutine(Note(failing, Wait.Until(() => throw new InvalidOperationException("boom")), "never"));
+        Routine routine =
+            failing.StartRoutine(Note(failing, Wait.Until(() => throw new InvalidOperationException("boom")), "never"));
         Step(2, 0.001f);
         ExpectError("boom");
         Assert.Equal(healthy.Calls, failing.Calls);
@@ -64,7 +67,9 @@ public sealed class LifecycleTests : EngineTest
 
         IEnumerator<Wait> Steps()
         {
-            foreach (Wait wait in new[] { Wait.EndOfFrame, Wait.EndOfFrame, Wait.Seconds(1f), Wait.For(Note(probe, default, "")), Wait.Seconds(1f) })
+            Wait[] waits =
+                [Wait.EndOfFrame, Wait.EndOfFrame, Wait.Seconds(1f), Wait.For(Note(probe, default, "")), Wait.Seconds(1f)];
+            foreach (Wait wait in waits)
             {
                 frames.Add(Clock.Frame);
                 yield return wait;
@@ -93,7 +98,7 @@ public sealed class LifecycleTests : EngineTest
         SceneObject root = SceneObject.CreateDormant("unit");
         var original = root.Add(new Probe { Calls = ["authored"], Friend = new SceneObject("hand", root) { Active = false } });
 
-        SceneObject copy = new Template(root).Instantiate();
+        SceneObject copy = root.Copy();
         Probe probe = copy.Get<Probe>()!;
         Assert.Same(copy.Find("hand"), probe.Friend);
         Assert.False(probe.Friend!.Active);

@@ -30,7 +30,8 @@ public sealed class SpaceTests : EngineTest
         SceneObject stays = new("stays") { Position = Vector3.UnitZ }, moves = new("moves") { Position = Vector3.UnitZ };
         stays.SetParent(parent);
         moves.SetParent(parent, keepWorldPose: false);
-        Assert.True(stays.Position.Near(Vector3.UnitZ) && stays.Forward.Near(Vector3.UnitZ) && stays.WorldScale.Near(Vector3.One));
+        Assert.True(
+            stays.Position.Near(Vector3.UnitZ) && stays.Forward.Near(Vector3.UnitZ) && stays.WorldScale.Near(Vector3.One));
         Assert.True(moves.Position.Near(new Vector3(12, 0, 0)));
 
         parent.Position = Vector3.Zero;

@@ -25,7 +25,10 @@ public sealed class TextLayoutTests : EngineTest
 
         Color32 red = new(255, 0, 0, 255), green = new(0, 255, 0, 128);
         Color32[] expected =
-            [.. Enumerable.Repeat(format.ShadowColor, 4), .. Enumerable.Repeat(format.OutlineColor, 4), red, green, red, format.Color];
+            [
+                .. Enumerable.Repeat(format.ShadowColor, 4), .. Enumerable.Repeat(format.OutlineColor, 4),
+                red, green, red, format.Color,
+            ];
         Assert.Equal(expected, text.Quads.ToArray().Select(quad => quad.Color));
     }
 
@@ -56,7 +59,6 @@ public sealed class TextLayoutTests : EngineTest
     public void ACharacterThatNoFontHasIsReported()
     {
         Assert.True(new TextLayout { Text = "a\U000E0FFF\U0003FFFD" }.HasMissingGlyphs);
-        Assert.Contains(0x3FFFD, Fonts.MissingCharacters);
         Assert.Null(Font.FromBytes("broken", "not a font"u8));
     }
 

@@ -66,7 +66,8 @@ public sealed class TweenTests : EngineTest
     public void ADestroyedTargetEndsItsTweensAndTheirFollowersSilently()
     {
         var node = new SceneObject("node");
-        node.TweenPosition(Vector3.One, 1f).OnComplete(() => Assert.Fail()).Then(Tween.Timer(null, 1f)).OnComplete(() => Assert.Fail());
+        node.TweenPosition(Vector3.One, 1f).OnComplete(() => Assert.Fail())
+            .Then(Tween.Timer(null, 1f)).OnComplete(() => Assert.Fail());
         node.DestroyNow();
         StepFor(3f);
         Assert.Equal(0, Tween.ActiveCount);
@@ -132,7 +133,8 @@ public sealed class TweenTests : EngineTest
     {
         var node = new SceneObject("node");
         var reached = new List<int>();
-        node.TweenPath([new(4, 0, 0), new(4, 0, 12)], 4f, shape, lookAhead: 0.01f, wayPointReached: reached.Add).SetEase(Ease.Linear);
+        node.TweenPath([new(4, 0, 0), new(4, 0, 12)], 4f, shape, lookAhead: 0.01f, wayPointReached: reached.Add)
+            .SetEase(Ease.Linear);
         StepFor(1f);
         Assert.True(Vector3.Distance(node.Position, new Vector3(4, 0, 0)) < 0.6f, node.Position.ToString());
         StepFor(3f);
@@ -146,7 +148,8 @@ public sealed class TweenTests : EngineTest
     {
         var node = new SceneObject("node") { LocalPosition = Vector3.One };
         float farthest = 0f;
-        node.TweenShake(1f, 0.5f, vibrato: 20).OnUpdate(() => farthest = MathF.Max(farthest, Vector3.Distance(node.LocalPosition, Vector3.One)));
+        node.TweenShake(1f, 0.5f, vibrato: 20)
+            .OnUpdate(() => farthest = MathF.Max(farthest, Vector3.Distance(node.LocalPosition, Vector3.One)));
         StepFor(1f);
         Assert.InRange(farthest, 0.3f, 0.501f);
         Assert.Equal(Vector3.One, node.LocalPosition);

@@ -168,7 +168,8 @@ public sealed class RolePlayerTests : AnimationTest
     [Fact]
     public void A_skeleton_shakes_the_camera_and_a_missing_animation_or_a_stop_silences_the_last_action()
     {
-        GameEventMgr.Instance.AddEvent<HeroCameraAgent.ShakeEnum>(GameEventType.SHAKE_CAMERA, kind => _calls.Add($"shake {kind:D}"));
+        GameEventMgr.Instance.AddEvent<HeroCameraAgent.ShakeEnum>(
+            GameEventType.SHAKE_CAMERA, kind => _calls.Add($"shake {kind:D}"));
         RolePlayer player = Bind("skeleton");
         player.Play("atk", 1, false);
         Eighths(4);

@@ -164,7 +164,10 @@ public sealed class SpriteAnimationTests : ContentTest
 
     private static IEnumerable<string> Clip(string name, int frames) => Enumerable.Range(0, frames).Select(i => $"{name}-{i}");
 
-    private void WriteAtlas(string atlas, params string[] names) => Source.WritePng($"FrameAnimation/{atlas}.png").Write(
-        $"FrameAnimation/{atlas}.png.json",
-        $$"""{ "sprites": [{{string.Join(',', names.Select(name => $$"""{ "name": "{{name}}", "rect": [0, 0, 4, 4] }"""))}}] }""");
+    private void WriteAtlas(string atlas, params string[] names)
+    {
+        string sprites = string.Join(',', names.Select(name => $$"""{ "name": "{{name}}", "rect": [0, 0, 4, 4] }"""));
+        Source.WritePng($"FrameAnimation/{atlas}.png")
+            .Write($"FrameAnimation/{atlas}.png.json", $$"""{ "sprites": [{{sprites}}] }""");
+    }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.Json;
 using GameFramework.EventSystem;
 using Kiln.Lua;
 using Kiln.Ui;
@@ -135,6 +137,21 @@ public sealed class UiGlueTests : RunningClientTest
 
         Assert.False(IsShown("StartPanel/BtnRepair"));
         WaitFor("StartPanel/BtnRepair");
+    }
+
+    [Fact]
+    public void TheMaintenanceCountdownEndsAtZeroAndLeaves()
+    {
+        RunLua("OnRemoveUI('Login')");
+        string end = Clock.LocalNow.AddSeconds(3).ToString("yyyy/MM/dd HH:mm:ss", CultureInfo.InvariantCulture);
+        var document = JsonElement.Parse($$"""{ "endTime": "{{end}}", "notice": { "en": { "title": "Closed" } } }""");
+        UIMgr.Instance.ShowUI(UIName.GameNoticePanel, [GameNoticePanel.NoticeType.Maintain, document]);
+        Assert.Matches("^00:00:0[23]$", TextOf("GameNoticePanel/TxtEndTime"));
+
+        Pass(3.5f);
+
+        Assert.False(IsShown("GameNoticePanel/TxtEndTime"));
+        Assert.False(UiTimers.Exists(((GameNoticePanel)UIMgr.Instance.GetUI(UIName.GameNoticePanel)!).TimerRefMaintainEndTime));
     }
 
     [Fact]

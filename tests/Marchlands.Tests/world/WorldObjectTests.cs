@@ -92,6 +92,29 @@ public sealed class WorldObjectTests : WorldTest
         Assert.Equal(0, MarchLineMgr.Instance.LastVisiableLineCount);
     }
 
+    [Theory]
+    [InlineData(0L)]
+    [InlineData(5L)]
+    public void AMapReplyTakesOffTheMarchesThatDoNotConcernThePlayer(long alliance)
+    {
+        var role = CacheMgr.Instance.Role;
+        role.MAllianceInfo.Id = alliance;
+        WalkRobot stranger = March(1, 60), own = March(2, 60), aimedAtUs = March(3, 60);
+        WalkRobot ours = March(4, 60), aimedAtOurs = March(5, 60);
+        own.PlayerId = role.PlayerId;
+        aimedAtUs.TargetPlayerName = role.PlayerName;
+        (ours.AllianceId, aimedAtOurs.TargetAllianceId) = (5, 5);
+        WalkRobot[] walks = [stranger, own, aimedAtUs, ours, aimedAtOurs];
+        Array.ForEach(walks, World.AddWorldMarch);
+        Draw();
+
+        World.HandlerNewShowNearMap(new() { RemoveWalks = { walks, new WalkRobot { WalkOnlyId = 9 }, new WalkRobot() } });
+
+        long[] kept = alliance > 0 ? [2, 3, 4, 5] : [2, 3];
+        Assert.Equal(kept, World.MapMarchs.Keys.Order());
+        Assert.Equal(kept, CacheMgr.Instance.WorldTroop.WalkLines.Keys.Where(id => id <= walks.Length).Order());
+    }
+
     [Fact]
     public void HudsShowGreatDamageAndPlainNamesAndRestInThePool()
     {

@@ -89,7 +89,7 @@ public sealed class PixelTests : EngineTest, IOverlay
         _overlay = list =>
         {
             list.BeginScreenPass(new Vector2(Side));
-            list.PushClip(new Rect(0, 0, 60, Side));
+            list.PushClip(new Rect(0, 0, 60, Side), Matrix4x4.Identity);
             Matrix4x4 turned = Matrix4x4.CreateRotationZ(MathF.PI / 4) * Matrix4x4.CreateTranslation(50, 50, 0);
             list.PushClip(new Rect(-20, -20, 40, 40), turned);
             list.AddQuad(new Rect(0, 0, Side, Side), default, Red);

@@ -27,7 +27,11 @@ internal static class BattleRoles
             Retouch = frame => WithShadow(frame, pixels * footprint),
             Scale = FieldView.ModelScale * 100 / PixelsPerModelUnit,
             FaceRight = true,
-            Clips = [RoleClip.Idle, RoleClip.Run with { Frames = 6, Seconds = 0.7 }, attack, RoleClip.Die with { Frames = 3 }, RoleClip.Win with { Frames = 4 }],
+            Clips =
+            [
+                RoleClip.Idle, RoleClip.Run with { Frames = 6, Seconds = 0.7 }, attack, RoleClip.Die with { Frames = 3 },
+                RoleClip.Win with { Frames = 4 },
+            ],
             Root = { ["SortByPos"] = FieldView.Unsorted },
             Ani = { ["SortByPos"] = FieldView.Unsorted },
             Columns = shot == null ? [] : new()

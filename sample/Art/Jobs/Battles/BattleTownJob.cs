@@ -26,12 +26,15 @@ internal sealed class BattleTownJob : ArtJob
         {
             for (double along = 9.4; along < 26; along += Street)
             {
-                town.Put(houses[built++ % houses.Length], ahead, along).Put(houses[built++ * 4 % houses.Length], ahead, -along - 1.2);
+                town.Put(houses[built++ % houses.Length], ahead, along)
+                    .Put(houses[built++ * 4 % houses.Length], ahead, -along - 1.2);
             }
         }
 
         town.Put(Render(Town.Hall(Purple), 1.6), 20.5, 0).Put(Render(Props.Well(), 1.6), 16, 5.5)
-            .Scatter([Render(Nature.Oak(1)), Render(Nature.Bush(), 1.4), Render(Props.Barrel(), 1.6), Render(Props.Haystack(), 1.6)], 500,
+            .Scatter(
+                [Render(Nature.Oak(1)), Render(Nature.Bush(), 1.4), Render(Props.Barrel(), 1.6), Render(Props.Haystack(), 1.6)],
+                500,
                 (ahead, along) => ahead > 5 && Math.Abs(along) > 7 ? 0.6 : 0);
         output.Image("Battle/Town", town.Finish(BehindWall).Trimmed(), PixelsPerUnit);
     }

@@ -26,7 +26,10 @@ internal sealed class BattleTroopsJob : ArtJob
         SheetRole.WriteTogether(output, Folder + "Troops",
         [
             .. Side(2000, "Blue", Blue), .. Side(2010, "Red", Red),
-            ballista with { Clips = [RoleClip.Idle with { Frames = 1 }, .. ballista.Clips.Where(clip => clip.Act == Act.Attack)] },
+            ballista with
+            {
+                Clips = [RoleClip.Idle with { Frames = 1 }, .. ballista.Clips.Where(clip => clip.Act == Act.Attack)],
+            },
         ]);
     }
 

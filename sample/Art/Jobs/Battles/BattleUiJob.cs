@@ -24,7 +24,8 @@ internal sealed class BattleUiJob : ArtJob
         foreach ((string side, Paint colour) in new[] { ("blue", Blue), ("red", Red) })
         {
             output.Image($"{Folder}ring_{side}", Picture.Draw(FaceSize, FaceSize, canvas => canvas
-                .Stroke(Brush.Circle(64, 64, 55), 17, Ink).Stroke(Brush.Circle(64, 64, 55), 10, colour.Lighter(0.35), colour)), 200);
+                .Stroke(Brush.Circle(64, 64, 55), 17, Ink)
+                .Stroke(Brush.Circle(64, 64, 55), 10, colour.Lighter(0.35), colour)), 200);
             output.Image($"{Folder}band_{side}", Band(colour), 200);
         }
 
@@ -35,7 +36,8 @@ internal sealed class BattleUiJob : ArtJob
 
     /// <summary>A gilded ribbon that fades out at both ends.</summary>
     private static Picture Band(Paint colour) => Picture.Shade(512, 128, (x, y) =>
-        (Math.Abs(y - 64) > 59 ? Yellow : colour.Darker(0.2 + y / 128 * 0.4)).Faded(0.94 * Ease.Step(256, 150, Math.Abs(x - 256))));
+        (Math.Abs(y - 64) > 59 ? Yellow : colour.Darker(0.2 + y / 128 * 0.4))
+            .Faded(0.94 * Ease.Step(256, 150, Math.Abs(x - 256))));
 
     private static Model Cage()
     {

@@ -37,13 +37,15 @@ internal sealed class BattleWallJob : ArtJob
         const double Face = SetBack - Thickness * 0.6;
         Model gate = Rampart().Box(Stone.Lighter(0.2), (0, 0, Face + 0.1), (1.9, Height + 0.1, 0.4))
             .Arch(Stone.Darker(0.2), (0, 0, Face), 1.5, 1.34, 0.3).Arch(Night, (0, 0, Face), 1.2, 1.2, 0.32);
-        Model door = new Model().Arch(Boards.Darker(0.2), (0, 0, Face - 0.15), 1.2, 1.2, 0.06).Box(Ink, (0, 0, Face - 0.18), (0.03, 1.19, 0.02))
+        Model door = new Model().Arch(Boards.Darker(0.2), (0, 0, Face - 0.15), 1.2, 1.2, 0.06)
+            .Box(Ink, (0, 0, Face - 0.18), (0.03, 1.19, 0.02))
             .Box(Iron, (0, 0.22, Face - 0.18), (1.2, 0.08, 0.03)).Box(Iron, (0, 0.62, Face - 0.18), (1.2, 0.08, 0.03));
         output.Atlas(Atlas,
         [
             ("plain", Rampart().Render(view)),
             ("banner", Rampart().Banner(Purple, (0, Height - 0.15, Face), 2.1).Render(view)),
-            ("tower", new Model().Add(Castles.Tower(Purple).Repainted(paint => paint.Glowing(0.22)), (0, 0, SetBack), scale: 2).Render(view)),
+            ("tower", new Model()
+                .Add(Castles.Tower(Purple).Repainted(paint => paint.Glowing(0.22)), (0, 0, SetBack), scale: 2).Render(view)),
             ("gate", gate.Render(view)), ("door", door.Render(view with { Shadow = 0 })),
             .. Enumerable.Range(0, 3).Select(seed => ($"rubble_{seed}", Rubble(seed).Render(view))),
         ], PixelsPerUnit);
@@ -53,21 +55,46 @@ internal sealed class BattleWallJob : ArtJob
             ClipPlayer = new { clips = new { WallFail = Fall(), WallRest = Rest() } },
             children = new object[]
             {
-                new { name = "Town", rotation = FieldView.Upright, SpriteRenderer = new { sprite = "Battle/Town", sortingOrder = 2 * UnderUnits } },
-                new { name = "WallBody", rotation = FieldView.Upright, SortByPos = FieldView.Unsorted, children = Pieces.Except(Falling).Select(Piece) },
-                new { name = "MaskWall", rotation = FieldView.Upright, children = new[] { new { name = "Mask", children = Falling.Select(Piece) } } },
-                new { name = "WallDoor", rotation = FieldView.Upright, children = new[] { Sprite("Close", "door", [0, 0, -0.002]) } },
+                new
+                {
+                    name = "Town",
+                    rotation = FieldView.Upright,
+                    SpriteRenderer = new { sprite = "Battle/Town", sortingOrder = 2 * UnderUnits },
+                },
+                new
+                {
+                    name = "WallBody",
+                    rotation = FieldView.Upright,
+                    SortByPos = FieldView.Unsorted,
+                    children = Pieces.Except(Falling).Select(Piece),
+                },
+                new
+                {
+                    name = "MaskWall",
+                    rotation = FieldView.Upright,
+                    children = new[] { new { name = "Mask", children = Falling.Select(Piece) } },
+                },
+                new
+                {
+                    name = "WallDoor",
+                    rotation = FieldView.Upright,
+                    children = new[] { Sprite("Close", "door", [0, 0, -0.002]) },
+                },
                 new
                 {
                     name = "Rubble", active = false, rotation = FieldView.Upright,
-                    children = Falling.Select(piece => Sprite($"{piece}", $"rubble_{(piece + LastPiece) % 3}", PlaceOf(piece), UnderUnits)),
+                    children = Falling.Select(
+                        piece => Sprite($"{piece}", $"rubble_{(piece + LastPiece) % 3}", PlaceOf(piece), UnderUnits)),
                 },
             },
         });
     }
 
     private static Model Rampart() =>
-        new Model().Add(new Model().Rampart(Masonry.Lighter(0.15).Glowing(0.22), default, (PieceLength / 2, Height / 2, Thickness / 2)), (0, 0, SetBack), scale: 2);
+        new Model().Add(
+            new Model().Rampart(Masonry.Lighter(0.15).Glowing(0.22), default, (PieceLength / 2, Height / 2, Thickness / 2)),
+            (0, 0, SetBack),
+            scale: 2);
 
     private static Model Rubble(int seed)
     {
@@ -89,7 +116,9 @@ internal sealed class BattleWallJob : ArtJob
     }
 
     private static object Piece(int piece) => Sprite(
-        $"{piece}", piece == 0 ? "gate" : Math.Abs(piece) == TowerPiece ? "tower" : piece % 2 != 0 ? "banner" : "plain", PlaceOf(piece));
+        $"{piece}",
+        piece == 0 ? "gate" : Math.Abs(piece) == TowerPiece ? "tower" : piece % 2 != 0 ? "banner" : "plain",
+        PlaceOf(piece));
 
     private static object Sprite(string name, string sprite, double[] position, int sortingOrder = 0) =>
         new { name, position, SpriteRenderer = new { sprite = $"{Atlas}#{sprite}", sortingOrder } };

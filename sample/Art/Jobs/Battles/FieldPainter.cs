@@ -47,7 +47,8 @@ internal sealed class FieldPainter(int seed)
         return this;
     }
 
-    public Picture Finish(Func<Picture, Picture>? changeGround = null) => (changeGround ?? (ground => ground))(Terrain.ToPicture())
+    public Picture Finish(Func<Picture, Picture>? changeGround = null) =>
+        (changeGround ?? (ground => ground))(Terrain.ToPicture())
         .Overdraw(canvas =>
         {
             foreach ((Picture picture, double x, double y) in _things.OrderBy(thing => thing.Y))

@@ -58,7 +58,8 @@ internal sealed class NoticeTour : Tour
         Web.Documents.Notice = NoticeSamples.Notice("The harvest festival",
             $"[url=url:{Address}][color=#2f68c0][u]Read the whole chronicle[/u][/color][/url]\n\n" +
             "The granaries are full, and the realm makes merry.\n\n• Farms yield [b]a fifth more[/b] until the new moon.\n" +
-            "• Marches between allied cities are twice as swift.\n• A dragon has been seen over the eastern hills. Go armed.");
+            "• Marches between allied cities are twice as swift.\n"
+            + "• A dragon has been seen over the eastern hills. Go armed.");
         StartClient();
         UiObject content = WaitFor(Panel + "/ItemContent/TxtContent");
         Frames(2);

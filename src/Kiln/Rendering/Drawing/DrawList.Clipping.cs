@@ -7,13 +7,11 @@ public sealed partial class DrawList
     private readonly Stack<(PixelBox Outer, bool IsMask)> _clips = new();
     private readonly Stack<(int FirstBatch, int EndBatch)> _masks = new();
 
-    /// <inheritdoc cref="PushClip(in Rect, in Matrix4x4)"/>
-    public void PushClip(in Rect rect) => PushClip(rect, Matrix4x4.Identity);
-
     /// <summary>
     /// Until <see cref="PopClip"/>, draws only inside the rectangle, and inside the clips and masks around it.
     /// Call <see cref="Use"/> afterwards.
     /// </summary>
+    /// <exception cref="InvalidOperationException">The clip is turned, and a mask's geometry is being drawn.</exception>
     public void PushClip(in Rect rect, in Matrix4x4 matrix)
     {
         Matrix4x4 toClip = matrix * _views[_state.View];
@@ -23,6 +21,13 @@ public sealed partial class DrawList
         Vector2 d = ToPixels(rect.X, rect.Y + rect.Height, toClip);
         bool upright = Vector2.Distance(b, new Vector2(c.X, a.Y)) < UprightTolerance
             && Vector2.Distance(d, new Vector2(a.X, c.Y)) < UprightTolerance;
+        // A turned clip is itself a mask, and one count of masks a pixel cannot tell a mask half drawn from a clip inside it.
+        if (!upright && _state.MaskAction == MaskAction.Add)
+        {
+            throw new InvalidOperationException(
+                "A turned clip cannot be pushed while a mask's geometry is drawn; only an upright one.");
+        }
+
         _clips.Push((_state.Clip, !upright));
         if (upright)
         {

@@ -53,8 +53,6 @@ public sealed class Material(Shader shader) : Asset
         return fallback;
     }
 
-    public Texture? GetTexture(string name) => Values.GetTexture(name);
-
     public void SetFloat(string name, float value) => Values.SetFloat(name, value);
 
     public void SetColor(string name, Color value) => Values.SetColor(name, value);

@@ -17,10 +17,16 @@ public sealed partial class Shader : Asset
     /// <summary>A second colour that is multiplied into the vertex colours; effects fade by it.</summary>
     public const string TintColor = "_TintColor";
 
+    /// <summary>How many keywords a shader may test: a variant holds one bit for each.</summary>
+    public const int MaxKeywords = 32;
+
     private readonly ShaderInput[] _inputs;
     private readonly string[] _keywords;
 
-    /// <exception cref="FormatException">The source defines no <c>shade</c>, or has a uniform that cannot be set.</exception>
+    /// <exception cref="FormatException">
+    /// The source defines no <c>shade</c>, has a uniform that cannot be set, or tests more than <see cref="MaxKeywords"/>
+    /// keywords.
+    /// </exception>
     public Shader(string name, string source)
     {
         Name = name;
@@ -33,6 +39,12 @@ public sealed partial class Shader : Asset
 
         _inputs = [.. Uniform().Matches(code).Select(ReadInput)];
         _keywords = [.. Keyword().Matches(code).Select(match => match.Groups[1].Value).Distinct()];
+        if (_keywords.Length > MaxKeywords)
+        {
+            throw new FormatException(
+                $"Shader \"{name}\" tests {_keywords.Length} keywords, from {_keywords[0]} to {_keywords[^1]}; " +
+                $"at most {MaxKeywords} fit.");
+        }
     }
 
     public string Source { get; }

@@ -5,8 +5,6 @@ public sealed class ShaderValues
 {
     private readonly Dictionary<string, ShaderValue> _values = new(StringComparer.Ordinal);
 
-    public int Count => _values.Count;
-
     // Every renderer asks for these three in every frame, so they are also kept outside the table.
     internal Texture? MainTexture { get; private set; }
 
@@ -17,14 +15,6 @@ public sealed class ShaderValues
     public bool Has(string name) => _values.ContainsKey(name);
 
     public bool TryGet(string name, out ShaderValue value) => _values.TryGetValue(name, out value);
-
-    public float GetFloat(string name) => GetVector(name).X;
-
-    public Vector4 GetVector(string name) => _values.GetValueOrDefault(name).Numbers;
-
-    public Color GetColor(string name) => Color.FromVector(GetVector(name));
-
-    public Texture? GetTexture(string name) => _values.GetValueOrDefault(name).Texture;
 
     public void SetFloat(string name, float value) => SetVector(name, new Vector4(value, 0, 0, 0));
 

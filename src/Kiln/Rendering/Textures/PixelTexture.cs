@@ -86,15 +86,8 @@ public sealed class PixelTexture : Texture
         }
     }
 
-    /// <summary>Makes every pixel clear.</summary>
-    public void Clear()
-    {
-        BeginChange(0, 0, Width, Height, int.MaxValue);
-        Array.Clear(Storage);
-    }
-
     /// <summary>One pixel, multiplied by its alpha.</summary>
-    public Color32 GetPixel(int x, int y)
+    internal Color32 GetPixel(int x, int y)
     {
         Span<byte> pixel = Row(x, y, 1);
         return new Color32(pixel[0], pixel[1], pixel[2], pixel[3]);

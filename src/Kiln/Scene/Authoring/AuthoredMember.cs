@@ -17,7 +17,8 @@ public sealed class AuthoredMember
 
     public Type Type { get; }
 
-    public object? Get(object target) => _member is FieldInfo field ? field.GetValue(target) : ((PropertyInfo)_member).GetValue(target);
+    public object? Get(object target) =>
+        _member is FieldInfo field ? field.GetValue(target) : ((PropertyInfo)_member).GetValue(target);
 
     public void Set(object target, object? value)
     {

@@ -7,7 +7,8 @@ namespace Kiln;
 /// <summary>Says which members of a type content may set, and copies them.</summary>
 public static class AuthoredMembers
 {
-    private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly ConcurrentDictionary<Type, AuthoredMember[]> s_members = new();
     private static readonly ConcurrentDictionary<Type, bool> s_holdsReferences = new();
@@ -77,7 +78,8 @@ public static class AuthoredMembers
     {
         var members = new List<MemberInfo>();
         for (Type? level = type; level != null; level = level.BaseType)
-            members.InsertRange(0, level.GetMembers(Declared).Where(m => m is FieldInfo or PropertyInfo).OrderBy(m => m.MetadataToken));
+            members.InsertRange(
+                0, level.GetMembers(Declared).Where(m => m is FieldInfo or PropertyInfo).OrderBy(m => m.MetadataToken));
 
         List<MemberInfo> marked = members.FindAll(member => member.IsDefined(typeof(AuthoredAttribute), inherit: false));
         if (marked.Count == 0 && !type.IsAssignableTo(typeof(EngineObject)))
@@ -88,7 +90,8 @@ public static class AuthoredMembers
     private static bool IsPublicAndWritable(MemberInfo member) => member switch
     {
         FieldInfo field => field is { IsPublic: true, IsInitOnly: false },
-        PropertyInfo property => property is { GetMethod.IsPublic: true, SetMethod.IsPublic: true } && property.GetIndexParameters() is [],
+        PropertyInfo property =>
+            property is { GetMethod.IsPublic: true, SetMethod.IsPublic: true } && property.GetIndexParameters() is [],
         _ => false,
     };
 }

@@ -90,7 +90,8 @@ public static class Scenes
     }
 
     /// <summary>The top objects of all scenes, and those kept across scenes.</summary>
-    public static IEnumerable<SceneObject> AllRoots() => Enumerable.Range(0, Registry.AllCount).SelectMany(i => Registry[i].RootList);
+    public static IEnumerable<SceneObject> AllRoots() =>
+        Enumerable.Range(0, Registry.AllCount).SelectMany(i => Registry[i].RootList);
 
     private static bool SameName(string a, string b) => string.Equals(a, b, StringComparison.OrdinalIgnoreCase);
 

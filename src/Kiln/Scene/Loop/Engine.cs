@@ -29,7 +29,9 @@ public sealed partial class Engine : IDisposable
     /// <summary>Set by <see cref="Device.Quit"/>; whoever drives the frames stops when it sees it.</summary>
     public bool QuitRequested { get; internal set; }
 
-    /// <summary>Whether real I/O is under way and has nothing to deliver yet. A stepped clock should not race ahead of it.</summary>
+    /// <summary>
+    /// Whether real I/O is under way and has nothing to deliver yet. A stepped clock should not race ahead of it.
+    /// </summary>
     public bool HasWorkInFlight => Volatile.Read(ref _workInFlight) > 0 && _posted.IsEmpty;
 
     /// <summary>How many routines and timed calls are waiting, for finding those that leak.</summary>

@@ -1,6 +1,8 @@
 namespace Kiln;
 
-/// <summary>Work that ends on a later frame: a load, a request, a routine. A routine waits for it with <see cref="Wait.For(Operation)"/>.</summary>
+/// <summary>
+/// Work that ends on a later frame: a load, a request, a routine. A routine waits for it with <see cref="Wait.For(Operation)"/>.
+/// </summary>
 public abstract class Operation
 {
     private Action? _completed;

@@ -1,6 +1,8 @@
 namespace Kiln;
 
-/// <summary>What a routine yields to say when it wants to go on. Every wait but that for a nested routine lets a frame pass.</summary>
+/// <summary>
+/// What a routine yields to say when it wants to go on. Every wait but that for a nested routine lets a frame pass.
+/// </summary>
 public readonly struct Wait
 {
     private Wait(WaitKind kind, float duration = 0f, object? target = null)

@@ -115,11 +115,7 @@ internal sealed partial class TextShaper : EngineService
             }
 
             if (infos[i].Codepoint == 0)
-            {
-                Rune.DecodeFromUtf16(text[at..], out var missing, out _);
-                _fonts.MissingCharacters.Add(missing.Value);
                 into.HasMissingGlyphs = true;
-            }
 
             ref var cluster = ref CollectionsMarshal.AsSpan(into.Clusters)[^1];
             var offset = new Vector2(cluster.Advance + positions[i].XOffset * scale, -positions[i].YOffset * scale);

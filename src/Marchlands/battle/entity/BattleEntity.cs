@@ -128,6 +128,19 @@ public class BattleEntity : ITimeScale
             child.DestroyWithChildren();
     }
 
+    /// <summary>
+    /// False once the entity is to leave. When its root object has gone with its scene, the factory destroys the entity too.
+    /// </summary>
+    protected bool CanStep(SceneObject? root)
+    {
+        if (m_bDestroy)
+            return false;
+        if (root.IsAlive())
+            return true;
+        BattleEntityFactory.Instance.DestroyEntity(Id);
+        return false;
+    }
+
     /// <summary>Has the factory destroy every child, and forgets them.</summary>
     protected void DestroyChildren()
     {

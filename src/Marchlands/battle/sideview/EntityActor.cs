@@ -64,13 +64,8 @@ public partial class EntityActor : BattleEntity
     // Hot path.
     public override void OnUpdate(float deltaTime)
     {
-        if (m_bDestroy)
+        if (!CanStep(GoRoot))
             return;
-        if (!GoRoot.IsAlive())
-        {
-            BattleEntityFactory.Instance.DestroyEntity(Id);
-            return;
-        }
 
         _mPStateMachine.OnUpdate();
         _mPMoveComp.OnUpdate(deltaTime * TScale);

@@ -82,13 +82,8 @@ public abstract class ActorUnit : EntityUnit
     // Hot path.
     public override void OnUpdate(float deltaTime)
     {
-        if (m_bDestroy)
+        if (!CanStep(GoRoot))
             return;
-        if (!GoRoot.IsAlive())
-        {
-            BattleEntityFactory.Instance.DestroyEntity(Id);
-            return;
-        }
 
         Veh.CalculateForces();
         Veh.UpdatePos(deltaTime * TScale);

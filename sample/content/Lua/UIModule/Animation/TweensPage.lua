@@ -12,7 +12,8 @@ local function walkPath(panel)
     local sheep = panel:Node("Tweens/Sheep")
     if Tween.IsTweening(sheep) then return end
     local home = sheep.Position
-    TweenUtils.DOPath(sheep, { home + Vector3(-1.8, 0.8, 0), home + Vector3(-2.2, -0.6, 0), home + Vector3(1.2, -0.6, 0), home }, 3)
+    local path = { home + Vector3(-1.8, 0.8, 0), home + Vector3(-2.2, -0.6, 0), home + Vector3(1.2, -0.6, 0), home }
+    TweenUtils.DOPath(sheep, path, 3)
 end
 
 local function moveCart(panel)

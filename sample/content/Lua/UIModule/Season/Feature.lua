@@ -23,7 +23,8 @@ return {
     stages = { Any = { begin = closeNews } },
     workshop = {
         Updates = {
-            offer("Publish the harvest", "The game restarts and downloads a new picture and script for the title screen.", "newest"),
+            offer("Publish the harvest",
+                "The game restarts and downloads a new picture and script for the title screen.", "newest"),
             offer("Publish it damaged", "Each file first arrives with a wrong byte, and is repaired.", "newest?fault=Damage"),
             offer("Publish it on a bad line", "Each download stalls half way, and is resumed.", "newest?fault=Stall"),
             offer("Back to spring", "The server returns to the version that the app shipped with.", "oldest"),

@@ -18,7 +18,10 @@ Horde.ROLES = {
 Horde.WAVES = {
     { kills = 20, about = "siege_wave_goblins" },
     { kills = 35, about = "siege_wave_ogre", boss = { id = 1, roleId = OGRE, bossPid = OGRE, x = 0, y = -205 } },
-    { kills = 45, about = "siege_wave_dragon", boss = { id = 2, roleId = DRAGON, bossPid = DRAGON, x = 0, y = -175, flyRole = 1 } },
+    {
+        kills = 45, about = "siege_wave_dragon",
+        boss = { id = 2, roleId = DRAGON, bossPid = DRAGON, x = 0, y = -175, flyRole = 1 },
+    },
 }
 
 Horde.TOTAL = 0

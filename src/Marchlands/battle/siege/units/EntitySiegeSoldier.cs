@@ -77,13 +77,8 @@ public sealed class EntitySiegeSoldier : SiegeEntity
 
     public override void OnUpdate(float deltaTime)
     {
-        if (DestroyFlag)
+        if (!CanStep(GoRoot))
             return;
-        if (!GoRoot.IsAlive())
-        {
-            BattleEntityFactory.Instance.DestroyEntity(Id);
-            return;
-        }
 
         base.OnUpdate(deltaTime * TScale);
         _mPStateMachine.OnUpdate();

@@ -45,6 +45,13 @@ public sealed class ActionFrameSt
     /// <summary>Empty or "0" for none.</summary>
     public string tpTemplatePath { get; set; }
 
+    /// <summary>The same column under the name that world tables give it; either heading fills <see cref="tpTemplatePath"/>.</summary>
+    public string tpPrefabPath
+    {
+        get => tpTemplatePath;
+        set => tpTemplatePath = value;
+    }
+
     /// <summary>The scale at which the sheet's frames are drawn.</summary>
     public float FinishScale => 1f / tpsheetScale * scale;
 

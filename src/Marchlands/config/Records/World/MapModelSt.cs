@@ -13,6 +13,13 @@ public sealed class MapModelSt
     /// <summary>"0" for the default template of the kind.</summary>
     public string templatePath { get; set; }
 
+    /// <summary>The same column under the name that world tables give it; either heading fills <see cref="templatePath"/>.</summary>
+    public string prefabPath
+    {
+        get => templatePath;
+        set => templatePath = value;
+    }
+
     /// <summary>In percent, where 0 stands for 100.</summary>
     public int scaleRate { get; set; }
 }
