@@ -48,7 +48,9 @@ public static class ArtStudio
         .OrderBy(type => type.Name, StringComparer.Ordinal)
         .Select(type => (ArtJob)Activator.CreateInstance(type)!);
 
-    /// <summary>Runs or fetches every job and mirrors their files; the stamp is renewed only when every job finished whole.</summary>
+    /// <summary>
+    /// Runs or fetches every job and mirrors their files; the stamp is renewed only when every job finished whole.
+    /// </summary>
     internal static void Build(ArtJob[] jobs, Func<ArtJob, string> keyOf, ArtStamp stamp, string cacheFolder,
         Action<string> log)
     {

@@ -19,7 +19,8 @@ internal static class PlayCommand
         {
             // Always published, since the Workshop can offer it at any time.
             SampleContent.Build(withUpdate: true);
-            Task<SampleServers> starting = SampleServers.StartAside(options.DataFolder(given), TimeProvider.System, Environment.TickCount);
+            Task<SampleServers> starting =
+                SampleServers.StartAside(options.DataFolder(given), TimeProvider.System, Environment.TickCount);
             try
             {
                 options.Play(given, SampleContent.PackageFolder, () =>

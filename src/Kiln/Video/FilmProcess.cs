@@ -14,7 +14,8 @@ internal sealed class FilmProcess : IDisposable
     {
         // The file is named as a file and read as MP4 only, whatever its name or its bytes say. Two decoding threads keep
         // ahead of real time, while one for each core would hold back the first picture until all of them had one.
-        string[] input = ["-nostdin", "-v", "quiet", "-threads", DecodingThreads, "-noautorotate", "-f", "mp4", "-i", "file:" + path];
+        string[] input =
+            ["-nostdin", "-v", "quiet", "-threads", DecodingThreads, "-noautorotate", "-f", "mp4", "-i", "file:" + path];
         var start = new ProcessStartInfo("ffmpeg", [.. input, .. outputOptions, "pipe:1"])
         {
             RedirectStandardOutput = true,

@@ -43,7 +43,8 @@ public sealed class PixelTests : EngineTest, IOverlay
         Square(0, 0, 4, Color.White).Material!.MainTexture = texture;
         Expect((2, 2, new Color(0.5f, 0, 0.5f)));
 
-        texture.Write(0, 0, Width, Height, [.. Enumerable.Repeat<byte[]>([0, 255, 0, 255], Width * Height).SelectMany(pixel => pixel)]);
+        byte[] green = [.. Enumerable.Repeat<byte[]>([0, 255, 0, 255], Width * Height).SelectMany(pixel => pixel)];
+        texture.Write(0, 0, Width, Height, green);
         Expect((2, 2, Green));
     }
 
