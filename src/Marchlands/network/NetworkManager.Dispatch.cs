@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Google.Protobuf;
 using Marchlands;
 
@@ -35,11 +34,7 @@ public sealed partial class NetworkManager
             _luaPriorServerId.Add(id);
     }
 
-    public void DispatchMessage(ushort id, int index, ushort rt, byte[] body) =>
-        DispatchMessage(id, index, rt, (ReadOnlyMemory<byte>)body);
-
-    /// <inheritdoc cref="DispatchMessage(ushort, int, ushort, byte[])"/>
-    public void DispatchMessage(ushort id, int index, ushort rt, ReadOnlyMemory<byte> body)
+    public void DispatchMessage(ushort id, int index, ushort rt, byte[] body)
     {
         if (_luaPriorServerId.Contains(id))
         {
@@ -53,7 +48,7 @@ public sealed partial class NetworkManager
     }
 
     /// <summary>Parses the body once for all the id's handlers. True when the id has a handler list, even an empty one.</summary>
-    public bool DispatchCSharpMessage(ushort id, ushort rt, ReadOnlyMemory<byte> body)
+    public bool DispatchCSharpMessage(ushort id, ushort rt, byte[] body)
     {
         if (ServerMsgMgr.Instance.GetMsg(id) is not { } handlers)
             return false;
@@ -61,7 +56,7 @@ public sealed partial class NetworkManager
         IMessage? message = null;
         for (var i = 0; i < handlers.Count; i++)
         {
-            message ??= handlers[i].Deserialize(body.Span);
+            message ??= handlers[i].Deserialize(body);
             handlers[i].Invoke(rt, message);
         }
 
@@ -69,14 +64,13 @@ public sealed partial class NetworkManager
     }
 
     /// <summary>Counts the message off, and answers whether the scripts received it.</summary>
-    /// <remarks>The scripts get an array of their own: a received body lies in a block that is reused.</remarks>
-    public bool DispatchLuaMessage(bool nativeUsed, ushort id, int index, ushort rt, ReadOnlyMemory<byte> body)
+    public bool DispatchLuaMessage(bool nativeUsed, ushort id, int index, ushort rt, byte[] body)
     {
         NotificationLuaMsgCount(id, -1);
         if (nativeUsed && !_luaServerId.Contains(id))
             return false;
 
-        LuaMgr.Instance.HandleServerMsg(id, index, rt, ArrayOf(body));
+        LuaMgr.Instance.HandleServerMsg(id, index, rt, body);
         return true;
     }
 
@@ -86,9 +80,4 @@ public sealed partial class NetworkManager
         if (id != MsgId.C2SNewShowNearMap)
             LuaMgr.Instance.VoidCallFunc("CsMgsCounter", id, delta);
     }
-
-    private static byte[] ArrayOf(ReadOnlyMemory<byte> body) =>
-        MemoryMarshal.TryGetArray(body, out var segment) && segment.Offset == 0 && segment.Count == segment.Array!.Length
-            ? segment.Array
-            : body.ToArray();
 }

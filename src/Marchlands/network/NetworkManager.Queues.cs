@@ -1,4 +1,3 @@
-using System.Buffers;
 using Marchlands;
 
 namespace GameFramework;
@@ -8,17 +7,11 @@ public sealed partial class NetworkManager
 {
     private const float ReconnectDelaySeconds = 1.5f;
 
-    /// <summary>How many received frames the drain takes from the queue in one turn of the lock.</summary>
-    private const int DrainBatch = 256;
-
     private static readonly Lock _lockObject = new();
 
     private readonly Queue<Exception?> _queueReConnect = new();
     private readonly Queue<RecvMsgData> _queueSCMassage = new();
     private readonly Queue<(NetworkEventType Type, object? Payload)> _queueNetworkEvents = new();
-    private readonly RecvMsgData[] _takenMessages = new RecvMsgData[DrainBatch];
-    private int _takenNext;
-    private int _takenCount;
     private int _pendingClosedCalls;
     private bool _delayConnect;
 
@@ -68,12 +61,8 @@ public sealed partial class NetworkManager
     // A message that fails ends this frame's drain; the engine logs the error, and the rest waits for the next frame.
     protected override void Tick()
     {
-        while (TryTakeMessage(out var message))
-        {
-            if (message.SpentBlock is { } spent)
-                ArrayPool<byte>.Shared.Return(spent);
+        while (TryTake(_queueSCMassage, out var message))
             DispatchMessage(message.MsgId, message.MsgIndex, message.Rt, message.MsgBody);
-        }
 
         while (TryTakeClosedCall())
             LuaMgr.Instance.VoidCallFunc("NetworkClosed");
@@ -86,34 +75,6 @@ public sealed partial class NetworkManager
             _delayConnect = true;
             StartRoutine(DelayTryConnect());
         }
-    }
-
-    /// <summary>
-    /// The next received frame in arrival order. Frames are taken a batch at a time and handled outside the lock, so that the
-    /// drain and the socket thread meet once a batch rather than once a frame; what a failure leaves of a batch comes first
-    /// in the next drain.
-    /// </summary>
-    private bool TryTakeMessage(out RecvMsgData message)
-    {
-        if (_takenNext == _takenCount)
-        {
-            (_takenNext, _takenCount) = (0, 0);
-            lock (_lockObject)
-            {
-                while (_takenCount < _takenMessages.Length && _queueSCMassage.TryDequeue(out _takenMessages[_takenCount]))
-                    _takenCount++;
-            }
-
-            if (_takenCount == 0)
-            {
-                message = default;
-                return false;
-            }
-        }
-
-        message = _takenMessages[_takenNext];
-        _takenMessages[_takenNext++] = default;
-        return true;
     }
 
     private static bool TryTake<T>(Queue<T> queue, out T item)

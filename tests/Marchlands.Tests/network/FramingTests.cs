@@ -23,32 +23,6 @@ public sealed class FramingTests : NetworkTest
     }
 
     [Fact]
-    public void Bodies_stay_intact_while_many_wait_at_once_and_their_memory_is_reused()
-    {
-        const int Rounds = 3, FramesPerRound = 300, Large = 450;
-        State.DoString($$"""
-            received = 0
-            function HandleRecvNetworkMsg(id, index, rt, bytes)
-                local length = index == {{Large}} and 200000 or index % 900 + 1
-                if bytes ~= string.rep(string.char(97 + index % 26), length) then note("bad", index) end
-                received = received + 1
-            end
-            """);
-        static byte[] Body(int index) =>
-            [.. Enumerable.Repeat((byte)('a' + index % 26), index == Large ? 200_000 : index % 900 + 1)];
-
-        var peer = Connect();
-        for (var round = 0; round < Rounds; round++)
-        {
-            // Each round queues more bodies than one block holds before the drain takes any; later rounds reuse the blocks.
-            Deliver(peer, [.. Enumerable.Range(round * FramesPerRound, FramesPerRound).SelectMany(i => Frame(2000, i, Body(i)))]);
-            Step();
-        }
-
-        Assert.Equal(("", Rounds * FramesPerRound), (TakeCalls(), Lua<int>("received")));
-    }
-
-    [Fact]
     public void Requests_are_big_endian_and_numbered_from_zero_on_each_connection()
     {
         Connect();

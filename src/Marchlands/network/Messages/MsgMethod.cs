@@ -26,7 +26,7 @@ public abstract class MsgMethod
         where T : class, IMessage => new Typed<T>(priority, parser, owner, callback);
 
     /// <summary>The parsed body, or null when this entry has no parser.</summary>
-    public IMessage? Deserialize(ReadOnlySpan<byte> body) => _messageParser?.ParseFrom(body);
+    public IMessage? Deserialize(byte[] body) => _messageParser?.ParseFrom(body.AsSpan());
 
     public Delegate GetCallback() => _callback;
 

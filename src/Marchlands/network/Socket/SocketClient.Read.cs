@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.InteropServices;
 using Marchlands;
 
@@ -20,19 +19,11 @@ public sealed partial class SocketClient
     /// <summary>An accumulator that a large frame has grown beyond this gives its memory back afterwards.</summary>
     private const int KeptCapacity = 32 * MaxRead;
 
-    /// <summary>The size of the pooled blocks that hold the bodies of queued frames; below the large-object threshold.</summary>
-    private const int BodyBlockSize = 8 * MaxRead;
-
     private readonly byte[] _byteBuffer = new byte[MaxRead];
     private readonly int _maxFrameBytes = ClientSettings.Current.MaxFrameBytes;
     private readonly List<RecvMsgData> _cutFrames = [];
     private MemoryStream _memStream = null!;
     private BinaryReader _binReader = null!;
-
-    // Bodies wait in the queue side by side in one block, not each in an array of its own: when the main thread falls
-    // behind, a backlog of small arrays would survive every collection and make each one slow.
-    private byte[] _bodyBlock = [];
-    private int _bodyBlockUsed;
 
     internal int AccumulatorCapacity => _memStream.Capacity;
 
@@ -154,34 +145,10 @@ public sealed partial class SocketClient
         if (frame.Length < BodyOffset)
             throw new InvalidDataException($"A frame of {frame.Length + LengthSize} bytes has no room for its header.");
 
-        var id = Converter.GetBigEndian(MemoryMarshal.Read<ushort>(frame));
-        var index = Converter.GetBigEndian(MemoryMarshal.Read<int>(frame[IndexOffset..]));
-        var rt = Converter.GetBigEndian(MemoryMarshal.Read<ushort>(frame[ResultOffset..]));
-        var body = KeepBody(frame[BodyOffset..], out var spentBlock);
-        _cutFrames.Add(new RecvMsgData(id, index, rt, body) { SpentBlock = spentBlock });
-    }
-
-    /// <summary>
-    /// Copies a body into the current block. When it does not fit, the next block is rented, and the full one travels with
-    /// this frame: the frames before it have all been handled by the time this one's turn comes, so the block can then go
-    /// back. A body larger than a block gets an array of its own, so that its memory is not kept once it has been handled.
-    /// </summary>
-    private ReadOnlyMemory<byte> KeepBody(ReadOnlySpan<byte> body, out byte[]? spentBlock)
-    {
-        spentBlock = null;
-        if (body.IsEmpty || body.Length > BodyBlockSize)
-            return body.ToArray();
-
-        if (_bodyBlock.Length - _bodyBlockUsed < body.Length)
-        {
-            spentBlock = _bodyBlock.Length > 0 ? _bodyBlock : null;
-            _bodyBlock = ArrayPool<byte>.Shared.Rent(Math.Max(BodyBlockSize, body.Length));
-            _bodyBlockUsed = 0;
-        }
-
-        var kept = _bodyBlock.AsMemory(_bodyBlockUsed, body.Length);
-        body.CopyTo(kept.Span);
-        _bodyBlockUsed += body.Length;
-        return kept;
+        _cutFrames.Add(new RecvMsgData(
+            Converter.GetBigEndian(MemoryMarshal.Read<ushort>(frame)),
+            Converter.GetBigEndian(MemoryMarshal.Read<int>(frame[IndexOffset..])),
+            Converter.GetBigEndian(MemoryMarshal.Read<ushort>(frame[ResultOffset..])),
+            frame[BodyOffset..].ToArray()));
     }
 }
