@@ -91,6 +91,14 @@ public sealed class LuaConfigParserTests
         Assert.All(table.Values, row => Assert.Equal(1, row.Long));
     }
 
+    [Fact]
+    public void Text_keys_are_read_by_the_text_rule()
+    {
+        var text = Table("Int,", "{10,},\n{20,},", "{['a']=2,[b]=1,},");
+        var table = (Dictionary<string, Mixed>)LuaConfigParser.ParseText(typeof(Dictionary<string, Mixed>), "heroStar", text);
+        Assert.Equal("a:20 b:10", string.Join(' ', table.Select(pair => $"{pair.Key}:{pair.Value.Int}")));
+    }
+
     [Theory]
     [InlineData("", "", "1002[1:0] 1001[1:1 2:2]")]
     [InlineData("\n", "\r\n", "1002[1:0] 1001[1:1 2:2]")]

@@ -33,6 +33,14 @@ function Panel:Child(path)
     return self.view:Child(path) or error(("the panel %s has no child '%s'"):format(self.name, path), 2)
 end
 
+-- Shrinks a child that is `width` wide, about its middle, so that it fits a narrow screen.
+function Panel:FitWidth(path, width)
+    local child = self:Child(path)
+    local scale = require("Core.Panels").FitScale(width)
+    child.Pivot = Vector2(0.5, 0.5)
+    child:SetScale(scale, scale)
+end
+
 -- In these, `method` is called with the panel first.
 function Panel:OnClick(path, method)
     self:Child(path).Clicked:Add(function(context) method(self, context) end)

@@ -31,10 +31,14 @@ function Panels.Find(name)
     end
 end
 
+-- The scale at which something `width` wide fits the screen's width, margins left; at most 1.
+function Panels.FitScale(width)
+    return math.min((UiRoot.Current.Width - SIDE_MARGINS) / width, 1)
+end
+
 -- Shows a modal panel as `shown` (0 to 1) of the way open. One that is too wide for the screen shrinks to fit.
 local function pose(panel, shown)
-    local room = UiRoot.Current.Width - SIDE_MARGINS
-    local fit = panel.fill and 1 or math.min(room / panel.view.Width, 1)
+    local fit = panel.fill and 1 or Panels.FitScale(panel.view.Width)
     local scale = fit * (SMALLEST_SCALE + (1 - SMALLEST_SCALE) * shown)
     panel.view:SetScale(scale, scale)
     panel.holder.Alpha = math.min(shown, 1)

@@ -40,6 +40,7 @@ public static partial class LuaConfigParser
         private Section _section = Section.Header;
         private int _line = 1;
         private IDictionary? _result;
+        private IndexReader? _childIndex;
 
         public TableReader(Type tableType, string tableName)
         {
@@ -198,10 +199,9 @@ public static partial class LuaConfigParser
 
             var index = line[valueStart..];
             var capacity = CountList(index.TrimEnd(','));
-            var childKey = _columns.ElementAtOrDefault(_childColumn);
-            var children = ParseHash(
-                index, _children!.PropertyType, _childKeyType!, _records, capacity, _mainCount, true, childKey);
-            _children.SetValue(_records[_childIndexCount++], children);
+            _childIndex ??= IndexReader.For(_children!.PropertyType, _columns.ElementAtOrDefault(_childColumn));
+            var children = _childIndex.Read(index, _childKeyType == typeof(string), _records, capacity, _mainCount);
+            _children!.SetValue(_records[_childIndexCount++], children);
         }
     }
 }

@@ -9,6 +9,9 @@ local Animation = Panel.Define { package = "Animation", item = "Animation", moda
 -- The yard's camera shows 100 UI units for each unit of the scene.
 local UI_PER_UNIT = 100
 local CAPTION_DROP = { Roles = 76, Effects = 38, Behaviours = 44 }
+-- On a narrow screen these shrink: the tabs, with the room that the clock's row takes on each side, and the role tools.
+local TABS_WIDTH = 556 + 2 * 320
+local ROLE_TOOLS_WIDTH = 1244
 
 -- By button: an operation of the show, and its argument.
 local COMMANDS = {
@@ -34,6 +37,8 @@ function Animation:OnCreate()
         self:OnClick("Tab" .. page, function() self:ShowPage(page) end)
     end
     self:OnClick("BtnReplay", function() self:ShowPage("Behaviours") end)
+    self:FitWidth("Tabs", TABS_WIDTH)
+    self:FitWidth("RoleTools", ROLE_TOOLS_WIDTH)
     TweensPage.Attach(self)
     self:ShowPage("Roles")
 end

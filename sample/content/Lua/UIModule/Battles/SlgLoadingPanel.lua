@@ -6,6 +6,8 @@ local Sides = require "UIModule.Battles.Sides"
 
 local Loading = Panel.Define { package = "Battles", item = "Loading", layer = "Cover" }
 
+local SIDES_WIDTH = 1220
+
 local function showSide(view, side)
     view.Visible = true
     view:Child("Bust").Url = side.leader and Sides.HeroPicture("bust", side.leader.protoId) or ""
@@ -16,15 +18,16 @@ local function showSide(view, side)
 end
 
 function Loading:OnCreate()
-    self:Child("Attacker").Visible, self:Child("Defender").Visible = false, false
+    self:Child("Sides.Attacker").Visible, self:Child("Sides.Defender").Visible = false, false
+    self:FitWidth("Sides", SIDES_WIDTH)
     self:Listen(Replay.LOADING, self.ShowSides)
     self:Listen(Replay.PROGRESS, function(_, progress) self:Child("Progress").Value = progress[1] end)
 end
 
 function Loading:ShowSides(info)
-    showSide(self:Child("Attacker"), Sides.Read(info, true))
-    showSide(self:Child("Defender"), Sides.Read(info, false))
-    self:Child("Defender.Bust").FlipX = true
+    showSide(self:Child("Sides.Attacker"), Sides.Read(info, true))
+    showSide(self:Child("Sides.Defender"), Sides.Read(info, false))
+    self:Child("Sides.Defender.Bust").FlipX = true
 end
 
 return Loading

@@ -8,6 +8,8 @@ local PAGES = { "Paths", "March", "Formation", "Flipbooks", "Quest", "Duel" }
 
 -- Each is an operation of the page that is shown, and has a button of its name.
 local ORDERS = { "Guides", "Wisp", "Strike", "Turn", "Reform", "Blast", "Gale", "Blur" }
+-- The tabs, with the room that the back button takes on each side; they shrink on a narrow screen.
+local TABS_WIDTH = 820 + 2 * 180
 
 function Exhibits:OnCreate()
     local screens, show = Layers.Get("Screen").view, Scenes.Find("GalleryShow")
@@ -28,6 +30,7 @@ function Exhibits:OnCreate()
     for _, order in ipairs(ORDERS) do
         self:OnClick("Btn" .. order, function() show:Send("Order", order) end)
     end
+    self:FitWidth("Tabs", TABS_WIDTH)
     show:Send("ShowPage", PAGES[1])
 end
 

@@ -23,6 +23,8 @@ function Main:Begin()
     self:Child("Hud").Visible = true
     self:StartWave(1)
     self:Every(1, function()
+        -- Once the wall holds, the clock keeps the time that the result shows.
+        if self.kills >= Horde.TOTAL then return end
         self.seconds = self.seconds + 1
         self:Child("Time").Title = self:Clock()
     end)

@@ -6,6 +6,8 @@ local Panel = require "Core.Panel"
 local HeroSelect = Panel.Define { package = "Tutorial", item = "HeroSelect", layer = "Story" }
 
 local HORN = 200002
+-- The row of cards, the chosen one's growth and the ribbons' tails included.
+local CARDS_WIDTH = 1030
 
 function HeroSelect:OnCreate()
     for number, heir in ipairs(Cast.heirs) do
@@ -16,6 +18,7 @@ function HeroSelect:OnCreate()
         Cast.ShowPortrait(card:Child("icon"), heir)
     end
     self.view:Controller("CHeir").Page = 1
+    self:FitWidth("Cards", CARDS_WIDTH)
     self.view:Transition("Enter"):Play()
     self:OnClick("BtnChoose", self.Choose)
     self:Listen(LuaEventType.InNewbieStage, self.Close)
