@@ -6,9 +6,9 @@ local TweensPage = require "UIModule.Animation.TweensPage"
 
 local Animation = Panel.Define { package = "Animation", item = "Animation", modal = false, fill = true }
 
--- The yard's camera shows 100 UI units for each unit of the scene.
-local UI_PER_UNIT = 100
-local CAPTION_DROP = { Roles = 76, Effects = 38, Behaviours = 44 }
+-- How far below its exhibit a caption hangs, in units of the yard.
+local CAPTION_DROP = { Roles = 0.76, Effects = 0.38, Behaviours = 0.44 }
+local NUMBER_RISE = 0.4
 -- On a narrow screen these shrink: the tabs, with the room that the clock's row takes on each side, and the role tools.
 local TABS_WIDTH = 556 + 2 * 320
 local ROLE_TOOLS_WIDTH = 1244
@@ -48,11 +48,14 @@ function Animation:Node(path)
     return self.show:Find("Stage/" .. path)
 end
 
-function Animation:AddLabel(item, title, position, drop)
-    local label = Layers.Create("Animation", item)
+-- A label centred below a point of the world, as the yard's camera shows it: on a narrow screen the yard lies between bars.
+function Animation:AddLabel(item, title, point, drop)
+    local label, captions = Layers.Create("Animation", item), self:Child("Captions")
     label.Title = title
-    label.X, label.Y = position.x * UI_PER_UNIT - label.Width / 2, drop - position.y * UI_PER_UNIT
-    self:Child("Captions"):AddChild(label)
+    local seen = Camera.Main:WorldToScreen(point - Vector3(0, drop, 0))
+    local place = captions:GlobalToLocal(Vector2(seen.x, Screen.Height - seen.y))
+    label.X, label.Y = place.x - label.Width / 2, place.y
+    captions:AddChild(label)
     return label
 end
 
@@ -62,7 +65,7 @@ function Animation:ShowPage(page)
     while captions.ChildCount > 0 do captions:ChildAt(0):Dispose() end
     if not CAPTION_DROP[page] then return end
     for _, exhibit in pairs(self:Node(page).Children) do
-        self:AddLabel("Caption", exhibit.Name, exhibit.LocalPosition, CAPTION_DROP[page])
+        self:AddLabel("Caption", exhibit.Name, exhibit.Position, CAPTION_DROP[page])
     end
 end
 
@@ -71,7 +74,7 @@ function Animation:ShowSecond(count)
 end
 
 function Animation:ShowDamage(_, amount, position)
-    local label = self:AddLabel("Number", "-" .. amount, position, -40)
+    local label = self:AddLabel("Number", "-" .. amount, self.show:Find("Stage"):ToWorldPoint(position), -NUMBER_RISE)
     local from = label.Y
     Animate.Run(label, 0.9, Ease.OutQuad, function(share)
         label.Y, label.Alpha = from - share * 60, math.min(1, 4 - share * 4)
