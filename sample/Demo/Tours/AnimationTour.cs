@@ -68,6 +68,9 @@ internal sealed class AnimationTour : Tour
         }
 
         Shot("narrow");
+        Click("TabBehaviours");
+        Pass(1f);
+        Shot("narrow-behaviours");
         Resize(Screen.DefaultWidth, Screen.DefaultHeight);
     }
 

@@ -6,6 +6,8 @@ local TweensPage = require "UIModule.Animation.TweensPage"
 
 local Animation = Panel.Define { package = "Animation", item = "Animation", modal = false, fill = true }
 
+-- The yard's camera shows 100 UI units for each unit of the scene on a screen of 16:9 or wider.
+local UI_PER_UNIT = 100
 -- How far below its exhibit a caption hangs, in units of the yard.
 local CAPTION_DROP = { Roles = 0.76, Effects = 0.38, Behaviours = 0.44 }
 local NUMBER_RISE = 0.4
@@ -48,13 +50,19 @@ function Animation:Node(path)
     return self.show:Find("Stage/" .. path)
 end
 
--- A label centred below a point of the world, as the yard's camera shows it: on a narrow screen the yard lies between bars.
+-- A label centred below a point of the world, as the yard's camera shows it. On a narrow screen the yard lies smaller
+-- between bars, and its labels shrink with it.
 function Animation:AddLabel(item, title, point, drop)
     local label, captions = Layers.Create("Animation", item), self:Child("Captions")
-    label.Title = title
-    local seen = Camera.Main:WorldToScreen(point - Vector3(0, drop, 0))
-    local place = captions:GlobalToLocal(Vector2(seen.x, Screen.Height - seen.y))
-    label.X, label.Y = place.x - label.Width / 2, place.y
+    local function place(at)
+        local seen = Camera.Main:WorldToScreen(at)
+        return captions:GlobalToLocal(Vector2(seen.x, Screen.Height - seen.y))
+    end
+    local top = place(point - Vector3(0, drop, 0))
+    local scale = math.min((place(point + Vector3(1, 0, 0)) - place(point)).x / UI_PER_UNIT, 1)
+    label.Title, label.Pivot = title, Vector2(0.5, 0)
+    label:SetScale(scale, scale)
+    label.X, label.Y = top.x - label.Width / 2, top.y
     captions:AddChild(label)
     return label
 end
