@@ -9,6 +9,7 @@ namespace Sample.Demo;
 internal sealed class AnimationTour : Tour
 {
     private const int Ward = 1055, Omen = 1051, Lightning = 1011, Frost = 1012, Dizzy = 1026, Petals = 1052;
+    private const float PlinthRadius = 1.05f;
 
     private static AnimationShow Show => Scenes.FindComponent<AnimationShow>()!;
 
@@ -45,6 +46,32 @@ internal sealed class AnimationTour : Tour
         ExpectEqual(0, Show.Node.Children.Count + TemplateCache.Pools.Count, "what is left of the yard");
         RunWorkshopEntry("Animation", "Roles and effects");
         WaitUntil("the roles parade by themselves", () => Roles.Count > 0 && Roles[0].Player.RoleAction == "atk", 5);
+        Narrow();
+    }
+
+    private void Narrow()
+    {
+        Step("On a 4:3 screen the whole yard is seen, with each caption under its role");
+        Click("Animation/BtnClose");
+        WaitUntilGone("Animation");
+        Resize(1024, 768);
+        RunWorkshopEntry("Animation", "Roles and effects");
+        Click("BtnIdle");
+        var captions = (UiComponent)Find("Animation/Captions")!;
+        foreach ((int i, ShownRole role) in Roles.Index())
+        {
+            UiObject caption = captions.ChildAt(i);
+            Vector3 foot = Camera.Main!.WorldToScreen(role.Stand.Position);
+            Vector3 side = Camera.Main.WorldToScreen(role.Stand.Position + new Vector3(PlinthRadius, 0f, 0f));
+            Expect(foot.X - (side.X - foot.X) >= 0f && side.X <= Screen.Width, $"{role.Row.id} stands on the screen");
+            Expect(MathF.Abs(CentreOf(caption).X - foot.X) < 1f && CentreOf(caption).Y < foot.Y, $"{caption.Text} is under it");
+        }
+
+        Shot("narrow");
+        Click("TabBehaviours");
+        Pass(1f);
+        Shot("narrow-behaviours");
+        Resize(Screen.DefaultWidth, Screen.DefaultHeight);
     }
 
     private static SpEffectObject[] EffectsOf(int rowId) =>

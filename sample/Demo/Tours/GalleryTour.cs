@@ -40,6 +40,26 @@ internal sealed class GalleryTour : Tour
         RunWorkshopEntry("Animation", "Gallery");
         Expect(FrameOf(Show<FormationPage>("Formation").Square.sprite_list[0]).Length > 0, "the army stands again");
         Shot("after-reset");
+        Narrow();
+    }
+
+    private void Narrow()
+    {
+        Step("On a 4:3 screen each page shows as much across as on a wide one, between bars");
+        Click("Exhibits/BtnClose");
+        WaitUntilGone("Exhibits");
+        Resize(1024, 768);
+        RunWorkshopEntry("Animation", "Gallery");
+        foreach (string page in (string[])["Formation", "Duel"])
+        {
+            Show<Component>(page);
+            Pass(2f);
+            float aspect = Camera.Main!.Aspect;
+            Expect(MathF.Abs(aspect - GameDefine.CameraResolutionRateLimit) < 0.01f, $"{page} is seen at 16:9, not {aspect}");
+            Shot($"narrow-{page.ToLowerInvariant()}");
+        }
+
+        Resize(Screen.DefaultWidth, Screen.DefaultHeight);
     }
 
     // The name of the sprite that a figure is drawn with.

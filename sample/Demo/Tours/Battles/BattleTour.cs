@@ -54,6 +54,7 @@ public sealed class BattleTour : Tour
         (float time, long wall) = (BattleClock, Fight.entityWall!.HP);
         Pass(2f);
         ExpectEqual((time, wall), (BattleClock, Fight.entityWall.HP), "the clock and the wall");
+        Shot("paused");
         Click("SlgMain/BtnLog");
         WaitForText("strikes the wall");
         Pass(0.3f);

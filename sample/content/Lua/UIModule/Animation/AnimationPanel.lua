@@ -6,9 +6,11 @@ local TweensPage = require "UIModule.Animation.TweensPage"
 
 local Animation = Panel.Define { package = "Animation", item = "Animation", modal = false, fill = true }
 
--- The yard's camera shows 100 UI units for each unit of the scene.
+-- The yard's camera shows 100 UI units for each unit of the scene on a screen of 16:9 or wider.
 local UI_PER_UNIT = 100
-local CAPTION_DROP = { Roles = 76, Effects = 38, Behaviours = 44 }
+-- How far below its exhibit a caption hangs, in units of the yard.
+local CAPTION_DROP = { Roles = 0.76, Effects = 0.38, Behaviours = 0.44 }
+local NUMBER_RISE = 0.4
 -- On a narrow screen these shrink: the tabs, with the room that the clock's row takes on each side, and the role tools.
 local TABS_WIDTH = 556 + 2 * 320
 local ROLE_TOOLS_WIDTH = 1244
@@ -48,11 +50,20 @@ function Animation:Node(path)
     return self.show:Find("Stage/" .. path)
 end
 
-function Animation:AddLabel(item, title, position, drop)
-    local label = Layers.Create("Animation", item)
-    label.Title = title
-    label.X, label.Y = position.x * UI_PER_UNIT - label.Width / 2, drop - position.y * UI_PER_UNIT
-    self:Child("Captions"):AddChild(label)
+-- A label centred below a point of the world, as the yard's camera shows it. On a narrow screen the yard lies smaller
+-- between bars, and its labels shrink with it.
+function Animation:AddLabel(item, title, point, drop)
+    local label, captions = Layers.Create("Animation", item), self:Child("Captions")
+    local function place(at)
+        local seen = Camera.Main:WorldToScreen(at)
+        return captions:GlobalToLocal(Vector2(seen.x, Screen.Height - seen.y))
+    end
+    local top = place(point - Vector3(0, drop, 0))
+    local scale = math.min((place(point + Vector3(1, 0, 0)) - place(point)).x / UI_PER_UNIT, 1)
+    label.Title, label.Pivot = title, Vector2(0.5, 0)
+    label:SetScale(scale, scale)
+    label.X, label.Y = top.x - label.Width / 2, top.y
+    captions:AddChild(label)
     return label
 end
 
@@ -62,7 +73,7 @@ function Animation:ShowPage(page)
     while captions.ChildCount > 0 do captions:ChildAt(0):Dispose() end
     if not CAPTION_DROP[page] then return end
     for _, exhibit in pairs(self:Node(page).Children) do
-        self:AddLabel("Caption", exhibit.Name, exhibit.LocalPosition, CAPTION_DROP[page])
+        self:AddLabel("Caption", exhibit.Name, exhibit.Position, CAPTION_DROP[page])
     end
 end
 
@@ -71,7 +82,7 @@ function Animation:ShowSecond(count)
 end
 
 function Animation:ShowDamage(_, amount, position)
-    local label = self:AddLabel("Number", "-" .. amount, position, -40)
+    local label = self:AddLabel("Number", "-" .. amount, self.show:Find("Stage"):ToWorldPoint(position), -NUMBER_RISE)
     local from = label.Y
     Animate.Run(label, 0.9, Ease.OutQuad, function(share)
         label.Y, label.Alpha = from - share * 60, math.min(1, 4 - share * 4)

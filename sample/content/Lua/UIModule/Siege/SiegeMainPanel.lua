@@ -56,7 +56,8 @@ function Main:AddBossBar(roleId)
     view.Name = "Boss" .. roleId
     view:Child("Name").Text = Lang.Get("siege_boss_" .. roleId)
     view:Child("Face").Icon = "ui://Siege/boss_" .. roleId
-    self:Child("Field"):AddChild(view)
+    -- Beneath every number, so that the numbers that rise over a boss are never hidden by its plate.
+    self:Child("Field"):AddChildAt(view, 0)
     self.bars[view] = self.kills
     return view
 end
