@@ -105,6 +105,19 @@ public sealed class LuaState : IDisposable
             Binder.Publish(this, type);
     }
 
+    /// <summary>
+    /// Reads ahead, on any thread, what publishing these types will ask of reflection, so that publishing them later on the
+    /// main thread costs less. It changes nothing that scripts see.
+    /// </summary>
+    public static void ReadAhead(IEnumerable<Type> types)
+    {
+        foreach (var type in types)
+        {
+            MemberTable.OfStatics(type);
+            new MemberTable(TypeNames.Of(type)).AddInstanceMembers(type);
+        }
+    }
+
     /// <summary>Publishes what an assembly marks with <see cref="PublishAttribute"/>.</summary>
     public void Publish(Assembly assembly) => Publish(PublishAttribute.TypesOf(assembly));
 

@@ -29,12 +29,18 @@ public sealed partial class LuaMgr : Singleton<LuaMgr>
         luaEnv.Publish(typeof(LuaMgr).Assembly);
 
         // Native code hands the scripts parsed messages too, which they read by property name.
-        var protocol = Client2Server.Client2ServerReflection.Descriptor;
-        luaEnv.Publish(protocol.MessageTypes.Select(message => message.ClrType));
-        ProtobufModule.Register(luaEnv, protocol);
+        luaEnv.Publish(PublishedMessages());
+        ProtobufModule.Register(luaEnv, Client2Server.Client2ServerReflection.Descriptor);
         JsonModule.Register(luaEnv);
         return luaEnv;
     }
+
+    /// <summary>Reads the published types' members on a worker while the logo plays, so that the VM starts sooner.</summary>
+    public static void ReadAhead() => Task.Run(() =>
+        LuaState.ReadAhead([.. PublishAttribute.TypesOf(typeof(LuaMgr).Assembly), .. PublishedMessages()]));
+
+    private static IEnumerable<Type> PublishedMessages() =>
+        Client2Server.Client2ServerReflection.Descriptor.MessageTypes.Select(message => message.ClrType);
 
     public void Init()
     {

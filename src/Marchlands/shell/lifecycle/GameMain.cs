@@ -63,6 +63,7 @@ public sealed class GameMain : Component
         if (!GoManagerRoot.IsAlive())
             GoManagerRoot = NewChild("Manager");
         GameMgr.CreateInstance(false, GoManagerRoot, nameof(GameMgr));
+        LuaMgr.ReadAhead();
         StartRoutine(PlayLogo());
     }
 
