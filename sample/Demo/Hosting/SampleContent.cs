@@ -44,7 +44,10 @@ public static class SampleContent
             var options = new BuildOptions([ArtFolder, WriteGuideBattles(), SourceFolder], Output);
             ContentBuilder.Build(options);
             if (withUpdate)
-                ContentBuilder.Build(new BuildOptions([.. options.Sources, UpdateFolder], Output + "-update") { PublishFolder = PublishFolder });
+            {
+                ContentBuilder.Build(
+                    new BuildOptions([.. options.Sources, UpdateFolder], Output + "-update") { PublishFolder = PublishFolder });
+            }
         }
         catch (Exception error) when (error is ArtException or BuildException)
         {

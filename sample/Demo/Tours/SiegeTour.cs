@@ -72,7 +72,8 @@ public sealed class SiegeTour : Tour
         Vector3 ogre = Camera.Main!.WorldToScreen(Siege.MonsterBossEntitys[1].GetPos());
         Expect(Math.Abs(CentreOf(WaitFor("SiegeMain/Boss5031")).X - ogre.X) < 2, "the ogre's bar follows him");
         var field = (UiComponent)Find("SiegeMain/Field")!;
-        string[] kinds = [.. Enumerable.Range(0, field.ChildCount).Select(i => (field.ChildAt(i) as UiComponent)?.Item?.Name ?? "")];
+        string[] kinds =
+            [.. Enumerable.Range(0, field.ChildCount).Select(i => (field.ChildAt(i) as UiComponent)?.Item?.Name ?? "")];
         int firstNumber = Array.FindIndex(kinds, kind => kind is "Number" or "Critical");
         Expect(firstNumber > Array.LastIndexOf(kinds, "BossBar"), "the damage numbers are drawn over the bosses' plates");
         Shot("bosses");

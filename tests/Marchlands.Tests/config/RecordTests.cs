@@ -58,7 +58,8 @@ public sealed class RecordTests : ClientTest
     {
         var text = $"return {{\n{{\n0,\n}},\n{{\n\"id\",\"{heading}\",\n}},\n{{\n{{7,\"Prefab/WorldMap/relic\",}},\n}},\n" +
             "{\n},\n{\n},\n{[7]=1,},\n}\n";
-        var models = (Dictionary<int, MapModelSt>)LuaConfigParser.ParseText(typeof(Dictionary<int, MapModelSt>), "mapModel", text);
+        var models =
+            (Dictionary<int, MapModelSt>)LuaConfigParser.ParseText(typeof(Dictionary<int, MapModelSt>), "mapModel", text);
         Assert.Equal(("Prefab/WorldMap/relic", "Prefab/WorldMap/relic"), (models[7].templatePath, models[7].prefabPath));
     }
 }

@@ -69,7 +69,9 @@ public static partial class LuaConfigParser
         return false;
     }
 
-    /// <summary>Fills an index of one dictionary type. Made once per type and parse, so that no key is boxed on the way.</summary>
+    /// <summary>
+    /// Fills an index of one dictionary type. Made once per type and parse, so that no key is boxed on the way.
+    /// </summary>
     private abstract class IndexReader
     {
         /// <param name="childKey">The property whose value keys each record, instead of the key in the text.</param>

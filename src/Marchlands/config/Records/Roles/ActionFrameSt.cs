@@ -45,7 +45,7 @@ public sealed class ActionFrameSt
     /// <summary>Empty or "0" for none.</summary>
     public string tpTemplatePath { get; set; }
 
-    /// <summary>The same column under the name that world tables give it; either heading fills <see cref="tpTemplatePath"/>.</summary>
+    /// <summary>The same column under the name that world tables give it; either heading fills the one above.</summary>
     public string tpPrefabPath
     {
         get => tpTemplatePath;

@@ -13,7 +13,7 @@ public sealed class MapModelSt
     /// <summary>"0" for the default template of the kind.</summary>
     public string templatePath { get; set; }
 
-    /// <summary>The same column under the name that world tables give it; either heading fills <see cref="templatePath"/>.</summary>
+    /// <summary>The same column under the name that world tables give it; either heading fills the one above.</summary>
     public string prefabPath
     {
         get => templatePath;
