@@ -46,6 +46,18 @@ public sealed class TableExporterTests
     }
 
     [Theory]
+    [InlineData("templatePath", "tpTemplatePath")]
+    [InlineData("prefabPath", "tpPrefabPath")]
+    public void A_template_column_is_taken_under_either_of_its_headings(string model, string frame)
+    {
+        var models = Export(ConfigTables.MapModel, $"id,{model}\n7,Prefab/WorldMap/relic\n8,\n");
+        Assert.Equal(("Prefab/WorldMap/relic", "Prefab/WorldMap/relic"), (models[7].templatePath, models[7].prefabPath));
+        Assert.True(string.IsNullOrEmpty(models[8].templatePath));
+        var frames = Export(ConfigTables.ActionFrame, $"id,{frame}\n3,Prefab/March/flag\n");
+        Assert.Equal("Prefab/March/flag", frames[3].tpTemplatePath);
+    }
+
+    [Theory]
     [InlineData("talk", "id,prefabPath", "0.csv:1", "no column 'prefabPath'")]
     [InlineData("music", "id,audioType", "0.csv:1", "no column 'audioType'")]
     [InlineData("music", "id,id", "0.csv:1", "twice")]

@@ -50,16 +50,4 @@ public sealed class RecordTests : ClientTest
         var scene = new SceneSt { heroSceneCameraPos = [new(1, 0, 0), new(11, 0, 0)], heroMapOrigin = new(5, 1, 0) };
         Assert.Equal((new Vector3(15, 1, 0), Vector3.Zero), (scene.GetMapOrigin(1), scene.GetMapOrigin(2)));
     }
-
-    [Theory]
-    [InlineData("templatePath")]
-    [InlineData("prefabPath")]
-    public void A_map_model_takes_its_template_under_either_heading(string heading)
-    {
-        var text = $"return {{\n{{\n0,\n}},\n{{\n\"id\",\"{heading}\",\n}},\n{{\n{{7,\"Prefab/WorldMap/relic\",}},\n}},\n" +
-            "{\n},\n{\n},\n{[7]=1,},\n}\n";
-        var models =
-            (Dictionary<int, MapModelSt>)LuaConfigParser.ParseText(typeof(Dictionary<int, MapModelSt>), "mapModel", text);
-        Assert.Equal(("Prefab/WorldMap/relic", "Prefab/WorldMap/relic"), (models[7].templatePath, models[7].prefabPath));
-    }
 }

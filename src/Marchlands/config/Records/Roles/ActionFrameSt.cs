@@ -49,7 +49,9 @@ public sealed class ActionFrameSt
     public string tpPrefabPath
     {
         get => tpTemplatePath;
-        set => tpTemplatePath = value;
+
+        // An exported table carries both columns, one of them empty, which must not clear the other.
+        set => tpTemplatePath = string.IsNullOrEmpty(value) ? tpTemplatePath : value;
     }
 
     /// <summary>The scale at which the sheet's frames are drawn.</summary>

@@ -17,7 +17,9 @@ public sealed class MapModelSt
     public string prefabPath
     {
         get => templatePath;
-        set => templatePath = value;
+
+        // An exported table carries both columns, one of them empty, which must not clear the other.
+        set => templatePath = string.IsNullOrEmpty(value) ? templatePath : value;
     }
 
     /// <summary>In percent, where 0 stands for 100.</summary>
