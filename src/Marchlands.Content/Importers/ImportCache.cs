@@ -10,15 +10,17 @@ internal sealed class ImportCache(string folder)
     public byte[] Get(string name, IEnumerable<SourceFile> inputs, Func<byte[]> convert)
     {
         var path = Path.Combine(folder, BuildStamp.Digest([name, BuildStamp.CodeVersion], inputs));
-        var result = new Lazy<byte[]>(() => File.Exists(path) ? File.ReadAllBytes(path) : Keep(path, convert()));
+        var result = new Lazy<byte[]>(() => File.Exists(path) ? File.ReadAllBytes(path) : Keep(path, inputs, convert()));
         return _used.GetOrAdd(path, result).Value;
     }
 
     public void DropUnused() => OutputWriter.DeleteOthers(folder, _used.Keys);
 
-    private static byte[] Keep(string path, byte[] result)
+    // A file saved while it was converted gave a result that belongs to neither its old bytes nor its new ones.
+    private static byte[] Keep(string path, IEnumerable<SourceFile> inputs, byte[] result)
     {
-        AtomicFile.Write(path, result);
+        if (inputs.All(input => input.IsAsDigested()))
+            AtomicFile.Write(path, result);
         return result;
     }
 }

@@ -28,6 +28,9 @@ public sealed class SourceFile
     /// <summary>A digest of the file's bytes as they were when it was first asked for in this build.</summary>
     internal string ContentDigest => _contentDigest ??= DigestOf(Info.FullName);
 
+    /// <summary>Whether the file still holds the bytes that <see cref="ContentDigest"/> was taken of.</summary>
+    internal bool IsAsDigested() => DigestOf(Info.FullName) == ContentDigest;
+
     public bool HasEnding(string ending) => Path.EndsWith(ending, StringComparison.OrdinalIgnoreCase);
 
     public bool IsIn(string folder) => Path.StartsWith(folder + "/", StringComparison.OrdinalIgnoreCase);
