@@ -35,7 +35,10 @@ public sealed partial class LuaMgr : Singleton<LuaMgr>
         return luaEnv;
     }
 
-    /// <summary>Reads the published types' members on a worker while the logo plays, so that the VM starts sooner.</summary>
+    /// <summary>
+    /// Reads the published types' members on a worker while the logo plays, so that the VM starts sooner. Nothing waits
+    /// for it: publishing on the main thread does the same reading, and reports what fails there.
+    /// </summary>
     public static void ReadAhead() => Task.Run(() =>
         LuaState.ReadAhead([.. PublishAttribute.TypesOf(typeof(LuaMgr).Assembly), .. PublishedMessages()]));
 
