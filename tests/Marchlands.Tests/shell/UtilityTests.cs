@@ -69,6 +69,27 @@ public sealed class UtilityTests : ClientTest
     }
 
     [Fact]
+    public void TheBarsFollowTheWindowAndLeaveTheAuthoredViewOnAWideOne()
+    {
+        var authored = new Rect(0.5f, 0, 0.5f, 1);
+        Screen.SetResolution(1280, 720);
+        var holder = new SceneObject("camera");
+        var camera = holder.Add(new Camera { Viewport = authored });
+        holder.Add<CameraResolutionAdapter>();
+        Step();
+        Assert.Equal(authored, camera.Viewport);
+
+        Screen.SetResolution(2048, 1536);
+        Step();
+        Assert.Equal(0.125f, camera.Viewport.Y, 0.001f);
+        Assert.Equal(0.75f, camera.Viewport.Height, 0.001f);
+
+        Screen.SetResolution(1920, 1080);
+        Step();
+        Assert.Equal(authored, camera.Viewport);
+    }
+
+    [Fact]
     public void AShakeWaitsJittersAndPutsTheViewportBack()
     {
         var camera = new SceneObject("camera").Add<Camera>();
