@@ -33,12 +33,32 @@ function Panel:Child(path)
     return self.view:Child(path) or error(("the panel %s has no child '%s'"):format(self.name, path), 2)
 end
 
--- Shrinks a child that is `width` wide, about its middle, so that it fits a narrow screen.
+-- Shrinks a child that is `width` wide, about its middle, so that it fits a narrow screen, also after a resize.
 function Panel:FitWidth(path, width)
     local child = self:Child(path)
-    local scale = require("Core.Panels").FitScale(width)
     child.Pivot = Vector2(0.5, 0.5)
-    child:SetScale(scale, scale)
+    self:Fit(function()
+        local scale = require("Core.Panels").FitScale(width)
+        child:SetScale(scale, scale)
+    end)
+end
+
+-- Looks this often whether the screen has changed size.
+local REFIT_SECONDS = 0.2
+
+-- Refits once the size has held for a look: a window that is being dragged is refit once, and the cameras have followed.
+local function watchSize(panel)
+    local root = UiRoot.Current
+    local fittedWidth, fittedHeight = root.Width, root.Height
+    local seenWidth, seenHeight = fittedWidth, fittedHeight
+    panel:Every(REFIT_SECONDS, function()
+        local width, height = root.Width, root.Height
+        if (width ~= fittedWidth or height ~= fittedHeight) and width == seenWidth and height == seenHeight then
+            fittedWidth, fittedHeight = width, height
+            for _, fit in ipairs(panel.fits) do fit(panel) end
+        end
+        seenWidth, seenHeight = width, height
+    end)
 end
 
 -- In these, `method` is called with the panel first.
@@ -72,6 +92,16 @@ function Panel:Callback(method)
     return function(...)
         if not self.closed then return method(self, ...) end
     end
+end
+
+-- Calls `method` now, and again whenever the screen changes size while the panel shows.
+function Panel:Fit(method)
+    if not self.fits then
+        self.fits = {}
+        watchSize(self)
+    end
+    table.insert(self.fits, method)
+    method(self)
 end
 
 function Panel:AtClose(cleanUp)

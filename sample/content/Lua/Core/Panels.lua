@@ -38,6 +38,7 @@ end
 
 -- Shows a modal panel as `shown` (0 to 1) of the way open. One that is too wide for the screen shrinks to fit.
 local function pose(panel, shown)
+    panel.shown = shown
     local fit = panel.fill and 1 or Panels.FitScale(panel.view.Width)
     local scale = fit * (SMALLEST_SCALE + (1 - SMALLEST_SCALE) * shown)
     panel.view:SetScale(scale, scale)
@@ -54,6 +55,7 @@ local function makeModal(panel)
     panel.view.Opaque = true
     panel.view.Pivot = Vector2(0.5, 0.5)
     Animate.Run(panel.holder, OPEN_SECONDS, Ease.OutBack, function(progress) pose(panel, progress) end)
+    if not panel.fill then panel:Fit(function() pose(panel, panel.shown) end) end
 end
 
 local function build(name)

@@ -43,6 +43,7 @@ function Animation:OnCreate()
     self:FitWidth("RoleTools", ROLE_TOOLS_WIDTH)
     TweensPage.Attach(self)
     self:ShowPage("Roles")
+    self:Fit(self.PlaceCaptions)
 end
 
 -- A node of the yard, by its path.
@@ -50,30 +51,44 @@ function Animation:Node(path)
     return self.show:Find("Stage/" .. path)
 end
 
--- A label centred below a point of the world, as the yard's camera shows it. On a narrow screen the yard lies smaller
--- between bars, and its labels shrink with it.
+-- A label centred below a point of the world, as the yard's camera shows it.
 function Animation:AddLabel(item, title, point, drop)
-    local label, captions = Layers.Create("Animation", item), self:Child("Captions")
+    local label = Layers.Create("Animation", item)
+    label.Title, label.Pivot = title, Vector2(0.5, 0)
+    self:Child("Captions"):AddChild(label)
+    self:PlaceLabel(label, point, drop)
+    return label
+end
+
+-- On a narrow screen the yard lies smaller between bars, and its labels shrink with it.
+function Animation:PlaceLabel(label, point, drop)
+    local captions = self:Child("Captions")
     local function place(at)
         local seen = Camera.Main:WorldToScreen(at)
         return captions:GlobalToLocal(Vector2(seen.x, Screen.Height - seen.y))
     end
     local top = place(point - Vector3(0, drop, 0))
     local scale = math.min((place(point + Vector3(1, 0, 0)) - place(point)).x / UI_PER_UNIT, 1)
-    label.Title, label.Pivot = title, Vector2(0.5, 0)
     label:SetScale(scale, scale)
     label.X, label.Y = top.x - label.Width / 2, top.y
-    captions:AddChild(label)
-    return label
 end
 
 function Animation:ShowPage(page)
     self.show:Send("ShowPage", page)
     local captions = self:Child("Captions")
     while captions.ChildCount > 0 do captions:ChildAt(0):Dispose() end
+    self.captions = {}
     if not CAPTION_DROP[page] then return end
     for _, exhibit in pairs(self:Node(page).Children) do
-        self:AddLabel("Caption", exhibit.Name, exhibit.Position, CAPTION_DROP[page])
+        local label = self:AddLabel("Caption", exhibit.Name, exhibit.Position, CAPTION_DROP[page])
+        table.insert(self.captions, { label = label, exhibit = exhibit, drop = CAPTION_DROP[page] })
+    end
+end
+
+-- After a resize the captions go under their exhibits again. A rising number is gone before it would matter.
+function Animation:PlaceCaptions()
+    for _, caption in ipairs(self.captions) do
+        self:PlaceLabel(caption.label, caption.exhibit.Position, caption.drop)
     end
 end
 
