@@ -3,6 +3,9 @@ namespace Sample.Demo;
 // Positions are screen pixels from the bottom left.
 public partial class GameDriver
 {
+    /// <summary>How long an open panel may take to refit after a resize: it looks a few times a second.</summary>
+    public const float RefitLimit = 1f;
+
     public static Vector2 ScreenCentre => Screen.Size / 2;
 
     private static InputFeed Feed => InputFeed.Current;

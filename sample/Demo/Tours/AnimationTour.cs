@@ -51,28 +51,53 @@ internal sealed class AnimationTour : Tour
 
     private void Narrow()
     {
-        Step("On a 4:3 screen the whole yard is seen, with each caption under its role");
-        Click("Animation/BtnClose");
-        WaitUntilGone("Animation");
-        Resize(1024, 768);
-        RunWorkshopEntry("Animation", "Roles and effects");
+        Step("Resized to 4:3 while it shows, the yard is seen whole, with each caption under its role");
         Click("BtnIdle");
-        var captions = (UiComponent)Find("Animation/Captions")!;
-        foreach ((int i, ShownRole role) in Roles.Index())
-        {
-            UiObject caption = captions.ChildAt(i);
-            Vector3 foot = Camera.Main!.WorldToScreen(role.Stand.Position);
-            Vector3 side = Camera.Main.WorldToScreen(role.Stand.Position + new Vector3(PlinthRadius, 0f, 0f));
-            Expect(foot.X - (side.X - foot.X) >= 0f && side.X <= Screen.Width, $"{role.Row.id} stands on the screen");
-            Expect(MathF.Abs(CentreOf(caption).X - foot.X) < 1f && CentreOf(caption).Y < foot.Y, $"{caption.Text} is under it");
-        }
-
+        Resize(1024, 768);
+        WaitUntil("the captions have followed", CaptionsAreUnderRoles, RefitLimit);
+        Expect(Find("Animation/Tabs")!.Scale.X < 1f, "the tabs have shrunk");
+        Expect(Find("Animation/RoleTools")!.Scale.X < 1f, "the role tools have shrunk");
+        ExpectCaptionsUnderRoles();
         Shot("narrow");
+
+        Step("Widened again while it shows, it fills the screen");
+        Resize(Screen.DefaultWidth, Screen.DefaultHeight);
+        WaitUntil("the captions have followed", CaptionsAreUnderRoles, RefitLimit);
+        ExpectEqual(Vector2.One, Find("Animation/Tabs")!.Scale, "the tabs' scale");
+        Shot("wide-again");
+
+        Resize(1024, 768);
         Click("TabBehaviours");
         Pass(1f);
         Shot("narrow-behaviours");
         Resize(Screen.DefaultWidth, Screen.DefaultHeight);
     }
+
+    private static bool CaptionsAreUnderRoles() => Roles.Index().All(pair => CaptionIsUnder(pair.Index, pair.Item));
+
+    // Each role stands whole on the screen, its caption centred below its foot.
+    private void ExpectCaptionsUnderRoles()
+    {
+        foreach ((int i, ShownRole role) in Roles.Index())
+        {
+            (Vector3 foot, Vector3 side) = FootAndSide(role);
+            Expect(foot.X - (side.X - foot.X) >= 0f && side.X <= Screen.Width, $"{role.Row.id} stands on the screen");
+            Expect(CaptionIsUnder(i, role), $"{Caption(i).Text} is under it");
+        }
+    }
+
+    private static bool CaptionIsUnder(int i, ShownRole role)
+    {
+        Vector3 foot = FootAndSide(role).Foot;
+        Vector2 caption = CentreOf(Caption(i));
+        return MathF.Abs(caption.X - foot.X) < 1f && caption.Y < foot.Y;
+    }
+
+    private static UiObject Caption(int i) => ((UiComponent)Find("Animation/Captions")!).ChildAt(i);
+
+    private static (Vector3 Foot, Vector3 Side) FootAndSide(ShownRole role) => (
+        Camera.Main!.WorldToScreen(role.Stand.Position),
+        Camera.Main.WorldToScreen(role.Stand.Position + new Vector3(PlinthRadius, 0f, 0f)));
 
     private static SpEffectObject[] EffectsOf(int rowId) =>
         [.. SpEffectMgr.Instance.Effects.Where(effect => effect.Config!.id == rowId)];

@@ -45,21 +45,28 @@ internal sealed class GalleryTour : Tour
 
     private void Narrow()
     {
-        Step("On a 4:3 screen each page shows as much across as on a wide one, between bars");
-        Click("Exhibits/BtnClose");
-        WaitUntilGone("Exhibits");
+        Step("Resized to 4:3 while it shows, each page shows as much across as on a wide one, between bars");
         Resize(1024, 768);
-        RunWorkshopEntry("Animation", "Gallery");
-        foreach (string page in (string[])["Formation", "Duel"])
-        {
-            Show<Component>(page);
-            Pass(2f);
-            float aspect = Camera.Main!.Aspect;
-            Expect(MathF.Abs(aspect - GameDefine.CameraResolutionRateLimit) < 0.01f, $"{page} is seen at 16:9, not {aspect}");
-            Shot($"narrow-{page.ToLowerInvariant()}");
-        }
+        ExpectSeenAt(GameDefine.CameraResolutionRateLimit, "Formation");
+        WaitUntil("the tabs have shrunk", () => Find("Exhibits/Tabs")!.Scale.X < 1f, RefitLimit);
+        Shot("narrow-formation");
+        Show<Component>("Duel");
+        Pass(2f);
+        ExpectSeenAt(GameDefine.CameraResolutionRateLimit, "Duel");
+        Shot("narrow-duel");
 
+        Step("Widened again while it shows, the page fills the screen");
+        Resize(1920, 1080);
+        ExpectEqual(new Rect(0, 0, 1, 1), Camera.Main!.Viewport, "the viewport");
+        WaitUntil("the tabs are whole again", () => Find("Exhibits/Tabs")!.Scale == Vector2.One, RefitLimit);
+        Shot("wide-duel");
         Resize(Screen.DefaultWidth, Screen.DefaultHeight);
+    }
+
+    private static void ExpectSeenAt(float aspect, string page)
+    {
+        float seen = Camera.Main!.Aspect;
+        Expect(MathF.Abs(seen - aspect) < 0.01f, $"{page} is seen at {aspect}, not {seen}");
     }
 
     // The name of the sprite that a figure is drawn with.
