@@ -83,7 +83,17 @@ internal sealed class WidgetsTour : Tour
         Expect(Vector2.Distance(CentreOf(WaitFor("Widgets")), ScreenCentre) < 1, "the window stays in the middle");
         ClickText("Company 29: Swordsmen");
         WaitForText("Company 29: Swordsmen stands ready.");
+
+        Step("narrow the window while it shows");
+        UiObject window = WaitFor("Widgets");
+        Resize(1024, 768);
+        WaitUntil("the window shrinks to fit", () => window.Scale.X < 1f, RefitLimit);
+        Pass(RefitLimit);
+        Expect(window.Width * window.Scale.X < UiRoot.Current.Width, "the window fits across the screen");
+        Expect(Vector2.Distance(CentreOf(window), ScreenCentre) < 1, "the window stays in the middle");
+        Shot("narrow");
         Resize(Screen.DefaultWidth, Screen.DefaultHeight);
+        WaitUntil("the window is whole again", () => window.Scale == Vector2.One, RefitLimit);
     }
 
     private void VisitScene()
