@@ -34,6 +34,12 @@ internal sealed partial record CsvRow(string File, int Line, OrderedDictionary<s
 
     public ContentException Error(string problem) => new(File, Line, problem);
 
+    public void Rename(string column, string newName)
+    {
+        if (Cells.Remove(column, out var cell))
+            Cells.Add(newName, cell);
+    }
+
     [GeneratedRegex(""" \G \s* (?: " (?<quoted> (?: [^"] | "" )* ) " \s* | (?<bare> [^,"]* ) ) , """,
         RegexOptions.IgnorePatternWhitespace)]
     private static partial Regex Cell();

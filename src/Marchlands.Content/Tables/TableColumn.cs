@@ -15,9 +15,13 @@ internal sealed partial class TableColumn
     {
         _setter = ColumnSetter.For(property);
         _setter.PointAt(Activator.CreateInstance(property.DeclaringType!)!);
+        Aliases = [.. property.GetCustomAttributes<ColumnAliasAttribute>().Select(alias => alias.Heading)];
     }
 
     public string Name { get; }
+
+    /// <summary>The other headings that a file may give this column.</summary>
+    public IReadOnlyList<string> Aliases { get; } = [];
 
     public static IEnumerable<TableColumn> AllOf(Type recordType) => recordType.GetProperties()
         .Where(property => property.CanWrite && LuaConfigParser.TryGetKind(property.PropertyType, out _))

@@ -68,6 +68,7 @@ internal sealed class TableExporter
         var known = _columns.Concat(_childColumns).Select(column => column.Name).ToList();
         foreach (var sheet in sheets)
         {
+            UseOwnHeadings(sheet);
             if (sheet[0].Cells.Keys.Except(known).FirstOrDefault() is { } unknown)
                 throw sheet[0].Error($"the table '{_name}' has no column '{unknown}'; it has {string.Join(", ", known)}");
 
@@ -78,6 +79,20 @@ internal sealed class TableExporter
         var text = Write(known);
         LuaConfigParser.ParseText(typeof(Dictionary<,>).MakeGenericType(typeof(int), _recordType), _name, text);
         return text;
+    }
+
+    private void UseOwnHeadings(List<CsvRow> sheet)
+    {
+        foreach (var column in _columns.Concat(_childColumns))
+        {
+            foreach (var alias in column.Aliases.Where(sheet[0].Cells.ContainsKey))
+            {
+                if (sheet[0].Cells.ContainsKey(column.Name))
+                    throw sheet[0].Error($"'{alias}' is another heading of the column '{column.Name}': give only one");
+                foreach (var row in sheet)
+                    row.Rename(alias, column.Name);
+            }
+        }
     }
 
     private void Add(CsvRow row)

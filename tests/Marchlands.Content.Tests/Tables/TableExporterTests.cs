@@ -51,7 +51,7 @@ public sealed class TableExporterTests
     public void A_template_column_is_taken_under_either_of_its_headings(string model, string frame)
     {
         var models = Export(ConfigTables.MapModel, $"id,{model}\n7,Prefab/WorldMap/relic\n8,\n");
-        Assert.Equal(("Prefab/WorldMap/relic", "Prefab/WorldMap/relic"), (models[7].templatePath, models[7].prefabPath));
+        Assert.Equal("Prefab/WorldMap/relic", models[7].templatePath);
         Assert.True(string.IsNullOrEmpty(models[8].templatePath));
         var frames = Export(ConfigTables.ActionFrame, $"id,{frame}\n3,Prefab/March/flag\n");
         Assert.Equal("Prefab/March/flag", frames[3].tpTemplatePath);
@@ -59,6 +59,7 @@ public sealed class TableExporterTests
 
     [Theory]
     [InlineData("talk", "id,prefabPath", "0.csv:1", "no column 'prefabPath'")]
+    [InlineData("mapModel", "id,templatePath,prefabPath", "0.csv:1", "give only one")]
     [InlineData("music", "id,audioType", "0.csv:1", "no column 'audioType'")]
     [InlineData("music", "id,id", "0.csv:1", "twice")]
     [InlineData("music", "id,type\n\n1,x", "0.csv:3", "is no Int")]

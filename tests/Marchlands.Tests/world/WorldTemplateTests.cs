@@ -14,7 +14,7 @@ public sealed class WorldTemplateTests : WorldTest
     {
         AllowError("prefab/nowhere");
         AllowError("Prefab/Nowhere预制物不存在或加载失败");
-        ArcaneModel.prefabPath = "Prefab/Nowhere";
+        ArcaneModel.templatePath = "Prefab/Nowhere";
         ExpectLog("Prefab/Nowhere预制物不存在或加载失败", () => Reply(ArcaneCastle(X, Y), Castle(X + 2, Y)));
 
         Assert.Null(World.MapCities[Id(X, Y)].ObjTrans);
@@ -30,8 +30,8 @@ public sealed class WorldTemplateTests : WorldTest
         var plainSprite = plain.SpriteR!;
         World.RemoveTileFromView(Id(X, Y), true);
 
-        ArcaneModel.prefabPath = "Effect/Prefab/World/mapRing";
-        ResFunc.ReadSimpleRes<SceneObject>(null, ResExtType.Prefab, ArcaneModel.prefabPath, null, null);
+        ArcaneModel.templatePath = "Effect/Prefab/World/mapRing";
+        ResFunc.ReadSimpleRes<SceneObject>(null, ResExtType.Prefab, ArcaneModel.templatePath, null, null);
         Push(ArcaneCastle(X, Y));
         Draw();
 

@@ -7,7 +7,7 @@ internal sealed class MapSheet(string name, double pixelsPerUnit, string templat
 {
     private readonly List<(string Name, Picture Picture)> _frames = [];
     private readonly List<string> _rows =
-        ["id,time,tpsheetPath,tpsheetClipName,tpsheetScale,scale,tpMaterialPath,tpPrefabPath"];
+        ["id,time,tpsheetPath,tpsheetClipName,tpsheetScale,scale,tpMaterialPath,tpTemplatePath"];
 
     private string SheetPath => $"Sheet/World/{name}";
 

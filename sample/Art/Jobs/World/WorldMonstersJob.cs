@@ -37,6 +37,6 @@ internal sealed class WorldMonstersJob : ArtJob
         output.Text("Tables/mapModel/monsters.csv", string.Join('\n', MonsterKind.All
             .Select(kind =>
                 $"{MonsterModelType * 100000 + kind.Id},{MonsterModelType},{kind.Id},{kind.Id}0|{kind.Id}1|{kind.Id}2,0")
-            .Prepend("id,mapType,subId,model,prefabPath")));
+            .Prepend("id,mapType,subId,model,templatePath")));
     }
 }

@@ -33,7 +33,7 @@ internal sealed class WorldTablesJob : ArtJob
             $"1,{ring.Name},{ring.Picture}," + string.Join(',', new[] { WonderSite.MiddleSide, WonderSite.InnerSide, 2 }
                 .Select(side => $"{Pair(ring.CornerOf(side))},{Square(side)}")),
         ]);
-        Table("mapModel", "id,mapType,subId,model,prefabPath",
+        Table("mapModel", "id,mapType,subId,model,templatePath",
         [
             .. Enumerable.Range(1, TopCastleLevel).Select(level => Look(CastleType, level, $"playerCity{CastleSize(level)}")),
             .. from kind in Enumerable.Range(1, Resources.Length)

@@ -41,7 +41,7 @@ public sealed partial class SpEffectObject
     // The pool, if there is one of that name and it holds this effect's template.
     private TemplateCache? FindPool() =>
         TemplateCache.Pools.TryGetValue(m_strPoolName, out TemplateCache? pool)
-            && pool.ContainsTemplate(Config!.PrefabName) ? pool : null;
+            && pool.ContainsTemplate(Config!.TemplateName()) ? pool : null;
 
     // By the time of a late call, this object may have gone back to the pool and serve another effect.
     private bool StillIs(int id) => SpEffectMgr.Instance.GetEffectObj(id) == this;
@@ -70,7 +70,7 @@ public sealed partial class SpEffectObject
     private void CreateRender()
     {
         if (FindPool() is { } pool)
-            ShowRender(pool.GetTemplate(Config!.PrefabName));
+            ShowRender(pool.GetTemplate(Config!.TemplateName()));
         else
             LoadRender(SpObjId, Config!.path ?? "");
     }

@@ -43,16 +43,8 @@ public sealed class ActionFrameSt
     public string tpMaterialPath { get; set; }
 
     /// <summary>Empty or "0" for none.</summary>
+    [ColumnAlias("tpPrefabPath")]
     public string tpTemplatePath { get; set; }
-
-    /// <summary>The same column under the name that world tables give it; either heading fills the one above.</summary>
-    public string tpPrefabPath
-    {
-        get => tpTemplatePath;
-
-        // An exported table carries both columns, one of them empty, which must not clear the other.
-        set => tpTemplatePath = string.IsNullOrEmpty(value) ? tpTemplatePath : value;
-    }
 
     /// <summary>The scale at which the sheet's frames are drawn.</summary>
     public float FinishScale => 1f / tpsheetScale * scale;

@@ -3,7 +3,7 @@ namespace Marchlands;
 /// <summary>A row of "heroEff": a special effect.</summary>
 public sealed class HeroEffSt
 {
-    private string? _prefabName;
+    private string? _templateName;
 
     public int id { get; set; }
     public string path { get; set; }
@@ -48,8 +48,5 @@ public sealed class HeroEffSt
     public bool CameraFx => bCameraFx == 1;
 
     /// <summary>The file name of <see cref="path"/>, under which the effect's template is pooled.</summary>
-    public string PrefabName => _prefabName ??= Path.GetFileName(path);
-
-    /// <summary>The same name as <see cref="PrefabName"/>, for callers that ask for it as a call.</summary>
-    public string TemplateName() => PrefabName;
+    public string TemplateName() => _templateName ??= Path.GetFileName(path);
 }
