@@ -91,6 +91,15 @@ public sealed class RolePlayerTests : AnimationTest
     }
 
     [Fact]
+    public void A_sheet_that_another_request_is_loading_is_drawn_at_once()
+    {
+        ResFunc.ReadTextAssetForLua(null, ResExtType.Text, "Role/Sheet", null, (_, _) => { });
+        RolePlayer player = Bind("sheet");
+        player.Play("run", 1, true);
+        Assert.Equal(new Vector2(0.25f, 0.5f), Quad.Uvs[1]);
+    }
+
+    [Fact]
     public void Another_row_under_the_same_name_is_drawn_at_once_and_keeps_the_elapsed_time()
     {
         var player = (TpSheetUvComp)Bind("sheet");
