@@ -77,18 +77,49 @@ internal sealed class PreferenceStore : EngineService
 
     private void Load(string path)
     {
+        Dictionary<string, JsonElement>? entries;
         try
         {
-            var entries = JsonSerializer.Deserialize<Dictionary<string, Entry?>>(File.ReadAllBytes(path), s_format);
-            foreach ((string key, Entry? entry) in entries ?? [])
-                _values[key] = entry?.Text ?? entry?.Int ?? (object?)entry?.Float
-                    ?? throw new JsonException($"'{key}' has no value.");
+            entries = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllBytes(path), s_format);
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {
-            _values.Clear();
             Log.Warn($"The preferences could not be read and are set aside as '{path}.damaged': {error.Message}");
             Log.Guard(() => File.Move(path, path + ".damaged", overwrite: true));
+            return;
+        }
+
+        // One bad entry costs only itself; the file as it was is kept beside the one that the next save writes.
+        bool damaged = false;
+        foreach ((string key, JsonElement element) in entries ?? [])
+        {
+            if (Read(element) is { } value)
+            {
+                _values[key] = value;
+                continue;
+            }
+
+            damaged = true;
+            Log.Warn($"The preference '{key}' has no value of a known type and is dropped.");
+        }
+
+        if (!damaged)
+            return;
+        Log.Warn($"The preferences as they were are kept as '{path}.damaged'.");
+        Log.Guard(() => File.Copy(path, path + ".damaged", overwrite: true));
+        _saveAt = Clock.Time + SaveDelay;
+    }
+
+    private static object? Read(JsonElement element)
+    {
+        try
+        {
+            Entry? entry = element.Deserialize<Entry>(s_format);
+            return entry?.Text ?? entry?.Int ?? (object?)entry?.Float;
+        }
+        catch (JsonException)
+        {
+            return null;
         }
     }
 

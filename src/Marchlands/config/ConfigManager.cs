@@ -81,17 +81,13 @@ public sealed partial class ConfigManager : Singleton<ConfigManager>
     /// <summary>Always null: no table holds hero skill levels.</summary>
     public HeroSkillLevelSt? GetHeroSkill(int id) => null;
 
+    // Read at once even while another request loads the same bundle, or the sheet would be cached as missing.
     private static TpSheetSt? ReadTpSheet(string path)
     {
-        TpSheetSt? sheet = null;
-        ResFunc.ReadSimpleResSync<TextAsset>(null, ResExtType.Text, path, null, (text, _) =>
-        {
-            if (text is null)
-                Log.Info($"{path} 是空");
-            else
-                sheet = new TpSheetSt(path, text.Text);
-        });
-        return sheet;
+        if (ResFunc.ReadNow<TextAsset>(null, ResExtType.Text, path) is { } text)
+            return new TpSheetSt(path, text.Text);
+        Log.Info($"{path} 是空");
+        return null;
     }
 
     private static Dictionary<int, T> LazyLoad<T>(ref Dictionary<int, T>? field, ConfigTable<T> table) => field ??=

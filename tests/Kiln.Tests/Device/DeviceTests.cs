@@ -26,6 +26,29 @@ public sealed class DeviceTests : EngineTest
     }
 
     [Fact]
+    public void ABadEntryCostsOnlyItselfAndTheFileAsItWasIsKept()
+    {
+        const string content = """
+            { "name": { "text": "Åse" }, "count": { "int": "3" }, "volume": { "float": 0.5 }, "gone": null, "odd": 7,
+              "big": { "int": 3000000000 } }
+            """;
+        string path = Path.Combine(Directory.CreateDirectory(DataFolder).FullName, "preferences.json");
+        File.WriteAllText(path, content);
+
+        Assert.Equal(("Åse", 0.5f), (Preferences.GetText("name"), Preferences.GetFloat("volume")));
+        Assert.All(new[] { "count", "gone", "odd", "big" }, key =>
+        {
+            Assert.False(Preferences.Has(key));
+            Assert.Contains(LogLines, line => line.Contains($"'{key}'", StringComparison.Ordinal));
+        });
+        Assert.Equal(content, File.ReadAllText(path + ".damaged"));
+
+        RestartEngine();
+        Assert.Equal(("Åse", 0.5f, false), (Preferences.GetText("name"), Preferences.GetFloat("volume"), Preferences.Has("odd")));
+        Assert.DoesNotContain("count", File.ReadAllText(path));
+    }
+
+    [Fact]
     public void PreferencesThatCouldNotBeSavedAreTriedAgainLater()
     {
         string path = Path.Combine(Directory.CreateDirectory(DataFolder).FullName, "preferences.json");

@@ -91,6 +91,15 @@ public sealed class RolePlayerTests : AnimationTest
     }
 
     [Fact]
+    public void A_sheet_that_another_request_is_loading_is_drawn_at_once()
+    {
+        ResFunc.ReadTextAssetForLua(null, ResExtType.Text, "Role/Sheet", null, (_, _) => { });
+        RolePlayer player = Bind("sheet");
+        player.Play("run", 1, true);
+        Assert.Equal(new Vector2(0.25f, 0.5f), Quad.Uvs[1]);
+    }
+
+    [Fact]
     public void Another_row_under_the_same_name_is_drawn_at_once_and_keeps_the_elapsed_time()
     {
         var player = (TpSheetUvComp)Bind("sheet");
@@ -166,19 +175,24 @@ public sealed class RolePlayerTests : AnimationTest
     }
 
     [Fact]
-    public void A_skeleton_shakes_the_camera_and_a_missing_animation_or_a_stop_silences_the_last_action()
+    public void A_skeleton_shakes_the_camera_and_only_a_found_animation_or_a_stop_silences_the_last_action()
     {
         GameEventMgr.Instance.AddEvent<HeroCameraAgent.ShakeEnum>(
             GameEventType.SHAKE_CAMERA, kind => _calls.Add($"shake {kind:D}"));
         RolePlayer player = Bind("skeleton");
         player.Play("atk", 1, false);
-        Eighths(4);
+        Eighths(2);
+
+        // The skeleton has no animation for this row: the big shake still comes, but no end, for either action.
         player.Play("win", 2, false);
         Eighths(20);
         player.Play("atk", 1, false);
+        Eighths(2);
+        player.Play("atk", 1, false);
+        Eighths(2);
         player.Stop();
         Eighths(20);
-        Assert.Equal(["shake 1", "shake 2"], _calls);
+        Assert.Equal(["shake 1", "shake 2", "shake 1", "shake 1"], _calls);
         Assert.True(player.IsWork);
     }
 

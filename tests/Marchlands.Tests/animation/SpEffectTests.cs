@@ -80,6 +80,37 @@ public sealed class SpEffectTests : AnimationTest
     }
 
     [Fact]
+    public void An_owner_can_lose_the_effects_of_one_row_and_keep_the_rest()
+    {
+        Create(Lasting, owner: 7);
+        Create(Mortal, owner: 7);
+        Create(Lasting, owner: 8);
+        Effects.DelEntityEffect(7, Lasting, clear: false);
+        Step();
+        Assert.Equal([(Mortal, 7), (Lasting, 8)], Effects.Effects.Select(effect => (effect.Config!.id, effect.HoldEntityId)));
+
+        Assert.True(Effects.DelEntityEffect(7, clear: true));
+        Step();
+        Assert.Equal(0, CountOf(Mortal));
+    }
+
+    [Fact]
+    public void A_live_effect_keeps_pace_with_its_time_model_from_frame_to_frame()
+    {
+        ParticleEmitter emitter = Create(Lasting).GoRender!.Get<ParticleEmitter>()!;
+        Eighths(2);
+        SetScale(0);
+        Step();
+        int paused = emitter.Particles.Length;
+        Eighths(4);
+        Assert.Equal(paused, emitter.Particles.Length);
+
+        SetScale(1);
+        Eighths(2);
+        Assert.True(emitter.Particles.Length > paused);
+    }
+
+    [Fact]
     public void Clearing_a_model_spares_this_frames_effects_and_owners_lists_are_pruned()
     {
         Create(Lasting, owner: 0);

@@ -22,6 +22,17 @@ public sealed class RecordTests : ClientTest
         Assert.Equal(700, new BulletConfigVo(role).arrivalEffectId);
     }
 
+    [Theory]
+    [InlineData("walk", 11)]
+    [InlineData("atk0", 21)]
+    [InlineData("onhit", 31)]
+    [InlineData("hit_up", 41)]
+    [InlineData("Walk", 0)]
+    [InlineData("run1", 0)]
+    [InlineData(null, 0)]
+    public void An_animation_key_names_its_action_exactly(string? key, int action) =>
+        Assert.Equal(action, new ActionRoleSt { run1 = 11, atk1 = 21, hit = 31, fly_up = 41 }[key]);
+
     [Fact]
     public void The_hud_bar_turns_and_scales_with_its_role()
     {

@@ -18,6 +18,22 @@ public sealed class AndroidKeyBoardTests : ClientTest
         Assert.Equal((".Close()", true), (java.Take(), _keyboard.done));
     }
 
+    [Fact]
+    public void AViewWithOnlyItsThreeCallsStillEditsAPasswordInTheClear()
+    {
+        var java = new JavaRecorder(AndroidKeyBoard.JavaClass, "Open", "SetText", "Close");
+        new SceneObject("AndroidPlugin").Add<AndroidPlugin>();
+        Open("pw", secure: true);
+        _keyboard.SetInputText("p");
+        Assert.Equal(".Open( pw) .SetText( p)", java.Take());
+        Assert.Contains(LogLines, line => line.Contains("cannot mask", StringComparison.Ordinal));
+
+        JavaBridge.SendMessage("AndroidPlugin", "OnCustomInputAction", " p4ss");
+        JavaBridge.SendMessage("AndroidPlugin", "IsDone", "");
+        Step();
+        Assert.Equal(("p4ss", true), (_keyboard.GetInput(), _keyboard.done));
+    }
+
     [Theory]
     [InlineData("abc", "abc", "")]
     [InlineData("abcd", "abc", "")]

@@ -89,15 +89,15 @@ public sealed class SkeletalAniComp : RolePlayer
 
     private void BeginClip(string name)
     {
-        // Also when the animation is missing, or the last action's timer would report an end for this one.
-        _effects.CancelTimers();
         m_pSkele?.ResetPose();
         if (m_pSkele?.FindAnimation(name) is not { } animation)
         {
+            // The last action's shakes and sounds go on; its clip end is ignored, as it counts another play.
             Debugger.LogFormat("The skeleton has no animation {0}", name);
             return;
         }
 
+        _effects.CancelTimers();
         m_pSkele.Play(name, IsLoop);
         int play = PlayCount;
         AddTimer(() => EndClip(play), animation.Length, FormattableString.Invariant($"{name} {RoleAction} {animation.Length}"));

@@ -19,7 +19,9 @@ public sealed class AndroidKeyBoard : IUiKeyboard
 
     public string GetInput() => inputText;
 
-    /// <summary>Shows the view. Of the options only <paramref name="secure"/> counts: it makes the view mask its text.</summary>
+    /// <summary>
+    /// Shows the view. Of the options only <paramref name="secure"/> counts: it makes the view mask its text, where it can.
+    /// </summary>
     public void Open(
         string text, bool autocorrection, bool multiline, bool secure, bool alert, string? placeholder, int keyboardType,
         bool hideInput)
@@ -29,7 +31,7 @@ public sealed class AndroidKeyBoard : IUiKeyboard
         Log.Info("Open");
         _input = new JavaObject(JavaClass);
         if (secure)
-            _input.Call("SetSecure", true);
+            MaskText(_input);
         _input.Call("Open", " " + text);
     }
 
@@ -50,5 +52,18 @@ public sealed class AndroidKeyBoard : IUiKeyboard
             return;
         inputText = text;
         _input?.Call("SetText", " " + text);
+    }
+
+    // Masking is our view's own addition: a view that has only "Open", "SetText" and "Close" still edits the field.
+    private static void MaskText(JavaObject view)
+    {
+        try
+        {
+            view.Call("SetSecure", true);
+        }
+        catch (JavaException)
+        {
+            Log.Warn("The text view cannot mask a password; it shows it as typed.");
+        }
     }
 }
