@@ -73,6 +73,28 @@ public sealed class WorldObjectTests : WorldTest
     }
 
     [Fact]
+    public void AnEntryOffTheMapLeavesTheTileWhoseIdItSharesAlone()
+    {
+        var castle = Castle(X, Y);
+        (castle.GridX, castle.GridY) = (X / 10, Y / 10);
+        Reply(castle, Monster(X + 2, Y, MonsterKind.Orc));
+        Frames(2);
+
+        // (X - 1, 10000 + Y) has the id of the castle's tile, and (X / 10 - 1, 10000 + Y / 10) that of the castle's grid.
+        World.HandlerNewShowNearMap(new()
+        {
+            RemoveXY = { new RemoveXY { X = X - 1, Y = 10000 + Y }, new RemoveXY { X = X / 10 - 1, Y = 10000 + Y / 10 } },
+        });
+        World.UpdateWorldMonsterHp(new MonsterDamageInfo { PosX = X + 1, PosY = 10000 + Y, CostHp = 50 });
+        Pass(1);
+
+        Assert.Same(castle, Map.GetNewTileData(Id(X, Y)));
+        Assert.True(World.MapCities.ContainsKey(Id(X, Y)));
+        Assert.False(HudOf(World.MapMonsters[Id(X + 2, Y)]).Child("WidgetHurt")!.Visible);
+        Assert.Equal(3, LogLines.Count(line => line.Contains("is off the map", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void MarchesGoByTheClockAndEndWhateverTheyLack()
     {
         MapDefine.RunSkin[7] = [];
