@@ -131,9 +131,10 @@ public sealed class HeroManagerTests : CityTest
     }
 
     /// <summary>By page, the sorting order of the renderers of the hero that stands on it.</summary>
-    private static string HeroOrders() => string.Join(' ', Showcase.MainRoot!.Children.Where(page => page.Find("RoleRoot") is not null)
-        .OrderBy(page => page.LocalPosition.X).Select(page => $"{page.LocalPosition.X / 60}:" + string.Join(',', page
-            .Find("RoleRoot")!.GetAllInChildren<Renderer>(includeInactive: true).Select(renderer => renderer.SortingOrder).Distinct())));
+    private static string HeroOrders() => string.Join(' ', Showcase.MainRoot!.Children
+        .Where(page => page.Find("RoleRoot") is not null).OrderBy(page => page.LocalPosition.X)
+        .Select(page => $"{page.LocalPosition.X / 60}:" + string.Join(',', page.Find("RoleRoot")!
+            .GetAllInChildren<Renderer>(includeInactive: true).Select(renderer => renderer.SortingOrder).Distinct())));
 
     private void Open(int index, params string[] pages)
     {

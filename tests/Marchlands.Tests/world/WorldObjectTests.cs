@@ -289,16 +289,19 @@ public sealed class WorldObjectTests : WorldTest
     private static string[] FlagsAt(params int[] columns) => [.. columns.Select(x => World.MapRes[Id(x, Y)].ObjTrans!
         .GetAllInChildren<SpriteRenderer>().Select(flag => flag.Sprite?.Name ?? "").Single(name => name.StartsWith("flag")))];
 
-    private static bool IsDecorated(Vector2 tile) => WorldMgr.Instance.GetTileTransformData(MapUtil.GetTileId(tile))!.ShowTra!.Active;
+    private static bool IsDecorated(Vector2 tile) =>
+        WorldMgr.Instance.GetTileTransformData(MapUtil.GetTileId(tile))!.ShowTra!.Active;
 
     /// <summary>A tile near home whose decoration can be hidden, with such a tree on the tile in front of it.</summary>
     private static (Vector2 Tile, Vector2 Front) DecoratedTileWithATreeInFront()
     {
         var terrain = LoaderHelper.Instance;
-        bool CanHide(Vector2 tile) => WorldMgr.Instance.GetTileTransformData(MapUtil.GetTileId(tile)) is
-            { ShowTra.Active: true, NoDelShow: false } && terrain.GetMarkType(tile) != MapDefine.MarkWater;
+        bool CanHide(Vector2 tile) =>
+            WorldMgr.Instance.GetTileTransformData(MapUtil.GetTileId(tile)) is { ShowTra.Active: true, NoDelShow: false }
+            && terrain.GetMarkType(tile) != MapDefine.MarkWater;
 
-        var tiles = Enumerable.Range(-8, 17).SelectMany(dx => Enumerable.Range(-8, 17).Select(dy => new Vector2(X + dx, Y + dy)));
+        var near = Enumerable.Range(-8, 17);
+        var tiles = near.SelectMany(dx => near.Select(dy => new Vector2(X + dx, Y + dy)));
         var tile = tiles.First(tile => CanHide(tile) && CanHide(tile + Vector2.UnitX)
             && terrain.GetTileImgName(MapDefine.MapLayerShow, tile + Vector2.UnitX).Contains("tree_", StringComparison.Ordinal));
         return (tile, tile + Vector2.UnitX);
