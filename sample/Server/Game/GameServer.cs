@@ -37,6 +37,9 @@ public sealed partial class GameServer : IDisposable
         }
     }
 
+    /// <summary>Raised under the server's lock for each request as it arrives, before it is answered.</summary>
+    public event Action<Connection, int, byte[]>? Requested;
+
     public TimeProvider Time { get; }
 
     /// <summary>The server's clock in Unix milliseconds.</summary>
@@ -109,6 +112,7 @@ public sealed partial class GameServer : IDisposable
     {
         IMessage? reply = null;
         var code = ResultCode.ServerFault;
+        Guard(() => Requested?.Invoke(connection, id, body));
         connection.HoldPushes();
         Guard(() =>
         {

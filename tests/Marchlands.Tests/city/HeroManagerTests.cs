@@ -28,6 +28,18 @@ public sealed class HeroManagerTests : CityTest
     }
 
     [Fact]
+    public void AHeroIsDrawnInFrontOfWhatLiesDeeperThanWhereItTookItsPlace()
+    {
+        Open(0, "court", "glade", "spire");
+        Assert.Equal("0:10000 1:10000", HeroOrders());
+
+        // Orders are taken as a hero comes to its page, so a page that stands deeper draws its next hero behind.
+        Showcase.MainRoot!.Children.Single(page => page.Name == "page_glade").Find("RoleRoot")!.LocalPosition = new(0, 0, 2.5f);
+        Swipe(-300);
+        Assert.Equal("0:10000 1:9750 2:10000", HeroOrders());
+    }
+
+    [Fact]
     public void APageThatIsReplacedByItsTwinIsParked()
     {
         Open(1, "court", "glade", "court");
@@ -117,6 +129,12 @@ public sealed class HeroManagerTests : CityTest
         if (!closesMeanwhile)
             Assert.Equal("0:court", Pages);
     }
+
+    /// <summary>By page, the sorting order of the renderers of the hero that stands on it.</summary>
+    private static string HeroOrders() => string.Join(' ', Showcase.MainRoot!.Children
+        .Where(page => page.Find("RoleRoot") is not null).OrderBy(page => page.LocalPosition.X)
+        .Select(page => $"{page.LocalPosition.X / 60}:" + string.Join(',', page.Find("RoleRoot")!
+            .GetAllInChildren<Renderer>(includeInactive: true).Select(renderer => renderer.SortingOrder).Distinct())));
 
     private void Open(int index, params string[] pages)
     {

@@ -118,6 +118,25 @@ public sealed class TalkPlayerTests : TalkTest
     }
 
     [Fact]
+    public void AnEffectWaitsForItsDelayAndHoldsBackTheLineForItsDuration()
+    {
+        Talk(500, Sub(["line~playEffect@1:1:6001:0:1:0.5"]));
+        GameLuaCaller.PlayTalk(500);
+        Pass(0.4f);
+        Assert.False(EffectShown());
+
+        Pass(0.3f);
+        Assert.Equal((true, null), (EffectShown(), Said));
+        Pass(0.6f);
+        Assert.Null(Said);
+
+        Pass(0.3f);
+        Assert.Equal((false, "line"), (EffectShown(), Said));
+
+        static bool EffectShown() => Widget.Child<UiGraph>("Effect")?.Wrapper?.Target.IsAlive() == true;
+    }
+
+    [Fact]
     public void TextIsTypedByTheLineAndTheFirstClickOnlyCompletesIt()
     {
         Talk(500, Sub(["abc\\nde\\nf"]));

@@ -73,6 +73,28 @@ public sealed class WorldObjectTests : WorldTest
     }
 
     [Fact]
+    public void AnEntryOffTheMapLeavesTheTileWhoseIdItSharesAlone()
+    {
+        var castle = Castle(X, Y);
+        (castle.GridX, castle.GridY) = (X / 10, Y / 10);
+        Reply(castle, Monster(X + 2, Y, MonsterKind.Orc));
+        Frames(2);
+
+        // (X - 1, 10000 + Y) has the id of the castle's tile, and (X / 10 - 1, 10000 + Y / 10) that of the castle's grid.
+        World.HandlerNewShowNearMap(new()
+        {
+            RemoveXY = { new RemoveXY { X = X - 1, Y = 10000 + Y }, new RemoveXY { X = X / 10 - 1, Y = 10000 + Y / 10 } },
+        });
+        World.UpdateWorldMonsterHp(new MonsterDamageInfo { PosX = X + 1, PosY = 10000 + Y, CostHp = 50 });
+        Pass(1);
+
+        Assert.Same(castle, Map.GetNewTileData(Id(X, Y)));
+        Assert.True(World.MapCities.ContainsKey(Id(X, Y)));
+        Assert.False(HudOf(World.MapMonsters[Id(X + 2, Y)]).Child("WidgetHurt")!.Visible);
+        Assert.Equal(3, LogLines.Count(line => line.Contains("is off the map", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void MarchesGoByTheClockAndEndWhateverTheyLack()
     {
         MapDefine.RunSkin[7] = [];
@@ -134,6 +156,84 @@ public sealed class WorldObjectTests : WorldTest
     }
 
     [Fact]
+    public void AnOccupiedTileHidesItsDecorationAndTheTreeInFrontUntilEachIsFreeAgain()
+    {
+        var (tile, front) = DecoratedTileWithATreeInFront();
+        Reply(Castle((int)tile.X, (int)tile.Y));
+        Assert.Equal((false, false), (IsDecorated(tile), IsDecorated(front)));
+
+        Push(Castle((int)front.X, (int)front.Y));
+        Delete((int)tile.X, (int)tile.Y);
+        Pass(1);
+        Assert.Equal((true, false), (IsDecorated(tile), IsDecorated(front)));
+
+        Delete((int)front.X, (int)front.Y);
+        Pass(1);
+        Assert.True(IsDecorated(front));
+    }
+
+    [Fact]
+    public void AGatheringFlagShowsTheHoldersSideAndTurnsToItsRewardFormWhenTheRewardIsDue()
+    {
+        var models = ConfigManager.Instance.DicMapModel;
+        var plain = ConfigManager.Instance.GetMapModel(MapDefine.MapTypeRes, 1, 1)!;
+        foreach (int resType in new[] { 3, 6 })
+            models.TryAdd((MapDefine.MapTypeRes * 100000) + (resType * 100) + 1, plain);
+        long own = CacheMgr.Instance.Role.PlayerId;
+        Reply(
+            Gathered(X, Y, resType: 3, player: 77, rewardAt: Now + 2),
+            Gathered(X + 1, Y, resType: 1, player: own, rewardAt: Now - 1),
+            Gathered(X + 2, Y, resType: 6, player: 77, rewardAt: null));
+        Frames(2);
+        Assert.Equal(["flag_1", "flag_rwd_2", "flag_4"], FlagsAt(X, X + 1, X + 2));
+
+        Pass(3);
+        Assert.Equal(["flag_rwd_1", "flag_rwd_2", "flag_4"], FlagsAt(X, X + 1, X + 2));
+    }
+
+    [Fact]
+    public void AMonstersLabelCountsDownToItsLeavingButAWorldBossShowsOnlyItsHitPoints()
+    {
+        var monster = Monster(X, Y, MonsterKind.Orc);
+        monster.BossLandInfo.DisappearTime = Now + 3;
+        Reply(monster, Monster(X + 3, Y, MonsterKind.Dragon));
+        Frames(2);
+        var label = (BigMapBossHud)HudOf(World.MapMonsters[Id(X, Y)]);
+        var time = label.Child<UiText>("ProgHp.TxtTime")!;
+        Assert.Equal("00:00:03", time.Text);
+
+        Pass(2);
+        Assert.Equal("00:00:01", time.Text);
+        Pass(2);
+        Assert.Equal(("00:00:00", false), (time.Text, UiTimers.Exists(label.OnCountDown)));
+
+        var boss = HudOf(World.MapMonsters[Id(X + 3, Y)]);
+        Assert.Equal((0f, 1f), (boss.Child("ProgHp.TxtTime")!.Alpha, boss.Child("ProgHp.TxtPct")!.Alpha));
+    }
+
+    [Theory]
+    [InlineData(9, 0, 0, 0, 30)] // a behaviour with no skins of its own is drawn as an attack
+    [InlineData(3, 0, 0, 1, 31)]
+    [InlineData(3, 7, 0, 1, 1031)] // an attack of a rally
+    [InlineData(4, 0, 0, 1, 41)]
+    [InlineData(4, 0, 1, 1, 45)] // a gathering march coming home with its goods
+    [InlineData(5, 0, 1, 0, 54)]
+    [InlineData(5, 0, 0, 0, 50)]
+    public void AMarchIsDrawnInTheSkinOfItsBehaviourAndSide(int behaviour, long rally, int goodsHome, int side, int skin)
+    {
+        var skins = MapDefine.RunSkin;
+        skins.Remove(9);
+        (skins[3], skins[103]) = ([30, 31, 32, 33], [1030, 1031, 1032, 1033]);
+        (skins[4], skins[5]) = ([40, 41, 42, 43, 44, 45, 46, 47], [50, 51, 52, 53, 54, 55, 56, 57]);
+        var walk = March(1, 60);
+        (walk.GoRunType, walk.MassId, walk.IsGetResHome) = (behaviour, rally, goodsHome);
+        walk.PlayerId = side == MapDefine.ForceRunMine ? CacheMgr.Instance.Role.PlayerId : 77;
+
+        MarchControl.GetSkinFrameId(walk, MapDefine.HeroWalk, out int frameId, out _);
+        Assert.Equal(skin, frameId / 10);
+    }
+
+    [Fact]
     public void APooledSpriteKeepsNothingOfItsLastUse()
     {
         var sprite = WorldPoolMgr.Instance.GetSpriteFromPool();
@@ -169,6 +269,42 @@ public sealed class WorldObjectTests : WorldTest
         battlefield.StartCache();
         Assert.NotNull(battlefield.GetNewTileData(Id(20, 20)));
         Assert.Empty(battlefield.MapCities);
+    }
+
+    private static NewEveryLandInfo Gathered(int x, int y, int resType, long player, int? rewardAt) => new()
+    {
+        X = x,
+        Y = y,
+        CellType = MapDefine.MapTypeRes,
+        ResInfo = new()
+        {
+            ResType = resType,
+            Lv = 1,
+            PlayerId = player,
+            ForceState = MapDefine.ForceStateCollection,
+            RareReward = rewardAt is { } at ? $$$"""{"{{{at}}}": {"1": 5}}""" : "",
+        },
+    };
+
+    private static string[] FlagsAt(params int[] columns) => [.. columns.Select(x => World.MapRes[Id(x, Y)].ObjTrans!
+        .GetAllInChildren<SpriteRenderer>().Select(flag => flag.Sprite?.Name ?? "").Single(name => name.StartsWith("flag")))];
+
+    private static bool IsDecorated(Vector2 tile) =>
+        WorldMgr.Instance.GetTileTransformData(MapUtil.GetTileId(tile))!.ShowTra!.Active;
+
+    /// <summary>A tile near home whose decoration can be hidden, with such a tree on the tile in front of it.</summary>
+    private static (Vector2 Tile, Vector2 Front) DecoratedTileWithATreeInFront()
+    {
+        var terrain = LoaderHelper.Instance;
+        bool CanHide(Vector2 tile) =>
+            WorldMgr.Instance.GetTileTransformData(MapUtil.GetTileId(tile)) is { ShowTra.Active: true, NoDelShow: false }
+            && terrain.GetMarkType(tile) != MapDefine.MarkWater;
+
+        var near = Enumerable.Range(-8, 17);
+        var tiles = near.SelectMany(dx => near.Select(dy => new Vector2(X + dx, Y + dy)));
+        var tile = tiles.First(tile => CanHide(tile) && CanHide(tile + Vector2.UnitX)
+            && terrain.GetTileImgName(MapDefine.MapLayerShow, tile + Vector2.UnitX).Contains("tree_", StringComparison.Ordinal));
+        return (tile, tile + Vector2.UnitX);
     }
 
     private static WorldObjectCity ShowCastle(int shieldSeconds)

@@ -1,4 +1,6 @@
+using Client2Server;
 using GameFramework;
+using Sample.Server;
 
 namespace Marchlands.Tests;
 
@@ -116,6 +118,45 @@ public sealed class WorldStageTests : WorldTest
     }
 
     [Fact]
+    public void AForcedRequestStartsFromNothingAndLeavingTheMapNamesNoCentre()
+    {
+        var asked = new List<string>();
+        Server.Run(() => Server.Requested += (_, id, body) =>
+        {
+            if (id == WorldIds.AllianceMarches)
+                asked.Add($"{id}");
+            else if (id == WorldIds.ShowNearMap && NewShowNearMap.Parser.ParseFrom(body) is var view)
+                asked.Add($"{id} ({view.X}, {view.Y}) {view.IsForce}");
+        });
+        Reply(Castle(X, Y));
+
+        World.DoReqShowNearMap(new Vector2(X + 0.9f, Y + 0.5f), true);
+        Assert.Equal((0, null), (World.MapCities.Count, Map.GetNewTileData(Id(X, Y))));
+        WaitUntil("the lands have come", () => !Map.IsReqMapData);
+        GameLuaCaller.ChangeStage(GameStageType.City);
+        WaitForCity();
+
+        Assert.Equal(["112", "110 (181, 181) 1", "110 (-1, -1) 0"], Server.Run(() => asked.ToArray()));
+    }
+
+    [Fact]
+    public void TheCameraRidesWithAFollowedMarchUntilThePushThatTakesItAway()
+    {
+        World.HandlerUpdateWalkRobot(new() { ShowTye = 1, WalkRobots = { March(1, 20) } });
+        Draw();
+        Actions.SetWalkLookAt(1);
+        var camera = WorldCameraMgr.Instance.GetCameraRoot()!;
+        var start = camera.Position;
+        Pass(2);
+        Assert.NotEqual(start, camera.Position);
+
+        World.HandlerUpdateWalkRobot(new() { ShowTye = 2, WalkRobots = { new WalkRobot { WalkOnlyId = 1 } } });
+        var left = camera.Position;
+        Pass(2);
+        Assert.Equal((left, 0L), (camera.Position, Actions.WalkLineOnlyId));
+    }
+
+    [Fact]
     public void APinchZoomsInAndItsLastFingerChoosesNoTile()
     {
         float before = MapCamera.FieldOfView;
@@ -148,6 +189,21 @@ public sealed class WorldStageTests : WorldTest
         ModuleMgr.Instance.ModuleGame.OnUseAllianceFortressRt(0, new());
         Assert.DoesNotContain("(510,1)", TakeCalls());
         ModuleMgr.Instance.ModuleGame.OnUseAllianceFortressRt(1, new());
+        Assert.Equal("DispatchEvent(510,1)", TakeCalls());
+    }
+
+    [Fact]
+    public void TheMainUiStaysHiddenWhileAFingerRestsOnTheMap()
+    {
+        Spy("DispatchEvent");
+        Drag(ScreenCentre, ScreenCentre + new Vector2(0, 21));
+        Touch(ScreenCentre);
+        Pass(2);
+        Assert.Equal("DispatchEvent(510,0)", TakeCalls());
+
+        Hover(ScreenCentre + new Vector2(0, 21));
+        Lift();
+        Pass(1.1f);
         Assert.Equal("DispatchEvent(510,1)", TakeCalls());
     }
 

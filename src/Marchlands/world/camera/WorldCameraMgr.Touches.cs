@@ -108,10 +108,9 @@ public sealed partial class WorldCameraMgr
             // Still held for this frame, or the release would fling the camera after the marker.
             _bTouchStronghold = false;
         }
-        else if (InputUtil.IsTouch())
-        {
+
+        if (InputUtil.IsTouch())
             _startHidTime = Clock.Time;
-        }
     }
 
     private void Press(bool down)

@@ -9,8 +9,9 @@ public sealed partial class WorldObjsMgr
     {
         Map.IsReqMapData = false;
 
-        // A server may mean a tile or a grid by an entry, so it is taken as both.
-        foreach (var gone in reply.RemoveXY)
+        // A server may mean a tile or a grid by an entry, so it is taken as both. An entry off the map names no tile, and
+        // its id could be that of another tile or grid.
+        foreach (var gone in reply.RemoveXY.Where(entry => IsOnTheMap(entry.X, entry.Y)))
         {
             RemoveTileFromView(MapUtil.GetTileId(gone.X, gone.Y), false);
             Map.RemBigTileCache(gone.X, gone.Y);
@@ -42,7 +43,7 @@ public sealed partial class WorldObjsMgr
     public void HandlerUpdateLandBelong(UpdateLandBelong push)
     {
         bool isShown = GameStageMachine.Instance.IsWorldCaChe();
-        foreach (var gone in push.Dels.Where(tile => LandRecords.LiesOnMap(tile.X, tile.Y, MapDefine.MapMaxX)))
+        foreach (var gone in push.Dels.Where(tile => IsOnTheMap(tile.X, tile.Y)))
         {
             int tileId = MapUtil.GetTileId(gone.X, gone.Y);
             Map.RemoveNewTileData(tileId);
@@ -67,10 +68,15 @@ public sealed partial class WorldObjsMgr
     public void HandlerUpdateWalkRobot(WalkRobotShow push) =>
         _marches.ApplyPush(push.ShowTye, push.WalkRobots, "行军线变化【3140】删除:{0}");
 
-    public void UpdateWorldMonsterHp(MonsterDamageInfo damage) =>
-        MapMonsters.GetValueOrDefault(MapUtil.GetTileId(damage.PosX, damage.PosY))?.ShowBossHurt(damage.CostHp);
+    public void UpdateWorldMonsterHp(MonsterDamageInfo damage)
+    {
+        if (IsOnTheMap(damage.PosX, damage.PosY))
+            MapMonsters.GetValueOrDefault(MapUtil.GetTileId(damage.PosX, damage.PosY))?.ShowBossHurt(damage.CostHp);
+    }
 
     private static bool IsOnTheMap(NewEveryLandInfo land) => land.LiesOnMap(MapDefine.MapMaxX);
+
+    private static bool IsOnTheMap(int x, int y) => LandRecords.LiesOnMap(x, y, MapDefine.MapMaxX);
 
     /// <summary>The marches of the player or the alliance, and those aimed at them, stay when they leave the view.</summary>
     private static bool ConcernsPlayer(WalkRobot? walk)
