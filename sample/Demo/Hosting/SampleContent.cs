@@ -42,11 +42,17 @@ public static class SampleContent
         {
             ArtStudio.Build(ArtFolder, Console.Error.WriteLine);
             var options = new BuildOptions([ArtFolder, WriteGuideBattles(), SourceFolder], Output);
+            bool hadKey = File.Exists(options.SigningKeyPath);
             ContentBuilder.Build(options);
+            if (!hadKey)
+                Console.Error.WriteLine(SigningKey.MadeNotice(options.SigningKeyPath));
             if (withUpdate)
             {
-                ContentBuilder.Build(
-                    new BuildOptions([.. options.Sources, UpdateFolder], Output + "-update") { PublishFolder = PublishFolder });
+                // Signed with the package's own key, which is all that the package trusts.
+                ContentBuilder.Build(new BuildOptions([.. options.Sources, UpdateFolder], Output + "-update")
+                {
+                    PublishFolder = PublishFolder, SigningKey = options.SigningKeyPath,
+                });
             }
         }
         catch (Exception error) when (error is ArtException or BuildException)
