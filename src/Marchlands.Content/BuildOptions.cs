@@ -36,7 +36,8 @@ public sealed record BuildOptions(IReadOnlyList<string> Sources, string Output)
         if (Sources.Count == 0)
             faults.Add("name at least one source folder");
 
-        // What lies in a source, the package or a publish folder is shipped or served.
+        // What lies in a source, the package or a publish folder is shipped or served. The default key lies in --out,
+        // which the sources are checked against below.
         string? keyPath = FullPath(SigningKeyPath, "--signing-key");
         List<string?> shown = [results[1].Path, results[2].Path];
 
@@ -45,7 +46,8 @@ public sealed record BuildOptions(IReadOnlyList<string> Sources, string Output)
             // The builder reads every file of its sources and deletes stale files in its results, so neither may hold the other.
             if (FullPath(source, "a source folder") is not { } sourcePath)
                 continue;
-            shown.Add(sourcePath);
+            if (SigningKey is not null)
+                shown.Add(sourcePath);
             if (!Directory.Exists(sourcePath))
                 faults.Add($"{source}: there is no such source folder");
             foreach (var (name, resultPath) in results)
