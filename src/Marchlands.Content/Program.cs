@@ -23,7 +23,8 @@ command.SetAction(arguments =>
     var options = new BuildOptions(arguments.GetRequiredValue(sources), arguments.GetRequiredValue(output));
     options = options with
     {
-        PublishFolder = arguments.GetValue(publish) ?? options.PublishFolder, SigningKey = arguments.GetValue(signingKey),
+        PublishFolder = arguments.GetValue(publish) ?? options.PublishFolder,
+        SigningKey = arguments.GetValue(signingKey),
     };
     bool hadKey = File.Exists(options.SigningKeyPath);
     try

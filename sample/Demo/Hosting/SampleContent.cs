@@ -54,7 +54,8 @@ public static class SampleContent
                 // Signed with the package's own key, which is all that the package trusts.
                 ContentBuilder.Build(new BuildOptions([.. options.Sources, UpdateFolder], Output + "-update")
                 {
-                    PublishFolder = PublishFolder, SigningKey = SigningKeyFile,
+                    PublishFolder = PublishFolder,
+                    SigningKey = SigningKeyFile,
                 });
             }
         }
