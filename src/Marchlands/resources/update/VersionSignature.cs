@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Text;
 using Org.BouncyCastle.Crypto.Parameters;
 using Org.BouncyCastle.Crypto.Signers;
 
@@ -35,7 +36,7 @@ public static class VersionSignature
         var signature = new byte[SignatureBytes];
         if (!Decode(TrustedKey, key))
             error = $"the package's {AppConfigMember} is not {KeyBytes} bytes in base64";
-        else if (!Decode(System.Text.Encoding.ASCII.GetString(signatureText), signature))
+        else if (!Decode(Encoding.ASCII.GetString(signatureText), signature))
             error = $"{FileName} is not {SignatureBytes} bytes in base64";
         else if (!Holds(key, signature, versionFile))
             error = $"{FileName} is not the publisher's signature of this version file";

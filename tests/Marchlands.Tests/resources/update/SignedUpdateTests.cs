@@ -24,6 +24,7 @@ public sealed class SignedUpdateTests : UpdateTest
         NotBase64,
         ShortSignature,
         MalformedPackageKey,
+        PackageKeyOffTheCurve,
     }
 
     [Theory]
@@ -33,6 +34,7 @@ public sealed class SignedUpdateTests : UpdateTest
     [InlineData(Forgery.NotBase64, "not 64 bytes in base64")]
     [InlineData(Forgery.ShortSignature, "not 64 bytes in base64")]
     [InlineData(Forgery.MalformedPackageKey, "updateKey is not 32 bytes")]
+    [InlineData(Forgery.PackageKeyOffTheCurve, "not the publisher's signature")]
     public void AForgedVersionIsRefusedWithTheBoxAndNothingOfItIsFetchedOrKept(Forgery forgery, string logged)
     {
         var forged = Offer("1.1", 1, 2);
@@ -55,6 +57,10 @@ public sealed class SignedUpdateTests : UpdateTest
             case Forgery.MalformedPackageKey:
                 forged.Sign(_publisher);
                 VersionSignature.TrustedKey = "c2hvcnQ=";
+                break;
+            case Forgery.PackageKeyOffTheCurve:
+                forged.Sign(_publisher);
+                VersionSignature.TrustedKey = Convert.ToBase64String(Enumerable.Repeat(byte.MaxValue, 32).ToArray());
                 break;
         }
 
