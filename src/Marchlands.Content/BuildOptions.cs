@@ -5,15 +5,27 @@ namespace Marchlands.Content;
 /// <param name="Output">The folder of the build's own files, and by default of its two results.</param>
 public sealed record BuildOptions(IReadOnlyList<string> Sources, string Output)
 {
+    private const string DefaultSigningKeyName = "signing-key";
+
     /// <summary>What ships with the app. The builder owns the folders of bundles and videos in it.</summary>
     public string PackageFolder { get; init; } = Path.Combine(Output, "package");
 
     /// <summary>What a content server serves. Each version has a folder of its own in it, so builds may share one.</summary>
     public string PublishFolder { get; init; } = Path.Combine(Output, "publish");
 
+    /// <summary>
+    /// The file of the key that signs the published version files. Null for the one in <see cref="Output"/>, which is made
+    /// on first use; a key named here must exist.
+    /// </summary>
+    public string? SigningKey { get; init; }
+
+    /// <summary>Where the signing key is, named or not.</summary>
+    public string SigningKeyPath => SigningKey ?? Path.Combine(Output, DefaultSigningKeyName);
+
     /// <summary>Refuses folders that cannot be built from or into, before anything is written.</summary>
     /// <exception cref="BuildException">
-    /// A path is empty, a source folder is missing, or sources and results lie inside one another.
+    /// A path is empty, a source folder is missing, sources and results lie inside one another, or the signing key lies in
+    /// one of them.
     /// </exception>
     internal void Check()
     {
@@ -24,11 +36,18 @@ public sealed record BuildOptions(IReadOnlyList<string> Sources, string Output)
         if (Sources.Count == 0)
             faults.Add("name at least one source folder");
 
+        // What lies in a source, the package or a publish folder is shipped or served. The default key lies in --out,
+        // which the sources are checked against below.
+        string? keyPath = FullPath(SigningKeyPath, "--signing-key");
+        List<string?> shown = [results[1].Path, results[2].Path];
+
         foreach (var source in Sources)
         {
             // The builder reads every file of its sources and deletes stale files in its results, so neither may hold the other.
             if (FullPath(source, "a source folder") is not { } sourcePath)
                 continue;
+            if (SigningKey is not null)
+                shown.Add(sourcePath);
             if (!Directory.Exists(sourcePath))
                 faults.Add($"{source}: there is no such source folder");
             foreach (var (name, resultPath) in results)
@@ -41,6 +60,8 @@ public sealed record BuildOptions(IReadOnlyList<string> Sources, string Output)
             }
         }
 
+        if (keyPath is not null && shown.Exists(folder => folder is not null && IsWithin(keyPath, folder)))
+            faults.Add($"{SigningKeyPath}: the signing key must lie outside the sources, the package folder and --publish");
         if (faults.Count > 0)
             throw new BuildException(faults);
 

@@ -13,7 +13,8 @@ public static class ContentBuilder
         options.Check();
         using var turn = OutputLock.Take(options.Output);
         var sources = new SourceTree(options.Sources);
-        var stamp = new BuildStamp(options, sources);
+        var key = SigningKeyOf(options);
+        var stamp = new BuildStamp(options, sources, key.PublicKeyText);
         if (stamp.UpToDateVersion() is { } built)
             return new BuildResult(options.PackageFolder, options.PublishFolder, built, WasUpToDate: true);
 
@@ -24,16 +25,24 @@ public static class ContentBuilder
         var cache = new ImportCache(Path.Combine(options.Output, "cache"));
         var context = new ImportContext(sources, project.ScriptKey, cache, faults);
         Import(context, faults);
-        var plan = new BundlePlan(context.Assets, faults);
+        var plan = new BundlePlan([.. context.Assets.Select(asset => AppConfigKey.Apply(asset, key, faults))], faults);
         faults.ThrowIfAny();
 
         Linter.Run(plan, faults);
         faults.ThrowIfAny();
 
-        OutputWriter.Write(options, project.Version, plan, context.PackageFiles);
+        OutputWriter.Write(options, project.Version, plan, context.PackageFiles, key);
         cache.DropUnused();
         stamp.Save(project.Version);
         return new BuildResult(options.PackageFolder, options.PublishFolder, project.Version, WasUpToDate: false);
+    }
+
+    /// <summary>The key named in the options, or the one in the output folder, made when there is none yet.</summary>
+    /// <exception cref="BuildException">A named key is missing or malformed.</exception>
+    private static SigningKey SigningKeyOf(BuildOptions options)
+    {
+        string path = options.SigningKeyPath;
+        return options.SigningKey is null && !File.Exists(path) ? SigningKey.Make(path) : SigningKey.Read(path);
     }
 
     private static void Import(ImportContext context, FaultList faults)

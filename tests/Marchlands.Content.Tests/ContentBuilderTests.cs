@@ -1,4 +1,7 @@
 using System.Security.Cryptography;
+using System.Text.Json.Nodes;
+using Org.BouncyCastle.Crypto.Parameters;
+using Org.BouncyCastle.Crypto.Signers;
 using System.Text;
 using QuickKiln;
 
@@ -46,7 +49,8 @@ public sealed class ContentBuilderTests : EngineTest
             ["assets/resourcesassets/image/wall.png", "assets/resourcesassets/image/wall!a.png"], Open("image/wall").AssetNames);
         Assert.EndsWith("hut.template.json", Open("prefab/hut").AssetNames[0]);
         Assert.EndsWith("text/notes/notes.txt", Open("text/notes").AssetNames[0]);
-        Assert.Equal("{}", ResourceFolder.Load<TextAsset>("appConfig")!.Text);
+        var config = JsonNode.Parse(ResourceFolder.Load<TextAsset>("appConfig")!.Text)!.AsObject();
+        Assert.Equal([VersionSignature.AppConfigMember], config.Select(member => member.Key));
         Assert.Equal("film", File.ReadAllText(Path.Combine(DevicePaths.Streaming, "Video", "logo.mp4")));
     }
 
@@ -138,6 +142,7 @@ public sealed class ContentBuilderTests : EngineTest
     [InlineData("Lua/gamestart.lua", "", "makes the same asset as Lua/GameStart.lua")]
     [InlineData("OpenField.txt", "", "to itself")]
     [InlineData("content.json", """{ "version": "../1" }""", "content.json:1: a version is")]
+    [InlineData("Resources/appConfig.json", "[1]", "appConfig.json: the start-up configuration must be one JSON object")]
     public void AFaultFailsTheBuildAndLeavesTheLastOneStanding(string path, string text, string fault)
     {
         Build();
@@ -167,8 +172,72 @@ public sealed class ContentBuilderTests : EngineTest
         Assert.Equal(files, Directory.GetFiles(ScratchFolder, "*", SearchOption.AllDirectories));
     }
 
-    private BuildResult Build(params string[] overlays) => ContentBuilder.Build(
-        new BuildOptions([_source.Root, .. overlays], Path.Combine(ScratchFolder, "built")) { PackageFolder = PackageFolder });
+    [Fact]
+    public void ThePublishedVersionIsSignedWithAKeyThatNeitherShipsNorIsServed()
+    {
+        var result = Build();
+        string keyPath = Path.Combine(ScratchFolder, "built", "signing-key");
+        string privateKey = File.ReadAllText(keyPath).Trim();
+        string published = Path.Combine(result.PublishFolder, "1.2.3", "Android", "Resources");
+
+        Assert.True(IsSigned(published));
+        Assert.False(File.Exists(Path.Combine(Patches, VersionSignature.FileName)));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(keyPath));
+        Assert.All(
+            Directory.GetFiles(ScratchFolder, "*", SearchOption.AllDirectories).Where(path => path != keyPath),
+            path => Assert.DoesNotContain(privateKey, File.ReadAllText(path), StringComparison.Ordinal));
+        Assert.True(Build().WasUpToDate);
+
+        // Another key, named, makes another package: one that trusts it alone.
+        string other = Path.Combine(ScratchFolder, "other-key");
+        SigningKey.Make(other);
+        Assert.False(ContentBuilder.Build(Options() with { SigningKey = other }).WasUpToDate);
+        Assert.True(IsSigned(published));
+        Assert.Equal(SigningKey.Read(other).PublicKeyText, NamedKey());
+    }
+
+    [Theory]
+    [InlineData("missing", "the signing key cannot be read")]
+    [InlineData("malformed", "a signing key is 32 bytes in base64")]
+    [InlineData("built/publish/key", "the signing key must lie outside")]
+    [InlineData("content/key", "the signing key must lie outside")]
+    public void AKeyThatCannotBeUsedFailsTheBuild(string path, string fault)
+    {
+        File.WriteAllText(Path.Combine(ScratchFolder, "malformed"), "c2hvcnQ=");
+        Directory.CreateDirectory(Path.Combine(ScratchFolder, "built", "publish"));
+        File.WriteAllText(Path.Combine(ScratchFolder, "content", "key"), "");
+
+        var options = Options() with { SigningKey = Path.Combine(ScratchFolder, path) };
+
+        Assert.Contains(fault, Assert.Single(Assert.Throws<BuildException>(() => ContentBuilder.Build(options)).Faults));
+        Assert.False(Directory.Exists(PackageFolder) && Directory.EnumerateFiles(PackageFolder).Any());
+    }
+
+    private BuildOptions Options(params string[] overlays) =>
+        new([_source.Root, .. overlays], Path.Combine(ScratchFolder, "built")) { PackageFolder = PackageFolder };
+
+    private BuildResult Build(params string[] overlays) => ContentBuilder.Build(Options(overlays));
+
+    /// <summary>The public key that the package's appConfig names.</summary>
+    private string NamedKey()
+    {
+        RestartEngine();
+        var config = JsonNode.Parse(ResourceFolder.Load<TextAsset>("appConfig")!.Text)!;
+        return config[VersionSignature.AppConfigMember]!.GetValue<string>();
+    }
+
+    /// <summary>Whether the published version file carries the signature of the key that the package's appConfig names.</summary>
+    private bool IsSigned(string published)
+    {
+        var key = Convert.FromBase64String(NamedKey());
+        var verifier = new Ed25519Signer();
+        verifier.Init(forSigning: false, new Ed25519PublicKeyParameters(key));
+        var versionFile = File.ReadAllBytes(Path.Combine(published, "version"));
+        verifier.BlockUpdate(versionFile, 0, versionFile.Length);
+        return verifier.VerifySignature(
+            Convert.FromBase64String(File.ReadAllText(Path.Combine(published, VersionSignature.FileName))));
+    }
 
     private Dictionary<string, AssetInfo> Listed()
     {

@@ -1,13 +1,14 @@
 using System.Diagnostics;
 using System.Security.Cryptography;
 using Marchlands;
+using Marchlands.Content;
 using QuickKiln;
 using Sample.Server;
 
 namespace Sample.Demo;
 
 /// <summary>
-/// A hot update of 400 MB over loopback with frames uncapped, against a plain three-at-a-time download plus MD5.
+/// A signed hot update of 400 MB over loopback with frames uncapped, against a plain three-at-a-time download plus MD5.
 /// </summary>
 internal sealed class UpdateBenchmark : Benchmark
 {
@@ -21,14 +22,18 @@ internal sealed class UpdateBenchmark : Benchmark
 
     protected override void Measure()
     {
-        var version = NoiseVersion.Publish(ScratchFolder, VersionId);
+        string publish = Path.Combine(ScratchFolder, "publish");
+        var version = NoiseVersion.Publish(publish, VersionId);
         for (int i = 0; i < Bundles; i++)
             version.Add($"bundle{i}", seed: i, BundleBytes);
-        using var web = ContentServer.Start(ScratchFolder);
+        var key = SigningKey.Make(Path.Combine(ScratchFolder, "signing-key"));
+        version.Sign(key);
+        using var web = ContentServer.Start(publish);
         StartEngine();
         GameMgr.CreateInstance();
         ResMgr.CreateInstance();
         BundleUpdate.serverResVer = VersionId;
+        VersionSignature.TrustedKey = key.PublicKeyText;
 
         // First, while no buffer pool is filled yet; and apart from the timed runs, which its collections would slow.
         double growth = MeasureHeapGrowth(web);

@@ -23,6 +23,9 @@ public static class SampleContent
 
     public static string PublishFolder => Path.Combine(Output, "publish");
 
+    /// <summary>The key that signs every version that the sample publishes, made by its first build.</summary>
+    public static string SigningKeyFile => new BuildOptions([], Output).SigningKeyPath;
+
     /// <summary>The resource version inside the built package.</summary>
     public static string PackageVersion => File.ReadLines(Path.Combine(PackageFolder, "assets", "Patches", "version")).First();
 
@@ -42,11 +45,18 @@ public static class SampleContent
         {
             ArtStudio.Build(ArtFolder, Console.Error.WriteLine);
             var options = new BuildOptions([ArtFolder, WriteGuideBattles(), SourceFolder], Output);
+            bool hadKey = File.Exists(SigningKeyFile);
             ContentBuilder.Build(options);
+            if (!hadKey)
+                Console.Error.WriteLine(SigningKey.MadeNotice(SigningKeyFile));
             if (withUpdate)
             {
-                ContentBuilder.Build(
-                    new BuildOptions([.. options.Sources, UpdateFolder], Output + "-update") { PublishFolder = PublishFolder });
+                // Signed with the package's own key, which is all that the package trusts.
+                ContentBuilder.Build(new BuildOptions([.. options.Sources, UpdateFolder], Output + "-update")
+                {
+                    PublishFolder = PublishFolder,
+                    SigningKey = SigningKeyFile,
+                });
             }
         }
         catch (Exception error) when (error is ArtException or BuildException)

@@ -34,16 +34,20 @@ internal sealed class UpdateFaultsTour : Tour
         ExpectUpdated();
         Expect(BundleRequests.CountBy(request => request.Path).All(file => file.Value == 2), "each bundle is fetched twice");
 
-        Step("A version file that names a path writes nothing there");
-        StartFresh(new ContentFaults { EditVersionFile = text => text + "\nevil\t../../escaped\t5\n" });
-        AgreeToDownload();
-        ExpectUpdated();
-        Expect(!Web.Requests.Any(request => request.Path.Contains("escaped")), "the path is not asked for");
-        Expect(Directory.GetFiles(DataFolder, "escaped", SearchOption.AllDirectories).Length == 0, "the path is not written");
     }
 
     private void FaultsThatStopTheUpdate()
     {
+        Step("A version file changed on the way is refused, and nothing that it names is fetched or written");
+        StartFresh(new ContentFaults { EditVersionFile = text => text + "\nevil\t../../escaped\t5\n" });
+        ExpectFinalBox(VersionSignature.Refusal, "forged");
+        Expect(Web.Requests.Any(request => request.IsForSignature), "the signature is asked for");
+        Expect(!Web.Requests.Any(request => request.IsForBundle), "nothing is downloaded");
+        Expect(Directory.GetFiles(DataFolder, "escaped", SearchOption.AllDirectories).Length == 0, "the path is not written");
+        ExpectEqual(SampleContent.PackageVersion, BundleUpdate.localResVer, "the resource version");
+        Expect(!File.Exists(Path.Combine(BundleUtility.LocalAssetBundlePath, BundleUtility.VersionFileName)), "nothing is adopted");
+
+
         Step("Wrong bytes for ever end in the failure box");
         StartFresh(new ContentFaults { Bundle = BundleFault.Damage, Times = ContentFaults.Always });
         AgreeToDownload();

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Marchlands.Content;
 using QuickKiln;
 
 namespace Sample.Demo;
@@ -23,6 +24,10 @@ public sealed class NoiseVersion
     /// <summary>A version where a content server looks for it.</summary>
     public static NoiseVersion Publish(string publishFolder, string id) =>
         new(Path.Combine(publishFolder, id, "Android", "Resources"), id);
+
+    /// <summary>Signs the version file as it now stands.</summary>
+    public void Sign(SigningKey key) =>
+        File.WriteAllBytes(Path.Combine(Folder, VersionSignature.FileName), key.Sign(File.ReadAllBytes(VersionPath)));
 
     /// <summary>Adds a bundle and answers its MD5. The same seed and size give the same bytes.</summary>
     public string Add(string name, int seed, int size)

@@ -10,6 +10,7 @@ internal sealed class PatchEndpoints : IWebEndpoints
 {
     public const string Root = "patch/";
 
+    private const string SignatureFile = "version.sig";
     private const int BlockSize = 128 * 1024;
     private const int SlowBlocksPerSecond = 20;
 
@@ -21,7 +22,7 @@ internal sealed class PatchEndpoints : IWebEndpoints
         var (faults, response) = (server.Faults, context.Response);
         var file = new FileInfo(Path.Join(server.PublishFolder, context.GetRouteValue("file") as string));
         bool isVersionFile = file.Name == "version";
-        var fault = isVersionFile ? BundleFault.None : faults.NextFor(file.Name);
+        var fault = isVersionFile || file.Name == SignatureFile ? BundleFault.None : faults.NextFor(file.Name);
         if (!file.Exists || fault == BundleFault.NotFound
             || !file.FullName.StartsWith(server.PublishFolder + Path.DirectorySeparatorChar, StringComparison.Ordinal))
         {

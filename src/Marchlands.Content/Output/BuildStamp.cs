@@ -7,7 +7,7 @@ namespace Marchlands.Content;
 /// <summary>
 /// Tells whether a build is needed: it is not while the code, the source files and the results are as the last one left them.
 /// </summary>
-internal sealed class BuildStamp(BuildOptions options, SourceTree sources)
+internal sealed class BuildStamp(BuildOptions options, SourceTree sources, string signer)
 {
     /// <summary>Changes with the code of the builder and of the loaders that it lints with.</summary>
     public static readonly string CodeVersion = string.Concat(
@@ -17,7 +17,7 @@ internal sealed class BuildStamp(BuildOptions options, SourceTree sources)
     private readonly string _path = Path.Combine(options.Output, "stamp");
 
     // Taken before the build, so that a file edited meanwhile makes the next build run.
-    private readonly string _inputs = Digest([CodeVersion], ReadAll(sources.All));
+    private readonly string _inputs = Digest([CodeVersion, signer], ReadAll(sources.All));
 
     /// <summary>
     /// A digest of some texts and of the paths and bytes of some source files, so that an edit which keeps a file's size and

@@ -13,10 +13,11 @@ internal static class OutputWriter
         Path.Combine(options.PublishFolder, version, BundlePlan.Platform, "Resources");
 
     public static void Write(
-        BuildOptions options, string version, BundlePlan plan, IReadOnlyDictionary<string, SourceFile> shipped)
+        BuildOptions options, string version, BundlePlan plan, IReadOnlyDictionary<string, SourceFile> shipped, SigningKey key)
     {
         var package = options.PackageFolder;
-        string[] folders = [Path.Combine(package, StreamingFolder, "Patches"), PublishedFolder(options, version)];
+        string published = PublishedFolder(options, version);
+        string[] folders = [Path.Combine(package, StreamingFolder, "Patches"), published];
         BundleFile[] bundles =
             [plan.Manifest(), .. plan.Bundles.Where(bundle => !bundle.IsResourceFolder).Select(b => b.ToFile())];
         var listed = new AssetInfo[bundles.Length];
@@ -29,13 +30,21 @@ internal static class OutputWriter
         });
 
         // The version file comes after the bundles that it names, and old bundles go last: a reader never misses one.
-        var versionFile =
-            version + "\n" + string.Concat(listed.Select(info => $"{info.AssetBundleName}\t{info.MD5}\t{info.Size}\n"));
+        // Its signature comes first: a client that finds a version file without one refuses it.
+        var versionFile = Encoding.UTF8.GetBytes(
+            version + "\n" + string.Concat(listed.Select(info => $"{info.AssetBundleName}\t{info.MD5}\t{info.Size}\n")));
         foreach (var folder in folders)
         {
             var versionPath = Path.Combine(folder, BundleUtility.VersionFileName);
-            Update(versionPath, Encoding.UTF8.GetBytes(versionFile));
-            DeleteOthers(folder, [versionPath, .. listed.Select(info => Path.Combine(folder, info.MD5))]);
+            List<string> kept = [versionPath, .. listed.Select(info => Path.Combine(folder, info.MD5))];
+            if (folder == published)
+            {
+                kept.Add(Path.Combine(folder, VersionSignature.FileName));
+                Update(kept[^1], key.Sign(versionFile));
+            }
+
+            Update(versionPath, versionFile);
+            DeleteOthers(folder, kept);
         }
 
         Update(Path.Combine(package, ResourceFolder.FileName),

@@ -136,6 +136,7 @@ public sealed partial class GameResMgr : ComponentSingleton<GameResMgr>, UpdateC
     private void ReadAppConfig()
     {
         BundleUpdate.localAppVer = BundleUpdate.localResVer = BundleUtility.UnknownVersion;
+        VersionSignature.TrustedKey = GetAppConfigJson()?[VersionSignature.AppConfigMember]?.ToString();
         if (GetAppConfigJson() is not { } config || config["v"] is not { } version || config["json"] is not { } address)
         {
             SetError("appConfig must be a JSON object with the members \"v\" and \"json\".");
@@ -146,6 +147,8 @@ public sealed partial class GameResMgr : ComponentSingleton<GameResMgr>, UpdateC
         BundleUpdate.localAppVer = version.ToString();
         _jsonPath = address.ToString();
         LogNative($"local app version:{BundleUpdate.localAppVer} json :{_jsonPath}");
+        if (VersionSignature.IsRequired)
+            LogNative("updates are taken only with the publisher's signature.");
     }
 
     private void ReadLocalResVersion()

@@ -35,7 +35,11 @@ internal static class PatchFolder
     /// Puts the coming version file safely on disk. Done before the downloads: behind them, waiting for the disk would stop
     /// the window until they were all written out too.
     /// </summary>
-    public static void Stage(byte[] versionFile) => AtomicFile.Write(StagedVersionPath, versionFile);
+    public static void Stage(byte[] versionFile, byte[] signature)
+    {
+        AtomicFile.Write(StagedVersionPath, versionFile);
+        LocalSignatures.Stage(signature);
+    }
 
     /// <summary>Declares the folder sound, first making the staged version file the local one if asked.</summary>
     public static void MarkVerified(bool adoptStaged)

@@ -107,7 +107,9 @@ public sealed partial class UpdateMgr : ComponentSingleton<UpdateMgr>
         }
         else
         {
-            yield return Wait.For(UpdateTo(server));
+            yield return Wait.For(CheckSignature(server.Bytes));
+            if (!FailsOnError())
+                yield return Wait.For(UpdateTo(server));
         }
     }
 
@@ -135,7 +137,7 @@ public sealed partial class UpdateMgr : ComponentSingleton<UpdateMgr>
             yield return Wait.For(AskToDownload());
         }
 
-        if (FailsOnFiles(() => PatchFolder.Stage(server.Bytes)))
+        if (FailsOnFiles(() => PatchFolder.Stage(server.Bytes, _serverSignature)))
             yield break;
 
         if (wanted.Count > 0)

@@ -29,6 +29,6 @@ internal sealed record VersionFile(byte[] Bytes, string Id, Dictionary<string, A
         byte[] bytes = [];
         file = null;
         error = PatchFolder.Try(() => bytes = File.ReadAllBytes(PatchFolder.VersionPath));
-        return error is null && TryRead(bytes, out file, out error);
+        return error is null && LocalSignatures.Vouch(bytes, out error) && TryRead(bytes, out file, out error);
     }
 }

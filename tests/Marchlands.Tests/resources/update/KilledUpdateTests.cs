@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Marchlands.Content;
 using Sample.Demo;
 using Sample.Server;
 
@@ -58,6 +59,7 @@ public sealed class KilledUpdateTests : IDisposable
         var version = new NoiseVersion(copy, id);
         for (int i = 0; i < ExtraBundles; i++)
             version.Add($"extra{i}", seed: i, size: 600_000);
+        version.Sign(SigningKey.Read(SampleContent.SigningKeyFile));
         return id;
     }
 

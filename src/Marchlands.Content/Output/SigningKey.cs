@@ -1,0 +1,79 @@
+using System.Text;
+using Org.BouncyCastle.Crypto.Parameters;
+using Org.BouncyCastle.Crypto.Signers;
+using Org.BouncyCastle.Security;
+using QuickKiln;
+
+namespace Marchlands.Content;
+
+/// <summary>
+/// The publisher's Ed25519 key, which signs every published version file. Its file holds the 32-byte private key in base64
+/// on one line; it belongs to the publisher alone, and never goes into a package or a publish folder.
+/// </summary>
+public sealed class SigningKey
+{
+    private const int KeyBytes = 32;
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    private readonly Ed25519PrivateKeyParameters _key;
+
+    private SigningKey(Ed25519PrivateKeyParameters key)
+    {
+        _key = key;
+        PublicKeyText = Convert.ToBase64String(key.GeneratePublicKey().GetEncoded());
+    }
+
+    /// <summary>What a package names as the key that it trusts.</summary>
+    public string PublicKeyText { get; }
+
+    /// <summary>The line that tells where a new key is, and why it must be kept.</summary>
+    public static string MadeNotice(string path) =>
+        $"Made a new signing key, {Path.GetFullPath(path)}. Keep it and back it up: the packages built from now on take only "
+        + "the updates that it signs.";
+
+    /// <exception cref="BuildException">There is no such file, or it holds no key.</exception>
+    public static SigningKey Read(string path)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new BuildException([$"{path}: the signing key cannot be read: {error.Message}"]);
+        }
+
+        var bytes = new byte[KeyBytes];
+        if (!Convert.TryFromBase64String(text.Trim(), bytes, out int length) || length != KeyBytes)
+            throw new BuildException([$"{path}: a signing key is {KeyBytes} bytes in base64 on one line"]);
+        return new SigningKey(new Ed25519PrivateKeyParameters(bytes));
+    }
+
+    /// <summary>Makes a key and writes it where only its owner can read it.</summary>
+    public static SigningKey Make(string path)
+    {
+        var key = new SigningKey(new Ed25519PrivateKeyParameters(new SecureRandom()));
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        string scratch = path + ".new";
+        var access = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+            access.UnixCreateMode = OwnerOnly;
+        File.Delete(scratch);
+        using (var writer = new StreamWriter(scratch, Encoding.ASCII, access))
+            writer.WriteLine(Convert.ToBase64String(key._key.GetEncoded()));
+
+        // Never over a key that is already there: that would orphan every package that trusts it.
+        File.Move(scratch, path, overwrite: false);
+        return key;
+    }
+
+    /// <summary>The signature of these bytes as a client reads it from <see cref="VersionSignature.FileName"/>.</summary>
+    public byte[] Sign(byte[] data)
+    {
+        var signer = new Ed25519Signer();
+        signer.Init(forSigning: true, _key);
+        signer.BlockUpdate(data, 0, data.Length);
+        return Encoding.ASCII.GetBytes(Convert.ToBase64String(signer.GenerateSignature()) + "\n");
+    }
+}

@@ -1,0 +1,128 @@
+using Marchlands.Content;
+using QuickKiln;
+using Sample.Demo;
+using Sample.Server;
+
+namespace Marchlands.Tests;
+
+/// <summary>A package that names the publisher's key takes only the version files that the key signed.</summary>
+public sealed class SignedUpdateTests : UpdateTest
+{
+    private readonly SigningKey _publisher;
+
+    public SignedUpdateTests()
+    {
+        _publisher = SigningKey.Make(Path.Combine(ScratchFolder, "publisher"));
+        VersionSignature.TrustedKey = _publisher.PublicKeyText;
+    }
+
+    public enum Forgery
+    {
+        Unsigned,
+        OtherKey,
+        OtherBytes,
+        NotBase64,
+        ShortSignature,
+        MalformedPackageKey,
+        PackageKeyOffTheCurve,
+    }
+
+    [Theory]
+    [InlineData(Forgery.Unsigned, "could not be fetched")]
+    [InlineData(Forgery.OtherKey, "not the publisher's signature")]
+    [InlineData(Forgery.OtherBytes, "not the publisher's signature")]
+    [InlineData(Forgery.NotBase64, "not 64 bytes in base64")]
+    [InlineData(Forgery.ShortSignature, "not 64 bytes in base64")]
+    [InlineData(Forgery.MalformedPackageKey, "updateKey is not 32 bytes")]
+    [InlineData(Forgery.PackageKeyOffTheCurve, "not the publisher's signature")]
+    public void AForgedVersionIsRefusedWithTheBoxAndNothingOfItIsFetchedOrKept(Forgery forgery, string logged)
+    {
+        var forged = Offer("1.1", 1, 2);
+        string signature = Path.Combine(forged.Folder, VersionSignature.FileName);
+        switch (forgery)
+        {
+            case Forgery.OtherKey:
+                forged.Sign(SigningKey.Make(Path.Combine(ScratchFolder, "forger")));
+                break;
+            case Forgery.OtherBytes:
+                forged.Sign(_publisher);
+                forged.Add("planted", seed: 3, Size);
+                break;
+            case Forgery.NotBase64:
+                File.WriteAllText(signature, "not a signature!");
+                break;
+            case Forgery.ShortSignature:
+                File.WriteAllText(signature, Convert.ToBase64String(new byte[40]));
+                break;
+            case Forgery.MalformedPackageKey:
+                forged.Sign(_publisher);
+                VersionSignature.TrustedKey = "c2hvcnQ=";
+                break;
+            case Forgery.PackageKeyOffTheCurve:
+                forged.Sign(_publisher);
+                VersionSignature.TrustedKey = Convert.ToBase64String(Enumerable.Repeat(byte.MaxValue, 32).ToArray());
+                break;
+        }
+
+        var update = RunUpdate();
+
+        Assert.Equal([("UpdateFail", VersionSignature.Refusal)], update.Boxes);
+        Assert.True(update.Failed);
+        Assert.Empty(BundleRequests);
+        Assert.Equal((null, "1.0"), (StoredVersion, BundleUpdate.localResVer));
+        Assert.Contains(LogLines, line => line.Contains("refused the server's version file", StringComparison.Ordinal)
+            && line.Contains(logged, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ASignedVersionIsAdoptedAndCheckedOncePerVersionFile()
+    {
+        var signed = Offer("1.1", 1, 2, 3, 4);
+        signed.Sign(_publisher);
+
+        var update = RunUpdate();
+
+        Assert.True(update.Succeeded);
+        Assert.Equal(1, Web.Requests.Count(request => request.IsForSignature));
+        Assert.Equal(("1.1", 4), (StoredVersion, BundleRequests.Count()));
+        Assert.Equal(["Complete"], RunUpdate().Messages);
+        Assert.Empty(Web.Requests);
+    }
+
+    [Fact]
+    public void ALocalVersionFileAlteredAfterItsAdoptionIsReplacedAtTheNextStart()
+    {
+        var signed = Offer("1.1", 1);
+        signed.Sign(_publisher);
+        Assert.True(RunUpdate().Succeeded);
+
+        // A planted bundle, listed under a real name with its true MD5, so that only the signature can tell.
+        var planted = new NoiseVersion(Path.Combine(ScratchFolder, "planted"), "1.1");
+        string md5 = planted.Add("bundle1", seed: 99, Size);
+        File.Copy(Path.Combine(planted.Folder, md5), InPatches(md5));
+        File.WriteAllText(InPatches("version"), $"1.1\nshipped\t{Package.Entries[0].MD5}\t{Size}\nbundle1\t{md5}\t{Size}\n");
+
+        var update = RunUpdate();
+
+        Assert.True(update.Succeeded);
+        ExpectError("the local version file is not the publisher's");
+        Assert.Contains(Web.Requests, request => request.IsForVersionFile);
+        Assert.Equal(File.ReadAllBytes(Path.Combine(signed.Folder, "version")), File.ReadAllBytes(InPatches("version")));
+        Assert.DoesNotContain(md5, PatchFiles);
+    }
+
+    [Fact]
+    public void AnAdoptedVersionStillChecksWhenTheNextUpdateStopsHalfWay()
+    {
+        Offer("1.1", 1).Sign(_publisher);
+        Assert.True(RunUpdate().Succeeded);
+        Offer("1.2", 2).Sign(_publisher);
+        Web.Faults = new() { Bundle = BundleFault.NotFound, Times = ContentFaults.Always };
+        Assert.True(RunUpdate().Failed);
+
+        (Web.Info.ResVersion, Web.Faults) = ("1.1", new());
+        Assert.True(RunUpdate().Succeeded);
+        Assert.Equal("1.1", StoredVersion);
+        Assert.DoesNotContain(Web.Requests, request => request.IsForVersionFile);
+    }
+}
