@@ -1,4 +1,5 @@
 using Client2Server;
+using GameFramework.EventSystem;
 
 namespace Marchlands.Tests;
 
@@ -21,6 +22,34 @@ public sealed class SoldierTests : BattleTest
 
         Assert.Equal((1L, 1L, Vector3.Zero), (soldier.HP, soldier.MaxHp, soldier.GetVelocity()));
         Assert.InRange(Battle.entityWall!.GetPos().X - soldier.Pos.X, 0.1f, soldier.ArmySlgVo.SoldierAtkRange);
+    }
+
+    [Fact]
+    public void Arrows_that_are_drawn_before_the_last_one_flies_land_where_each_was_aimed()
+    {
+        SlgRecord[] blows = [.. Enumerable.Range(0, 20).SelectMany(_ => new[] { Hit(1, 11, 0), Hit(1, 12, 0) })];
+        BeginFight(Report(true, [Army(1, Archers), Army(11, Foot), Army(12, Foot)], blows));
+        Battle.IdleSide(true);
+        Battle.IdleSide(false);
+        (EntityTroop first, EntityTroop second) = (TroopOf(11), TroopOf(12));
+        EntitySoldier archer = TroopOf(1).GetAllChild()[0];
+
+        // The draw takes longer than the pause between two shots.
+        (archer.ArmySlgVo.attackSpeedSoldier, archer.ActionRoleCVo.attackAnimation) = (200, 1f);
+        List<int> struck = [];
+        GameEventMgr.Instance.AddEvent<int, int, bool>(GameEventType.TRIGGER_DMG, (from, to, _) =>
+        {
+            if (from == TroopOf(1).Id)
+                struck.Add(to);
+        });
+
+        archer.AtkUnit = first;
+        archer.ChangeState(SoldierState.Shooting);
+        Pass(0.3f);
+        archer.AtkUnit = second;
+        WaitUntil("an arrow reaches the second troop", () => struck.Contains(second.Id), limit: 5f);
+
+        Assert.Equal(first.Id, struck[0]);
     }
 
     [Fact]
