@@ -98,6 +98,25 @@ public sealed class SiegeStageTests : SiegeTest
     }
 
     [Fact]
+    public void The_tutorials_camera_moves_apply_at_their_ends_what_the_scripts_asked_during_them()
+    {
+        EnterStage();
+        Answer("");
+        ModuleMgr.Instance.NewbieAuto.Finished = false;
+        FinishLoading();
+        TouchCamera touch = Scenes.FindComponent<TouchCamera>()!;
+
+        foreach ((Vector3 end, bool enabled) in new[] { (Siege.SideCameraPos, false), (Siege.StartCameraPos, true) })
+        {
+            WaitUntil("the camera sets off", () => Tween.IsTweening(touch.Node), limit: StartDelay + 3);
+            GameLuaCaller.EnableSiegeCameraTouch(enabled);
+            Assert.Equal(!enabled, touch.Enabled);
+            WaitUntil("the camera arrives", () => !Tween.IsTweening(touch.Node), limit: 1);
+            Assert.Equal((end, enabled), (touch.Node.Position, touch.Enabled));
+        }
+    }
+
+    [Fact]
     public void Touch_control_waits_for_the_end_of_a_camera_move()
     {
         EnterStage();
