@@ -120,6 +120,21 @@ public sealed class ReplayTests : BattleTest
     }
 
     [Fact]
+    public void A_battle_that_catches_lords_waits_as_long_for_its_result_when_the_loser_has_none()
+    {
+        BeginFight(Report(true, [Army(1, Foot), Army(11, Foot, afterHp: 0)], Hit(1, 11, 1000)), catchLord: true);
+
+        Land(TroopOf(1), TroopOf(11));
+        WaitUntil("the victors have gathered", () => Battle.logicState == LogicState.EndDo, limit: 8f);
+        Pass(1.4f);
+        Assert.Equal(0, ReplayInspector.Results);
+        Pass(0.2f);
+
+        Assert.Equal(1, ReplayInspector.Results);
+        Assert.DoesNotContain(SpEffectMgr.Instance.Effects, effect => effect.Config?.id == SlgDef.LongZiEffId);
+    }
+
+    [Fact]
     public void A_swerve_begun_in_a_pause_ends_and_a_restart_undoes_a_fling()
     {
         BeginFight(Report(true, [Army(1, Foot), Army(11, Foot, afterHp: 0)], Hit(1, 11, 500), Hit(1, 11, 500)));
