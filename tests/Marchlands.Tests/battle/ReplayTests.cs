@@ -212,7 +212,8 @@ public sealed class ReplayTests : BattleTest
             troop => Vector3.Distance(troop.GetPos(), finder.GetPos()))];
 
         // Landing on a troop shows its next recorded hit, which leaves the other with the only one.
-        foreach ((EntityTroop shown, EntityTroop expected) in new[] { (byDistance[0], byDistance[1]), (byDistance[1], byDistance[0]) })
+        (EntityTroop Shown, EntityTroop Expected)[] rounds = [(byDistance[0], byDistance[1]), (byDistance[1], byDistance[0])];
+        foreach ((EntityTroop shown, EntityTroop expected) in rounds)
         {
             Land(finder, shown);
             finder.FindSign = true;

@@ -53,6 +53,37 @@ public sealed class SoldierTests : BattleTest
     }
 
     [Fact]
+    public void A_sheet_role_is_mirrored_by_the_side_it_faces_and_an_eight_way_one_also_turns_to_its_direction()
+    {
+        const int LairOrc = 2034;
+        Actor flat = Load(LairOrc), eightWay = Load(ConfigManager.Instance.DicSoldier[Foot].blueActionRole);
+        WaitUntil("the models load", () => flat.AniComp != null && eightWay.AniComp != null);
+        (Actor, float, string, bool)[] looks =
+        [
+            (flat, 180f, "idle", false), (flat, 0f, "idle", true), (flat, 180.5f, "idle", true), (flat, 90f, "idle", false),
+            (eightWay, 300f, "idle_5", true), (eightWay, 250f, "idle_2", false), (eightWay, 225f, "idle_5", false),
+            (eightWay, 130f, "idle_4", false), (eightWay, 90f, "idle_1", false), (eightWay, 10f, "idle_3", true),
+        ];
+
+        foreach ((Actor actor, float angle, string clip, bool mirrored) in looks)
+        {
+            actor.PlayClip(RoleActionEnum.Idle, true, new Vector3(0f, angle, 0f));
+            string drawn = ((RolePlayer)actor.AniComp!).PlayClipName!;
+            Mesh quad = actor.GoRenderNode!.Get<MeshRenderer>()!.Mesh!;
+            string action = drawn[drawn.IndexOf(RoleActionEnum.Idle, StringComparison.Ordinal)..];
+            Assert.Equal((angle, clip, mirrored), (angle, action, quad.Uvs[0].X > quad.Uvs[2].X));
+        }
+
+        static Actor Load(int role)
+        {
+            var actor = new Actor(
+                new SceneObject("figure"), ConfigManager.Instance.DicActionRole[role], TimeModel.Others, null, null, 0);
+            actor.LoadModel();
+            return actor;
+        }
+    }
+
+    [Fact]
     public void The_steered_walks_fan_out_close_in_and_march_on()
     {
         BeginFight(Skirmish());
