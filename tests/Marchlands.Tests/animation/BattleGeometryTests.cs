@@ -41,6 +41,27 @@ public sealed class BattleGeometryTests : AnimationTest
             new Dictionary<string, int> { ["Effect/Brief"] = 1, ["Effect/Glow"] = 3 }, BattleDef.GetActionRoleEffs(role));
     }
 
+    [Fact]
+    public void The_opening_skill_steps_look_at_the_casters_and_then_at_those_they_reach()
+    {
+        SlgCameraAgent rig = new SceneObject("SceneCameraRoot").Add<SlgCameraAgent>();
+        (rig.AtkDoSkillPos, rig.DefDoSkillPos) = (new Vector3(-8, 1, 1), new Vector3(6, 1, 1));
+        (TroopFight.StarWarSkillStep Step, bool Release, float X)[] looks =
+        [
+            (TroopFight.StarWarSkillStep.AtkToAtk, true, -8), (TroopFight.StarWarSkillStep.AtkToAtk, false, -8),
+            (TroopFight.StarWarSkillStep.AtkToDef, true, -8), (TroopFight.StarWarSkillStep.AtkToDef, false, 6),
+            (TroopFight.StarWarSkillStep.DefToDef, true, 6), (TroopFight.StarWarSkillStep.DefToDef, false, 6),
+            (TroopFight.StarWarSkillStep.DefToAtk, true, 6), (TroopFight.StarWarSkillStep.DefToAtk, false, -8),
+            ((TroopFight.StarWarSkillStep)5, true, -8), (0, false, -8),
+        ];
+
+        foreach ((TroopFight.StarWarSkillStep step, bool release, float x) in looks)
+        {
+            rig.SetStarWallCameraPos(step, release);
+            Assert.Equal((step, release, rig.StarPos with { X = x }), (step, release, rig.Node.Position));
+        }
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"Expected {expected}, found {actual}.");
 }

@@ -21,6 +21,20 @@ public sealed class BattleReportTests : BattleTest
         Assert.Equal(6, LogLines.Count(line => line.StartsWith("The battle is not played", StringComparison.Ordinal)));
     }
 
+    [Theory]
+    [InlineData(1, "OpenSlgInstanceFightResult", GameStageType.City)]
+    [InlineData(0, "", GameStageType.Battle)]
+    public void A_campaign_battle_that_the_scripts_skip_opens_its_result_where_the_player_is(
+        int skip, string opened, GameStageType stage)
+    {
+        RunLua($"function GetSkipBattle() return {skip} end");
+        Spy("OpenSlgInstanceFightResult");
+
+        Reports.OnSlgInstanceFightRt(1, new SlgInstanceFightRt { SlgReport = Skirmish() });
+
+        Assert.Equal((opened, stage), (TakeCalls().Split('(')[0], Stage));
+    }
+
     [Fact]
     public void A_detailed_report_is_kept_as_it_was_first_worked_out()
     {

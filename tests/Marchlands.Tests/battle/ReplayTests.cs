@@ -1,4 +1,5 @@
 using Client2Server;
+using GameFramework.EventSystem;
 using Sample.Demo;
 using static Marchlands.TroopFight;
 
@@ -120,6 +121,131 @@ public sealed class ReplayTests : BattleTest
     }
 
     [Fact]
+    public void A_battle_that_catches_lords_waits_as_long_for_its_result_when_the_loser_has_none()
+    {
+        BeginFight(Report(true, [Army(1, Foot), Army(11, Foot, afterHp: 0)], Hit(1, 11, 1000)), catchLord: true);
+
+        Land(TroopOf(1), TroopOf(11));
+        WaitUntil("the victors have gathered", () => Battle.logicState == LogicState.EndDo, limit: 8f);
+        Pass(1.4f);
+        Assert.Equal(0, ReplayInspector.Results);
+        Pass(0.2f);
+
+        Assert.Equal(1, ReplayInspector.Results);
+        Assert.DoesNotContain(SpEffectMgr.Instance.Effects, effect => effect.Config?.id == SlgDef.LongZiEffId);
+    }
+
+    [Fact]
+    public void The_first_campaign_battle_holds_for_its_talks_after_the_guide_delay()
+    {
+        RunLua("""
+            function GetInstanceId() return 42 end
+            function GetBasicConfig(key) return ({ firstInstance = "42", guideDelay = "3" })[key] or "" end
+            """);
+        ConfigManager.Instance.BasicLoader.OnDestroy();
+        HearEvents();
+        int openings = 0;
+        GameEventMgr.Instance.AddEvent<bool>(GameEventType.StarWarSkillHeadOver, left => openings += left ? 1 : 0);
+        Reports.OnSlgInstanceFightRt(1, new SlgInstanceFightRt { SlgReport = Skirmish() });
+
+        // The loading panel closes 1 s into the start, the opening begins at 2 s, and the guide waits 3 s more.
+        WaitUntil("the battle shows", () => TroopFight.Exists && Battle.IsRevealed);
+        Pass(3.9f);
+        Assert.DoesNotContain("DispatchEvent(1455,", TakeCalls());
+        Pass(0.2f);
+        Assert.Contains("DispatchEvent(1455,42)", TakeCalls());
+        Assert.Equal((0f, 1), (TimeScaleMgr.Instance.GetTS(TimeModel.SlgBattle), openings));
+
+        // The first talk's end looks at the defenders and starts the next talk; the second's shows the opening again.
+        GameEventMgr.Instance.TriggerEvent(GameEventType.PlayStoryEnd);
+        Assert.Contains("DispatchEvent(540,10070000)", TakeCalls());
+        Assert.Equal(Battle.CameraAgent!.DefDoSkillPos.X, Battle.CameraAgent.Node.Position.X);
+        Assert.Equal(1, openings);
+        GameEventMgr.Instance.TriggerEvent(GameEventType.PlayStoryEnd);
+        GameEventMgr.Instance.TriggerEvent(GameEventType.PlayStoryEnd);
+        Assert.Equal(2, openings);
+    }
+
+    [Fact]
+    public void A_falling_troop_stuns_its_hero_and_the_banner_names_both_heroes()
+    {
+        SlgArmy[] armies = [Army(1, Foot, hero: true), Army(11, Foot, afterHp: 0, hero: true), Army(12, Foot, afterHp: 500)];
+        (armies[0].Hero.Star, armies[0].Hero.Level) = (3, 20);
+        (armies[1].Hero.Star, armies[1].Hero.Level, armies[1].Hero.IsLord) = (2, 9, 1);
+        BeginFight(Report(true, armies, Hit(1, 11, 1000), Hit(1, 12, 500)));
+        Spy("DispatchEvent");
+
+        Land(TroopOf(1), TroopOf(11));
+
+        (int winner, int loser) = (armies[0].Hero.ProtoId, armies[1].Hero.ProtoId);
+        Assert.Equal((HeroState.Dizzy, true), (HeroOf(11).CurState, HeroOf(11).Dead));
+        Assert.Contains($"DispatchEvent(512,14_{winner}_3_20_0_{loser}_2_9_1)", TakeCalls());
+    }
+
+    [Fact]
+    public void The_defending_lord_holds_the_wall_while_it_is_attacked_and_steps_down_to_where_he_began()
+    {
+        SlgArmy[] armies = [Army(1, Foot, afterHp: 0), Army(11, Archers, wall: 500, wallAfter: 400, hero: true)];
+        armies[1].Hero.IsLord = 1;
+        BeginFight(Report(false, armies, Hit(1, 11, 0, wall: 100), Hit(11, 1, 1000)));
+        EntityHero lord = HeroOf(11);
+
+        Assert.Equal((LogicState.AtkWall, HeroState.StandInWall), (Battle.logicState, lord.CurState));
+        Assert.True(lord.Pos.Near(SlgDef.KingInWall));
+        Assert.Equal(RoleActionEnum.Atk, lord.ActionName);
+
+        // Leaving the wall puts him back in his place, whatever he was sent to.
+        lord.ChangeState(HeroState.Dizzy);
+        Assert.Equal((HeroState.Idle, false), (lord.CurState, lord.Dead));
+        Assert.True(lord.Pos.Near(lord.EntityAttr.Get<Vector3>(Attr.BornPos)));
+    }
+
+    [Fact]
+    public void A_defender_looks_past_a_nearer_enemy_for_one_that_still_has_a_hit_to_take()
+    {
+        SlgArmy[] armies = [Army(1, Foot, 900), Army(2, Foot, 900), Army(11, Foot, afterHp: 0)];
+        BeginFight(Report(true, armies, Hit(11, 1, 100), Hit(11, 2, 100), Hit(1, 11, 1000)));
+        Battle.IdleSide(true);
+        Battle.IdleSide(false);
+        EntityTroop finder = TroopOf(11);
+        EntityTroop[] byDistance = [.. new[] { TroopOf(1), TroopOf(2) }.OrderBy(
+            troop => Vector3.Distance(troop.GetPos(), finder.GetPos()))];
+
+        // Landing on a troop shows its next recorded hit, which leaves the other with the only one.
+        (EntityTroop Shown, EntityTroop Expected)[] rounds = [(byDistance[0], byDistance[1]), (byDistance[1], byDistance[0])];
+        foreach ((EntityTroop shown, EntityTroop expected) in rounds)
+        {
+            Land(finder, shown);
+            finder.FindSign = true;
+            Battle.FindTarget(finder);
+            Assert.Equal((expected, false), (finder.AtkUnit, finder.FindSign));
+            Assert.All(finder.GetAliveChild(), soldier => Assert.Same(expected, soldier.AtkUnit));
+        }
+    }
+
+    [Fact]
+    public void A_trap_shoots_at_its_armys_pace_hits_the_troop_it_aims_at_and_a_restart_recalls_its_arrows()
+    {
+        SlgRecord[] blows = [.. Enumerable.Range(0, 10).SelectMany(_ => new[] { Hit(12, 1, 0), Hit(1, 11, 0, wall: 10) })];
+        BeginFight(Report(true, [Army(1, Foot), Army(11, Foot, 0, wall: 500, wallAfter: 400), Army(12, Trap)], blows));
+        var trap = (EntityTrap)Battle.GetUnitByObjIdUnitType(12, EntityUnit.EmUnitType.Trap)!;
+        List<int> struck = [];
+        GameEventMgr.Instance.AddEvent<int, int, bool>(GameEventType.TRIGGER_DMG, (from, to, _) =>
+        {
+            if (from == trap.Id)
+                struck.Add(to);
+        });
+
+        WaitUntil("the trap's first arrow lands", () => struck.Count == 1, limit: 10f);
+        Pass((3 * trap.ArmySlgVo.SoldierAtkSpeed) + 0.5f);
+        Assert.Equal([.. Enumerable.Repeat(TroopOf(1).Id, 4)], struck);
+
+        WaitUntil("an arrow is in flight", () => trap.GetChildCount() > 0, limit: 3f);
+        Battle.Rest();
+        Assert.Equal((TrapState.Idle, 0, trap.MaxHp), (trap.CurState, trap.GetChildCount(), trap.HP));
+    }
+
+    [Fact]
     public void A_swerve_begun_in_a_pause_ends_and_a_restart_undoes_a_fling()
     {
         BeginFight(Report(true, [Army(1, Foot), Army(11, Foot, afterHp: 0)], Hit(1, 11, 500), Hit(1, 11, 500)));
@@ -208,4 +334,13 @@ public sealed class ReplayTests : BattleTest
         Assert.Equal([(2000, 3), (2001, 3), (2002, 2), (2003, 2), (4000, 1), (4001, 1)], troops.Select(
             troop => (troop.ObjId, troop.unitNum)));
     }
+
+    // Notes the script events and hands them on, all but the start of the tutorial's talks, which the test plays itself.
+    private static void HearEvents() => RunLua("""
+        local hear = DispatchEvent
+        function DispatchEvent(id, text)
+            calls[#calls + 1] = "DispatchEvent(" .. tostring(id) .. "," .. tostring(text) .. ")"
+            if id ~= 1455 then hear(id, text) end
+        end
+        """);
 }

@@ -1,4 +1,5 @@
 using Client2Server;
+using GameFramework.EventSystem;
 
 namespace Marchlands.Tests;
 
@@ -21,6 +22,65 @@ public sealed class SoldierTests : BattleTest
 
         Assert.Equal((1L, 1L, Vector3.Zero), (soldier.HP, soldier.MaxHp, soldier.GetVelocity()));
         Assert.InRange(Battle.entityWall!.GetPos().X - soldier.Pos.X, 0.1f, soldier.ArmySlgVo.SoldierAtkRange);
+    }
+
+    [Fact]
+    public void Arrows_that_are_drawn_before_the_last_one_flies_land_where_each_was_aimed()
+    {
+        SlgRecord[] blows = [.. Enumerable.Range(0, 20).SelectMany(_ => new[] { Hit(1, 11, 0), Hit(1, 12, 0) })];
+        BeginFight(Report(true, [Army(1, Archers), Army(11, Foot), Army(12, Foot)], blows));
+        Battle.IdleSide(true);
+        Battle.IdleSide(false);
+        (EntityTroop first, EntityTroop second) = (TroopOf(11), TroopOf(12));
+        EntitySoldier archer = TroopOf(1).GetAllChild()[0];
+
+        // The draw takes longer than the pause between two shots.
+        (archer.ArmySlgVo.attackSpeedSoldier, archer.ActionRoleCVo.attackAnimation) = (200, 1f);
+        List<int> struck = [];
+        GameEventMgr.Instance.AddEvent<int, int, bool>(GameEventType.TRIGGER_DMG, (from, to, _) =>
+        {
+            if (from == TroopOf(1).Id)
+                struck.Add(to);
+        });
+
+        archer.AtkUnit = first;
+        archer.ChangeState(SoldierState.Shooting);
+        Pass(0.3f);
+        archer.AtkUnit = second;
+        WaitUntil("an arrow reaches the second troop", () => struck.Contains(second.Id), limit: 5f);
+
+        Assert.Equal(first.Id, struck[0]);
+    }
+
+    [Fact]
+    public void A_sheet_role_is_mirrored_by_the_side_it_faces_and_an_eight_way_one_also_turns_to_its_direction()
+    {
+        const int LairOrc = 2034;
+        Actor flat = Load(LairOrc), eightWay = Load(ConfigManager.Instance.DicSoldier[Foot].blueActionRole);
+        WaitUntil("the models load", () => flat.AniComp != null && eightWay.AniComp != null);
+        (Actor, float, string, bool)[] looks =
+        [
+            (flat, 180f, "idle", false), (flat, 0f, "idle", true), (flat, 180.5f, "idle", true), (flat, 90f, "idle", false),
+            (eightWay, 300f, "idle_5", true), (eightWay, 250f, "idle_2", false), (eightWay, 225f, "idle_5", false),
+            (eightWay, 130f, "idle_4", false), (eightWay, 90f, "idle_1", false), (eightWay, 10f, "idle_3", true),
+        ];
+
+        foreach ((Actor actor, float angle, string clip, bool mirrored) in looks)
+        {
+            actor.PlayClip(RoleActionEnum.Idle, true, new Vector3(0f, angle, 0f));
+            string drawn = ((RolePlayer)actor.AniComp!).PlayClipName!;
+            Mesh quad = actor.GoRenderNode!.Get<MeshRenderer>()!.Mesh!;
+            string action = drawn[drawn.IndexOf(RoleActionEnum.Idle, StringComparison.Ordinal)..];
+            Assert.Equal((angle, clip, mirrored), (angle, action, quad.Uvs[0].X > quad.Uvs[2].X));
+        }
+
+        static Actor Load(int role)
+        {
+            var actor = new Actor(
+                new SceneObject("figure"), ConfigManager.Instance.DicActionRole[role], TimeModel.Others, null, null, 0);
+            actor.LoadModel();
+            return actor;
+        }
     }
 
     [Fact]

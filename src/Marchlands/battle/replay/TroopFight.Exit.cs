@@ -18,15 +18,20 @@ public sealed partial class TroopFight
     {
         if (!EnterEndDo())
             return;
-        if (CaughtLord is not { } lord)
+        if (!IsCatchKing)
         {
             Conclude();
             return;
         }
 
-        SpEffectObject? cage = SpEffectMgr.Instance.CreateEffectObj(SlgDef.LongZiEffId, SlgDef.PoolSlg, TimeModel.SlgBattle);
-        cage?.GameObj?.Position = lord.Pos;
-        spLongZi = cage?.SpObjId;
+        // A battle that catches lords waits the same when the loser has none to cage.
+        if (CaughtLord is { } lord)
+        {
+            SpEffectObject? cage = SpEffectMgr.Instance.CreateEffectObj(SlgDef.LongZiEffId, SlgDef.PoolSlg, TimeModel.SlgBattle);
+            cage?.GameObj?.Position = lord.Pos;
+            spLongZi = cage?.SpObjId;
+        }
+
         After(CageSeconds, Conclude);
     }
 

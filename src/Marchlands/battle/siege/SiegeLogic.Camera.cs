@@ -85,11 +85,12 @@ public sealed partial class SiegeLogic
         SiegeCameraGObj?.Position = StartCameraPos;
     }
 
+    // The tutorial leaves touch as it is, so each move ends by applying what the scripts asked for during it.
     private void NewBieCamera()
     {
         SiegeCameraGObj?.Position = StartCameraPos;
-        MoveCamera(SideCameraPos, NewbieMoveSeconds);
-        After(NewbieReturnDelay, () => MoveCamera(StartCameraPos, NewbieMoveSeconds));
+        MoveCamera(SideCameraPos, NewbieMoveSeconds)?.OnComplete(ApplyTouch);
+        After(NewbieReturnDelay, () => MoveCamera(StartCameraPos, NewbieMoveSeconds)?.OnComplete(ApplyTouch));
     }
 
     private void LookAside(float returnSeconds)

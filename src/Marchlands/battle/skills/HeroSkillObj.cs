@@ -113,10 +113,11 @@ public sealed class HeroSkillObj
                 continue;
             foreach (int id in (row.effectId ?? []).Where(id => id != 0))
             {
-                if (SlgSkillMgr.Instance.PlayEffect(id, effect.RecObjId) is not { } shown)
+                if (!SlgSkillMgr.Instance.PlayEffect(id, effect.RecObjId, out SpEffectObject? shown))
                     continue;
-                seconds = MathF.Max(seconds, MathF.Max(LeastEffectSeconds, shown.duration));
-                Debugger.LogFormat("技能生效特效  作用对象isAtk:{0}  step:{1}  释放:{2}", receiver.Left, step, false);
+                seconds = MathF.Max(seconds, MathF.Max(LeastEffectSeconds, shown?.Config?.duration ?? 0f));
+                if (shown?.GameObj != null)
+                    Debugger.LogFormat("技能生效特效  作用对象isAtk:{0}  step:{1}  释放:{2}", receiver.Left, step, false);
             }
 
             BattleLua.PlayHudTxt(receiver.Id, row.buffName);
@@ -133,10 +134,12 @@ public sealed class HeroSkillObj
         float seconds = 0f;
         foreach (int id in skillChildSt.releaseEffect ?? [])
         {
-            if (SlgSkillMgr.Instance.PlayEffect(id, launch.SendObjId) is not { } shown)
+            // A carrier holds the opening for the least time even when its effect could not be made.
+            if (!SlgSkillMgr.Instance.PlayEffect(id, launch.SendObjId, out SpEffectObject? shown))
                 continue;
-            seconds = MathF.Max(seconds, MathF.Max(LeastReleaseSeconds, shown.duration));
-            Debugger.LogFormat("释放技能特效  isAtk:{0}  step:{1}  释放:{2}", troop.Left, step, true);
+            seconds = MathF.Max(seconds, MathF.Max(LeastReleaseSeconds, shown?.Config?.duration ?? 0f));
+            if (shown?.GameObj != null)
+                Debugger.LogFormat("释放技能特效  isAtk:{0}  step:{1}  释放:{2}", troop.Left, step, true);
         }
 
         BattleLua.PlayHudTxt(troop.Id, skillMainSt?.name);

@@ -57,7 +57,7 @@ public sealed class ReleaseSkillAction(SlgLaunchSkillRecord record, int unitBase
         if (SlgSkillMgr.UnitOf(SendObjId, EntityUnit.EmUnitType.Troop) is not { } troop)
             return;
         BattleLua.PlayHudTxt(troop.Id, skillMainSt?.name);
-        skillChildSt?.releaseEffect?.ForEach(id => SlgSkillMgr.Instance.PlayEffect(id, SendObjId));
+        skillChildSt?.releaseEffect?.ForEach(id => SlgSkillMgr.Instance.PlayEffect(id, SendObjId, out _));
     }
 
     public void DoCreateEffect()

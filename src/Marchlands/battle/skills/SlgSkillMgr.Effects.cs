@@ -77,15 +77,19 @@ public sealed partial class SlgSkillMgr
     internal static EntityUnit? ReceiverOf(int objId) =>
         TroopFight.Instance.OrNull()?.GetUnitByObjIdUnitTypes(objId, SlgDef.s_SlgGoal);
 
-    /// <summary>Plays an effect anew on its carrier in an army. Answers its row, or null when it has no carrier.</summary>
-    internal HeroEffSt? PlayEffect(int effId, int objId)
+    /// <summary>
+    /// Plays an effect anew on its carrier in an army. False when it has no carrier; the effect is null when it could not
+    /// be made.
+    /// </summary>
+    internal bool PlayEffect(int effId, int objId, out SpEffectObject? effect)
     {
+        effect = null;
         if (GetTakeEffUnit(effId, objId) is not { } carrier)
-            return null;
+            return false;
         SpEffectMgr.Instance.DelEntityEffect(carrier.Id, effId, clear: false);
-        SpEffectObject? effect = SpEffectMgr.Instance.CreateEffectObj(effId, SlgDef.PoolSlg, TimeModel.SlgBattle, carrier.Id);
+        effect = SpEffectMgr.Instance.CreateEffectObj(effId, SlgDef.PoolSlg, TimeModel.SlgBattle, carrier.Id);
         SetEffPos(effect, objId);
-        return effect?.Config;
+        return true;
     }
 
     /// <summary>Shows a skill effect's looks and its name on the army that receives it.</summary>
@@ -94,7 +98,7 @@ public sealed partial class SlgSkillMgr
         if (ReceiverOf(recObjId) is not { } receiver)
             return;
         for (int i = 0; i < row.effectId?.Count; i++)
-            PlayEffect(row.effectId[i], recObjId);
+            PlayEffect(row.effectId[i], recObjId, out _);
         if (row.buffName != NoBuffName)
             BattleLua.PlayHudTxt(receiver.Id, row.buffName);
     }

@@ -14,7 +14,6 @@ public abstract class ActorUnit : EntityUnit
 
     private const float RadarRadius = 0.5f;
 
-    private Action? _release;
     private bool _findSign = true;
 
     public SceneObject GoRoot { get; set; } = null!;
@@ -121,19 +120,24 @@ public abstract class ActorUnit : EntityUnit
     }
 
     /// <summary>
-    /// Has <see cref="ReleaseShot"/> called when the attack clip comes to the release; clearing its timers calls it off.
+    /// Has <paramref name="release"/> called when the attack clip comes to the release, unless the unit has gone by then;
+    /// clearing its timers calls it off. Each wind-up keeps its own release, so shots that overlap keep their own aims.
     /// </summary>
-    internal void WindUp(ActionRoleSt role)
+    internal void WindUp(ActionRoleSt role, Action release)
     {
-        _release ??= ReleaseUnlessGone;
-        AddTimerRef(ModelTimerMgr.Instance.AddTimer(ETimeModel, _release, role.attackAnimation / AnimationSpeed, "射箭前摇时间"));
+        AddTimerRef(ModelTimerMgr.Instance.AddTimer(
+            ETimeModel,
+            () =>
+            {
+                if (!m_bDestroy && GoRoot.IsAlive())
+                    release();
+            },
+            role.attackAnimation / AnimationSpeed,
+            "射箭前摇时间"));
     }
 
     /// <summary>What it does each frame after it has been steered.</summary>
     protected abstract void Act();
-
-    /// <summary>Sends off the projectile at the end of a wind-up.</summary>
-    protected abstract void ReleaseShot();
 
     /// <summary>Makes the root at the attribute "bornpos", linked to this entity.</summary>
     protected void CreateRoot(SceneObject? parent = null)
@@ -154,11 +158,5 @@ public abstract class ActorUnit : EntityUnit
     {
         _mPActor = new Actor(GoRoot, role, ETimeModel, loadDone, AnimationEnd, Id);
         _mPActor.LoadModel();
-    }
-
-    private void ReleaseUnlessGone()
-    {
-        if (!m_bDestroy && GoRoot.IsAlive())
-            ReleaseShot();
     }
 }

@@ -11,8 +11,6 @@ public abstract class WalkingUnit : ActorUnit
     private const float ClipSpeed = 1.3f;
     private const float EscapeWeight = 1f;
 
-    private (int TargetId, Vector3 End, BulletConfigVo? Bullet) _shot;
-
     public NavAgent NavAgent { get; set; } = null!;
 
     public override int UnitNum
@@ -121,10 +119,10 @@ public abstract class WalkingUnit : ActorUnit
     {
         EntityUnit aim = target.GetRandomUnit();
         PlayClip(RoleActionEnum.Atk, false, FirstAttack);
-        _shot = (aim.Id, aim.GetRandomPos(Pos), bullet);
-        Face(_shot.End);
+        (int aimId, Vector3 end) = (aim.Id, aim.GetRandomPos(Pos));
+        Face(end);
         if (bullet != null)
-            WindUp(role);
+            WindUp(role, () => EntityBullet.Shoot(this, GoRoot, bullet, aimId, end));
     }
 
     /// <summary>Starts or ends the lasting flash of a model's node.</summary>
@@ -134,12 +132,6 @@ public abstract class WalkingUnit : ActorUnit
             node.DoMpbTween(RpbTweenName.cLoopFlash);
         else
             node.StopMpbTween(RpbTweenName.cLoopFlash);
-    }
-
-    protected override void ReleaseShot()
-    {
-        if (_shot.Bullet != null)
-            EntityBullet.Shoot(this, GoRoot, _shot.Bullet, _shot.TargetId, _shot.End);
     }
 
     /// <summary>Gives the root its steering behaviours, all disabled, its vehicle and its agent.</summary>

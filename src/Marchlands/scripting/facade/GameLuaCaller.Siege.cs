@@ -14,9 +14,11 @@ public sealed partial class GameLuaCaller
     {
         if (!SiegeLogic.Exists)
             return;
+        // A hole in the list of heroes is skipped, so that the next hero takes the next place.
         LuaTable? heroes = data.Get<LuaTable>("heros");
+        IEnumerable<int> given = Enumerable.Range(1, heroes?.Length ?? 0).Where(i => heroes!.Get<object>(i) != null);
         SiegeLogic.Instance.Init(
-            [.. Enumerable.Range(1, heroes?.Length ?? 0).Select(i => heroes!.Get<int>(i))],
+            [.. given.Select(i => heroes!.Get<int>(i))],
             ReadRecords(data, "monsterRole", entry => new SiegeMonsterVo
             {
                 roleId = entry.Get<int>("roleId"),

@@ -11,10 +11,12 @@ public sealed class SiegeStageTests : SiegeTest
         Config.Tank!.RoleId = 123456;
         Config.HeroPoint.RemoveRange(2, 2);
         Config.MaxMonsterNum = 3;
-        Answer(Role(Goblin, 300) + "'no table'," + Role(Goblin, 700) + Role(123456), heroes: $"123456, {Knight}, {Knight}");
+        Answer(Role(Goblin, 300) + "'no table'," + Role(Goblin, 700) + Role(123456), heroes: $"123456, nil, {Knight}, {Knight}");
 
         Assert.Equal(Config.Shooter.Point.Count - 1, Siege.DefShooter.Count);
         Assert.Empty(Siege.DefTank);
+
+        // A hero without a role keeps its place in the list, and a hole in the list takes none.
         Assert.Equal([Config.HeroPoint[1]!.Position, Vector3.Zero], Siege.DefHero.Select(hero => hero.GetPos()));
         Assert.Equal(3, Siege.AllRole.Count(unit => !unit.IsDef));
         Assert.Contains(LogLines, line => line.Contains($"instance.siegeAtkRole 数据重复了:{Goblin}"));
@@ -95,6 +97,25 @@ public sealed class SiegeStageTests : SiegeTest
 
         static void SendBosses(params long[] ids) => RunLua("GameLuaCaller.FreshMonsterBoss({ bossData = { "
             + string.Concat(ids.Select(id => $"{{ roleId = {Ogre}, bossPid = {Ogre}, id = {id} }},")) + " } })");
+    }
+
+    [Fact]
+    public void The_tutorials_camera_moves_apply_at_their_ends_what_the_scripts_asked_during_them()
+    {
+        EnterStage();
+        Answer("");
+        ModuleMgr.Instance.NewbieAuto.Finished = false;
+        FinishLoading();
+        TouchCamera touch = Scenes.FindComponent<TouchCamera>()!;
+
+        foreach ((Vector3 end, bool enabled) in new[] { (Siege.SideCameraPos, false), (Siege.StartCameraPos, true) })
+        {
+            WaitUntil("the camera sets off", () => Tween.IsTweening(touch.Node), limit: StartDelay + 3);
+            GameLuaCaller.EnableSiegeCameraTouch(enabled);
+            Assert.Equal(!enabled, touch.Enabled);
+            WaitUntil("the camera arrives", () => !Tween.IsTweening(touch.Node), limit: 1);
+            Assert.Equal((end, enabled), (touch.Node.Position, touch.Enabled));
+        }
     }
 
     [Fact]

@@ -114,7 +114,8 @@ public sealed class EntityTrap : ActorUnit
 
     protected override void Act() => m_pStateMachine.OnUpdate();
 
-    protected override void ReleaseShot()
+    /// <summary>Sends a projectile at whatever part of its target it aims at now.</summary>
+    internal void ReleaseShot()
     {
         if (AtkUnit?.GetRandomUnit() is { } aim)
             EntityBullet.Shoot(this, GoRoot, BulletConfig, aim.Id, aim.GetRandomPos(Pos));
