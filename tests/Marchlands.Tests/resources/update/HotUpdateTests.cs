@@ -42,6 +42,7 @@ public sealed class HotUpdateTests : UpdateTest
         File.WriteAllText(InPatches(md5), "");
 
         new ResItem(new() { Location = ResItem.AssetBundleLocation.Local, ResFullPath = InPatches(md5) }).LoadSync(null);
+        ExpectError("damaged bundle");
 
         Assert.True(RunUpdate().Succeeded);
         Assert.Equal(md5, BundleUtility.GetMD5HashFromFile(InPatches(md5)));
