@@ -49,6 +49,21 @@ public sealed class HotUpdateTests : UpdateTest
     }
 
     [Fact]
+    public void ALocalVersionFileCutShortIsReplacedByTheServers()
+    {
+        var version = Offer("1.1", 1, 2);
+        Assert.True(RunUpdate().Succeeded);
+        File.WriteAllLines(InPatches("version"), File.ReadAllLines(InPatches("version"))[..2]);
+
+        Assert.True(RunUpdate().Succeeded);
+
+        Assert.Equal(File.ReadAllBytes(Path.Combine(Web.PublishFolder, "1.1", "Android", "Resources", "version")),
+            File.ReadAllBytes(InPatches("version")));
+        Assert.Empty(BundleRequests);
+        Assert.Equal(version.Entries.Skip(1).Select(entry => entry.MD5).Append("version").Order(), PatchFiles);
+    }
+
+    [Fact]
     public void AVersionWithNothingToDownloadIsAdoptedToo()
     {
         GameMgr.Instance.LaunchGameType = LaunchType.UpdateVersion;
