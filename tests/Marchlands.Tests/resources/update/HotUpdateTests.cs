@@ -49,6 +49,22 @@ public sealed class HotUpdateTests : UpdateTest
     }
 
     [Fact]
+    public void ARepairThatFailsOnTheSameVersionIsReportedOnce()
+    {
+        string md5 = Offer("1.1", 1).Entries[1].MD5;
+        Assert.True(RunUpdate().Succeeded);
+        File.WriteAllText(InPatches(md5), "damaged");
+        new ResItem(new() { Location = ResItem.AssetBundleLocation.Local, ResFullPath = InPatches(md5) }).LoadSync(null);
+        ExpectError("damaged bundle");
+        Web.Faults = new ContentFaults { Bundle = BundleFault.NotFound, Times = ContentFaults.Always };
+
+        var update = RunUpdate();
+        Step(30);
+
+        Assert.Equal((1, "UpdateFail"), (update.Failures, update.Boxes[^1].Title));
+    }
+
+    [Fact]
     public void ALocalVersionFileCutShortIsReplacedByTheServers()
     {
         var version = Offer("1.1", 1, 2);
@@ -113,7 +129,9 @@ public sealed class HotUpdateTests : UpdateTest
         Web.Faults = new ContentFaults { Bundle = fault, Times = ContentFaults.Always };
 
         var first = RunUpdate();
+        Step(30);
         Assert.Equal(["NetTypeTip", box], first.Boxes.Select(shown => shown.Title));
+        Assert.Equal(1, first.Failures);
         Assert.Equal((requests, "1.0"), (BundleRequests.Count(), BundleUpdate.localResVer));
         Assert.True(!File.Exists(InPatches(md5)) || new FileInfo(InPatches(md5)).Length < Size);
 
@@ -121,7 +139,7 @@ public sealed class HotUpdateTests : UpdateTest
         var second = RunUpdate();
         Step(30);
         Assert.Equal([box], second.Boxes.Select(shown => shown.Title).Where(title => title != "NetTypeTip"));
-        Assert.Equal((false, null), (second.Succeeded, StoredVersion));
+        Assert.Equal((false, 1, null), (second.Succeeded, second.Failures, StoredVersion));
 
         Web.Faults = new ContentFaults();
         Assert.True(RunUpdate().Succeeded);
