@@ -46,10 +46,14 @@ public sealed partial class GameResMgr
         {
             ChooseEntry(request.Text);
         }
-        catch (Exception failure) when (failure is FormatException or IOException or UnauthorizedAccessException)
+        catch (FormatException failure)
         {
             LogNative("server information not usable:" + failure.Message);
             SetError(failure.Message);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            _diskFailure = failure.Message;
         }
     }
 

@@ -40,6 +40,20 @@ public sealed class VersionCheckTests : IDisposable
         Assert.Equal("", GameMgr.Instance.ServerAddress);
     }
 
+    [Fact]
+    public void APatchFolderThatCannotBeMadeIsShownAsAStorageFault()
+    {
+        _game.AllowError("the patch folder cannot be used");
+        _game.StartEngine();
+        Directory.CreateDirectory(Path.GetDirectoryName(BundleUtility.LocalAssetBundlePath)!);
+        File.WriteAllText(BundleUtility.LocalAssetBundlePath, "");
+
+        _game.StartClient();
+
+        _game.WaitForBox(LangStr.DiskErrorTip);
+        Assert.NotNull(GameDriver.FindText(InitLang.Instance.Lang(LangStr.DiskError)));
+    }
+
     [Theory]
     [InlineData("""{ "download": "taptap;store://app/1;https://a.test/plain" }""", "https://a.test/plain")]
     [InlineData("""{ "downloadPackage": { "com.marlowen.marchlands": "https://a.test/own" } }""", "https://a.test/own")]
