@@ -30,6 +30,10 @@ public sealed class VersionCheckTests : IDisposable
     [InlineData("""{ "appRange": "1.0" }""")]
     [InlineData("""{ "serverPort": "high" }""")]
     [InlineData("""{ "noticeUrl": null }""")]
+    [InlineData("""{ "sdk": false }""")]
+    [InlineData("""{ "sdk": { "on": 0 } }""")]
+    [InlineData("""{ "resVer": "1.0/../../admin" }""")]
+    [InlineData("""{ "resVer": 3 }""")]
     public void AMalformedEntryEndsInTheRequestFailureBoxAndStoresNothing(string changes)
     {
         Serve(Entry(changes));
