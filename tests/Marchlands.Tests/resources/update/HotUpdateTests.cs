@@ -1,3 +1,4 @@
+using System.Globalization;
 using GameFramework.EventSystem;
 using QuickKiln;
 using Sample.Server;
@@ -219,8 +220,20 @@ public sealed class HotUpdateTests : UpdateTest
     }
 
     [Theory]
-    [InlineData(1023, "1023.00B")]
-    [InlineData(1024, "1.00KB")]
-    [InlineData(1048576, "1.00MB")]
-    public void SizesAreShownInTheirUnit(long bytes, string text) => Assert.Equal(text, BundleUpdate.GetSizeString(bytes));
+    [InlineData(1023, ".", "1023.00B")]
+    [InlineData(1024, ".", "1.00KB")]
+    [InlineData(1048576, ",", "1,00MB")]
+    public void SizesAreShownInTheirUnitWithThePlatformsSeparator(long bytes, string separator, string text)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = separator } };
+        try
+        {
+            Assert.Equal(text, BundleUpdate.GetSizeString(bytes));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
 }
