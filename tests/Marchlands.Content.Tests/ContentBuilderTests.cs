@@ -96,7 +96,8 @@ public sealed class ContentBuilderTests : EngineTest
         Assert.False(Build().WasUpToDate);
         Assert.Equal(before, Listed());
 
-        var overlay = new SourceFolder(Path.Combine(ScratchFolder, "overlay")).Write("Lua/GameStart.lua", "return 9");
+        var overlay = new SourceFolder(Path.Combine(ScratchFolder, "overlay"))
+            .Write("Lua/GameStart.lua", "return 9").Write("content.json", """{ "version": "1.2.4" }""");
         File.Delete(Path.Combine(_source.Root, "Video", "logo.mp4"));
         Build(overlay.Root);
         Assert.Equal(["lua/external"], Listed().Except(before).Select(pair => pair.Key));
@@ -118,6 +119,8 @@ public sealed class ContentBuilderTests : EngineTest
         File.SetLastWriteTimeUtc(file.FullName, time);
 
         Assert.Equal(size, new FileInfo(file.FullName).Length);
+        Assert.Contains("version 1.2.3 is already published", Assert.Throws<BuildException>(() => Build()).Message);
+        _source.Write("content.json", """{ "version": "1.2.4" }""");
         Assert.False(Build().WasUpToDate);
         Assert.Equal([bundle], Listed().Except(before).Select(pair => pair.Key));
     }
@@ -138,6 +141,7 @@ public sealed class ContentBuilderTests : EngineTest
     [InlineData("Lua/gamestart.lua", "", "makes the same asset as Lua/GameStart.lua")]
     [InlineData("OpenField.txt", "", "to itself")]
     [InlineData("content.json", """{ "version": "../1" }""", "content.json:1: a version is")]
+    [InlineData("Lua/GameStart.lua", "return 5", "content.json: version 1.2.3 is already published with other bundles")]
     public void AFaultFailsTheBuildAndLeavesTheLastOneStanding(string path, string text, string fault)
     {
         Build();
