@@ -58,7 +58,7 @@ public sealed partial class UpdateMgr
             Log.Error($"[CheckUpdate]ResolveVersionData localPatchVersionPath error:{error}");
         else if (UnlistedBundleFiles(local) is > 0 and int unlisted)
         {
-            LogNative($"[CheckUpdate]localVersionID:{local.Id} does not name {unlisted} bundle files of the folder; it is damaged.");
+            LogNative($"[CheckUpdate]localVersionID:{local.Id}, damaged: {unlisted} bundle files of the folder are not named.");
             local = null;
         }
         else

@@ -21,7 +21,7 @@ public static class VersionUtils
 
     public static bool IsNewVersion(string curVersion, string compareVersion) => Parse(curVersion) > Parse(compareVersion);
 
-    /// <summary>Whether a text is a version written plainly: no sign, space or other character beside the digits and dots.</summary>
+    /// <summary>Whether a text is a version written plainly: nothing but the digits and the dots.</summary>
     public static bool IsVersion(string text) =>
         text.Split('.') is { Length: >= MinParts and <= MaxParts } parts
         && parts.All(part => part.Length > 0 && part.All(char.IsAsciiDigit))
