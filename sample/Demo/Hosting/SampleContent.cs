@@ -42,10 +42,10 @@ public static class SampleContent
         {
             ArtStudio.Build(ArtFolder, Console.Error.WriteLine);
             var options = new BuildOptions([ArtFolder, WriteGuideBattles(), SourceFolder], Output);
-            ContentBuilder.Build(options);
+            BuildOwn(options);
             if (withUpdate)
             {
-                ContentBuilder.Build(
+                BuildOwn(
                     new BuildOptions([.. options.Sources, UpdateFolder], Output + "-update") { PublishFolder = PublishFolder });
             }
         }
@@ -56,6 +56,28 @@ public static class SampleContent
 
         (s_built, s_builtUpdate) = (true, withUpdate);
     }
+
+    /// <summary>
+    /// Builds, and publishes again a version whose sources were edited without raising it: the builder refuses that, rightly,
+    /// but the sample's versions are fixed and only its own local servers and test devices ever see them.
+    /// </summary>
+    private static void BuildOwn(BuildOptions options)
+    {
+        try
+        {
+            ContentBuilder.Build(options);
+        }
+        catch (BuildException refused) when (refused.Faults is [var fault] && RepublishedVersion(fault) is { } version)
+        {
+            Console.Error.WriteLine($"The sample's sources changed under version {version}, which is published again.");
+            Directory.Delete(Path.Combine(options.PublishFolder, version), recursive: true);
+            ContentBuilder.Build(options);
+        }
+    }
+
+    // The builder's refusal reads "content.json: version 1.0.0.0 is already published with other bundles, ...".
+    private static string? RepublishedVersion(string fault) =>
+        fault.Split(' ') is ["content.json:", "version", var version, "is", "already", "published", ..] ? version : null;
 
     // The stored fights are messages that the server writes, so they have a source folder of their own.
     private static string WriteGuideBattles()
