@@ -7,4 +7,7 @@ public sealed class BuildException(IReadOnlyList<string> faults) : Exception(str
 {
     /// <summary>One line a fault, each beginning with its file.</summary>
     public IReadOnlyList<string> Faults => faults;
+
+    /// <summary>The version id, when the build was refused because that version is already published with other bundles.</summary>
+    public string? RepublishedVersion { get; init; }
 }

@@ -100,7 +100,8 @@ public sealed class ContentBuilderTests : EngineTest
         Assert.False(Build().WasUpToDate);
         Assert.Equal(before, Listed());
 
-        var overlay = new SourceFolder(Path.Combine(ScratchFolder, "overlay")).Write("Lua/GameStart.lua", "return 9");
+        var overlay = new SourceFolder(Path.Combine(ScratchFolder, "overlay"))
+            .Write("Lua/GameStart.lua", "return 9").Write("content.json", """{ "version": "1.2.4" }""");
         File.Delete(Path.Combine(_source.Root, "Video", "logo.mp4"));
         Build(overlay.Root);
         Assert.Equal(["lua/external"], Listed().Except(before).Select(pair => pair.Key));
@@ -122,6 +123,8 @@ public sealed class ContentBuilderTests : EngineTest
         File.SetLastWriteTimeUtc(file.FullName, time);
 
         Assert.Equal(size, new FileInfo(file.FullName).Length);
+        Assert.Contains("version 1.2.3 is already published", Assert.Throws<BuildException>(() => Build()).Message);
+        _source.Write("content.json", """{ "version": "1.2.4" }""");
         Assert.False(Build().WasUpToDate);
         Assert.Equal([bundle], Listed().Except(before).Select(pair => pair.Key));
     }
@@ -143,6 +146,7 @@ public sealed class ContentBuilderTests : EngineTest
     [InlineData("OpenField.txt", "", "to itself")]
     [InlineData("content.json", """{ "version": "../1" }""", "content.json:1: a version is")]
     [InlineData("Resources/appConfig.json", "[1]", "appConfig.json: the start-up configuration must be one JSON object")]
+    [InlineData("Lua/GameStart.lua", "return 5", "content.json: version 1.2.3 is already published with other bundles")]
     public void AFaultFailsTheBuildAndLeavesTheLastOneStanding(string path, string text, string fault)
     {
         Build();

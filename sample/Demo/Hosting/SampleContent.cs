@@ -46,13 +46,13 @@ public static class SampleContent
             ArtStudio.Build(ArtFolder, Console.Error.WriteLine);
             var options = new BuildOptions([ArtFolder, WriteGuideBattles(), SourceFolder], Output);
             bool hadKey = File.Exists(SigningKeyFile);
-            ContentBuilder.Build(options);
+            BuildOwn(options);
             if (!hadKey)
                 Console.Error.WriteLine(SigningKey.MadeNotice(SigningKeyFile));
             if (withUpdate)
             {
                 // Signed with the package's own key, which is all that the package trusts.
-                ContentBuilder.Build(new BuildOptions([.. options.Sources, UpdateFolder], Output + "-update")
+                BuildOwn(new BuildOptions([.. options.Sources, UpdateFolder], Output + "-update")
                 {
                     PublishFolder = PublishFolder,
                     SigningKey = SigningKeyFile,
@@ -65,6 +65,24 @@ public static class SampleContent
         }
 
         (s_built, s_builtUpdate) = (true, withUpdate);
+    }
+
+    /// <summary>
+    /// Builds, and publishes again a version whose sources were edited without raising it: the builder refuses that, rightly,
+    /// but the sample's versions are fixed and only its own local servers and test devices ever see them.
+    /// </summary>
+    private static void BuildOwn(BuildOptions options)
+    {
+        try
+        {
+            ContentBuilder.Build(options);
+        }
+        catch (BuildException refused) when (refused.RepublishedVersion is { } version)
+        {
+            Console.Error.WriteLine($"The sample's sources changed under version {version}, which is published again.");
+            Directory.Delete(Path.Combine(options.PublishFolder, version), recursive: true);
+            ContentBuilder.Build(options);
+        }
     }
 
     // The stored fights are messages that the server writes, so they have a source folder of their own.

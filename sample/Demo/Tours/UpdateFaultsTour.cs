@@ -9,6 +9,9 @@ internal sealed class UpdateFaultsTour : Tour
 {
     private const float StallSeconds = 1;
 
+    // The bundle of scripts that the sample's update changes, which every start loads.
+    private const string UpdatedScripts = "lua/uimodule/s";
+
     private IEnumerable<SeenRequest> BundleRequests => Web.Requests.Where(request => request.IsForBundle);
 
     protected override void Play()
@@ -16,6 +19,7 @@ internal sealed class UpdateFaultsTour : Tour
         SampleContent.Build(withUpdate: true);
         Web.Info.ResVersion = Web.PublishedVersions()[^1];
         FaultsThatHeal();
+        FaultsOfTheDisk();
         FaultsThatStopTheUpdate();
         FaultsThatStopTheCheck();
     }
@@ -34,6 +38,37 @@ internal sealed class UpdateFaultsTour : Tour
         ExpectUpdated();
         Expect(BundleRequests.CountBy(request => request.Path).All(file => file.Value == 2), "each bundle is fetched twice");
 
+    }
+
+    private void FaultsOfTheDisk()
+    {
+        Step("A downloaded bundle that is damaged on disk is named in a box, and the next start repairs it");
+        StartFresh(new ContentFaults());
+        AgreeToDownload();
+        ExpectUpdated();
+        var damaged = ResMgr.Instance.GetLocalVersionInfo()[UpdatedScripts];
+        Expect(damaged.Location == ResItem.AssetBundleLocation.Local, "the scripts of the update are downloaded");
+        string path = Path.Combine(BundleUtility.LocalAssetBundlePath, damaged.ResHash);
+        File.WriteAllBytes(path, File.ReadAllBytes(path)[..(damaged.ResSize / 2)]);
+        using (AllowError("damaged bundle:" + UpdatedScripts))
+        using (AllowError("not found"))
+        {
+            StartClient();
+            WaitForBox(LangStr.ResDamagedTip);
+            Shot("damaged-bundle");
+            Answer(LangStr.Ok);
+            Expect(Engine.Current.QuitRequested, "the app quits");
+        }
+
+        Expect(File.Exists(BundleUtility.LocalAssetBundlePath + ".unverified"), "the folder is marked for a check");
+        StartClient();
+        ExpectUpdated();
+
+        Step("A local version file that is cut short is replaced, and the game starts");
+        string versionFile = Path.Combine(BundleUtility.LocalAssetBundlePath, BundleUtility.VersionFileName);
+        File.WriteAllLines(versionFile, File.ReadAllLines(versionFile)[..3]);
+        StartClient();
+        ExpectUpdated();
     }
 
     private void FaultsThatStopTheUpdate()
@@ -99,6 +134,16 @@ internal sealed class UpdateFaultsTour : Tour
         Step("Server information that is no JSON");
         StartFresh(new ContentFaults { ServerInfoText = "<html>Sign in to this network</html>" });
         ExpectFinalBox(LangStr.ReqRemoteVersionFail, null);
+
+        Step("A patch folder that cannot be made is a fault of the storage, not of the network");
+        Reinstall();
+        StartEngine();
+        File.WriteAllText(BundleUtility.LocalAssetBundlePath, "");
+        using (AllowError("the patch folder cannot be used"))
+        {
+            StartClient();
+            ExpectFinalBox(LangStr.DiskErrorTip, "storage");
+        }
 
         Step("No network, until the player tries again");
         Facts.Reachability = Reachability.None;

@@ -8,7 +8,10 @@ namespace Sample.Demo;
 public sealed class UpdateRecorder : UpdateCallBackInterface
 {
     public bool Succeeded { get; private set; }
-    public bool Failed { get; private set; }
+    public bool Failed => Failures > 0;
+
+    /// <summary>How often the failure was reported; an update reports it once.</summary>
+    public int Failures { get; private set; }
     public List<float> Progress { get; } = [];
 
     /// <summary>The messages meant for the log; the per-frame ones are left out.</summary>
@@ -16,7 +19,7 @@ public sealed class UpdateRecorder : UpdateCallBackInterface
 
     public List<(string Title, string Text)> Boxes { get; } = [];
 
-    public void OnUpdateFailed() => Failed = true;
+    public void OnUpdateFailed() => Failures++;
 
     public void OnUpdateSuccess() => Succeeded = true;
 

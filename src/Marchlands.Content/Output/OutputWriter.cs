@@ -21,18 +21,24 @@ internal static class OutputWriter
         BundleFile[] bundles =
             [plan.Manifest(), .. plan.Bundles.Where(bundle => !bundle.IsResourceFolder).Select(b => b.ToFile())];
         var listed = new AssetInfo[bundles.Length];
+        var contents = new byte[bundles.Length][];
         RunAll(bundles.Length, i =>
         {
-            var bytes = bundles[i].ToBytes();
-            listed[i] = new AssetInfo(bundles[i].Name, Convert.ToHexStringLower(MD5.HashData(bytes)), bytes.Length);
+            contents[i] = bundles[i].ToBytes();
+            listed[i] = new AssetInfo(bundles[i].Name, Convert.ToHexStringLower(MD5.HashData(contents[i])), contents[i].Length);
+        });
+
+        var versionFile = Encoding.UTF8.GetBytes(
+            version + "\n" + string.Concat(listed.Select(info => $"{info.AssetBundleName}\t{info.MD5}\t{info.Size}\n")));
+        RefuseToRepublish(Path.Combine(folders[^1], BundleUtility.VersionFileName), version, versionFile);
+        RunAll(bundles.Length, i =>
+        {
             foreach (var folder in folders)
-                Update(Path.Combine(folder, listed[i].MD5), bytes);
+                Update(Path.Combine(folder, listed[i].MD5), contents[i]);
         });
 
         // The version file comes after the bundles that it names, and old bundles go last: a reader never misses one.
         // Its signature comes first: a client that finds a version file without one refuses it.
-        var versionFile = Encoding.UTF8.GetBytes(
-            version + "\n" + string.Concat(listed.Select(info => $"{info.AssetBundleName}\t{info.MD5}\t{info.Size}\n")));
         foreach (var folder in folders)
         {
             var versionPath = Path.Combine(folder, BundleUtility.VersionFileName);
@@ -55,6 +61,19 @@ internal static class OutputWriter
             shipped.Keys.Select(p => Path.Combine(package, p)));
         if (!shipped.ContainsKey(ClientSettings.FileName))
             File.Delete(Path.Combine(package, ClientSettings.FileName));
+    }
+
+    /// <summary>
+    /// A device that holds a version id never asks for that version again, so a published version must keep its bytes.
+    /// </summary>
+    private static void RefuseToRepublish(string publishedVersionFile, string version, byte[] versionFile)
+    {
+        if (File.Exists(publishedVersionFile) && !File.ReadAllBytes(publishedVersionFile).AsSpan().SequenceEqual(versionFile))
+        {
+            throw new BuildException([
+                $"{ProjectFiles.ContentFile}: version {version} is already published with other bundles, and devices that " +
+                $"hold it would never get these; raise \"version\" above {version}"]) { RepublishedVersion = version };
+        }
     }
 
     /// <summary>Deletes the files below a folder that are not to be kept.</summary>

@@ -139,7 +139,7 @@ public partial class ResItem(ResItem.ResItemData data) : IAddLifeRef
         }
 
         if (bundle is null && Data.Location == AssetBundleLocation.Local)
-            PatchFolder.Distrust();
+            DamagedInstall.Report(Data.ResName, Data.ResFullPath);
 
         // The load may have been overtaken, or the item released by hand and opened again meanwhile.
         if (_bundle is null)

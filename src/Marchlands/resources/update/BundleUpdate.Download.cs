@@ -34,11 +34,15 @@ public static partial class BundleUpdate
     public static string BuildAssetBundleReqUrl(string absolutePath, string? resVersion) =>
         $"{absolutePath}{resVersion}/{BundleUtility.GetPlatformName()}/";
 
+    /// <summary>
+    /// A size for the player, so with the decimal separator of the platform's culture; the build's invariant globalisation
+    /// makes that a point unless the host sets a culture of its own.
+    /// </summary>
     public static string GetSizeString(long byteLength)
     {
         float size = byteLength;
         var (value, unit) = size >= MB ? (size / MB, "MB") : size < KB ? (size, "B") : (size / KB, "KB");
-        return value.ToString("F2", CultureInfo.InvariantCulture) + unit;
+        return value.ToString("F2", CultureInfo.CurrentCulture) + unit;
     }
 
     /// <summary>

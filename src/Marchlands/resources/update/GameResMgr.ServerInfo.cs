@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using QuickKiln;
 
@@ -46,10 +47,14 @@ public sealed partial class GameResMgr
         {
             ChooseEntry(request.Text);
         }
-        catch (Exception failure) when (failure is FormatException or IOException or UnauthorizedAccessException)
+        catch (FormatException failure)
         {
             LogNative("server information not usable:" + failure.Message);
             SetError(failure.Message);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            _diskFailure = failure.Message;
         }
     }
 
@@ -80,12 +85,17 @@ public sealed partial class GameResMgr
         var (address, port) = (Required(entry, "serverAddress"), Integer(entry, "serverPort"));
         var (resVersion, patchUrl) = (Required(entry, "resVer"), Required(entry, "patch"));
         var (state, noticeUrl) = (Integer(entry, "serverState"), Required(entry, "noticeUrl"));
+        bool? isSdk = entry["sdk"] is { } sdk ? IsSdkLogin(sdk) : null;
+
+        // It becomes part of every download address.
+        if (!VersionUtils.IsVersion(resVersion))
+            throw new FormatException($"\"resVer\" is no version: '{resVersion}'.");
 
         var game = GameMgr.Instance;
         _isMatch = true;
         LogNative("app version match:" + entry["appRange"]);
-        if (entry["sdk"] is { } sdk)
-            game.IsSDK = sdk.ToString() != "0";
+        if (isSdk is { } sdkLogin)
+            game.IsSDK = sdkLogin;
         (game.ServerListUrl, game.ServerAddress, game.ServerPort) = (serverList, address, port);
         LogNative($"IsSDK:{game.IsSDK}, ServerAddress:{address}, ServerPort:{port}");
         (BundleUpdate.serverResVer, _patchUrl) = (resVersion, patchUrl);
@@ -120,6 +130,11 @@ public sealed partial class GameResMgr
             LogNative("local app version not match:" + range);
         return admits;
     }
+
+    /// <summary>"0" leaves the login to the scripts, any other number or text to the platform SDK.</summary>
+    private static bool IsSdkLogin(JsonNode sdk) => sdk.GetValueKind() == JsonValueKind.String
+        ? sdk.ToString() != "0"
+        : throw new FormatException("\"sdk\" is neither a number nor a text.");
 
     private static string Required(JsonObject entry, string member) =>
         entry[member]?.ToString() ?? throw new FormatException($"An entry has no \"{member}\".");

@@ -18,6 +18,9 @@ public sealed partial class GameResMgr : ComponentSingleton<GameResMgr>, UpdateC
     private string _error = "";
     private JsonObject? _appConfigJson;
 
+    // A failure of this device's storage, told apart from a failure to get the server information.
+    private string? _diskFailure;
+
     /// <summary>The frame in which the latest check succeeded, at whose end its manager is destroyed.</summary>
     private int _updatedInFrame = NotYet;
 
@@ -92,7 +95,11 @@ public sealed partial class GameResMgr : ComponentSingleton<GameResMgr>, UpdateC
             yield return Wait.For(RequestServerInfo());
         ReadLocalResVersion();
 
-        if (_hasError)
+        if (_diskFailure is not null)
+        {
+            ShowDiskFailure(_diskFailure);
+        }
+        else if (_hasError)
         {
             ShowRequestFailure(_error);
         }
@@ -131,6 +138,7 @@ public sealed partial class GameResMgr : ComponentSingleton<GameResMgr>, UpdateC
         _isMatch = _hasError = _isTestOpen = false;
         _error = _testServerUrl = _downloadURL = "";
         _jsonDownloadPackage = null;
+        _diskFailure = null;
     }
 
     private void ReadAppConfig()
@@ -154,7 +162,7 @@ public sealed partial class GameResMgr : ComponentSingleton<GameResMgr>, UpdateC
     private void ReadLocalResVersion()
     {
         if (PatchFolder.Try(() => Directory.CreateDirectory(BundleUtility.LocalAssetBundlePath)) is { } failure)
-            SetError(failure);
+            _diskFailure ??= failure;
 
         BundleUpdate.localResVer = BundleUtility.UnknownVersion;
         if (File.Exists(PatchFolder.VersionPath))
@@ -175,6 +183,12 @@ public sealed partial class GameResMgr : ComponentSingleton<GameResMgr>, UpdateC
     }
 
     private void SetError(string error) => (_hasError, _error) = (true, error);
+
+    private void ShowDiskFailure(string error)
+    {
+        Log.Error("the patch folder cannot be used:" + error);
+        OnPopUpMessageBox(TextOf(LangStr.DiskError), TextOf(LangStr.DiskErrorTip), TextOf(LangStr.Ok), Device.Quit);
+    }
 
     private void ShowRequestFailure(string error)
     {

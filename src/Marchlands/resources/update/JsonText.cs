@@ -3,7 +3,9 @@ using System.Text.Json.Nodes;
 
 namespace Marchlands;
 
-/// <summary>Reads the start-up documents, whose values all count by their text: a port may be 7001 or "7001".</summary>
+/// <summary>
+/// Reads the start-up documents, whose numbers and texts count alike by their text: a port may be 7001 or "7001".
+/// </summary>
 internal static class JsonText
 {
     /// <summary>Null unless the text is a JSON object. Of two members with one name the last counts.</summary>
@@ -33,6 +35,9 @@ internal static class JsonText
                 foreach (var member in element.EnumerateObject())
                     members[member.Name] = NodeOf(member.Value);
                 return members;
+            case JsonValueKind.True or JsonValueKind.False:
+                // Kept apart from texts: a member such as "sdk" takes a number or a text, and false is neither.
+                return element.GetBoolean();
             default:
                 return element.AsText();
         }

@@ -54,11 +54,30 @@ public sealed partial class UpdateMgr
         VersionFile? local = null;
         if (!File.Exists(PatchFolder.VersionPath))
             LogNative("[CheckUpdate]LocalPatchVersion is not exist.");
-        else if (VersionFile.TryReadLocal(out local, out string? error))
-            LogNative("[CheckUpdate]localVersionID:" + local.Id);
-        else
+        else if (!VersionFile.TryReadLocal(out local, out string? error))
             Log.Error($"[CheckUpdate]ResolveVersionData localPatchVersionPath error:{error}");
+        else if (UnlistedBundleFiles(local) is > 0 and int unlisted)
+        {
+            LogNative($"[CheckUpdate]localVersionID:{local.Id}, damaged: {unlisted} bundle files of the folder are not named.");
+            local = null;
+        }
+        else
+            LogNative("[CheckUpdate]localVersionID:" + local.Id);
         return local;
+    }
+
+    /// <summary>
+    /// The bundle files of the folder that a local version file does not name: a file cut short leaves some behind. So may an
+    /// update that was interrupted, and counting its old file as absent then costs only a look at the server's.
+    /// </summary>
+    private static int UnlistedBundleFiles(VersionFile local)
+    {
+        HashSet<string> files = [];
+        if (PatchFolder.Try(() => files = PatchFolder.FileNames()) is not null)
+            return 0;
+
+        files.ExceptWith(local.Table.Values.Select(info => info.MD5));
+        return files.Count(BundleUtility.IsMD5);
     }
 
     private static VersionFile? ReadStreamingVersion(HttpRequest request)

@@ -16,6 +16,7 @@ public sealed partial class UpdateMgr : ComponentSingleton<UpdateMgr>
     private UpdateCallBackInterface mCallback = null!;
     private string? mError;
     private bool hasError;
+    private bool _failureReported;
     private bool _disposed;
     private Routine? _repair;
 
@@ -62,6 +63,7 @@ public sealed partial class UpdateMgr : ComponentSingleton<UpdateMgr>
         if (_repair is { IsDone: false })
             yield return Wait.For(_repair);
 
+        _failureReported = false;
         StartSpeedSampler();
         mDownLoadSize = 0;
         yield return Wait.For(FindDeviceVersion());
@@ -193,6 +195,7 @@ public sealed partial class UpdateMgr : ComponentSingleton<UpdateMgr>
 
     private IEnumerator<Wait> RepairAtRequest()
     {
+        _failureReported = false;
         StartSpeedSampler();
         yield return Wait.For(CheckAndRepair(null));
         yield return Wait.Seconds(RepairPauseSeconds);
@@ -203,7 +206,7 @@ public sealed partial class UpdateMgr : ComponentSingleton<UpdateMgr>
     {
         if (hasError)
         {
-            mCallback.OnUpdateFailed();
+            ReportFailed();
             return;
         }
 
@@ -221,7 +224,7 @@ public sealed partial class UpdateMgr : ComponentSingleton<UpdateMgr>
         Debugger.LogWarning(mError);
         ShowFailure(TextOf(LangStr.UpdateFail), mError);
         mCallback.OnMessage(TextOf(LangStr.UpdateFail) + mError, true);
-        mCallback.OnUpdateFailed();
+        ReportFailed();
         return true;
     }
 
@@ -234,6 +237,16 @@ public sealed partial class UpdateMgr : ComponentSingleton<UpdateMgr>
     private void Fail(string title, string text)
     {
         ShowFailure(title, text);
+        ReportFailed();
+    }
+
+    // A failure deep in a phase is reported where it is seen, and the end of the update must not report it again.
+    private void ReportFailed()
+    {
+        if (_failureReported)
+            return;
+
+        _failureReported = true;
         mCallback.OnUpdateFailed();
     }
 

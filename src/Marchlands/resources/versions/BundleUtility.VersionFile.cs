@@ -122,6 +122,9 @@ public static partial class BundleUtility
         return dot > 0 ? name[..dot] : name;
     }
 
+    /// <summary>Whether a text is an MD5 as a bundle file is named by it.</summary>
+    internal static bool IsMD5(string text) => text.Length == Md5Digits && text.All(char.IsAsciiHexDigit);
+
     // Nothing is trimmed: a CR stays part of its line, and so of the version id.
     internal static string[] SplitLines(byte[] bytes) => Encoding.UTF8.GetString(bytes).Split('\n');
 

@@ -6,6 +6,9 @@ namespace QuickKiln;
 /// </summary>
 public static class VersionUtils
 {
+    private const int MinParts = 2;
+    private const int MaxParts = 4;
+
     /// <summary>Whether <paramref name="version"/> lies in the inclusive range "minimum-maximum".</summary>
     public static bool IsValidateVersion(string version, string appRange)
     {
@@ -17,6 +20,12 @@ public static class VersionUtils
     }
 
     public static bool IsNewVersion(string curVersion, string compareVersion) => Parse(curVersion) > Parse(compareVersion);
+
+    /// <summary>Whether a text is a version written plainly: nothing but the digits and the dots.</summary>
+    public static bool IsVersion(string text) =>
+        text.Split('.') is { Length: >= MinParts and <= MaxParts } parts
+        && parts.All(part => part.Length > 0 && part.All(char.IsAsciiDigit))
+        && Version.TryParse(text, out _);
 
     private static Version Parse(string text) =>
         Version.TryParse(text, out var version) ? version : throw new FormatException($"'{text}' is not a version.");

@@ -54,7 +54,12 @@ public sealed class LuaLoaderMgr : Singleton<LuaLoaderMgr>
 
         // A failed open leaves null behind, and is tried again at the next request.
         if ((_luaABMap.GetValueOrDefault(path) ?? (_luaABMap[path] = Bundle.Open(path))) is not { } bundle)
+        {
+            if (IsDownloaded(bundleName))
+                DamagedInstall.Report(bundleName, path);
             return Miss("assetBundle is null");
+        }
+
         if (!AssetNamesOf(bundleName, bundle).TryGetValue(key, out string? assetName))
             return Miss("sub asset is null");
         return bundle.Load<TextAsset>(assetName) ?? Miss("luaCode is null");
@@ -74,6 +79,10 @@ public sealed class LuaLoaderMgr : Singleton<LuaLoaderMgr>
         _luaABMap.Clear();
         _dicAssetName.Clear();
     }
+
+    private static bool IsDownloaded(string bundleName) =>
+        ResMgr.Exists && ResMgr.Instance.GetLocalVersionInfo().TryGetValue(bundleName, out var data)
+        && data.Location == ResItem.AssetBundleLocation.Local;
 
     private static string WithExtensionRestored(string luaFileName)
     {

@@ -49,4 +49,14 @@ public static class LangStr
     public const string ReqRemoteVersionFail = nameof(ReqRemoteVersionFail);
     public const string InitGameModule = nameof(InitGameModule);
     public const string ServerStop = nameof(ServerStop);
+
+    /// <summary>Title and text of the box that says that the game's files on this device are damaged.</summary>
+    public const string ResDamaged = nameof(ResDamaged);
+
+    public const string ResDamagedTip = nameof(ResDamagedTip);
+
+    /// <summary>Title and text of the box that says that the device's storage failed.</summary>
+    public const string DiskError = nameof(DiskError);
+
+    public const string DiskErrorTip = nameof(DiskErrorTip);
 }

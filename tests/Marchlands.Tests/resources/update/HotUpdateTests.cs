@@ -1,3 +1,4 @@
+using System.Globalization;
 using GameFramework.EventSystem;
 using QuickKiln;
 using Sample.Server;
@@ -42,9 +43,41 @@ public sealed class HotUpdateTests : UpdateTest
         File.WriteAllText(InPatches(md5), "");
 
         new ResItem(new() { Location = ResItem.AssetBundleLocation.Local, ResFullPath = InPatches(md5) }).LoadSync(null);
+        ExpectError("damaged bundle");
 
         Assert.True(RunUpdate().Succeeded);
         Assert.Equal(md5, BundleUtility.GetMD5HashFromFile(InPatches(md5)));
+    }
+
+    [Fact]
+    public void ARepairThatFailsOnTheSameVersionIsReportedOnce()
+    {
+        string md5 = Offer("1.1", 1).Entries[1].MD5;
+        Assert.True(RunUpdate().Succeeded);
+        File.WriteAllText(InPatches(md5), "damaged");
+        new ResItem(new() { Location = ResItem.AssetBundleLocation.Local, ResFullPath = InPatches(md5) }).LoadSync(null);
+        ExpectError("damaged bundle");
+        Web.Faults = new ContentFaults { Bundle = BundleFault.NotFound, Times = ContentFaults.Always };
+
+        var update = RunUpdate();
+        Step(30);
+
+        Assert.Equal((1, "UpdateFail"), (update.Failures, update.Boxes[^1].Title));
+    }
+
+    [Fact]
+    public void ALocalVersionFileCutShortIsReplacedByTheServers()
+    {
+        var version = Offer("1.1", 1, 2);
+        Assert.True(RunUpdate().Succeeded);
+        File.WriteAllLines(InPatches("version"), File.ReadAllLines(InPatches("version"))[..2]);
+
+        Assert.True(RunUpdate().Succeeded);
+
+        Assert.Equal(File.ReadAllBytes(Path.Combine(Web.PublishFolder, "1.1", "Android", "Resources", "version")),
+            File.ReadAllBytes(InPatches("version")));
+        Assert.Empty(BundleRequests);
+        Assert.Equal(version.Entries.Skip(1).Select(entry => entry.MD5).Append("version").Order(), PatchFiles);
     }
 
     [Fact]
@@ -97,7 +130,9 @@ public sealed class HotUpdateTests : UpdateTest
         Web.Faults = new ContentFaults { Bundle = fault, Times = ContentFaults.Always };
 
         var first = RunUpdate();
+        Step(30);
         Assert.Equal(["NetTypeTip", box], first.Boxes.Select(shown => shown.Title));
+        Assert.Equal(1, first.Failures);
         Assert.Equal((requests, "1.0"), (BundleRequests.Count(), BundleUpdate.localResVer));
         Assert.True(!File.Exists(InPatches(md5)) || new FileInfo(InPatches(md5)).Length < Size);
 
@@ -105,7 +140,7 @@ public sealed class HotUpdateTests : UpdateTest
         var second = RunUpdate();
         Step(30);
         Assert.Equal([box], second.Boxes.Select(shown => shown.Title).Where(title => title != "NetTypeTip"));
-        Assert.Equal((false, null), (second.Succeeded, StoredVersion));
+        Assert.Equal((false, 1, null), (second.Succeeded, second.Failures, StoredVersion));
 
         Web.Faults = new ContentFaults();
         Assert.True(RunUpdate().Succeeded);
@@ -185,8 +220,20 @@ public sealed class HotUpdateTests : UpdateTest
     }
 
     [Theory]
-    [InlineData(1023, "1023.00B")]
-    [InlineData(1024, "1.00KB")]
-    [InlineData(1048576, "1.00MB")]
-    public void SizesAreShownInTheirUnit(long bytes, string text) => Assert.Equal(text, BundleUpdate.GetSizeString(bytes));
+    [InlineData(1023, ".", "1023.00B")]
+    [InlineData(1024, ".", "1.00KB")]
+    [InlineData(1048576, ",", "1,00MB")]
+    public void SizesAreShownInTheirUnitWithThePlatformsSeparator(long bytes, string separator, string text)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = separator } };
+        try
+        {
+            Assert.Equal(text, BundleUpdate.GetSizeString(bytes));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
 }

@@ -30,6 +30,10 @@ public sealed class VersionCheckTests : IDisposable
     [InlineData("""{ "appRange": "1.0" }""")]
     [InlineData("""{ "serverPort": "high" }""")]
     [InlineData("""{ "noticeUrl": null }""")]
+    [InlineData("""{ "sdk": false }""")]
+    [InlineData("""{ "sdk": { "on": 0 } }""")]
+    [InlineData("""{ "resVer": "1.0/../../admin" }""")]
+    [InlineData("""{ "resVer": 3 }""")]
     public void AMalformedEntryEndsInTheRequestFailureBoxAndStoresNothing(string changes)
     {
         Serve(Entry(changes));
@@ -38,6 +42,20 @@ public sealed class VersionCheckTests : IDisposable
 
         _game.WaitForBox(LangStr.ReqRemoteVersionFail);
         Assert.Equal("", GameMgr.Instance.ServerAddress);
+    }
+
+    [Fact]
+    public void APatchFolderThatCannotBeMadeIsShownAsAStorageFault()
+    {
+        _game.AllowError("the patch folder cannot be used");
+        _game.StartEngine();
+        Directory.CreateDirectory(Path.GetDirectoryName(BundleUtility.LocalAssetBundlePath)!);
+        File.WriteAllText(BundleUtility.LocalAssetBundlePath, "");
+
+        _game.StartClient();
+
+        _game.WaitForBox(LangStr.DiskErrorTip);
+        Assert.NotNull(GameDriver.FindText(InitLang.Instance.Lang(LangStr.DiskError)));
     }
 
     [Theory]
