@@ -60,7 +60,10 @@ public sealed class DispatchTests : NetworkTest
         Manager.AddMessage(110, 1, 1, []);
 
         Step();
-        ExpectError("InvalidProtocolBufferException");
+        var damaged = Assert.Single(LogLines, line => line.Contains("Message 21 is damaged: ", StringComparison.Ordinal));
+        Assert.DoesNotContain('\n', damaged);
+        Assert.Contains("ended unexpectedly", damaged);
+        ExpectError("Message 21 is damaged");
         Assert.Equal("", TakeCalls());
         Step();
         Assert.Equal("message 110 1 1 ''; closed; prompt 0", TakeCalls());
