@@ -50,6 +50,41 @@ public sealed class LifecycleTests : RunningClientTest
         Assert.Single(LogLines, line => line.Contains("Start ResetGame"));
     }
 
+    // Asked before a reset, answered after it: a notice that would be due, and one that would not.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnAnswerAboutTheNoticeFromBeforeAResetIsDropped(bool due)
+    {
+        int logins = 0;
+        GameEventMgr.Instance.AddEvent(GameEventType.GameInitComplete, () => logins++);
+        var held = new TaskCompletionSource();
+        Web.Faults.HoldNotices = held.Task;
+        try
+        {
+            int asked = NoticeRequests();
+            GameMgr.Instance.RestartGame("test");
+            WaitUntil("the maintenance is asked about", () => NoticeRequests() > asked);
+            Web.Faults.HoldNotices = null;
+            GameMgr.Instance.RestartGame("test");
+            ReachLogin();
+            Assert.Equal(1, logins);
+        }
+        finally
+        {
+            if (due)
+                Web.Documents.Notice = """{ "type": 3, "notice": { "en": { "title": "Old news" } } }""";
+            held.SetResult();
+        }
+
+        Pass(3);
+
+        Assert.Equal((1, false, true), (logins, IsShown("GameNoticePanel"), IsShown("Login")));
+        int NoticeRequests() => Web.Requests.Count(request =>
+            request.Path.EndsWith("/maintenance.json", StringComparison.Ordinal)
+            || request.Path.EndsWith("/notice.json", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void TheAccountLoginPassesThePasswordAndNeverLogsIt()
     {
