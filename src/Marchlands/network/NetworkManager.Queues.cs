@@ -64,7 +64,8 @@ public sealed partial class NetworkManager
         }
     }
 
-    // A message that fails ends this frame's drain; the engine logs the error, and the rest waits for the next frame.
+    // A message that fails ends this frame's drain, and the rest waits for the next frame. The engine logs a handler's error;
+    // a damaged body gets one line here that names its message.
     protected override void Tick()
     {
         WatchLogin();
