@@ -26,6 +26,12 @@ public sealed class ContentFaults
     /// <summary>Served in place of the server information.</summary>
     public string? ServerInfoText { get; set; }
 
+    /// <summary>
+    /// While set, a request for the maintenance or the notice document waits for this to end, and is then answered with the
+    /// document as it is at that moment.
+    /// </summary>
+    public Task? HoldNotices { get; set; }
+
     internal BundleFault NextFor(string file) =>
         _requestsByFile.AddOrUpdate(file, 1, (_, count) => count + 1) <= Times ? Bundle : BundleFault.None;
 }

@@ -19,19 +19,22 @@ internal sealed class DocumentEndpoints : IWebEndpoints
     {
         Serve(routes, ServerInfoPath, () => server.Faults.ServerInfoText ?? ServerInfoOf(server));
         Serve(routes, TestInfoPath, () => server.Documents.TestInfo);
-        Serve(routes, MaintenancePath, () => server.Documents.Maintenance);
-        Serve(routes, NoticePath, () => server.Documents.Notice);
+        Serve(routes, MaintenancePath, () => server.Documents.Maintenance, () => server.Faults.HoldNotices);
+        Serve(routes, NoticePath, () => server.Documents.Notice, () => server.Faults.HoldNotices);
         Serve(routes, ServerListPath, () => ServerListOf(server.Info));
         routes.MapGet(DownloadPath, context => context.Response.WriteAsync("A real game offers its newest app here."));
     }
 
-    private static void Serve(IEndpointRouteBuilder routes, string path, Func<string?> document) =>
-        routes.MapGet(path, context =>
+    private static void Serve(IEndpointRouteBuilder routes, string path, Func<string?> document, Func<Task?>? hold = null) =>
+        routes.MapGet(path, async context =>
         {
+            if (hold?.Invoke() is { } held)
+                await held;
+
             string? text = document();
             context.Response.StatusCode = text is null ? StatusCodes.Status404NotFound : StatusCodes.Status200OK;
             context.Response.ContentType = "application/json; charset=utf-8";
-            return context.Response.WriteAsync(text ?? "");
+            await context.Response.WriteAsync(text ?? "");
         });
 
     private static string ServerInfoOf(ContentServer server) =>

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Google.Protobuf;
 using Marchlands;
 
 namespace GameFramework;
@@ -14,6 +16,10 @@ public sealed partial class NetworkManager
     private readonly Queue<(NetworkEventType Type, object? Payload)> _queueNetworkEvents = new();
     private int _pendingClosedCalls;
     private bool _delayConnect;
+
+    // The connect whose login request is being waited for, and until when; NaN while none is.
+    private int _loginConnect;
+    private double _loginDeadline = double.NaN;
 
     public void AddMessage(ushort msgId, int msgIndex, ushort rt, byte[]? message)
     {
@@ -58,11 +64,23 @@ public sealed partial class NetworkManager
         }
     }
 
-    // A message that fails ends this frame's drain; the engine logs the error, and the rest waits for the next frame.
+    // A message that fails ends this frame's drain, and the rest waits for the next frame. The engine logs a handler's error;
+    // a damaged body gets one line here that names its message.
     protected override void Tick()
     {
+        WatchLogin();
         while (TryTake(_queueSCMassage, out var message))
-            DispatchMessage(message.MsgId, message.MsgIndex, message.Rt, message.MsgBody);
+        {
+            try
+            {
+                DispatchMessage(message.MsgId, message.MsgIndex, message.Rt, message.MsgBody);
+            }
+            catch (InvalidProtocolBufferException error)
+            {
+                Util.Debugger.LogError($"[Network]Message {message.MsgId} is damaged: {error.Message}");
+                return;
+            }
+        }
 
         while (TryTakeClosedCall())
             LuaMgr.Instance.VoidCallFunc("NetworkClosed");
@@ -74,6 +92,29 @@ public sealed partial class NetworkManager
         {
             _delayConnect = true;
             StartRoutine(DelayTryConnect());
+        }
+    }
+
+    /// <summary>A server that takes the connection but never answers the login loses it, as a silent socket would.</summary>
+    private void WatchLogin()
+    {
+        float limit = ClientSettings.Current.LoginTimeoutSeconds;
+        if (LoginState != LoginRequested || limit <= 0)
+        {
+            _loginDeadline = double.NaN;
+            return;
+        }
+
+        int connect = NetSocketClient.Connects;
+        if (double.IsNaN(_loginDeadline) || connect != _loginConnect)
+        {
+            (_loginConnect, _loginDeadline) = (connect, Clock.RealTime + limit);
+        }
+        else if (Clock.RealTime >= _loginDeadline)
+        {
+            _loginDeadline = double.PositiveInfinity;
+            NetSocketClient.GiveUpConnection(new TimeoutException(
+                $"The server has not answered the login in {limit.ToString(CultureInfo.InvariantCulture)} s."));
         }
     }
 

@@ -1,4 +1,5 @@
 using Client2Server;
+using Google.Protobuf;
 
 namespace Marchlands.Tests;
 
@@ -22,6 +23,22 @@ public sealed class DispatchTests : NetworkTest
 
         Manager.DispatchMessage((ushort)id, 4, 1, []);
         Assert.Equal(calls, TakeCalls());
+    }
+
+    [Theory]
+    [InlineData(1, 3_600_000)]
+    [InlineData(0, 0)]
+    public void The_server_time_sets_the_clock_only_on_success_and_reaches_the_scripts_either_way(int rt, long ahead)
+    {
+        new RoleCache().OnInit();
+        var clock = TimeUtil.Instance;
+        var reply = new FetchServerTimeRt { Time = clock.GetLocalTime() + 3_600_000, TimeZoneName = "UTC" }.ToByteArray();
+
+        Manager.AddMessage(21, 6, (ushort)rt, reply);
+        Step();
+
+        Assert.Equal(ahead, clock.GetTime() - clock.GetLocalTime(), tolerance: 100);
+        Assert.StartsWith($"message 21 6 {rt} '", TakeCalls());
     }
 
     [Fact]
@@ -60,7 +77,10 @@ public sealed class DispatchTests : NetworkTest
         Manager.AddMessage(110, 1, 1, []);
 
         Step();
-        ExpectError("InvalidProtocolBufferException");
+        var damaged = Assert.Single(LogLines, line => line.Contains("Message 21 is damaged: ", StringComparison.Ordinal));
+        Assert.DoesNotContain('\n', damaged);
+        Assert.Contains("ended unexpectedly", damaged);
+        ExpectError("Message 21 is damaged");
         Assert.Equal("", TakeCalls());
         Step();
         Assert.Equal("message 110 1 1 ''; closed; prompt 0", TakeCalls());

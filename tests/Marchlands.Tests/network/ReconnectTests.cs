@@ -157,4 +157,23 @@ public sealed class ReconnectTests : NetworkTest
         Accept();
         Assert.Equal(("unprompt", false), (TakeCalls(), NetworkManager.AppBackgrond));
     }
+
+    [Fact]
+    public void A_return_while_a_login_is_under_way_leaves_it_alone_and_lets_a_later_loss_reconnect()
+    {
+        Connect();
+        NetworkManager.LoginState = NetworkManager.LoginInGame;
+        GameEventMgr.Instance.TriggerEvent(GameEventType.BackgroundSwitch, true);
+        Assert.True(NetworkManager.AppBackgrond);
+
+        var peer = Connect();
+        GameEventMgr.Instance.TriggerEvent(GameEventType.BackgroundSwitch, false);
+        Assert.Equal(("", false, NetworkManager.LoginConnecting), (TakeCalls(), NetworkManager.AppBackgrond, NetworkManager.LoginState));
+
+        peer.Shutdown(SocketShutdown.Both);
+        Await(() => Client.Traffic is null);
+        RunReconnectStep();
+        Accept();
+        Assert.Equal(1, CountLog(Attempt));
+    }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using GameFramework;
 using GameFramework.EventSystem;
 using HalvorMsdk;
@@ -48,6 +49,104 @@ public sealed class LifecycleTests : RunningClientTest
 
         Assert.Equal("Tamam", InitLang.Instance.Lang(LangStr.Ok));
         Assert.Single(LogLines, line => line.Contains("Start ResetGame"));
+    }
+
+    // Asked before a reset, answered after it: a notice that would be due, and one that would not.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnAnswerAboutTheNoticeFromBeforeAResetIsDropped(bool due)
+    {
+        int logins = 0;
+        GameEventMgr.Instance.AddEvent(GameEventType.GameInitComplete, () => logins++);
+        var held = new TaskCompletionSource();
+        Web.Faults.HoldNotices = held.Task;
+        try
+        {
+            int asked = NoticeRequests();
+            GameMgr.Instance.RestartGame("test");
+            WaitUntil("the maintenance is asked about", () => NoticeRequests() > asked);
+            Web.Faults.HoldNotices = null;
+            GameMgr.Instance.RestartGame("test");
+            ReachLogin();
+            Assert.Equal(1, logins);
+        }
+        finally
+        {
+            if (due)
+                Web.Documents.Notice = """{ "type": 3, "notice": { "en": { "title": "Old news" } } }""";
+            held.SetResult();
+        }
+
+        Pass(3);
+
+        Assert.Equal((1, false, true), (logins, IsShown("GameNoticePanel"), IsShown("Login")));
+        int NoticeRequests() => Web.Requests.Count(request =>
+            request.Path.EndsWith("/maintenance.json", StringComparison.Ordinal)
+            || request.Path.EndsWith("/notice.json", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheInitialisationReportsItsProgressAndPreloadsEachTableInAStepOfItsOwn()
+    {
+        StartClient();
+        var reports = new List<string>();
+        GameEventMgr.Instance.AddEvent<float>(GameEventType.UpdateProgressValue, progress =>
+        {
+            if (GameMgr.Instance.CurGameState != GameState.Init)
+                return;
+
+            // The scripts are running by now, and the tables are asked for in the next step.
+            if (progress == 0.5f)
+                RunLua("preloads = {} function GetPreloadLuaConfigTabList() return 'roles:skills:lands' end " +
+                       "function PreloadLuaConfigTab(name) table.insert(preloads, name) end");
+            string preloads = progress >= 0.5f ? "/" + Lua<string>("table.concat(preloads, ',')") : "";
+            reports.Add(progress.ToString("0.00", CultureInfo.InvariantCulture) + preloads);
+        });
+
+        ReachLogin();
+
+        Assert.Equal("0.00 0.10 0.20 0.30 0.35 0.40 0.50/ 0.52/roles 0.61/roles,skills 0.70/roles,skills,lands " +
+                     "0.80/roles,skills,lands 0.90/roles,skills,lands 1.00/roles,skills,lands", string.Join(' ', reports));
+    }
+
+    [Theory]
+    [InlineData(Reachability.LocalNetwork)]
+    [InlineData(Reachability.None)]
+    public void ASendRefusedDuringAResetNeitherReconnectsNorPrompts(Reachability reachability)
+    {
+        Spy("ShowNetworkConfirm");
+        int failures = 0;
+        GameEventMgr.Instance.AddEvent(GameEventType.NetworkConnectFail, () => failures++);
+        Facts.Reachability = reachability;
+
+        GameMgr.Instance.RestartGame("test");
+        Frames(2);
+        Assert.False(NetworkManager.Instance.Send(112, []));
+        ReachLogin();
+        Pass(3);
+
+        Assert.Equal(1, LogLines.Count(line => line.Contains("eventType:Disconnect", StringComparison.Ordinal)));
+        Assert.Equal((0, 0, ""), (LogLines.Count(line => line.Contains("重新连接", StringComparison.Ordinal)), failures, TakeCalls()));
+    }
+
+    [Fact]
+    public void ALoginAnswerWhileAStageHasItsOwnSceneLogsThatStageInAgainAndLeavesTheTutorialAlone()
+    {
+        LogIn();
+        var answer = CacheMgr.Instance.Role.EnterGameRt!;
+        answer.Set("storyStep", 0);
+        GameLuaCaller.EnterSokobanStage("Prefab/Sokoban/Greenwood", 7);
+        GameLuaCaller.ChangeStage(GameStageType.Sokoban);
+        WaitFor(BattleLua.SokobanMian);
+        Assert.NotEqual(GameDefine.StartSceneName, Scenes.Active.Name);
+        Spy("GameStageOnReLogin", "OnRemoveUI");
+
+        GameMgr.Instance.OnEnterGameRt(answer, true);
+
+        Assert.Equal($"GameStageOnReLogin({GameStageType.Sokoban})", TakeCalls());
+        Assert.True(ModuleMgr.Instance.NewbieAuto.Finished);
+        Assert.Equal(GameStageType.Sokoban, GameLuaCaller.GetStageType());
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Client2Server;
 using GameFramework.EventSystem;
 using Sample.Server;
 
@@ -48,6 +49,30 @@ public sealed class TutorialTests : RunningClientTest
         Frames(5);
 
         Assert.Equal((handlers, 3), (GameEventMgr.Instance.HandlerCount, StoredStep));
+    }
+
+    [Fact]
+    public void TheServerHearsEveryStepStartedThenThreeFinishesAndTheirRepliesChangeTheStageOnce()
+    {
+        var heard = new List<int>();
+        Server.Heard = (id, body) =>
+        {
+            if (id == AccountFeature.StoryStepChangeId)
+                lock (heard)
+                    heard.Add(StoryStepChange.Parser.ParseFrom(body).StoryStepId);
+        };
+        RunLua("local begin = GameStageBegin function GameStageBegin(stage) table.insert(calls, tostring(stage)) begin(stage) end");
+        UseSteps("ShowHeroBattle:0", "ShowHeroBattle:0", "RunClientScripts:0", "NewbieFinish:0");
+        LogInAt(0);
+
+        Tutorial.StepFinish();
+        Tutorial.StepFinish();
+        WaitForCity();
+        Pass(1);
+
+        Assert.Equal([0, 1, Account.StoryFinished, Account.StoryFinished, Account.StoryFinished], heard);
+        Assert.Equal($"{GameStageType.City}", TakeCalls());
+        Assert.True(Tutorial.Finished);
     }
 
     [Fact]

@@ -57,7 +57,7 @@ public sealed partial class SocketClient
     {
         lock (_lockObj)
         {
-            if (connection != _connection)
+            if (connection != _connection || connection.IsLost)
                 return false;
 
             if (count == 0)
@@ -75,6 +75,10 @@ public sealed partial class SocketClient
             }
             finally
             {
+                // Only a frame proves a connection: one that the server drops at once must not refill the budget.
+                if (_cutFrames.Count > 0)
+                    _autoConnectTime = ReconnectBudget;
+
                 // One turn of the queue lock a read, not one a frame, keeps this thread out of the drain's way.
                 manager.AddMessages(_cutFrames);
                 _cutFrames.Clear();

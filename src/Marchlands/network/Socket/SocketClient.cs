@@ -20,6 +20,7 @@ public sealed partial class SocketClient(NetworkManager manager)
     private TcpClient? _client;
     private SocketState? _connection;
     private volatile int _autoConnectTime = ReconnectBudget;
+    private int _connects;
 
     /// <summary>What the live connection has carried so far; null when there is none.</summary>
     public (int LocalPort, long BytesSent, long BytesReceived)? Traffic
@@ -30,6 +31,9 @@ public sealed partial class SocketClient(NetworkManager manager)
                 return _connection is { IsLost: false } live ? (live.LocalPort, live.BytesSent, live.BytesReceived) : null;
         }
     }
+
+    /// <summary>How many connects have been started; a login belongs to the connect that it was asked on.</summary>
+    public int Connects => Volatile.Read(ref _connects);
 
     public void OnRegister()
     {
@@ -79,6 +83,7 @@ public sealed partial class SocketClient(NetworkManager manager)
                     NoDelay = true,
                 };
                 _msgIndex = 0;
+                Interlocked.Increment(ref _connects);
                 NetworkManager.Connecting = true;
                 NetworkManager.IsConnect = false;
                 var work = Engine.Current.BeginWork();
@@ -158,6 +163,20 @@ public sealed partial class SocketClient(NetworkManager manager)
 
     public void AddReConnect(Exception? error) => manager.AddConnectEvent(error);
 
+    /// <summary>Gives the live connection up as a read error would: reading stops, and a reconnect is asked for.</summary>
+    public void GiveUpConnection(Exception reason)
+    {
+        lock (_lockObj)
+        {
+            if (_connection is not { IsLost: false } connection)
+                return;
+
+            connection.IsLost = true;
+            _log.LogNative($"[Network]socket closed, exception:{reason.Message}");
+            AddReConnect(reason);
+        }
+    }
+
     private static AddressFamily ChooseAddressFamily() =>
         Device.Facts.Platform == "iOS"
         && Dns.GetHostAddresses(Dns.GetHostName()).Any(address => address.AddressFamily == AddressFamily.InterNetworkV6)
@@ -215,7 +234,6 @@ public sealed partial class SocketClient(NetworkManager manager)
 
             NetworkManager.IsConnect = true;
             NetworkManager.Connecting = false;
-            _autoConnectTime = ReconnectBudget;
             if (NetworkManager.LoginState == NetworkManager.LoginConnecting)
                 manager.AddEvent(NetworkEventType.EventTrigger, GameEventType.StartGameLogin);
             return _connection;

@@ -15,6 +15,9 @@ public sealed partial class GameMgr
 
     internal static bool IsResetting => Exists && Instance._isResetting;
 
+    /// <summary>How many resets have begun. What was asked before the last one is of no use to the present round.</summary>
+    internal int Resets { get; private set; }
+
     public void RestartGame(string? reason) => StartRoutine(ResetGame(reason));
 
     /// <summary>
@@ -32,6 +35,7 @@ public sealed partial class GameMgr
         }
 
         _isResetting = true;
+        Resets++;
         _initRoutine?.Stop();
         LogMgr.Instance.LogNative("Start ResetGame,reason:" + reason);
         UiRoot.Current.Touchable = false;

@@ -11,6 +11,8 @@ public sealed partial class GameExtendMgr : Singleton<GameExtendMgr>
 {
     internal const string MaintenanceLabel = "serverMaintainURL";
 
+    private const string NoticeLabel = "notice";
+
     private const string NoticeVersionKey = "notice_ver_time";
     private const string NoticeDateKey = "notice_date";
     private const int DailyNotice = 1;
@@ -27,8 +29,12 @@ public sealed partial class GameExtendMgr : Singleton<GameExtendMgr>
 
         string url = RemoteDocument.Uncached(GameMgr.Instance.MaintainURL);
         LogMgr.Instance.LogNative("serverMaintainURL:" + url);
+        int round = GameMgr.Instance.Resets;
         RemoteDocument.Fetch(url, MaintenanceLabel, (answered, document) =>
         {
+            if (IsStale(round, MaintenanceLabel))
+                return;
+
             LoadingMgr.Instance.ShowUILoading(false);
 
             // A server that cannot be reached would only keep the player waiting for the notice as well.
@@ -45,8 +51,12 @@ public sealed partial class GameExtendMgr : Singleton<GameExtendMgr>
     {
         string url = RemoteDocument.Uncached(GameMgr.Instance.NoticeUrl);
         LogMgr.Instance.LogNative("notice url:" + url);
-        RemoteDocument.Fetch(url, "notice", (_, document) =>
+        int round = GameMgr.Instance.Resets;
+        RemoteDocument.Fetch(url, NoticeLabel, (_, document) =>
         {
+            if (IsStale(round, NoticeLabel))
+                return;
+
             if (IsShowGameNotice(document))
                 UIMgr.Instance.ShowUI(UIName.GameNoticePanel, GameNoticePanel.NoticeType.Notice, document);
             else
@@ -75,6 +85,16 @@ public sealed partial class GameExtendMgr : Singleton<GameExtendMgr>
             LogMgr.Instance.LogNative("error:parse notice:" + error.Message);
             return false;
         }
+    }
+
+    // The reset has shown the start panel anew and will ask again; an old answer would open a panel or a login beside it.
+    private static bool IsStale(int round, string label)
+    {
+        if (round == GameMgr.Instance.Resets)
+            return false;
+
+        LogMgr.Instance.LogNative($"req {label} answered after a reset, dropped.");
+        return true;
     }
 
     private static bool IsInTimeWindow(JsonElement document)
