@@ -1,15 +1,22 @@
 using System.Diagnostics;
+using System.Globalization;
 using Marchlands.App;
 
 namespace Sample.Demo;
 
-/// <summary>A first start in the real window and in real time, from the start of this process to the login screen.</summary>
+/// <summary>
+/// A first start in the real window and in real time, from the start of this process to the login screen. Its overhead is
+/// also given over that of an empty window started right after it, since the machine's load moves both alike.
+/// </summary>
 public sealed class StartupBenchmark : Benchmark
 {
     /// <summary>The pause after the logo, the one before the version check, and the start panel's before the login.</summary>
     private const double FixedWaitSeconds = 1 + 0.1 + 0.1;
 
     private const double PatienceSeconds = 60;
+
+    /// <summary>The empty window's figure is the middle one of these, so that one slow start does not decide it.</summary>
+    private const int EmptyWindowRuns = 3;
 
     private DateTime? _loginShownAt;
     private double _logoSeconds;
@@ -41,7 +48,34 @@ public sealed class StartupBenchmark : Benchmark
         double total = (shownAt - process.StartTime.ToUniversalTime()).TotalSeconds;
         Report("total_s", total);
         Report("logo_s", _logoSeconds);
-        Report("overhead_s", total - _logoSeconds - FixedWaitSeconds);
+        double overhead = total - _logoSeconds - FixedWaitSeconds;
+        Report("overhead_s", overhead);
+
+        double[] bare = [.. Enumerable.Range(0, EmptyWindowRuns).Select(_ => StartEmptyWindow())];
+        Array.Sort(bare);
+        Report("bare_s", bare[EmptyWindowRuns / 2]);
+        Report("overhead_ratio", overhead / bare[EmptyWindowRuns / 2]);
+    }
+
+    /// <summary>Runs this program on the same runtime as a process that only opens a window, and answers its seconds.</summary>
+    private static double StartEmptyWindow()
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
+        start.ArgumentList.Add(typeof(StartupBenchmark).Assembly.Location);
+        start.ArgumentList.Add(EmptyWindowCommand.Name);
+        using Process process = Process.Start(start)!;
+        Task<string> output = process.StandardOutput.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(PatienceSeconds)))
+        {
+            process.Kill();
+            throw new StartupException("The empty window did not show its first frame in time.");
+        }
+
+        string[] lines = output.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        return process.ExitCode == 0 && lines.Length > 0
+            && double.TryParse(lines[^1], NumberStyles.Float, CultureInfo.InvariantCulture, out double seconds) && seconds > 0
+            ? seconds
+            : throw new StartupException($"The empty window failed with exit code {process.ExitCode}.");
     }
 
     private void Watch()
