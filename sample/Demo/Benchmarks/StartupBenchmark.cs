@@ -21,6 +21,12 @@ public sealed class StartupBenchmark : Benchmark
     private DateTime? _loginShownAt;
     private double _logoSeconds;
 
+    /// <summary>A player's start pictures no static state for a restart, and neither does this one.</summary>
+    public StartupBenchmark()
+        : base(restartsClient: false)
+    {
+    }
+
     protected override void Measure()
     {
         SampleContent.Build();
