@@ -66,8 +66,12 @@ public sealed class StartupBenchmark : Benchmark
     /// <summary>Runs this program on the same runtime as a process that only opens a window, and answers its seconds.</summary>
     private static double StartEmptyWindow()
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
-        start.ArgumentList.Add(typeof(StartupBenchmark).Assembly.Location);
+        string runner = Environment.ProcessPath!;
+        var start = new ProcessStartInfo(runner) { RedirectStandardOutput = true };
+
+        // Started as "dotnet Demo.dll" it is given the program, and started by its own launcher nothing more.
+        if (Path.GetFileNameWithoutExtension(runner) == "dotnet")
+            start.ArgumentList.Add(typeof(StartupBenchmark).Assembly.Location);
         start.ArgumentList.Add(EmptyWindowCommand.Name);
         using Process process = Process.Start(start)!;
         Task<string> output = process.StandardOutput.ReadToEndAsync();
