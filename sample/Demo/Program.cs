@@ -9,4 +9,5 @@ command.Subcommands.Add(BenchCommand.Create());
 command.Subcommands.Add(ContentCommand.Create());
 command.Subcommands.Add(ScriptApiCommand.Create());
 command.Subcommands.Add(UpdateOnceCommand.Create());
+command.Subcommands.Add(EmptyWindowCommand.Create());
 return Commands.Run(command, args);

@@ -106,14 +106,19 @@ public sealed class LuaState : IDisposable
     }
 
     /// <summary>
-    /// Reads ahead, on any thread, what publishing these types will ask of reflection, so that publishing them later on the
-    /// main thread costs less. It changes nothing that scripts see.
+    /// Reads ahead, on any thread, what publishing these types will ask of reflection and of their constants' converters, so
+    /// that publishing them later on the main thread costs less. It changes nothing that scripts see.
     /// </summary>
     public static void ReadAhead(IEnumerable<Type> types)
     {
         foreach (var type in types)
         {
-            MemberTable.OfStatics(type);
+            foreach (object? constant in MemberTable.OfStatics(type).Constants.Values)
+            {
+                if (constant is not null)
+                    Converter.Of(constant.GetType()).ReadAhead(constant);
+            }
+
             new MemberTable(TypeNames.Of(type)).AddInstanceMembers(type);
         }
     }

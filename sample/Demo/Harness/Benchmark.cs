@@ -10,6 +10,16 @@ public abstract class Benchmark : GameDriver
 
     private readonly JsonObject _figures = [];
 
+    protected Benchmark()
+    {
+    }
+
+    /// <param name="restartsClient">False for a benchmark that starts the client once, on its own.</param>
+    protected Benchmark(bool restartsClient)
+        : base(restartsClient)
+    {
+    }
+
     /// <summary>Whether the engine is started with a window.</summary>
     protected virtual bool NeedsWindow => false;
 

@@ -11,11 +11,23 @@ namespace Sample.Demo;
 public partial class GameDriver : IDisposable
 {
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("marchlands-");
+    private readonly bool _restartsClient;
     private SampleServers? _servers;
 
     public GameDriver()
+        : this(restartsClient: true)
     {
-        ClientStatics.Reset();
+    }
+
+    /// <param name="restartsClient">
+    /// Whether the client's static state is pictured now and put back at each stop, so that it can start again. A driver that
+    /// starts it once, on its own, leaves that out, so that it is not timed with the start.
+    /// </param>
+    protected GameDriver(bool restartsClient)
+    {
+        _restartsClient = restartsClient;
+        if (restartsClient)
+            ClientStatics.Reset();
         Log.Written += Record;
     }
 
@@ -86,7 +98,8 @@ public partial class GameDriver : IDisposable
             return;
         CloseWindow();
         Engine.Current.Dispose();
-        ClientStatics.Reset();
+        if (_restartsClient)
+            ClientStatics.Reset();
     }
 
     /// <summary>Closes the app and forgets all that it has written, as if it were installed anew.</summary>

@@ -23,10 +23,15 @@ public sealed class SampleServers : IDisposable
     }
 
     /// <summary>
-    /// Starts the servers on another thread, so that the window opens meanwhile: the client first asks them after its logo.
+    /// Starts the servers on another thread, so that the window opens meanwhile: the client first asks them after its logo,
+    /// by when the content server has built its endpoints too.
     /// </summary>
-    public static Task<SampleServers> StartAside(string dataFolder, TimeProvider time, int seed) =>
-        Task.Run(() => new SampleServers(dataFolder, time, seed));
+    public static Task<SampleServers> StartAside(string dataFolder, TimeProvider time, int seed) => Task.Run(() =>
+    {
+        var servers = new SampleServers(dataFolder, time, seed);
+        _ = Task.Run(servers.Web.PrepareEndpoints);
+        return servers;
+    });
 
     /// <summary>Stops servers started aside, once they are up; a start that failed has nothing to stop.</summary>
     public static void Stop(Task<SampleServers> starting)

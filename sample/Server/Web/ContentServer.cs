@@ -3,6 +3,7 @@ using System.Net;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 
@@ -59,6 +60,9 @@ public sealed class ContentServer : IDisposable
     }
 
     public string Url(string path) => $"{_app.Urls.First()}/{path}";
+
+    /// <summary>Builds the endpoints now, which the first request would otherwise wait for.</summary>
+    public void PrepareEndpoints() => _ = _app.Services.GetRequiredService<EndpointDataSource>().Endpoints;
 
     /// <summary>The resource versions in the publish folder, oldest first.</summary>
     public List<string> PublishedVersions() => !Directory.Exists(PublishFolder)

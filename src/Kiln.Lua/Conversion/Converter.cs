@@ -28,6 +28,11 @@ internal abstract class Converter
 
     public abstract void PushBoxed(LuaStack stack, object value);
 
+    /// <summary>Does ahead, on any thread, what the first push of this value would do besides pushing it.</summary>
+    public virtual void ReadAhead(object value)
+    {
+    }
+
     protected int RegisterStruct()
     {
         int id = Interlocked.Increment(ref _lastStructId);

@@ -24,5 +24,10 @@ internal sealed class EnumConverter<T> : Converter<T> where T : struct, Enum
         _ => (T)stack.State.Objects.Read(stack, index)!,
     };
 
-    public override void Push(LuaStack stack, T value) => stack.State.Objects.Push(stack, _boxes.GetOrAdd(value, static v => v));
+    public override void Push(LuaStack stack, T value) => stack.State.Objects.Push(stack, Box(value));
+
+    /// <summary>Makes the value's one box, and compiles the way there, before the main thread needs it.</summary>
+    public override void ReadAhead(object value) => Box((T)value);
+
+    private object Box(T value) => _boxes.GetOrAdd(value, static v => v);
 }

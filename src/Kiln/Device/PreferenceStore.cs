@@ -31,6 +31,8 @@ internal sealed class PreferenceStore : EngineService
         _path = Path.Combine(folder, "preferences.json");
         if (File.Exists(_path))
             Load(_path);
+        else
+            ReadFormatAhead();
     }
 
     protected internal override FramePhase Phase => FramePhase.Late;
@@ -74,6 +76,13 @@ internal sealed class PreferenceStore : EngineService
         if (Clock.Time >= _saveAt)
             Save();
     }
+
+    /// <summary>
+    /// The first save comes a second after the first change, which is often in the middle of a start; the serializer reads
+    /// what it needs of the entries' type meanwhile, on a worker, not then on the main thread.
+    /// </summary>
+    private static void ReadFormatAhead() =>
+        Task.Run(() => JsonSerializer.SerializeToUtf8Bytes(new Dictionary<string, Entry>(), s_format));
 
     private void Load(string path)
     {

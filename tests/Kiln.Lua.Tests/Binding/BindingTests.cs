@@ -28,6 +28,15 @@ public sealed class BindingTests : LuaTest
         "3 false chunk:1: out of arrows")]
     public void Scripts_use_published_types(string source, string expected) => Assert.Equal(expected, Show(source));
 
+    [Fact]
+    public async Task Constants_read_ahead_on_another_thread_are_the_values_that_native_code_pushes()
+    {
+        await Task.Run(() => LuaState.ReadAhead([typeof(Probe.Tide)]));
+        State.Publish(typeof(Probe.Tide));
+        Assert.Equal("true in", Show(
+            "local t = Probe.Echo(Probe.Tide.Flood); return rawequal(t, Probe.Tide.Flood), ({ [t] = 'in' })[Probe.Tide.Flood]"));
+    }
+
     [Theory]
     [InlineData("\nProbe.Add(1, {})",
         "test.lua:2: bad arguments to Probe.Add: expected (a: integer, b: integer), got (integer, table)")]

@@ -7,6 +7,9 @@ public class Probe(string name)
 
     public enum Mood { Calm = 1, Angry = 2 }
 
+    /// <summary>Only the read-ahead test touches it, so its values are first boxed there.</summary>
+    public enum Tide { Ebb, Flood }
+
     public static float Shared { get; set; }
     public string Name { get; } = name;
     public Vector2 Place;
