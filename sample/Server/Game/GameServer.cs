@@ -54,9 +54,6 @@ public sealed partial class GameServer : IDisposable
 
     internal IReadOnlyList<Feature> Features { get; }
 
-    /// <summary>Hears each request, by its id and body, before it is handled, on a thread of the server.</summary>
-    public Action<int, byte[]>? Heard { get; set; }
-
     public T Feature<T>() where T : Feature => Features.OfType<T>().Single();
 
     /// <summary>Lets code outside the server, such as a tour, read or change its state between two requests.</summary>
@@ -121,7 +118,6 @@ public sealed partial class GameServer : IDisposable
         {
             try
             {
-                Heard?.Invoke(id, body);
                 reply = _handlers.GetValueOrDefault(id)?.Invoke(connection, body);
                 code = reply is null ? ResultCode.UnknownMessage : ResultCode.Success;
             }

@@ -55,12 +55,11 @@ public sealed class TutorialTests : RunningClientTest
     public void TheServerHearsEveryStepStartedThenThreeFinishesAndTheirRepliesChangeTheStageOnce()
     {
         var heard = new List<int>();
-        Server.Heard = (id, body) =>
+        Server.Run(() => Server.Requested += (_, id, body) =>
         {
             if (id == AccountFeature.StoryStepChangeId)
-                lock (heard)
-                    heard.Add(StoryStepChange.Parser.ParseFrom(body).StoryStepId);
-        };
+                heard.Add(StoryStepChange.Parser.ParseFrom(body).StoryStepId);
+        });
         RunLua("local begin = GameStageBegin function GameStageBegin(stage) table.insert(calls, tostring(stage)) begin(stage) end");
         UseSteps("ShowHeroBattle:0", "ShowHeroBattle:0", "RunClientScripts:0", "NewbieFinish:0");
         LogInAt(0);
@@ -70,7 +69,7 @@ public sealed class TutorialTests : RunningClientTest
         WaitForCity();
         Pass(1);
 
-        Assert.Equal([0, 1, Account.StoryFinished, Account.StoryFinished, Account.StoryFinished], heard);
+        Assert.Equal([0, 1, Account.StoryFinished, Account.StoryFinished, Account.StoryFinished], Server.Run(() => heard.ToArray()));
         Assert.Equal($"{GameStageType.City}", TakeCalls());
         Assert.True(Tutorial.Finished);
     }
