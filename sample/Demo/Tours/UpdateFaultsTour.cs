@@ -67,8 +67,12 @@ internal sealed class UpdateFaultsTour : Tour
         Step("A local version file that is cut short is replaced, and the game starts");
         string versionFile = Path.Combine(BundleUtility.LocalAssetBundlePath, BundleUtility.VersionFileName);
         File.WriteAllLines(versionFile, File.ReadAllLines(versionFile)[..3]);
-        StartClient();
-        ExpectUpdated();
+        // The publisher's signature no longer vouches for what is left, so it counts as absent.
+        using (AllowError("the local version file is not the publisher's"))
+        {
+            StartClient();
+            ExpectUpdated();
+        }
     }
 
     private void FaultsThatStopTheUpdate()
@@ -81,7 +85,6 @@ internal sealed class UpdateFaultsTour : Tour
         Expect(Directory.GetFiles(DataFolder, "escaped", SearchOption.AllDirectories).Length == 0, "the path is not written");
         ExpectEqual(SampleContent.PackageVersion, BundleUpdate.localResVer, "the resource version");
         Expect(!File.Exists(Path.Combine(BundleUtility.LocalAssetBundlePath, BundleUtility.VersionFileName)), "nothing is adopted");
-
 
         Step("Wrong bytes for ever end in the failure box");
         StartFresh(new ContentFaults { Bundle = BundleFault.Damage, Times = ContentFaults.Always });

@@ -72,7 +72,8 @@ internal static class OutputWriter
         {
             throw new BuildException([
                 $"{ProjectFiles.ContentFile}: version {version} is already published with other bundles, and devices that " +
-                $"hold it would never get these; raise \"version\" above {version}"]) { RepublishedVersion = version };
+                $"hold it would never get these; raise \"version\" above {version}"])
+            { RepublishedVersion = version };
         }
     }
 

@@ -123,6 +123,6 @@ public sealed class SignedUpdateTests : UpdateTest
         (Web.Info.ResVersion, Web.Faults) = ("1.1", new());
         Assert.True(RunUpdate().Succeeded);
         Assert.Equal("1.1", StoredVersion);
-        Assert.DoesNotContain(Web.Requests, request => request.IsForVersionFile);
+        Assert.DoesNotContain(LogLines, line => line.Contains("not the publisher's", StringComparison.Ordinal));
     }
 }
