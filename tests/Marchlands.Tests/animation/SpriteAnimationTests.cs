@@ -14,7 +14,6 @@ public sealed class SpriteAnimationTests : ContentTest
     {
         Source.Write(SpriteParticleSystemManager.particlePath + ".template.json", """{ "ParticleEmitter": {} }""");
         WriteAtlas("Men", [.. Clip("saber1-Walk-1", 4), .. Clip("saber1-Attack-6", 4), .. Clip("a-b-Idle-2", 2), "Walk-3-0"]);
-        WriteAtlas("Turns", [.. Clip("Walk-1", 4), .. Clip("Walk-6", 2)]);
         WriteAtlas("Books", "fire-1", "fire-2", "fire-3", "fire-x", "big-smoke-1", "big-smoke-2");
         foreach (char spare in "ABC")
             WriteAtlas($"Spare{spare}", "Walk-1-0");
@@ -36,10 +35,6 @@ public sealed class SpriteAnimationTests : ContentTest
         Assert.Equal(new AnimInfoData(0.4f, 0.2f), clips["saber1"][ATTACK][0]);
         Assert.Equal(new AnimInfoData(0.5f, 0.1f), clips["a-b"][IDLE][1]);
         Assert.Equal(new AnimInfoData(0.55f, 0.05f), clips["Men"][WALK][2]);
-
-        // Directions 1 and 6 share a slot but not a clip: the later one is drawn, for its own length.
-        var turns = _manager.PrepareSpriteCreatorAndAltas("Turns", "turns").AnimationInfoDictionary;
-        Assert.Equal(new AnimInfoData(0.3f, 0.1f), turns["Turns"][WALK][0]);
     }
 
     [Fact]

@@ -70,7 +70,9 @@ public partial class AnimSpriteCreator
             && int.TryParse(number, CultureInfo.InvariantCulture, out int direction) && direction is >= 1 and <= SixthDirection)
         {
             return new ClipName(
-                prefix.Length > 0 ? string.Join('-', prefix) : altasName, frameController!.ParseAnimationName(action), direction);
+                prefix.Length > 0 ? string.Join('-', prefix) : altasName,
+                frameController!.ParseAnimationName(action),
+                direction == SixthDirection ? 0 : direction - 1);
         }
 
         Log.Error($"The sprite \"{spriteName}\" of the atlas {altasName} is not named prefix-Action-direction-frame.");
@@ -84,9 +86,5 @@ public partial class AnimSpriteCreator
         SpriteDic[name.Prefix][name.Action][name.Slot] = clip;
     }
 
-    // A clip runs while its sprites share all three. Directions 1 and 6 fill the same slot, yet are clips of their own.
-    private readonly record struct ClipName(string Prefix, SPRITE_ACTION_ENUM Action, int Direction)
-    {
-        public int Slot => Direction == SixthDirection ? 0 : Direction - 1;
-    }
+    private readonly record struct ClipName(string Prefix, SPRITE_ACTION_ENUM Action, int Slot);
 }
