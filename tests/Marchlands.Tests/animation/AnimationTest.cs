@@ -18,7 +18,6 @@ public abstract class AnimationTest : ContentTest
                 "sit_0;128;0;32;32;0.5;0.5;0;0;0;0", "lie_0;0;128;32;32;0.5;0.5;0;0;0;0"))
             .Write("Role/Sizeless.txt", SheetText("0x0", "run_0;0;0;8;8;0;0;0;0;0;0"))
             .Write("Effect/Glow.template.json", """{ "ParticleEmitter": { "loop": true, "rate": 60, "sortingOrder": 7 } }""")
-            .Write("Effect/Tagged.template.json", """{ "from": "Effect/Glow", "AEEffect": {} }""")
             .Write("Effect/Brief.template.json", """{ "SpEffectComp": { "ThisEffectSec": 1.5 } }""")
             .Write("Effect/Puff.template.json", """{ "ParticleEmitter": { "loop": true, "burst": 1, "sortingLayer": "3" } }""")
             .Write("Tables/effects.csv", "id,path,xOffset,yOffset\n12,Effect/Puff,1,2\n")
@@ -51,8 +50,7 @@ public abstract class AnimationTest : ContentTest
                 function GameInit() end
                 local basic = { slgSoldierArrayAtkPos = "1,2;;3,4", slgSoldierArrayDefPos = "5,6" }
                 function GetBasicConfig(key) return basic[key] end
-                local effects = { ["1"] = { path = "Effect/Tagged", times = 2.5 }, ["3"] = { path = "Effect/Glow", times = 1 } }
-                function GetEffectConifg(id) return effects[id] end
+                function GetEffectConifg(id) return id == "1" and { path = "Effect/Glow", times = 2.5 } or nil end
                 """);
         StartResources();
         LuaMgr.Instance.Init();

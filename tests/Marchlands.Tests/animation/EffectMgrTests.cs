@@ -61,24 +61,6 @@ public sealed class EffectMgrTests : AnimationTest
         Assert.True(view.Child<UiGraph>("Effect")!.Wrapper is { Masked: true, Target: not null });
     }
 
-    [Fact]
-    public void Only_an_effect_whose_template_carries_the_tag_is_found_and_removed_by_its_id()
-    {
-        RunLua("""
-            made = 0
-            for _, id in ipairs({ "3", "1" }) do
-                GameLuaCaller.AddEffById(id, parent, Vector3(0, 0, 0), 1, false, 0, nil, nil, function() made = made + 1 end, nil)
-            end
-            """);
-        StepUntil(() => Lua<int>("made") == 2);
-        Assert.Equal(
-            (false, true), (Lua<bool>("GameLuaCaller.HaveEffect('3', parent)"), Lua<bool>("GameLuaCaller.HaveEffect('1', parent)")));
-
-        RunLua("GameLuaCaller.RemoveEffect('3', parent) GameLuaCaller.RemoveEffect('1', parent)");
-        Step();
-        Assert.Equal(["Glow"], _parent.Children.Select(child => child.Name));
-    }
-
     [Theory]
     [InlineData("Default", "3")]
     [InlineData("5", "5")]
@@ -97,7 +79,7 @@ public sealed class EffectMgrTests : AnimationTest
     private void AwaitLoads()
     {
         int loaded = 0;
-        foreach (string path in new[] { "Effect/Glow", "Effect/Tagged", "Effect/Puff" })
+        foreach (string path in new[] { "Effect/Glow", "Effect/Puff" })
         {
             EffectMgr.Instance.LoadEffectAsyn(path, effect =>
             {
@@ -106,7 +88,7 @@ public sealed class EffectMgrTests : AnimationTest
             });
         }
 
-        StepUntil(() => loaded == 3);
+        StepUntil(() => loaded == 2);
         Step(5);
     }
 }

@@ -26,7 +26,6 @@ public sealed partial class GameLuaCaller
     public static void RemoveEffect(string effectId, SceneObject? goParent) =>
         EffectMgr.Instance.RemoveEffect(effectId, goParent);
 
-    /// <summary>Whether an effect of this id is under the object. Only an effect whose template carries the id tag has one.</summary>
     public static bool HaveEffect(string effectId, SceneObject? goParent) => EffectMgr.IsHaveEffectObject(goParent, effectId);
 
     /// <summary>Plays an animation of the object's skeleton from its beginning, even if it is playing.</summary>

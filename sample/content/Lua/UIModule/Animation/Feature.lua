@@ -17,7 +17,7 @@ return {
     -- The side view's units, and the heroEff rows that mark a buff and a debuff.
     settings = { mapLength = 100, heroSpeedPara = 1, BufFxId = 1027, DeBuffFxId = 1028 },
     effects = {
-        [1001] = { path = "Effect/Common/TaggedSparkle", times = 2 },
+        [1001] = { path = "Effect/Common/Sparkle", times = 2 },
         [1002] = { path = "Effect/Common/Burst", times = 1.1 },
         [1003] = { path = "Effect/Common/Hit", times = 0.5 },
     },

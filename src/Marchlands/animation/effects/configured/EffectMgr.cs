@@ -108,7 +108,18 @@ public sealed class EffectMgr : Singleton<EffectMgr>
 
     /// <summary>Loads a copy of an effect's template. When there is none, only <paramref name="failed"/> is called.</summary>
     public void LoadEffectAsyn(string? path, Action<SceneObject>? callback, Action? failed = null) =>
-        LoadEffect(path, callback == null ? null : (effect, _) => callback(effect), failed);
+        ResFunc.ReadSimpleRes<SceneObject>(null, ResExtType.Prefab, path ?? "", null, (effect, _) =>
+        {
+            if (effect == null)
+            {
+                failed?.Invoke();
+                return;
+            }
+
+            ResFunc.AddLifeRef(effect, path!);
+            InitEffect(effect);
+            callback?.Invoke(effect);
+        }, instantiate: true);
 
     public void InitEffect(SceneObject effect) => effect.GetOrAdd<AEEffect>();
 
@@ -155,22 +166,6 @@ public sealed class EffectMgr : Singleton<EffectMgr>
         wrapper.SetTarget(effect, copyMaterials: maskEnable);
     }
 
-    /// <summary>As <see cref="LoadEffectAsyn"/>, and hands over the tag that the template itself carries, if any.</summary>
-    private void LoadEffect(string? path, Action<SceneObject, AEEffect?>? callback, Action? failed = null) =>
-        ResFunc.ReadSimpleRes<SceneObject>(null, ResExtType.Prefab, path ?? "", null, (effect, _) =>
-        {
-            if (effect == null)
-            {
-                failed?.Invoke();
-                return;
-            }
-
-            ResFunc.AddLifeRef(effect, path!);
-            AEEffect? authoredTag = effect.Get<AEEffect>();
-            InitEffect(effect);
-            callback?.Invoke(effect, authoredTag);
-        }, instantiate: true);
-
     private void LoadScripted(
         string effectId, bool autoDel, float duration, LuaFunction? delLuaFunc, LuaTable? delLuaTab, string? sortingLayerName,
         Action<SceneObject> place)
@@ -183,10 +178,9 @@ public sealed class EffectMgr : Singleton<EffectMgr>
 
         if (autoDel && duration == 0f)
             duration = config.Get<float>("times");
-        LoadEffect(config.Get<string>("path"), (effect, authoredTag) =>
+        LoadEffectAsyn(config.Get<string>("path"), effect =>
         {
-            // Only a template that carries the tag is meant to be found again by its id.
-            authoredTag?.effectId = effectId;
+            effect.GetOrAdd<AEEffect>().effectId = effectId;
             foreach (Renderer renderer in effect.GetAllInChildren<Renderer>())
                 renderer.SortingLayer = sortingLayerName ?? SlgLayer.LayerDefault;
             if (autoDel)
