@@ -37,7 +37,7 @@ public sealed partial class GameServer : IDisposable
         }
     }
 
-    /// <summary>Raised under the server's lock for each request as it arrives, before it is answered.</summary>
+    /// <summary>Raised under the server's lock as each request arrives, before it is answered, with a copy of its body.</summary>
     public event Action<Connection, int, byte[]>? Requested;
 
     public TimeProvider Time { get; }
@@ -112,7 +112,7 @@ public sealed partial class GameServer : IDisposable
     {
         IMessage? reply = null;
         var code = ResultCode.ServerFault;
-        Guard(() => Requested?.Invoke(connection, id, body));
+        Guard(() => Requested?.Invoke(connection, id, [.. body]));
         connection.HoldPushes();
         Guard(() =>
         {

@@ -30,13 +30,18 @@ public sealed class HeroManagerTests : CityTest
     [Fact]
     public void AHeroIsDrawnInFrontOfWhatLiesDeeperThanWhereItTookItsPlace()
     {
-        Open(0, "court", "glade", "spire");
+        Open(0, "court", "glade", "spire", "camp");
         Assert.Equal("0:10000 1:10000", HeroOrders());
 
         // Orders are taken as a hero comes to its page, so a page that stands deeper draws its next hero behind.
-        Showcase.MainRoot!.Children.Single(page => page.Name == "page_glade").Find("RoleRoot")!.LocalPosition = new(0, 0, 2.5f);
+        StandHeroes("page_glade", 2.5f);
         Swipe(-300);
         Assert.Equal("0:10000 1:9750 2:10000", HeroOrders());
+
+        // A depth halfway between two hundredths goes to the even one first: 0.125 draws as 0.12.
+        StandHeroes("page_spire", 0.125f);
+        Swipe(-300);
+        Assert.Equal("1:9750 2:9988 3:10000", HeroOrders());
     }
 
     [Fact]
@@ -129,6 +134,10 @@ public sealed class HeroManagerTests : CityTest
         if (!closesMeanwhile)
             Assert.Equal("0:court", Pages);
     }
+
+    /// <summary>Sets how deep the heroes that come to a page stand.</summary>
+    private static void StandHeroes(string page, float depth) =>
+        Showcase.MainRoot!.Children.Single(child => child.Name == page).Find("RoleRoot")!.LocalPosition = new(0, 0, depth);
 
     /// <summary>By page, the sorting order of the renderers of the hero that stands on it.</summary>
     private static string HeroOrders() => string.Join(' ', Showcase.MainRoot!.Children

@@ -162,6 +162,12 @@ public sealed class WorldObjectTests : WorldTest
         Reply(Castle((int)tile.X, (int)tile.Y));
         Assert.Equal((false, false), (IsDecorated(tile), IsDecorated(front)));
 
+        // The trees in front of a castle that has gone come back with its own decoration.
+        Delete((int)tile.X, (int)tile.Y);
+        Pass(1);
+        Assert.Equal((true, true), (IsDecorated(tile), IsDecorated(front)));
+
+        Reply(Castle((int)tile.X, (int)tile.Y));
         Push(Castle((int)front.X, (int)front.Y));
         Delete((int)tile.X, (int)tile.Y);
         Pass(1);
@@ -212,25 +218,30 @@ public sealed class WorldObjectTests : WorldTest
     }
 
     [Theory]
-    [InlineData(9, 0, 0, 0, 30)] // a behaviour with no skins of its own is drawn as an attack
-    [InlineData(3, 0, 0, 1, 31)]
-    [InlineData(3, 7, 0, 1, 1031)] // an attack of a rally
-    [InlineData(4, 0, 0, 1, 41)]
-    [InlineData(4, 0, 1, 1, 45)] // a gathering march coming home with its goods
-    [InlineData(5, 0, 1, 0, 54)]
-    [InlineData(5, 0, 0, 0, 50)]
-    public void AMarchIsDrawnInTheSkinOfItsBehaviourAndSide(int behaviour, long rally, int goodsHome, int side, int skin)
+    [InlineData(9, 0, 0, 0, 3000)] // a behaviour with no looks of its own is drawn as an attack
+    [InlineData(3, 0, 0, 1, 3001)]
+    [InlineData(3, 7, 0, 1, 3031)] // an attack of a rally
+    [InlineData(4, 0, 0, 1, 3011)]
+    [InlineData(4, 0, 1, 1, 3021)] // a gathering march coming home with its goods
+    [InlineData(5, 0, 1, 0, 3010)]
+    [InlineData(5, 0, 0, 0, 3020)]
+    public void AMarchIsDrawnInTheSkinOfItsBehaviourAndSide(int behaviour, long rally, int goodsHome, int side, int look)
     {
+        // Each of the sample's looks is a number times ten plus a direction; a list holds one look a line type.
+        static List<int> Looks(params int[] firsts) => [.. firsts.SelectMany(first => Enumerable.Range(first, 4))];
         var skins = MapDefine.RunSkin;
         skins.Remove(9);
-        (skins[3], skins[103]) = ([30, 31, 32, 33], [1030, 1031, 1032, 1033]);
-        (skins[4], skins[5]) = ([40, 41, 42, 43, 44, 45, 46, 47], [50, 51, 52, 53, 54, 55, 56, 57]);
+        (skins[3], skins[103]) = (Looks(3000), Looks(3030));
+        (skins[4], skins[5]) = (Looks(3010, 3020), Looks(3020, 3010));
         var walk = March(1, 60);
         (walk.GoRunType, walk.MassId, walk.IsGetResHome) = (behaviour, rally, goodsHome);
         walk.PlayerId = side == MapDefine.ForceRunMine ? CacheMgr.Instance.Role.PlayerId : 77;
 
-        MarchControl.GetSkinFrameId(walk, MapDefine.HeroWalk, out int frameId, out _);
-        Assert.Equal(skin, frameId / 10);
+        World.HandlerUpdateWalkRobot(new() { ShowTye = 1, WalkRobots = { walk } });
+        Frames(2);
+        var player = World.MapMarchs[1].ObjTrans!.Children[0].Get<TpSheetUvComp>()!;
+        var clip = ConfigManager.Instance.DicActionFrame.Values.Single(row => row.tpsheetClipName == player.PlayClipName);
+        Assert.Equal((look, true), (clip.id / 10, player.IsWork));
     }
 
     [Fact]
