@@ -24,7 +24,7 @@ public sealed class SampleServers : IDisposable
 
     /// <summary>
     /// Starts the servers on another thread, so that the window opens meanwhile: the client first asks them after its logo,
-    /// by when the content server has built its endpoints too.
+    /// by when the content server has usually built its endpoints too (else its first request builds them).
     /// </summary>
     public static Task<SampleServers> StartAside(string dataFolder, TimeProvider time, int seed) => Task.Run(() =>
     {
