@@ -1,8 +1,8 @@
 using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json.Nodes;
 using Org.BouncyCastle.Crypto.Parameters;
 using Org.BouncyCastle.Crypto.Signers;
-using System.Text;
 using QuickKiln;
 
 namespace Marchlands.Content.Tests;
@@ -188,9 +188,10 @@ public sealed class ContentBuilderTests : EngineTest
         Assert.False(File.Exists(Path.Combine(Patches, VersionSignature.FileName)));
         if (!OperatingSystem.IsWindows())
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(keyPath));
-        Assert.All(
-            Directory.GetFiles(ScratchFolder, "*", SearchOption.AllDirectories).Where(path => path != keyPath),
-            path => Assert.DoesNotContain(privateKey, File.ReadAllText(path), StringComparison.Ordinal));
+        string[] written = [.. new[] { ScratchFolder, PackageFolder }
+            .SelectMany(folder => Directory.GetFiles(folder, "*", SearchOption.AllDirectories)).Where(path => path != keyPath)];
+        Assert.Contains(written, path => path.StartsWith(PackageFolder + Path.DirectorySeparatorChar, StringComparison.Ordinal));
+        Assert.All(written, path => Assert.DoesNotContain(privateKey, File.ReadAllText(path), StringComparison.Ordinal));
         Assert.True(Build().WasUpToDate);
 
         // Another key, named, makes another package: one that trusts it alone.

@@ -37,7 +37,6 @@ internal sealed class UpdateFaultsTour : Tour
         AgreeToDownload();
         ExpectUpdated();
         Expect(BundleRequests.CountBy(request => request.Path).All(file => file.Value == 2), "each bundle is fetched twice");
-
     }
 
     private void FaultsOfTheDisk()
@@ -85,6 +84,12 @@ internal sealed class UpdateFaultsTour : Tour
         Expect(Directory.GetFiles(DataFolder, "escaped", SearchOption.AllDirectories).Length == 0, "the path is not written");
         ExpectEqual(SampleContent.PackageVersion, BundleUpdate.localResVer, "the resource version");
         Expect(!File.Exists(Path.Combine(BundleUtility.LocalAssetBundlePath, BundleUtility.VersionFileName)), "nothing is adopted");
+
+        Step("A signature that the network loses on the way is a network failure, not a forgery");
+        StartFresh(new ContentFaults { Signature = BundleFault.Drop });
+        ExpectFinalBox(LangStr.ReqRemoteVersionFail, "signature-lost");
+        Expect(Web.Requests.Any(request => request.IsForSignature), "the signature is asked for");
+        Expect(!BundleRequests.Any(), "nothing is downloaded");
 
         Step("Wrong bytes for ever end in the failure box");
         StartFresh(new ContentFaults { Bundle = BundleFault.Damage, Times = ContentFaults.Always });

@@ -18,4 +18,7 @@ public enum BundleFault
     Overlong,
 
     NotFound,
+
+    /// <summary>The server answers that it cannot serve the file just now.</summary>
+    ServerError,
 }

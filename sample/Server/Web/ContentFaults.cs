@@ -14,6 +14,9 @@ public sealed class ContentFaults
     /// <summary>How many requests for each bundle meet the fault before it is served properly.</summary>
     public int Times { get; set; } = 1;
 
+    /// <summary>How every request for the version file's signature goes wrong.</summary>
+    public BundleFault Signature { get; set; }
+
     /// <summary>Answers a request for a range with the whole file.</summary>
     public bool IgnoreRange { get; set; }
 

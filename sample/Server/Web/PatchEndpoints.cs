@@ -22,12 +22,19 @@ internal sealed class PatchEndpoints : IWebEndpoints
         var (faults, response) = (server.Faults, context.Response);
         var file = new FileInfo(Path.Join(server.PublishFolder, context.GetRouteValue("file") as string));
         bool isVersionFile = file.Name == "version";
-        var fault = isVersionFile || file.Name == SignatureFile ? BundleFault.None : faults.NextFor(file.Name);
+        var fault = isVersionFile ? BundleFault.None : file.Name == SignatureFile ? faults.Signature : faults.NextFor(file.Name);
         if (!file.Exists || fault == BundleFault.NotFound
             || !file.FullName.StartsWith(server.PublishFolder + Path.DirectorySeparatorChar, StringComparison.Ordinal))
         {
             response.StatusCode = StatusCodes.Status404NotFound;
             await response.WriteAsync("No such file.");
+            return;
+        }
+
+        if (fault == BundleFault.ServerError)
+        {
+            response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+            await response.WriteAsync("Try again later.");
             return;
         }
 

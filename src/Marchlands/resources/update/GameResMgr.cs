@@ -175,8 +175,17 @@ public sealed partial class GameResMgr : ComponentSingleton<GameResMgr>, UpdateC
                 return;
             }
 
-            BundleUpdate.localResVer = version;
-            LogNative("Local res version" + version);
+            // The start panel shows this id, and a list that the publisher did not sign may claim any: the update
+            // takes such a list for none, and so does the panel.
+            if (LocalSignatures.Vouch(bytes, out error))
+            {
+                BundleUpdate.localResVer = version;
+                LogNative("Local res version" + version);
+            }
+            else
+            {
+                LogNative("Local res version not shown:" + error);
+            }
         }
 
         GameEventMgr.Instance.TriggerEvent(GameEventType.UpdateLocalResVer);

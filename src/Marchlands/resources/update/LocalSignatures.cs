@@ -38,7 +38,8 @@ internal static class LocalSignatures
         if (!VersionSignature.IsRequired)
             return;
 
-        var lines = new List<string> { Encoding.ASCII.GetString(signature).Trim() };
+        // The server's copy may be wrapped, and this file is read one signature a line.
+        var lines = new List<string> { VersionSignature.OneLine(signature) };
         if (File.Exists(PatchFolder.VersionPath) && File.Exists(SignaturesPath))
         {
             byte[] inPlace = File.ReadAllBytes(PatchFolder.VersionPath);

@@ -1,3 +1,4 @@
+using System.Net;
 using QuickKiln;
 
 namespace Marchlands;
@@ -7,7 +8,10 @@ public sealed partial class UpdateMgr
 {
     private byte[] _serverSignature = [];
 
-    /// <summary>Sets <see cref="mError"/> when the package names a key and the version file lacks its signature.</summary>
+    /// <summary>
+    /// When the package names a key: sets <see cref="mError"/> when the version file's signature is missing or not the
+    /// publisher's, and fails the update as a failed fetch of the version file would when the signature cannot be fetched.
+    /// </summary>
     private IEnumerator<Wait> CheckSignature(byte[] versionFile)
     {
         _serverSignature = [];
@@ -18,8 +22,18 @@ public sealed partial class UpdateMgr
         request.Send();
         yield return Wait.For(request);
 
-        string? refusal = request.Error is { } error ? $"{VersionSignature.FileName} could not be fetched: {error}" : null;
-        if (refusal is null && VersionSignature.Verify(versionFile, request.Bytes, out refusal))
+        // Only a server that answers can say that there is no signature; a broken transfer says nothing of the file.
+        string? refusal;
+        if (request.Status == (int)HttpStatusCode.NotFound)
+        {
+            refusal = $"there is no {VersionSignature.FileName} beside the version file: {request.Error}";
+        }
+        else if (request.Error is not null)
+        {
+            FailFetching(request);
+            yield break;
+        }
+        else if (VersionSignature.Verify(versionFile, request.Bytes, out refusal))
         {
             _serverSignature = request.Bytes;
             LogNative("[CheckUpdate]the server's version file is signed by the publisher.");

@@ -96,10 +96,7 @@ public sealed partial class UpdateMgr : ComponentSingleton<UpdateMgr>
 
         if (request.Error is not null)
         {
-            Say(LangStr.GetRemoteConfigFail);
-            mError = request.Error;
-            Fail(TextOf(LangStr.NetError), TextOf(LangStr.ReqRemoteVersionFail));
-            LogNative($"req version error, url:{request.Url},error:{request.Error}");
+            FailFetching(request);
         }
         else if (!VersionFile.TryRead(request.Bytes, out var server, out mError) || server.Id.Length == 0)
         {
@@ -110,7 +107,7 @@ public sealed partial class UpdateMgr : ComponentSingleton<UpdateMgr>
         else
         {
             yield return Wait.For(CheckSignature(server.Bytes));
-            if (!FailsOnError())
+            if (!_failureReported && !FailsOnError())
                 yield return Wait.For(UpdateTo(server));
         }
     }
@@ -232,6 +229,15 @@ public sealed partial class UpdateMgr : ComponentSingleton<UpdateMgr>
     {
         mError = PatchFolder.Try(work);
         return FailsOnError();
+    }
+
+    /// <summary>Fails the update on a file that the content server did not give; the caller then ends.</summary>
+    private void FailFetching(HttpRequest request)
+    {
+        Say(LangStr.GetRemoteConfigFail);
+        mError = request.Error;
+        Fail(TextOf(LangStr.NetError), TextOf(LangStr.ReqRemoteVersionFail));
+        LogNative($"req version error, url:{request.Url},error:{request.Error}");
     }
 
     private void Fail(string title, string text)

@@ -38,29 +38,48 @@ public static class VersionSignature
             error = $"the package's {AppConfigMember} is not {KeyBytes} bytes in base64";
         else if (!Decode(Encoding.ASCII.GetString(signatureText), signature))
             error = $"{FileName} is not {SignatureBytes} bytes in base64";
-        else if (!Holds(key, signature, versionFile))
-            error = $"{FileName} is not the publisher's signature of this version file";
         else
-            error = null;
+            error = Check(key, signature, versionFile);
         return error is null;
+    }
+
+    /// <summary>A signature as it is kept: its bytes in base64 on one line, however the text that held it was wrapped.</summary>
+    public static string OneLine(ReadOnlySpan<byte> signatureText)
+    {
+        var signature = new byte[SignatureBytes];
+        return Decode(Encoding.ASCII.GetString(signatureText), signature) ? Convert.ToBase64String(signature) : "";
     }
 
     private static bool Decode(string? text, byte[] bytes) =>
         Convert.TryFromBase64String(text?.Trim() ?? "", bytes, out int length) && length == bytes.Length;
 
-    private static bool Holds(byte[] key, byte[] signature, ReadOnlySpan<byte> message)
+    /// <summary>Null when the signature holds; otherwise why not. Whatever the library fails with is a refusal too.</summary>
+    private static string? Check(byte[] key, byte[] signature, ReadOnlySpan<byte> message)
     {
+        Ed25519PublicKeyParameters publicKey;
+        try
+        {
+            publicKey = new Ed25519PublicKeyParameters(key);
+        }
+        catch (Exception failure)
+        {
+            // Mostly 32 bytes that are no point of the curve: the package is at fault, not the file.
+            return $"the package's {AppConfigMember} is no Ed25519 public key: {failure.Message}";
+        }
+
+        bool holds;
         try
         {
             var verifier = new Ed25519Signer();
-            verifier.Init(forSigning: false, new Ed25519PublicKeyParameters(key));
+            verifier.Init(forSigning: false, publicKey);
             verifier.BlockUpdate(message);
-            return verifier.VerifySignature(signature);
+            holds = verifier.VerifySignature(signature);
         }
-        catch (ArgumentException)
+        catch (Exception failure)
         {
-            // Bytes that are no point of the curve.
-            return false;
+            return $"{FileName} could not be checked: {failure.GetType().Name}: {failure.Message}";
         }
+
+        return holds ? null : $"{FileName} is not the publisher's signature of this version file";
     }
 }

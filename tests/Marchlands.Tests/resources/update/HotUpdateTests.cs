@@ -178,6 +178,19 @@ public sealed class HotUpdateTests : UpdateTest
         Assert.Equal(before, PatchFiles);
     }
 
+    [Fact]
+    public void AVersionFileThatNamesAPathHasNothingFetchedOrWrittenThere()
+    {
+        string md5 = Offer("1.1", 1).Entries[1].MD5;
+        Web.Faults.EditVersionFile = text => text + $"\nevil\t../../escaped\t5\n../../escaped\t{md5}\t{Size}\n";
+
+        Assert.True(RunUpdate().Succeeded);
+
+        Assert.DoesNotContain(Web.Requests, request => request.Path.Contains("escaped", StringComparison.Ordinal));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(DataFolder)!, "*escaped*", SearchOption.AllDirectories));
+        Assert.Equal([md5, "version"], PatchFiles);
+    }
+
     [Theory]
     [InlineData("1.0\nold\t0123456789abcdef0123456789abcdef\t5", false)]
     [InlineData("not a version\nold\t0123456789abcdef0123456789abcdef\t5", true)]

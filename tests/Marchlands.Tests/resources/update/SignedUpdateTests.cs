@@ -8,6 +8,9 @@ namespace Marchlands.Tests;
 /// <summary>A package that names the publisher's key takes only the version files that the key signed.</summary>
 public sealed class SignedUpdateTests : UpdateTest
 {
+    // Where base64 for mail is broken into lines.
+    private const int WrapColumn = 76;
+
     private readonly SigningKey _publisher;
 
     public SignedUpdateTests()
@@ -28,13 +31,13 @@ public sealed class SignedUpdateTests : UpdateTest
     }
 
     [Theory]
-    [InlineData(Forgery.Unsigned, "could not be fetched")]
+    [InlineData(Forgery.Unsigned, "there is no version.sig beside the version file: HTTP 404")]
     [InlineData(Forgery.OtherKey, "not the publisher's signature")]
     [InlineData(Forgery.OtherBytes, "not the publisher's signature")]
     [InlineData(Forgery.NotBase64, "not 64 bytes in base64")]
     [InlineData(Forgery.ShortSignature, "not 64 bytes in base64")]
     [InlineData(Forgery.MalformedPackageKey, "updateKey is not 32 bytes")]
-    [InlineData(Forgery.PackageKeyOffTheCurve, "not the publisher's signature")]
+    [InlineData(Forgery.PackageKeyOffTheCurve, "updateKey is no Ed25519 public key")]
     public void AForgedVersionIsRefusedWithTheBoxAndNothingOfItIsFetchedOrKept(Forgery forgery, string logged)
     {
         var forged = Offer("1.1", 1, 2);
@@ -74,6 +77,25 @@ public sealed class SignedUpdateTests : UpdateTest
             && line.Contains(logged, StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(BundleFault.Drop)]
+    [InlineData(BundleFault.Stall)]
+    [InlineData(BundleFault.ServerError)]
+    public void ASignatureThatCannotBeFetchedFailsAsTheVersionFileWould(BundleFault fault)
+    {
+        Offer("1.1", 1).Sign(_publisher);
+        Web.Faults = new ContentFaults { Signature = fault };
+
+        var update = RunUpdate();
+
+        Assert.Equal([("NetError", "ReqRemoteVersionFail")], update.Boxes);
+        Assert.Equal((1, "GetRemoteConfigFail"), (update.Failures, update.Messages[^1]));
+        Assert.Empty(BundleRequests);
+        Assert.Equal((null, "1.0"), (StoredVersion, BundleUpdate.localResVer));
+        Assert.Contains(LogLines, line => line.Contains("req version error, url:", StringComparison.Ordinal)
+            && line.Contains(VersionSignature.FileName, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void ASignedVersionIsAdoptedAndCheckedOncePerVersionFile()
     {
@@ -87,6 +109,21 @@ public sealed class SignedUpdateTests : UpdateTest
         Assert.Equal(("1.1", 4), (StoredVersion, BundleRequests.Count()));
         Assert.Equal(["Complete"], RunUpdate().Messages);
         Assert.Empty(Web.Requests);
+    }
+
+    [Fact]
+    public void ASignatureWrappedAcrossLinesStillVouchesForTheAdoptedVersionAtTheNextStart()
+    {
+        var signed = Offer("1.1", 1);
+        signed.Sign(_publisher);
+        string signature = Path.Combine(signed.Folder, VersionSignature.FileName);
+        string text = File.ReadAllText(signature).Trim();
+        File.WriteAllText(signature, $"{text[..WrapColumn]}\r\n{text[WrapColumn..]}\r\n");
+        Assert.True(RunUpdate().Succeeded);
+
+        Assert.Equal(["Complete"], RunUpdate().Messages);
+        Assert.Empty(Web.Requests);
+        Assert.DoesNotContain(LogLines, line => line.Contains("not the publisher's", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -81,6 +81,23 @@ public sealed class VersionCheckTests : IDisposable
         Assert.Equal(address, opened);
     }
 
+    [Fact]
+    public void TheStartPanelShowsNoVersionThatThePublisherDidNotSign()
+    {
+        var entry = Entry("{}");
+        entry["appRange"] = "2.0-3.0";
+        Serve(entry);
+        _game.StartEngine();
+        string patches = Directory.CreateDirectory(BundleUtility.LocalAssetBundlePath).FullName;
+        File.WriteAllText(Path.Combine(patches, BundleUtility.VersionFileName), "9.9.9\n");
+
+        _game.StartClient();
+
+        _game.WaitForBox(LangStr.DownloadNew);
+        Assert.Null(GameDriver.FindText("9.9.9"));
+        Assert.NotNull(GameDriver.FindText("Res:v" + BundleUtility.UnknownVersion));
+    }
+
     [Theory]
     [InlineData("marlowen", "1", true)]
     [InlineData("marlowen\n", "1", false)]
