@@ -13,8 +13,10 @@ public abstract class ActorUnit : EntityUnit
     protected BattleEntityMono? _mono;
 
     private const float RadarRadius = 0.5f;
+    private const int OverlappingShots = 2;
 
-    private readonly List<PendingShot> _windingUp = [];
+    // Made with room for the shots that overlap, so that the first of them does not grow it mid-battle.
+    private readonly List<PendingShot> _windingUp = new(OverlappingShots);
     private bool _findSign = true;
 
     public SceneObject GoRoot { get; set; } = null!;
@@ -132,6 +134,8 @@ public abstract class ActorUnit : EntityUnit
     /// <summary>Called by a wound-up shot when its timer comes; the record goes back to its pool.</summary>
     internal void Release(PendingShot shot)
     {
+        // A fired timer has nothing left to cancel; forgetting it keeps a unit that shoots all battle from growing its list.
+        m_lisTimerIds.Remove(shot.TimerId);
         _windingUp.Remove(shot);
         (BulletConfigVo? bullet, int aimId, Vector3 end) = (shot.Bullet, shot.AimId, shot.End);
         PendingShot.Return(shot);
