@@ -50,9 +50,11 @@ public sealed class BattleGeometryTests : AnimationTest
         [
             (TroopFight.StarWarSkillStep.AtkToAtk, true, -8), (TroopFight.StarWarSkillStep.AtkToAtk, false, -8),
             (TroopFight.StarWarSkillStep.AtkToDef, true, -8), (TroopFight.StarWarSkillStep.AtkToDef, false, 6),
-            (TroopFight.StarWarSkillStep.DefToDef, true, 6), (TroopFight.StarWarSkillStep.DefToDef, false, 6),
             (TroopFight.StarWarSkillStep.DefToAtk, true, 6), (TroopFight.StarWarSkillStep.DefToAtk, false, -8),
-            ((TroopFight.StarWarSkillStep)5, true, -8), (0, false, -8),
+            (TroopFight.StarWarSkillStep.DefToDef, true, 6), (TroopFight.StarWarSkillStep.DefToDef, false, 6),
+
+            // Other steps leave the camera where the last one put it.
+            ((TroopFight.StarWarSkillStep)5, true, 6), (0, false, 6),
         ];
 
         foreach ((TroopFight.StarWarSkillStep step, bool release, float x) in looks)

@@ -149,11 +149,17 @@ public sealed class ReplayTests : BattleTest
         Reports.OnSlgInstanceFightRt(1, new SlgInstanceFightRt { SlgReport = Skirmish() });
 
         // The loading panel closes 1 s into the start, the opening begins at 2 s, and the guide waits 3 s more.
+        // Until the guide begins, the exit button does not work.
         WaitUntil("the battle shows", () => TroopFight.Exists && Battle.IsRevealed);
         Pass(3.9f);
-        Assert.DoesNotContain("DispatchEvent(1455,", TakeCalls());
+        string opening = TakeCalls();
+        Assert.Contains("DispatchEvent(512,15_0)", opening);
+        Assert.DoesNotContain("DispatchEvent(1455,", opening);
+        Assert.DoesNotContain("DispatchEvent(512,15_1)", opening);
         Pass(0.2f);
-        Assert.Contains("DispatchEvent(1455,42)", TakeCalls());
+        string guide = TakeCalls();
+        Assert.Contains("DispatchEvent(1455,42)", guide);
+        Assert.Contains("DispatchEvent(512,15_1)", guide);
         Assert.Equal((0f, 1), (TimeScaleMgr.Instance.GetTS(TimeModel.SlgBattle), openings));
 
         // The first talk's end looks at the defenders and starts the next talk; the second's shows the opening again.
@@ -240,9 +246,13 @@ public sealed class ReplayTests : BattleTest
         Pass((3 * trap.ArmySlgVo.SoldierAtkSpeed) + 0.5f);
         Assert.Equal([.. Enumerable.Repeat(TroopOf(1).Id, 4)], struck);
 
+        // A trap army's hit points leave out its war machines, so its men show what it has lost.
+        int men = trap.UnitNum;
+        trap.TakeDmg(0, 30, Vector3.Zero);
+        Assert.Equal(men - 30, trap.UnitNum);
         WaitUntil("an arrow is in flight", () => trap.GetChildCount() > 0, limit: 3f);
         Battle.Rest();
-        Assert.Equal((TrapState.Idle, 0, trap.MaxHp), (trap.CurState, trap.GetChildCount(), trap.HP));
+        Assert.Equal((TrapState.Idle, 0, men), (trap.CurState, trap.GetChildCount(), trap.UnitNum));
     }
 
     [Fact]

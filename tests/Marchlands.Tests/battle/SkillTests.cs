@@ -27,6 +27,27 @@ public sealed class SkillTests : BattleTest
     }
 
     [Fact]
+    public void An_opening_skill_whose_release_cannot_be_shown_still_holds_on_its_casters_for_the_least_time()
+    {
+        const float LeastRelease = 3f;
+        foreach (int release in ConfigManager.Instance.GetSkillChildById(Rally)!.releaseEffect)
+        {
+            // Its carrier is found, but nothing can be drawn, and the effect itself would end sooner.
+            HeroEffSt row = ConfigManager.Instance.DicHeroEff[release];
+            (row.path, row.duration) = ("Effect/None", 1f);
+        }
+
+        Inspector.Enter(NewBattle(Report(true, Armies, Cast(1, Rally, 1, 1, Inspired), Hit(1, 11, 1000))));
+        NoteSkills();
+
+        WaitUntil("the skill's name floats over its casters", () => Notes().Contains("skill_rally", StringComparison.Ordinal));
+        Pass(LeastRelease - 0.1f);
+        Assert.DoesNotContain("buff_inspired", Notes());
+        Pass(0.2f);
+        Assert.Contains("buff_inspired", Notes());
+    }
+
+    [Fact]
     public void A_threshold_skill_fires_once_for_a_hit_however_many_thresholds_it_crosses()
     {
         SlgRecord[] launches = [.. Enumerable.Range(1, 4).Select(id => Cast(id, EveryQuarterSkill, 1, 1, 0))];
@@ -66,6 +87,8 @@ public sealed class SkillTests : BattleTest
         (record.LaunchSkillEffectRecord.SkillEffectPid, record.TakeEffectRecord) = (effect, null);
         return record;
     }
+
+    private static string Notes() => Lua<string>("table.concat(calls, ' ')")!;
 
     // Notes the skill of each banner, and each text that floats over a unit.
     private static void NoteSkills() => RunLua("""

@@ -6,6 +6,9 @@ namespace Marchlands.Tests;
 /// <summary>What only scripts and hosts ask of troops and their soldiers.</summary>
 public sealed class SoldierTests : BattleTest
 {
+    // How near to the soldier it was aimed at an arrow lands; soldiers that stand idle barely drift.
+    private const float LandingReach = 0.1f;
+
     [Fact]
     public void A_soldier_that_a_script_sends_at_the_wall_stops_in_range_and_strikes_again_and_again()
     {
@@ -37,10 +40,16 @@ public sealed class SoldierTests : BattleTest
         // The draw takes longer than the pause between two shots.
         (archer.ArmySlgVo.attackSpeedSoldier, archer.ActionRoleCVo.attackAnimation) = (200, 1f);
         List<int> struck = [];
+        Vector3? firstLanding = null;
         GameEventMgr.Instance.AddEvent<int, int, bool>(GameEventType.TRIGGER_DMG, (from, to, _) =>
         {
-            if (from == TroopOf(1).Id)
-                struck.Add(to);
+            if (from != TroopOf(1).Id)
+                return;
+            struck.Add(to);
+
+            // The arrow that lands is the oldest of the archer's still in the air, and it stands where it has landed.
+            firstLanding ??= BattleEntityFactory.Instance.GetTypeEntity<EntityBullet>(typeof(EntityBullet))
+                .Where(arrow => arrow.GetParent() == archer && !arrow.DestroyFlag).MinBy(arrow => arrow.Id)?.Pos;
         });
 
         archer.AtkUnit = first;
@@ -50,6 +59,11 @@ public sealed class SoldierTests : BattleTest
         WaitUntil("an arrow reaches the second troop", () => struck.Contains(second.Id), limit: 5f);
 
         Assert.Equal(first.Id, struck[0]);
+        Vector3 landing = Assert.NotNull(firstLanding);
+        EntitySoldier nearest = first.GetAllChild().Concat(second.GetAllChild())
+            .MinBy(soldier => Vector3.Distance(soldier.Pos, landing))!;
+        Assert.Same(first, nearest.GetTypeInParent<EntityTroop>());
+        Assert.InRange(Vector3.Distance(nearest.Pos, landing), 0f, LandingReach);
     }
 
     [Fact]

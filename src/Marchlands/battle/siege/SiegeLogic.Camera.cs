@@ -19,6 +19,9 @@ public sealed partial class SiegeLogic
     private TouchCamera? cameraController;
     private Camera? siegeCamera;
     private bool cameraTouchEnabled = true;
+
+    // The scripts asked for a touch setting while the camera moved, which the end of the move applies.
+    private bool touchAskedInMove;
     private bool inShake;
 
     public enum ShakeType
@@ -55,6 +58,8 @@ public sealed partial class SiegeLogic
         cameraTouchEnabled = enabled;
         if (CameraIsFree)
             ApplyTouch();
+        else
+            touchAskedInMove = true;
     }
 
     public void ShakeCamera(ShakeType type)
@@ -85,22 +90,36 @@ public sealed partial class SiegeLogic
         SiegeCameraGObj?.Position = StartCameraPos;
     }
 
-    // The tutorial leaves touch as it is, so each move ends by applying what the scripts asked for during it.
+    // The tutorial leaves touch as it is; its moves only apply what the scripts asked for during them.
     private void NewBieCamera()
     {
         SiegeCameraGObj?.Position = StartCameraPos;
-        MoveCamera(SideCameraPos, NewbieMoveSeconds)?.OnComplete(ApplyTouch);
-        After(NewbieReturnDelay, () => MoveCamera(StartCameraPos, NewbieMoveSeconds)?.OnComplete(ApplyTouch));
+        MoveCamera(SideCameraPos, NewbieMoveSeconds);
+        After(NewbieReturnDelay, () => MoveCamera(StartCameraPos, NewbieMoveSeconds));
     }
 
+    // Touch stays off at the side unless the scripts ask for it; the way back always ends with their setting.
     private void LookAside(float returnSeconds)
     {
+        touchAskedInMove = false;
         cameraController?.Enabled = false;
         MoveCamera(SideCameraPos, Action1Duration1)?.SetDelay(ActionDelay);
         After(ActionReturnDelay, () => MoveCamera(StartCameraPos, returnSeconds)?.OnComplete(ApplyTouch));
     }
 
-    private Tween? MoveCamera(Vector3 end, float seconds) => SiegeCameraGObj.OrNull()?.TweenPosition(end, seconds);
+    /// <summary>A move of the camera, at whose end a touch setting asked for during it applies.</summary>
+    private Tween? MoveCamera(Vector3 end, float seconds) =>
+        SiegeCameraGObj.OrNull()?.TweenPosition(end, seconds).OnComplete(ApplyAskedTouch);
 
-    private void ApplyTouch() => cameraController?.Enabled = cameraTouchEnabled;
+    private void ApplyTouch()
+    {
+        touchAskedInMove = false;
+        cameraController?.Enabled = cameraTouchEnabled;
+    }
+
+    private void ApplyAskedTouch()
+    {
+        if (touchAskedInMove)
+            ApplyTouch();
+    }
 }

@@ -13,7 +13,10 @@ public abstract class ActorUnit : EntityUnit
     protected BattleEntityMono? _mono;
 
     private const float RadarRadius = 0.5f;
+    private const int OverlappingShots = 2;
 
+    // Made with room for the shots that overlap, so that the first of them does not grow it mid-battle.
+    private readonly List<PendingShot> _windingUp = new(OverlappingShots);
     private bool _findSign = true;
 
     public SceneObject GoRoot { get; set; } = null!;
@@ -120,24 +123,43 @@ public abstract class ActorUnit : EntityUnit
     }
 
     /// <summary>
-    /// Has <paramref name="release"/> called when the attack clip comes to the release, unless the unit has gone by then;
-    /// clearing its timers calls it off. Each wind-up keeps its own release, so shots that overlap keep their own aims.
+    /// Winds up a shot at a unit and a point chosen now, which flies when the attack clip comes to the release unless the
+    /// unit has gone by then; clearing its timers calls it off. Shots that overlap keep their own aims.
     /// </summary>
-    internal void WindUp(ActionRoleSt role, Action release)
+    internal void WindUp(ActionRoleSt role, BulletConfigVo bullet, int aimId, Vector3 end) => Arm(role, bullet, aimId, end);
+
+    /// <summary>Winds up a shot that takes its aim at the release (<see cref="ReleaseShot"/>).</summary>
+    internal void WindUp(ActionRoleSt role) => Arm(role, null, 0, Vector3.Zero);
+
+    /// <summary>Called by a wound-up shot when its timer comes; the record goes back to its pool.</summary>
+    internal void Release(PendingShot shot)
     {
-        AddTimerRef(ModelTimerMgr.Instance.AddTimer(
-            ETimeModel,
-            () =>
-            {
-                if (!m_bDestroy && GoRoot.IsAlive())
-                    release();
-            },
-            role.attackAnimation / AnimationSpeed,
-            "射箭前摇时间"));
+        // A fired timer has nothing left to cancel; forgetting it keeps a unit that shoots all battle from growing its list.
+        m_lisTimerIds.Remove(shot.TimerId);
+        _windingUp.Remove(shot);
+        (BulletConfigVo? bullet, int aimId, Vector3 end) = (shot.Bullet, shot.AimId, shot.End);
+        PendingShot.Return(shot);
+        if (!m_bDestroy && GoRoot.IsAlive())
+            ReleaseShot(bullet, aimId, end);
+    }
+
+    public override void ClearUsedTimers()
+    {
+        base.ClearUsedTimers();
+        for (int i = 0; i < _windingUp.Count; i++)
+            PendingShot.Return(_windingUp[i]);
+        _windingUp.Clear();
     }
 
     /// <summary>What it does each frame after it has been steered.</summary>
     protected abstract void Act();
+
+    /// <summary>Sends off a wound-up shot; one without a bullet sends nothing.</summary>
+    protected virtual void ReleaseShot(BulletConfigVo? bullet, int aimId, Vector3 end)
+    {
+        if (bullet != null)
+            EntityBullet.Shoot(this, GoRoot, bullet, aimId, end);
+    }
 
     /// <summary>Makes the root at the attribute "bornpos", linked to this entity.</summary>
     protected void CreateRoot(SceneObject? parent = null)
@@ -158,5 +180,12 @@ public abstract class ActorUnit : EntityUnit
     {
         _mPActor = new Actor(GoRoot, role, ETimeModel, loadDone, AnimationEnd, Id);
         _mPActor.LoadModel();
+    }
+
+    private void Arm(ActionRoleSt role, BulletConfigVo? bullet, int aimId, Vector3 end)
+    {
+        PendingShot shot = PendingShot.Arm(this, bullet, aimId, end, role.attackAnimation / AnimationSpeed);
+        AddTimerRef(shot.TimerId);
+        _windingUp.Add(shot);
     }
 }

@@ -119,10 +119,10 @@ public abstract class WalkingUnit : ActorUnit
     {
         EntityUnit aim = target.GetRandomUnit();
         PlayClip(RoleActionEnum.Atk, false, FirstAttack);
-        (int aimId, Vector3 end) = (aim.Id, aim.GetRandomPos(Pos));
+        Vector3 end = aim.GetRandomPos(Pos);
         Face(end);
         if (bullet != null)
-            WindUp(role, () => EntityBullet.Shoot(this, GoRoot, bullet, aimId, end));
+            WindUp(role, bullet, aim.Id, end);
     }
 
     /// <summary>Starts or ends the lasting flash of a model's node.</summary>

@@ -8,4 +8,5 @@ public static class ObjPoolName
     public const string SpObj = "SpObj";
     public const string BulletObj = "BulletObj";
     public const string SiegeHudPool = "SiegeHudPool";
+    public const string PendingShot = "PendingShot";
 }

@@ -11,6 +11,7 @@ public sealed class ModelTimerMgr : ComponentSingleton<ModelTimerMgr>
     private readonly List<TimerVo> m_lisAdder = [];
     private readonly HashSet<TimerVo> m_lisRemoveIds = [];
     private readonly ObjPool<TimerVo> timerVoPool = new(ObjPoolName.TimerVo, 50);
+    private TimerVo? _firing;
 
     /// <summary>Adds a timer that fires once, and answers its id.</summary>
     public int AddTimer(TimeModel model, Action? callback, float delay, string? label = "") =>
@@ -59,6 +60,9 @@ public sealed class ModelTimerMgr : ComponentSingleton<ModelTimerMgr>
             timer.passTime = timer.duration;
     }
 
+    /// <summary>True while the callback of the timer with this id runs.</summary>
+    public bool IsFiring(int id) => _firing?.id == id;
+
     public void UpTimer(float deltaTime)
     {
         m_lisTimer.AddRange(m_lisAdder);
@@ -78,6 +82,7 @@ public sealed class ModelTimerMgr : ComponentSingleton<ModelTimerMgr>
 
     private void Fire(TimerVo timer)
     {
+        _firing = timer;
         try
         {
             timer.action?.Invoke();
@@ -86,6 +91,10 @@ public sealed class ModelTimerMgr : ComponentSingleton<ModelTimerMgr>
         {
             // It counts as fired: were it due again, it would hold up the later timers for good.
             Log.Error($"Timer {timer.id} \"{timer}\" failed: {error}");
+        }
+        finally
+        {
+            _firing = null;
         }
 
         timer.count++;

@@ -99,23 +99,49 @@ public sealed class SiegeStageTests : SiegeTest
             + string.Concat(ids.Select(id => $"{{ roleId = {Ogre}, bossPid = {Ogre}, id = {id} }},")) + " } })");
     }
 
-    [Fact]
-    public void The_tutorials_camera_moves_apply_at_their_ends_what_the_scripts_asked_during_them()
+    public enum CameraMove
+    {
+        TutorialOut,
+        TutorialBack,
+        FirstLookOut,
+        SecondLookOut,
+    }
+
+    [Theory]
+    [InlineData(CameraMove.TutorialOut, false)]
+    [InlineData(CameraMove.TutorialBack, false)]
+    [InlineData(CameraMove.FirstLookOut, true)]
+    [InlineData(CameraMove.SecondLookOut, true)]
+    [InlineData(CameraMove.FirstLookOut, null)]
+    public void The_camera_moves_apply_at_their_ends_what_the_scripts_asked_during_them(CameraMove move, bool? asked)
     {
         EnterStage();
         Answer("");
-        ModuleMgr.Instance.NewbieAuto.Finished = false;
+        bool tutorial = move is CameraMove.TutorialOut or CameraMove.TutorialBack;
+        ModuleMgr.Instance.NewbieAuto.Finished = !tutorial;
         FinishLoading();
         TouchCamera touch = Scenes.FindComponent<TouchCamera>()!;
+        if (move == CameraMove.FirstLookOut)
+            Siege.CameraAction1();
+        else if (move == CameraMove.SecondLookOut)
+            Siege.CameraAction2();
+        else if (move == CameraMove.TutorialBack)
+            WaitUntil("the camera looks aside", () => touch.Node.Position == Siege.SideCameraPos, limit: StartDelay + 3);
 
-        foreach ((Vector3 end, bool enabled) in new[] { (Siege.SideCameraPos, false), (Siege.StartCameraPos, true) })
+        (Vector3 from, Vector3 to) = move == CameraMove.TutorialBack
+            ? (Siege.SideCameraPos, Siege.StartCameraPos)
+            : (Siege.StartCameraPos, Siege.SideCameraPos);
+        WaitUntil("the camera sets off", () => touch.Node.Position != from, limit: StartDelay + 3);
+        bool before = touch.Enabled;
+        if (asked is { } enabled)
         {
-            WaitUntil("the camera sets off", () => Tween.IsTweening(touch.Node), limit: StartDelay + 3);
+            Assert.NotEqual(before, enabled);
             GameLuaCaller.EnableSiegeCameraTouch(enabled);
-            Assert.Equal(!enabled, touch.Enabled);
-            WaitUntil("the camera arrives", () => !Tween.IsTweening(touch.Node), limit: 1);
-            Assert.Equal((end, enabled), (touch.Node.Position, touch.Enabled));
         }
+
+        Assert.Equal(before, touch.Enabled);
+        WaitUntil("the camera arrives", () => touch.Node.Position == to, limit: 2);
+        Assert.Equal((to, asked ?? before), (touch.Node.Position, touch.Enabled));
     }
 
     [Fact]

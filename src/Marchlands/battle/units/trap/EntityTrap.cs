@@ -114,8 +114,8 @@ public sealed class EntityTrap : ActorUnit
 
     protected override void Act() => m_pStateMachine.OnUpdate();
 
-    /// <summary>Sends a projectile at whatever part of its target it aims at now.</summary>
-    internal void ReleaseShot()
+    /// <summary>Sends a projectile at whatever part of its target it aims at now: a trap aims at the release.</summary>
+    protected override void ReleaseShot(BulletConfigVo? bullet, int aimId, Vector3 end)
     {
         if (AtkUnit?.GetRandomUnit() is { } aim)
             EntityBullet.Shoot(this, GoRoot, BulletConfig, aim.Id, aim.GetRandomPos(Pos));

@@ -22,7 +22,7 @@ public sealed class TrapStateAtk : EntityState<EntityTrap>
             return;
         trap.ShootTime = trap.Now;
         trap.PlayClip(RoleActionEnum.Atk, false, ActorUnit.FirstAttack);
-        trap.WindUp(trap.ActionRoleCVo, trap.ReleaseShot);
+        trap.WindUp(trap.ActionRoleCVo);
     }
 
     public override void Exit(EntityTrap trap, params object[] args) => trap.ClearUsedTimers();
