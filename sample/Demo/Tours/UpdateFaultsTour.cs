@@ -50,7 +50,7 @@ internal sealed class UpdateFaultsTour : Tour
         string path = Path.Combine(BundleUtility.LocalAssetBundlePath, damaged.ResHash);
         File.WriteAllBytes(path, File.ReadAllBytes(path)[..(damaged.ResSize / 2)]);
         using (AllowError("damaged bundle:" + UpdatedScripts))
-        using (AllowError("not found"))
+        using (AllowError("module 'UIModule.System.Feature' not found"))
         {
             StartClient();
             WaitForBox(LangStr.ResDamagedTip);

@@ -1,12 +1,18 @@
 using System.Security.Cryptography;
+using System.Text.Json;
 using Marchlands.Content;
 using QuickKiln;
 
 namespace Sample.Demo;
 
-/// <summary>Writes a resource version, or adds to one, with bundles of random bytes: for work that never opens them.</summary>
+/// <summary>
+/// Writes a resource version, or adds to one, with bundles of random bytes: for work that never opens them. Only the manifest's
+/// bundle is a real one.
+/// </summary>
 public sealed class NoiseVersion
 {
+    private const string Platform = "Android";
+
     private readonly List<AssetInfo> _entries = [];
 
     public NoiseVersion(string folder, string id)
@@ -23,7 +29,7 @@ public sealed class NoiseVersion
 
     /// <summary>A version where a content server looks for it.</summary>
     public static NoiseVersion Publish(string publishFolder, string id) =>
-        new(Path.Combine(publishFolder, id, "Android", "Resources"), id);
+        new(Path.Combine(publishFolder, id, Platform, "Resources"), id);
 
     /// <summary>Signs the version file as it now stands.</summary>
     public void Sign(SigningKey key) =>
@@ -34,6 +40,21 @@ public sealed class NoiseVersion
     {
         var bytes = new byte[size];
         new Random(seed).NextBytes(bytes);
+        return Add(name, bytes);
+    }
+
+    /// <summary>Adds the manifest's bundle, with the direct dependencies of the bundles that have any, and answers its MD5.</summary>
+    public string AddManifest(Dictionary<string, string[]> dependencies)
+    {
+        var entry = new BundleEntry(
+            $"{BundleUtility.AssetsRoot}/{ResMgr.BundleManifestName}{BundleManifest.Ending}".ToLowerInvariant(),
+            ResMgr.BundleManifestName, BundleManifest.Ending, JsonSerializer.SerializeToUtf8Bytes(new { dependencies }), default);
+        return Add(Platform, new BundleFile(Platform, [], [entry]).ToBytes());
+    }
+
+    private string Add(string name, byte[] bytes)
+    {
+        int size = bytes.Length;
         string md5 = Convert.ToHexStringLower(MD5.HashData(bytes));
         File.WriteAllBytes(Path.Combine(Folder, md5), bytes);
         _entries.Add(new AssetInfo(name, md5, size));

@@ -4,22 +4,27 @@ namespace QuickKiln;
 
 /// <summary>
 /// A listed bundle of the patch folder that no longer opens: the install is damaged. The next start checks and repairs the
-/// folder, and the player is told so once, in a box whose button quits.
+/// folder, and the player is told so once, in a box whose button quits. Storage that takes no mark could never be
+/// repaired that way, and is named as the fault instead.
 /// </summary>
 internal static class DamagedInstall
 {
+    // The box stays up through a game reset, until its button quits.
     private static bool s_shown;
 
     public static void Report(string bundleName, string path)
     {
-        PatchFolder.Distrust();
+        string? unmarked = PatchFolder.Distrust();
         Log.Error($"damaged bundle:{bundleName}, file:{path}");
+        if (unmarked is not null)
+            Log.Error("the patch folder cannot be marked for a check:" + unmarked);
         if (s_shown)
             return;
 
         s_shown = true;
         var texts = InitLang.Instance;
-        MessageBoxPanel.Open(
-            texts.Lang(LangStr.ResDamaged), texts.Lang(LangStr.ResDamagedTip), texts.Lang(LangStr.Ok), onOk: Device.Quit);
+        var (title, text) =
+            unmarked is null ? (LangStr.ResDamaged, LangStr.ResDamagedTip) : (LangStr.DiskError, LangStr.DiskErrorTip);
+        MessageBoxPanel.Open(texts.Lang(title), texts.Lang(text), texts.Lang(LangStr.Ok), onOk: Device.Quit);
     }
 }

@@ -28,8 +28,10 @@ internal static class PatchFolder
 
     public static void MarkUnverified() => File.Open(UnverifiedMarkPath, FileMode.OpenOrCreate).Dispose();
 
-    /// <summary>Has the next start verify and repair the folder: a power cut can damage a file after its check.</summary>
-    public static void Distrust() => Try(MarkUnverified);
+    /// <summary>
+    /// Has the next start verify and repair the folder: a power cut can damage a file after its check. Answers the failure.
+    /// </summary>
+    public static string? Distrust() => Try(MarkUnverified);
 
     /// <summary>
     /// Puts the coming version file safely on disk. Done before the downloads: behind them, waiting for the disk would stop

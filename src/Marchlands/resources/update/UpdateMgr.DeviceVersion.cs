@@ -16,6 +16,11 @@ public sealed partial class UpdateMgr
         using var request = HttpRequest.Get(streamingPath);
         yield return Wait.For(request.Send());
         var streaming = ReadStreamingVersion(request);
+        if (local is not null && ManifestBundlesUnlisted(local) is > 0 and int unlisted)
+        {
+            LogNative($"[CheckUpdate]localVersionID:{local.Id}, damaged: {unlisted} bundles of the manifest are not named.");
+            local = null;
+        }
 
         mError = null;
         if (local is { Id.Length: > 0 } && streaming is { Id.Length: > 0 } && !VersionUtils.IsNewVersion(local.Id, streaming.Id))
@@ -67,17 +72,44 @@ public sealed partial class UpdateMgr
     }
 
     /// <summary>
-    /// The bundle files of the folder that a local version file does not name: a file cut short leaves some behind. So may an
-    /// update that was interrupted, and counting its old file as absent then costs only a look at the server's.
+    /// The bundle files of the folder that a local version file does not name: a file cut short leaves some behind. An update
+    /// that was interrupted leaves some too, but also the folder marked, and the check that the mark asks for removes them.
     /// </summary>
     private static int UnlistedBundleFiles(VersionFile local)
     {
         HashSet<string> files = [];
-        if (PatchFolder.Try(() => files = PatchFolder.FileNames()) is not null)
+        if (PatchFolder.IsUnverified || PatchFolder.Try(() => files = PatchFolder.FileNames()) is not null)
             return 0;
 
         files.ExceptWith(local.Table.Values.Select(info => info.MD5));
         return files.Count(BundleUtility.IsMD5);
+    }
+
+    /// <summary>
+    /// The bundles that the version's manifest names and its local version file does not: a file cut after its last
+    /// downloaded bundle leaves no stray file behind, but drops bundles that the manifest names. 0 when it does not open.
+    /// </summary>
+    private static int ManifestBundlesUnlisted(VersionFile local)
+    {
+        if (BundleUtility.GetPlatformName() is not { } platform || !local.Table.TryGetValue(platform, out var info))
+            return 0;
+
+        string path = File.Exists(PatchFolder.PathOf(info.MD5)) ? PatchFolder.PathOf(info.MD5)
+            : BundleUpdate.StreamingAssetMD5Infos.ContainsKey(info.MD5) ? BundleUtility.PackageAssetBundlePath + "/" + info.MD5
+            : "";
+        if (path.Length == 0 || Bundle.Open(path) is not { } bundle)
+            return 0;
+
+        try
+        {
+            var dependencies = bundle.Load<BundleManifest>(ResMgr.BundleManifestName)?.Dependencies ?? [];
+            var named = dependencies.Keys.Concat(dependencies.Values.SelectMany(names => names));
+            return named.Distinct().Count(name => !local.Table.ContainsKey(name));
+        }
+        finally
+        {
+            bundle.Unload(withAssets: true);
+        }
     }
 
     private static VersionFile? ReadStreamingVersion(HttpRequest request)

@@ -22,7 +22,7 @@ public static class VersionUtils
     public static bool IsNewVersion(string curVersion, string compareVersion) => Parse(curVersion) > Parse(compareVersion);
 
     /// <summary>Whether a text is a version written plainly: nothing but the digits and the dots.</summary>
-    public static bool IsVersion(string text) =>
+    internal static bool IsVersion(string text) =>
         text.Split('.') is { Length: >= MinParts and <= MaxParts } parts
         && parts.All(part => part.Length > 0 && part.All(char.IsAsciiDigit))
         && Version.TryParse(text, out _);

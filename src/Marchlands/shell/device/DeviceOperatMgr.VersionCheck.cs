@@ -40,6 +40,14 @@ public sealed partial class DeviceOperatMgr
         }
 
         string serverVersion = entry["resVer"]?.ToString() ?? "";
+
+        // It becomes part of the download address.
+        if (!VersionUtils.IsVersion(serverVersion))
+        {
+            Fail($"CheckVersionNeedUpdate resVer is no version:{serverVersion}");
+            yield break;
+        }
+
         if (serverVersion == BundleUpdate.localResVer)
             yield break;
 

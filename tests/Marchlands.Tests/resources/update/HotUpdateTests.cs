@@ -1,6 +1,7 @@
 using System.Globalization;
 using GameFramework.EventSystem;
 using QuickKiln;
+using Sample.Demo;
 using Sample.Server;
 
 namespace Marchlands.Tests;
@@ -78,6 +79,42 @@ public sealed class HotUpdateTests : UpdateTest
             File.ReadAllBytes(InPatches("version")));
         Assert.Empty(BundleRequests);
         Assert.Equal(version.Entries.Skip(1).Select(entry => entry.MD5).Append("version").Order(), PatchFiles);
+    }
+
+    [Fact]
+    public void ALocalVersionFileCutAfterItsDownloadsIsReplacedByTheServers()
+    {
+        var version = NoiseVersion.Publish(Web.PublishFolder, "1.1");
+        version.AddManifest(new() { ["bundle1"] = ["shipped"] });
+        version.Add("bundle1", seed: 1, Size);
+        version.Add("shipped", seed: 0, Size);
+        Web.Info.ResVersion = "1.1";
+        Assert.True(RunUpdate().Succeeded);
+        File.WriteAllLines(InPatches("version"), File.ReadAllLines(InPatches("version"))[..3]);
+
+        Assert.True(RunUpdate().Succeeded);
+
+        Assert.Equal(File.ReadAllBytes(Path.Combine(version.Folder, "version")), File.ReadAllBytes(InPatches("version")));
+        Assert.Empty(BundleRequests);
+    }
+
+    [Fact]
+    public void TheStrayFileOfAKilledUpdateLeavesTheVersionBeforeItInUse()
+    {
+        Offer("1.1", 1);
+        Assert.True(RunUpdate().Succeeded);
+        string md5 = Offer("1.2", 2).Entries[^1].MD5;
+        Web.Faults = new ContentFaults { Bundle = BundleFault.Stall };
+        RunUpdate(() => File.Exists(InPatches(md5)) && new FileInfo(InPatches(md5)).Length == Size / 2);
+
+        // Back on the version that the device holds, and unable to serve its version file.
+        Web.Info.ResVersion = "1.1";
+        File.Delete(Path.Combine(Web.PublishFolder, "1.1", "Android", "Resources", "version"));
+        var restart = RunUpdate();
+
+        Assert.True(restart.Succeeded);
+        Assert.Equal(("1.1", "1.1"), (StoredVersion, BundleUpdate.localResVer));
+        Assert.DoesNotContain(md5, PatchFiles);
     }
 
     [Fact]

@@ -8,6 +8,8 @@ namespace Marchlands.Tests;
 /// <summary>The start-up version check, in the real client.</summary>
 public sealed class VersionCheckTests : IDisposable
 {
+    private const string SeasonPackageMissing = "the package Season has no item 'Season'";
+
     private readonly GameDriver _game = new();
 
     public void Dispose() => _game.Dispose();
@@ -136,6 +138,44 @@ public sealed class VersionCheckTests : IDisposable
         GameDriver.ExpectVerified(_game.Web.Info.ResVersion);
     }
 
+    // The scripts' own error follows the damage: the first of their modules or UI packages that the bundle held.
+    [Theory]
+    [InlineData("lua/uimodule/s", "module 'UIModule.System.Feature' not found", true, LangStr.ResDamagedTip)]
+    [InlineData("ui/season", SeasonPackageMissing, true, LangStr.ResDamagedTip)]
+    [InlineData("ui/season", SeasonPackageMissing, false, LangStr.DiskErrorTip)]
+    public void ADownloadedBundleThatNoLongerOpensIsNamedInABox(string bundle, string scriptError, bool takesMark, string box)
+    {
+        string mark = Path.GetDirectoryName(UpdateAndDamage(bundle)) + ".unverified";
+        if (!takesMark)
+            Directory.CreateDirectory(mark);
+        _game.AllowError("damaged bundle:" + bundle);
+        _game.AllowError(scriptError);
+        _game.AllowError("the patch folder cannot be marked");
+
+        _game.StartClient();
+
+        _game.WaitForBox(box);
+        Assert.Equal(takesMark, File.Exists(mark));
+    }
+
+    [Theory]
+    [InlineData("9.9.9", true)]
+    [InlineData("1.0/../../admin", false)]
+    [InlineData("3", false)]
+    public void TheInGameCheckAsksOnlyForTheVersionFileOfAVersion(string resVer, bool isAsked)
+    {
+        StartUntilInit();
+        var entry = Entry("{}");
+        entry["resVer"] = resVer;
+        Serve(entry);
+        _game.Web.Requests.Clear();
+
+        var check = DeviceOperatMgr.Instance.StartRoutine(DeviceOperatMgr.Instance.CheckVersionNeedUpdate());
+        _game.WaitUntil("the check ends", () => check.IsDone);
+
+        Assert.Equal(isAsked, _game.Web.Requests.Any(request => request.IsForVersionFile));
+    }
+
     [Fact]
     public void ARepairAskedForDuringTheUpdateWaitsForIt()
     {
@@ -152,6 +192,22 @@ public sealed class VersionCheckTests : IDisposable
 
         Assert.Equal(_game.Web.Info.ResVersion, versionWhenDone);
         Assert.Distinct(_game.Web.Requests.Where(request => request.IsForBundle));
+    }
+
+    /// <summary>Updates to the sample's second version, closes the game and cuts a downloaded bundle short; answers its file.</summary>
+    private string UpdateAndDamage(string bundle)
+    {
+        SampleContent.Build(withUpdate: true);
+        _game.Web.Info.ResVersion = _game.Web.PublishedVersions()[^1];
+        _game.StartClient();
+        _game.AgreeToDownload();
+        _game.ReachLogin();
+        var data = ResMgr.Instance.GetLocalVersionInfo()[bundle];
+        Assert.Equal(ResItem.AssetBundleLocation.Local, data.Location);
+        string path = Path.Combine(BundleUtility.LocalAssetBundlePath, data.ResHash);
+        _game.StopClient();
+        File.WriteAllBytes(path, File.ReadAllBytes(path)[..(data.ResSize / 2)]);
+        return path;
     }
 
     private void StartUntilInit()
