@@ -35,6 +35,9 @@ public sealed class ContentFaults
     /// </summary>
     public Task? HoldNotices { get; set; }
 
+    /// <summary>As <see cref="HoldNotices"/>, for the notice document alone.</summary>
+    public Task? HoldNoticeOnly { get; set; }
+
     internal BundleFault NextFor(string file) =>
         _requestsByFile.AddOrUpdate(file, 1, (_, count) => count + 1) <= Times ? Bundle : BundleFault.None;
 }

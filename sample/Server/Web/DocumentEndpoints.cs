@@ -20,7 +20,7 @@ internal sealed class DocumentEndpoints : IWebEndpoints
         Serve(routes, ServerInfoPath, () => server.Faults.ServerInfoText ?? ServerInfoOf(server));
         Serve(routes, TestInfoPath, () => server.Documents.TestInfo);
         Serve(routes, MaintenancePath, () => server.Documents.Maintenance, () => server.Faults.HoldNotices);
-        Serve(routes, NoticePath, () => server.Documents.Notice, () => server.Faults.HoldNotices);
+        Serve(routes, NoticePath, () => server.Documents.Notice, () => server.Faults.HoldNotices ?? server.Faults.HoldNoticeOnly);
         Serve(routes, ServerListPath, () => ServerListOf(server.Info));
         routes.MapGet(DownloadPath, context => context.Response.WriteAsync("A real game offers its newest app here."));
     }

@@ -17,9 +17,16 @@ public sealed partial class NetworkManager
     private int _pendingClosedCalls;
     private bool _delayConnect;
 
-    // The connect whose login request is being waited for, and until when; NaN while none is.
+    // The connect whose login request is being waited for, and until when; NaN while none is, infinite once it is answered.
     private int _loginConnect;
     private double _loginDeadline = double.NaN;
+
+    // Frames handed out by the drain, and how many of them had been when the wait for the login's answer began.
+    private int _framesDrained;
+    private int _framesBeforeLogin;
+
+    // The connect on which the game was last entered.
+    private int _enteredConnect;
 
     public void AddMessage(ushort msgId, int msgIndex, ushort rt, byte[]? message)
     {
@@ -68,9 +75,9 @@ public sealed partial class NetworkManager
     // a damaged body gets one line here that names its message.
     protected override void Tick()
     {
-        WatchLogin();
         while (TryTake(_queueSCMassage, out var message))
         {
+            _framesDrained++;
             try
             {
                 DispatchMessage(message.MsgId, message.MsgIndex, message.Rt, message.MsgBody);
@@ -88,6 +95,14 @@ public sealed partial class NetworkManager
         while (TryTake(_queueNetworkEvents, out var networkEvent))
             HandleEvent(networkEvent.Type, networkEvent.Payload);
 
+        // After the drain, so that an answer waiting in the queue counts before the limit is looked at.
+        WatchLogin();
+        if (LoginState == LoginInGame && _enteredConnect != NetSocketClient.Connects)
+        {
+            _enteredConnect = NetSocketClient.Connects;
+            NetSocketClient.OnGameEntered();
+        }
+
         if (!_delayConnect && HasReconnectRequest())
         {
             _delayConnect = true;
@@ -95,7 +110,10 @@ public sealed partial class NetworkManager
         }
     }
 
-    /// <summary>A server that takes the connection but never answers the login loses it, as a silent socket would.</summary>
+    /// <summary>
+    /// A server that takes the connection but never answers the login loses it, as a silent socket would. Any frame after
+    /// the request is an answer: a refused login leaves the player on the title screen, and that is not to be timed out.
+    /// </summary>
     private void WatchLogin()
     {
         float limit = ClientSettings.Current.LoginTimeoutSeconds;
@@ -108,7 +126,11 @@ public sealed partial class NetworkManager
         int connect = NetSocketClient.Connects;
         if (double.IsNaN(_loginDeadline) || connect != _loginConnect)
         {
-            (_loginConnect, _loginDeadline) = (connect, Clock.RealTime + limit);
+            (_loginConnect, _loginDeadline, _framesBeforeLogin) = (connect, Clock.RealTime + limit, _framesDrained);
+        }
+        else if (_framesDrained != _framesBeforeLogin)
+        {
+            _loginDeadline = double.PositiveInfinity;
         }
         else if (Clock.RealTime >= _loginDeadline)
         {
@@ -116,6 +138,13 @@ public sealed partial class NetworkManager
             NetSocketClient.GiveUpConnection(new TimeoutException(
                 $"The server has not answered the login in {limit.ToString(CultureInfo.InvariantCulture)} s."));
         }
+    }
+
+    // Real time runs on in the background, where the connection of a login is kept: the wait starts again on return.
+    protected override void AppPaused(bool paused)
+    {
+        if (!paused && double.IsFinite(_loginDeadline))
+            _loginDeadline = Clock.RealTime + ClientSettings.Current.LoginTimeoutSeconds;
     }
 
     private static bool TryTake<T>(Queue<T> queue, out T item)

@@ -1,5 +1,6 @@
 using System.Net.Sockets;
 using CsCheck;
+using GameFramework;
 using GameFramework.Network;
 
 namespace Marchlands.Tests;
@@ -93,6 +94,7 @@ public sealed class FramingTests : NetworkTest
 
                 peer = Accept();
                 Deliver(peer, Frame(2000, 424242));
+                NetworkManager.LoginState = NetworkManager.LoginInGame;
                 Step();
                 Assert.Equal("2000", TakeCalls());
             },

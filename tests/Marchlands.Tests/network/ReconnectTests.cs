@@ -59,6 +59,24 @@ public sealed class ReconnectTests : NetworkTest
     }
 
     [Fact]
+    public void Entering_the_game_gives_the_next_loss_the_full_budget_again()
+    {
+        var peer = Connect();
+        for (var loss = 0; loss < 2; loss++)
+        {
+            peer.Shutdown(SocketShutdown.Both);
+            Await(() => Client.Traffic is null);
+            RunReconnectStep();
+            peer = Accept();
+            Deliver(peer, Frame(2000));
+            NetworkManager.LoginState = NetworkManager.LoginInGame;
+            Step();
+        }
+
+        Assert.Equal("33", string.Concat(LogLines.Where(line => line.Contains(Attempt)).Select(line => line[^1])));
+    }
+
+    [Fact]
     public void A_request_to_reconnect_leaves_a_live_connection_alone()
     {
         var peer = Connect();

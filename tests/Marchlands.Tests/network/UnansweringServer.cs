@@ -1,9 +1,20 @@
+using System.Buffers.Binary;
 using System.Net;
 using System.Net.Sockets;
+using Sample.Server;
 
 namespace Marchlands.Tests;
 
-/// <summary>A game server on loopback that takes every connection and then either drops it at once or never answers.</summary>
+/// <summary>What the server does with each connection that it takes.</summary>
+public enum ServerManner
+{
+    DropsAtOnce,
+    NeverAnswers,
+    RefusesAndDrops,
+    RefusesAndHolds,
+}
+
+/// <summary>A game server on loopback that takes every connection and never lets a login through.</summary>
 internal sealed class UnansweringServer : IDisposable
 {
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
@@ -11,10 +22,10 @@ internal sealed class UnansweringServer : IDisposable
     private readonly Thread _acceptor;
     private int _accepted;
 
-    public UnansweringServer(bool dropsAtOnce)
+    public UnansweringServer(ServerManner manner)
     {
         _listener.Start();
-        _acceptor = new Thread(() => Accept(dropsAtOnce)) { IsBackground = true };
+        _acceptor = new Thread(() => Accept(manner)) { IsBackground = true };
         _acceptor.Start();
     }
 
@@ -30,7 +41,7 @@ internal sealed class UnansweringServer : IDisposable
             _held.ForEach(socket => socket.Dispose());
     }
 
-    private void Accept(bool dropsAtOnce)
+    private void Accept(ServerManner manner)
     {
         try
         {
@@ -38,16 +49,39 @@ internal sealed class UnansweringServer : IDisposable
             {
                 var socket = _listener.AcceptSocket();
                 Interlocked.Increment(ref _accepted);
-                if (dropsAtOnce)
+                if (manner == ServerManner.DropsAtOnce)
+                {
                     socket.Dispose();
-                else
-                    lock (_held)
-                        _held.Add(socket);
+                    continue;
+                }
+
+                lock (_held)
+                    _held.Add(socket);
+                if (manner != ServerManner.NeverAnswers)
+                    _ = Task.Run(() => Refuse(socket, drops: manner == ServerManner.RefusesAndDrops));
             }
         }
         catch (SocketException)
         {
             // The listener has stopped.
+        }
+    }
+
+    /// <summary>Answers the first request with an error, as a wrong password is answered.</summary>
+    private static void Refuse(Socket socket, bool drops)
+    {
+        try
+        {
+            var header = new byte[10];
+            socket.Receive(header, SocketFlags.None);
+            int index = BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(6));
+            socket.Send(Frames.Reply(AccountFeature.LoginId, index, ResultCode.Refused, []));
+            if (drops)
+                socket.Shutdown(SocketShutdown.Both);
+        }
+        catch (Exception error) when (error is SocketException or ObjectDisposedException)
+        {
+            // The client has gone, or the test has ended.
         }
     }
 }

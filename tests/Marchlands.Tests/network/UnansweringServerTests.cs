@@ -27,13 +27,14 @@ public sealed class UnansweringServerTests : NetworkTest
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Three_attempts_and_then_one_prompt(bool dropsAtOnce)
+    [InlineData(ServerManner.DropsAtOnce, 0)]
+    [InlineData(ServerManner.NeverAnswers, 4)]
+    [InlineData(ServerManner.RefusesAndDrops, 0)]
+    public void Three_attempts_and_then_one_prompt(ServerManner manner, int timeouts)
     {
-        using var server = new UnansweringServer(dropsAtOnce);
+        using var server = new UnansweringServer(manner);
         Manager.SendConnect("127.0.0.1", server.Port);
-        if (!dropsAtOnce)
+        if (manner == ServerManner.NeverAnswers)
         {
             Run(LoginLimit - 0.5f);
             Assert.Equal((1, 0, ""), (server.Accepted, CountLog("has not answered"), Attempts()));
@@ -42,9 +43,55 @@ public sealed class UnansweringServerTests : NetworkTest
         StepUntil(() => _failures > 0, limitSeconds: 4 * (LoginLimit + ReconnectDelay) + 2);
         Run(LongAfterAllAttempts);
 
-        Assert.Equal(("prompt 0", 1), (TakeCalls(), _failures));
+        Assert.Equal(("prompt 0", 1), (Prompts(), _failures));
         Assert.Equal(("321", 4), (Attempts(), server.Accepted));
-        Assert.Equal(dropsAtOnce ? 0 : 4, CountLog("[Network]socket closed, exception:The server has not answered the login in 5 s."));
+        Assert.Equal(timeouts, CountLog("[Network]socket closed, exception:The server has not answered the login in 5 s."));
+    }
+
+    [Fact]
+    public void A_refused_login_is_left_on_its_connection_past_the_limit()
+    {
+        using var server = new UnansweringServer(ServerManner.RefusesAndHolds);
+        Manager.SendConnect("127.0.0.1", server.Port);
+        Run(3 * LoginLimit);
+
+        Assert.Equal((1, 0, "", 0), (server.Accepted, CountLog("has not answered"), Attempts(), _failures));
+        Assert.Equal((NetworkManager.LoginRequested, true), (NetworkManager.LoginState, Client.Traffic is not null));
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Time_away_or_a_stall_over_a_waiting_answer_does_not_time_the_login_out(bool inBackground, bool answered)
+    {
+        var peer = Connect();
+        Step();
+        Step();
+        Assert.Equal(NetworkManager.LoginRequested, NetworkManager.LoginState);
+        if (answered)
+            Deliver(peer, Frames.Reply(AccountFeature.LoginId, 0, ResultCode.Refused, []));
+
+        if (inBackground)
+            Device.NotifyPaused(true);
+        Time.Advance(2 * LoginLimit);
+        if (inBackground)
+            Device.NotifyPaused(false);
+        Run(LoginLimit - 1);
+
+        Assert.Equal((0, 0, true), (CountLog("has not answered"), CountLog(Attempt), Client.Traffic is not null));
+    }
+
+    [Fact]
+    public void A_login_given_up_is_lost_once_even_when_the_server_then_resets_it()
+    {
+        var peer = Connect();
+        Run(LoginLimit + 1);
+        Assert.Equal(1, CountLog("has not answered"));
+
+        peer.Close(timeout: 0);
+        SpinWait.SpinUntil(() => CountLog("socket closed") > 1, TimeSpan.FromSeconds(1));
+        Run(3 * ReconnectDelay);
+        Assert.Equal((1, "3"), (CountLog("socket closed"), Attempts()));
     }
 
     /// <summary>Lets game time pass, giving the socket threads real time to keep up.</summary>
@@ -53,6 +100,8 @@ public sealed class UnansweringServerTests : NetworkTest
         int frames = (int)(seconds / FrameSeconds);
         StepUntil(() => frames-- <= 0, seconds + 1);
     }
+
+    private static string Prompts() => string.Join("; ", TakeCalls().Split("; ").Where(call => call.StartsWith("prompt", StringComparison.Ordinal)));
 
     private string Attempts() => string.Concat(LogLines.Where(line => line.Contains(Attempt)).Select(line => line[^1]));
 }

@@ -51,38 +51,80 @@ public sealed class LifecycleTests : RunningClientTest
         Assert.Single(LogLines, line => line.Contains("Start ResetGame"));
     }
 
-    // Asked before a reset, answered after it: a notice that would be due, and one that would not.
+    public enum HeldAnswer
+    {
+        MaintenanceCheck,
+        Notice,
+        MaintenancePanelOk,
+    }
+
+    // Asked before a reset, answered after it: the start's maintenance check or its notice request, each with a notice that
+    // would be due or one that would not, and the maintenance page's OK, which asks again.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void AnAnswerAboutTheNoticeFromBeforeAResetIsDropped(bool due)
+    [InlineData(HeldAnswer.MaintenanceCheck, true)]
+    [InlineData(HeldAnswer.MaintenanceCheck, false)]
+    [InlineData(HeldAnswer.Notice, true)]
+    [InlineData(HeldAnswer.Notice, false)]
+    [InlineData(HeldAnswer.MaintenancePanelOk, false)]
+    public void AnAnswerAboutTheNoticeFromBeforeAResetIsDropped(HeldAnswer heldAnswer, bool due)
     {
         int logins = 0;
         GameEventMgr.Instance.AddEvent(GameEventType.GameInitComplete, () => logins++);
         var held = new TaskCompletionSource();
-        Web.Faults.HoldNotices = held.Task;
         try
         {
-            int asked = NoticeRequests();
-            GameMgr.Instance.RestartGame("test");
-            WaitUntil("the maintenance is asked about", () => NoticeRequests() > asked);
-            Web.Faults.HoldNotices = null;
-            GameMgr.Instance.RestartGame("test");
-            ReachLogin();
+            int asked = Asked();
+            if (heldAnswer == HeldAnswer.MaintenancePanelOk)
+            {
+                Web.Documents.Maintenance = """{ "maintain": 1, "notice": { "en": { "title": "Closed" } } }""";
+                GameMgr.Instance.RestartGame("test");
+                WaitFor("GameNoticePanel/BtnOk");
+                asked = Asked();
+                Web.Faults.HoldNotices = held.Task;
+                Click("GameNoticePanel/BtnOk");
+                Web.Documents.Maintenance = """{ "maintain": 0 }""";
+
+                // The reset leaves the panel with its question, and the new round asks too: both are answered together.
+                WaitUntil("the page asks whether the maintenance is over", () => Asked() > asked);
+                asked = Asked();
+                GameMgr.Instance.RestartGame("test");
+                WaitUntil("the new round asks", () => Asked() > asked);
+                held.SetResult();
+                WaitFor("Login");
+            }
+            else
+            {
+                HoldFor(held.Task);
+                GameMgr.Instance.RestartGame("test");
+                WaitUntil("the held question is asked", () => Asked() > asked);
+                HoldFor(null);
+                GameMgr.Instance.RestartGame("test");
+                ReachLogin();
+            }
+
             Assert.Equal(1, logins);
         }
         finally
         {
             if (due)
                 Web.Documents.Notice = """{ "type": 3, "notice": { "en": { "title": "Old news" } } }""";
-            held.SetResult();
+            held.TrySetResult();
         }
 
         Pass(3);
 
         Assert.Equal((1, false, true), (logins, IsShown("GameNoticePanel"), IsShown("Login")));
-        int NoticeRequests() => Web.Requests.Count(request =>
-            request.Path.EndsWith("/maintenance.json", StringComparison.Ordinal)
+
+        void HoldFor(Task? hold)
+        {
+            if (heldAnswer == HeldAnswer.Notice)
+                Web.Faults.HoldNoticeOnly = hold;
+            else
+                Web.Faults.HoldNotices = hold;
+        }
+
+        int Asked() => Web.Requests.Count(request =>
+            (heldAnswer != HeldAnswer.Notice && request.Path.EndsWith("/maintenance.json", StringComparison.Ordinal))
             || request.Path.EndsWith("/notice.json", StringComparison.Ordinal));
     }
 

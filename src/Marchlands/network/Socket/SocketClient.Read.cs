@@ -42,7 +42,8 @@ public sealed partial class SocketClient
         {
             lock (_lockObj)
             {
-                if (connection != _connection)
+                // A connection already given up has had its reconnect request; a reset that follows must not add another.
+                if (connection != _connection || connection.IsLost)
                     return;
 
                 connection.IsLost = true;
@@ -75,10 +76,6 @@ public sealed partial class SocketClient
             }
             finally
             {
-                // Only a frame proves a connection: one that the server drops at once must not refill the budget.
-                if (_cutFrames.Count > 0)
-                    _autoConnectTime = ReconnectBudget;
-
                 // One turn of the queue lock a read, not one a frame, keeps this thread out of the drain's way.
                 manager.AddMessages(_cutFrames);
                 _cutFrames.Clear();

@@ -88,7 +88,7 @@ public sealed partial class GameExtendMgr : Singleton<GameExtendMgr>
     }
 
     // The reset has shown the start panel anew and will ask again; an old answer would open a panel or a login beside it.
-    private static bool IsStale(int round, string label)
+    internal static bool IsStale(int round, string label)
     {
         if (round == GameMgr.Instance.Resets)
             return false;

@@ -120,8 +120,13 @@ public sealed partial class GameNoticePanel : UIBase
         object question = _openQuestion = new object();
         LoadingMgr.Instance.ShowUILoading(true);
         string url = RemoteDocument.Uncached(GameMgr.Instance.MaintainURL);
+        int round = GameMgr.Instance.Resets;
         RemoteDocument.Fetch(url, GameExtendMgr.MaintenanceLabel, (_, document) =>
         {
+            // A reset leaves this panel open, and the new round asks for itself.
+            if (GameExtendMgr.IsStale(round, GameExtendMgr.MaintenanceLabel))
+                return;
+
             LoadingMgr.Instance.ShowUILoading(false);
             if (question != _openQuestion)
                 return;
