@@ -6,8 +6,9 @@ public sealed partial class ClientSettings
     public int MaxFrameBytes { get; set; } = 16 << 20;
 
     /// <summary>
-    /// How long, in seconds of real time, the game server may leave a login request unanswered before the connection is
-    /// taken as lost. Generous, so that a slow server is waited for; 0 or less waits for ever.
+    /// How long, in seconds of real time in the foreground, the game server may leave a login unanswered (since the request
+    /// or its last answer) before the connection is taken as lost. Generous, so that a slow server is waited for; 0 or less
+    /// waits for ever.
     /// </summary>
     public float LoginTimeoutSeconds { get; set; } = 30;
 }

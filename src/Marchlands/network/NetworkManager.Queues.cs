@@ -8,6 +8,7 @@ namespace GameFramework;
 public sealed partial class NetworkManager
 {
     private const float ReconnectDelaySeconds = 1.5f;
+    private const ushort Success = 1;
 
     private static readonly Lock _lockObject = new();
 
@@ -21,9 +22,11 @@ public sealed partial class NetworkManager
     private int _loginConnect;
     private double _loginDeadline = double.NaN;
 
-    // Frames handed out by the drain, and how many of them had been when the wait for the login's answer began.
+    // Frames handed out by the drain, and those of them that failed; how many had been when the login's wait last began.
     private int _framesDrained;
+    private int _failuresDrained;
     private int _framesBeforeLogin;
+    private int _failuresBeforeLogin;
 
     // The connect on which the game was last entered.
     private int _enteredConnect;
@@ -78,6 +81,8 @@ public sealed partial class NetworkManager
         while (TryTake(_queueSCMassage, out var message))
         {
             _framesDrained++;
+            if (message.Rt != Success)
+                _failuresDrained++;
             try
             {
                 DispatchMessage(message.MsgId, message.MsgIndex, message.Rt, message.MsgBody);
@@ -100,7 +105,7 @@ public sealed partial class NetworkManager
         if (LoginState == LoginInGame && _enteredConnect != NetSocketClient.Connects)
         {
             _enteredConnect = NetSocketClient.Connects;
-            NetSocketClient.OnGameEntered();
+            NetSocketClient.RestoreBudget();
         }
 
         if (!_delayConnect && HasReconnectRequest())
@@ -111,8 +116,8 @@ public sealed partial class NetworkManager
     }
 
     /// <summary>
-    /// A server that takes the connection but never answers the login loses it, as a silent socket would. Any frame after
-    /// the request is an answer: a refused login leaves the player on the title screen, and that is not to be timed out.
+    /// A server that takes the connection but leaves the login unanswered loses it, as a silent socket would. A login may take
+    /// several answers, so each one starts the wait again; a refusal ends it, since that leaves the player on the title screen.
     /// </summary>
     private void WatchLogin()
     {
@@ -126,11 +131,20 @@ public sealed partial class NetworkManager
         int connect = NetSocketClient.Connects;
         if (double.IsNaN(_loginDeadline) || connect != _loginConnect)
         {
-            (_loginConnect, _loginDeadline, _framesBeforeLogin) = (connect, Clock.RealTime + limit, _framesDrained);
+            (_loginConnect, _loginDeadline) = (connect, Clock.RealTime + limit);
+            (_framesBeforeLogin, _failuresBeforeLogin) = (_framesDrained, _failuresDrained);
+        }
+        else if (double.IsPositiveInfinity(_loginDeadline))
+        {
+            // Refused or given up: nothing more to wait for on this connection.
+        }
+        else if (_failuresDrained != _failuresBeforeLogin)
+        {
+            _loginDeadline = double.PositiveInfinity;
         }
         else if (_framesDrained != _framesBeforeLogin)
         {
-            _loginDeadline = double.PositiveInfinity;
+            (_loginDeadline, _framesBeforeLogin) = (Clock.RealTime + limit, _framesDrained);
         }
         else if (Clock.RealTime >= _loginDeadline)
         {

@@ -58,6 +58,7 @@ public sealed partial class NetworkManager : ComponentSingleton<NetworkManager>
         GameMain.Instance.ServerAddress = ip;
         GameMain.Instance.ServerPort = port.ToString(CultureInfo.InvariantCulture);
         GameEventMgr.Instance.TriggerEvent(GameEventType.ConnectToServer);
+        NetSocketClient.RestoreBudget();
         NetSocketClient.SendConnect();
     }
 

@@ -49,6 +49,34 @@ public sealed class UnansweringServerTests : NetworkTest
     }
 
     [Fact]
+    public void A_login_that_the_player_starts_again_after_the_prompt_has_its_three_attempts_again()
+    {
+        using var server = new UnansweringServer(ServerManner.DropsAtOnce);
+        Manager.SendConnect("127.0.0.1", server.Port);
+        StepUntil(() => _failures > 0, limitSeconds: 4 * ReconnectDelay + 2);
+
+        Manager.SendConnect("127.0.0.1", server.Port);
+        StepUntil(() => _failures > 1, limitSeconds: 4 * ReconnectDelay + 2);
+
+        Assert.Equal(("321321", 8), (Attempts(), server.Accepted));
+    }
+
+    [Fact]
+    public void A_login_that_is_answered_in_part_is_waited_for_from_its_last_answer()
+    {
+        var peer = Connect();
+        Step();
+        Step();
+        Run(LoginLimit - 1);
+        Deliver(peer, Frames.Reply(AccountFeature.LoginId, 0, ResultCode.Success, []));
+        Run(LoginLimit - 1);
+        Assert.Equal(0, CountLog("has not answered"));
+
+        Run(2);
+        Assert.Equal(1, CountLog("has not answered"));
+    }
+
+    [Fact]
     public void A_refused_login_is_left_on_its_connection_past_the_limit()
     {
         using var server = new UnansweringServer(ServerManner.RefusesAndHolds);

@@ -164,10 +164,11 @@ public sealed partial class SocketClient(NetworkManager manager)
     public void AddReConnect(Exception? error) => manager.AddConnectEvent(error);
 
     /// <summary>
-    /// The game has been entered on this connection, so a later loss gets the full budget again. Taking the connect or any
-    /// answer as proof would have a server that refuses the login and drops the connection reconnected to for ever.
+    /// Gives the full budget of automatic attempts to a login that the player asks for, and to a connection on which the game
+    /// was entered. Taking the connect or any answer as proof would have a server that refuses the login and drops the
+    /// connection reconnected to for ever.
     /// </summary>
-    public void OnGameEntered() => _autoConnectTime = ReconnectBudget;
+    public void RestoreBudget() => _autoConnectTime = ReconnectBudget;
 
     /// <summary>Gives the live connection up as a read error would: reading stops, and a reconnect is asked for.</summary>
     public void GiveUpConnection(Exception reason)
