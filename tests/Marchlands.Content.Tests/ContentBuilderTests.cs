@@ -194,11 +194,17 @@ public sealed class ContentBuilderTests : EngineTest
         Assert.All(written, path => Assert.DoesNotContain(privateKey, File.ReadAllText(path), StringComparison.Ordinal));
         Assert.True(Build().WasUpToDate);
 
-        // Another key, named, makes another package: one that trusts it alone.
+        // Another key may not sign a version that is out, since the apps that have it trust the first key alone; with a new
+        // version it makes another package, one that trusts it alone.
         string other = Path.Combine(ScratchFolder, "other-key");
         SigningKey.Make(other);
-        Assert.False(ContentBuilder.Build(Options() with { SigningKey = other }).WasUpToDate);
+        var refused = Assert.Throws<BuildException>(() => ContentBuilder.Build(Options() with { SigningKey = other }));
+        Assert.Contains("version 1.2.3 is already published under another signing key", Assert.Single(refused.Faults));
         Assert.True(IsSigned(published));
+
+        _source.Write("content.json", """{ "version": "1.2.4" }""");
+        Assert.False(ContentBuilder.Build(Options() with { SigningKey = other }).WasUpToDate);
+        Assert.True(IsSigned(Path.Combine(result.PublishFolder, "1.2.4", "Android", "Resources")));
         Assert.Equal(SigningKey.Read(other).PublicKeyText, NamedKey());
     }
 

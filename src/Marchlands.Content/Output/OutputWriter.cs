@@ -30,7 +30,8 @@ internal static class OutputWriter
 
         var versionFile = Encoding.UTF8.GetBytes(
             version + "\n" + string.Concat(listed.Select(info => $"{info.AssetBundleName}\t{info.MD5}\t{info.Size}\n")));
-        RefuseToRepublish(Path.Combine(folders[^1], BundleUtility.VersionFileName), version, versionFile);
+        byte[] signature = key.Sign(versionFile);
+        RefuseToRepublish(published, version, versionFile, signature);
         RunAll(bundles.Length, i =>
         {
             foreach (var folder in folders)
@@ -46,7 +47,7 @@ internal static class OutputWriter
             if (folder == published)
             {
                 kept.Add(Path.Combine(folder, VersionSignature.FileName));
-                Update(kept[^1], key.Sign(versionFile));
+                Update(kept[^1], signature);
             }
 
             Update(versionPath, versionFile);
@@ -64,15 +65,26 @@ internal static class OutputWriter
     }
 
     /// <summary>
-    /// A device that holds a version id never asks for that version again, so a published version must keep its bytes.
+    /// A device that holds a version id never asks for that version again, so a published version must keep its bytes; and
+    /// the apps that take it trust the key that signed it, so it must keep its signature too (the same key signs the same
+    /// bytes alike).
     /// </summary>
-    private static void RefuseToRepublish(string publishedVersionFile, string version, byte[] versionFile)
+    private static void RefuseToRepublish(string folder, string version, byte[] versionFile, byte[] signature)
     {
-        if (File.Exists(publishedVersionFile) && !File.ReadAllBytes(publishedVersionFile).AsSpan().SequenceEqual(versionFile))
+        string versionPath = Path.Combine(folder, BundleUtility.VersionFileName);
+        string signaturePath = Path.Combine(folder, VersionSignature.FileName);
+        if (!File.Exists(versionPath))
+            return;
+
+        string? fault = !File.ReadAllBytes(versionPath).AsSpan().SequenceEqual(versionFile)
+            ? "with other bundles, and devices that hold it would never get these"
+            : File.Exists(signaturePath) && !File.ReadAllBytes(signaturePath).AsSpan().SequenceEqual(signature)
+                ? "under another signing key, and the apps that trust that key would refuse it signed anew"
+                : null;
+        if (fault is not null)
         {
             throw new BuildException([
-                $"{ProjectFiles.ContentFile}: version {version} is already published with other bundles, and devices that " +
-                $"hold it would never get these; raise \"version\" above {version}"])
+                $"{ProjectFiles.ContentFile}: version {version} is already published {fault}; raise \"version\" above {version}"])
             { RepublishedVersion = version };
         }
     }

@@ -26,6 +26,12 @@ internal static class PatchFolder
             File.Delete(PathOf(name));
     }
 
+    /// <summary>The bundle files that the version file of an update under way names: its downloads may have left them.</summary>
+    public static IEnumerable<string> StagedBundleFiles() =>
+        File.Exists(StagedVersionPath) && VersionFile.TryRead(File.ReadAllBytes(StagedVersionPath), out var staged, out _)
+            ? staged.Table.Values.Select(info => info.MD5)
+            : [];
+
     public static void MarkUnverified() => File.Open(UnverifiedMarkPath, FileMode.OpenOrCreate).Dispose();
 
     /// <summary>

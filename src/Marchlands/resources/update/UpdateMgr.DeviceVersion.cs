@@ -35,6 +35,11 @@ public sealed partial class UpdateMgr
         {
             version = local.Id;
             LogNative("[CheckUpdate]localDeviceVersionID = localVersionID:" + version);
+            if (MissingBundleFiles(local) is > 0 and int missing)
+            {
+                LogNative($"[CheckUpdate]localVersionID:{local.Id}, damaged: {missing} listed bundles have no file.");
+                mError ??= PatchFolder.Distrust();
+            }
         }
         else
         {
@@ -73,16 +78,38 @@ public sealed partial class UpdateMgr
 
     /// <summary>
     /// The bundle files of the folder that a local version file does not name: a file cut short leaves some behind. An update
-    /// that was interrupted leaves some too, but also the folder marked, and the check that the mark asks for removes them.
+    /// that was interrupted leaves those of its own version file too, but also the folder marked, and the check that the mark
+    /// asks for removes them; so only they are passed over.
     /// </summary>
     private static int UnlistedBundleFiles(VersionFile local)
     {
         HashSet<string> files = [];
-        if (PatchFolder.IsUnverified || PatchFolder.Try(() => files = PatchFolder.FileNames()) is not null)
+        string? error = PatchFolder.Try(() =>
+        {
+            files = PatchFolder.FileNames();
+            if (PatchFolder.IsUnverified)
+                files.ExceptWith(PatchFolder.StagedBundleFiles());
+        });
+        if (error is not null)
             return 0;
 
         files.ExceptWith(local.Table.Values.Select(info => info.MD5));
         return files.Count(BundleUtility.IsMD5);
+    }
+
+    /// <summary>
+    /// The bundles that a local version file lists and that neither the folder nor the package holds: files lost from the
+    /// disk. The check that the mark asks for fetches them again.
+    /// </summary>
+    private static int MissingBundleFiles(VersionFile local)
+    {
+        HashSet<string> files = [];
+        if (PatchFolder.Try(() => files = PatchFolder.FileNames()) is not null)
+            return 0;
+
+        return local.Table.Values.Count(info => Path.GetExtension(info.AssetBundleName) != ".zip"
+            && info.AssetBundleName != info.MD5 && !files.Contains(info.MD5)
+            && !BundleUpdate.StreamingAssetMD5Infos.ContainsKey(info.MD5));
     }
 
     /// <summary>

@@ -67,11 +67,29 @@ public sealed class HotUpdateTests : UpdateTest
     }
 
     [Fact]
-    public void ALocalVersionFileCutShortIsReplacedByTheServers()
+    public void ABundleFileLostFromTheFolderIsFetchedAgainAtTheNextStart()
+    {
+        string md5 = Offer("1.1", 1).Entries.Last().MD5;
+        Assert.True(RunUpdate().Succeeded);
+        File.Delete(InPatches(md5));
+
+        Assert.True(RunUpdate().Succeeded);
+
+        Assert.Equal(md5, BundleUtility.GetMD5HashFromFile(InPatches(md5)));
+        Assert.False(PatchFolder.IsUnverified);
+    }
+
+    // A folder marked for a check, by a damaged bundle say, holds no download of its own to excuse a cut list's strays.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALocalVersionFileCutShortIsReplacedByTheServers(bool marked)
     {
         var version = Offer("1.1", 1, 2);
         Assert.True(RunUpdate().Succeeded);
         File.WriteAllLines(InPatches("version"), File.ReadAllLines(InPatches("version"))[..2]);
+        if (marked)
+            PatchFolder.MarkUnverified();
 
         Assert.True(RunUpdate().Succeeded);
 
