@@ -79,9 +79,9 @@ public static class SampleContent
         }
         catch (BuildException refused) when (refused.RepublishedVersion is { } version)
         {
-            Console.Error.WriteLine($"The sample's sources changed under version {version}, which is published again. A data " +
-                "folder that already holds that version, such as the one that ./run.sh --update plays on, keeps its old bytes " +
-                "until it is cleared.");
+            Console.Error.WriteLine($"The sample's bundles or signing key changed under version {version}, which is published " +
+                "again. A data folder that already holds that version, such as the one that ./run.sh --update plays on, keeps " +
+                "its old bytes until it is cleared.");
             Directory.Delete(Path.Combine(options.PublishFolder, version), recursive: true);
             ContentBuilder.Build(options);
         }

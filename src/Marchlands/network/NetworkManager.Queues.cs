@@ -22,7 +22,11 @@ public sealed partial class NetworkManager
     private int _loginConnect;
     private double _loginDeadline = double.NaN;
 
-    // Frames handed out by the drain, and those of them that failed; how many had been when the login's wait last began.
+    // The ids asked for on the current connection: only their answers are answers to the login, a push is none.
+    private readonly HashSet<int> _askedIds = [];
+    private int _askedConnect;
+
+    // Answers handed out by the drain, and those of them that failed; how many had been when the login's wait last began.
     private int _framesDrained;
     private int _failuresDrained;
     private int _framesBeforeLogin;
@@ -80,9 +84,13 @@ public sealed partial class NetworkManager
     {
         while (TryTake(_queueSCMassage, out var message))
         {
-            _framesDrained++;
-            if (message.Rt != Success)
-                _failuresDrained++;
+            if (IsAnswer(message.MsgId))
+            {
+                _framesDrained++;
+                if (message.Rt != Success)
+                    _failuresDrained++;
+            }
+
             try
             {
                 DispatchMessage(message.MsgId, message.MsgIndex, message.Rt, message.MsgBody);
@@ -118,6 +126,7 @@ public sealed partial class NetworkManager
     /// <summary>
     /// A server that takes the connection but leaves the login unanswered loses it, as a silent socket would. A login may take
     /// several answers, so each one starts the wait again; a refusal ends it, since that leaves the player on the title screen.
+    /// Pushes answer nothing, whatever their code.
     /// </summary>
     private void WatchLogin()
     {
@@ -153,6 +162,19 @@ public sealed partial class NetworkManager
                 $"The server has not answered the login in {limit.ToString(CultureInfo.InvariantCulture)} s."));
         }
     }
+
+    private void NoteAsked(int msgId)
+    {
+        if (_askedConnect != NetSocketClient.Connects)
+        {
+            _askedIds.Clear();
+            _askedConnect = NetSocketClient.Connects;
+        }
+
+        _askedIds.Add(msgId);
+    }
+
+    private bool IsAnswer(int msgId) => _askedConnect == NetSocketClient.Connects && _askedIds.Contains(msgId);
 
     // Real time runs on in the background, where the connection of a login is kept: the wait starts again on return.
     protected override void AppPaused(bool paused)

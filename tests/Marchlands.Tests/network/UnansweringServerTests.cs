@@ -11,6 +11,9 @@ public sealed class UnansweringServerTests : NetworkTest
     private const float LoginLimit = 5;
     private const float LongAfterAllAttempts = 30;
 
+    // A march-line push, which the server sends unasked.
+    private const int PushId = 3140;
+
     private int _failures;
 
     public UnansweringServerTests()
@@ -61,15 +64,19 @@ public sealed class UnansweringServerTests : NetworkTest
         Assert.Equal(("321321", 8), (Attempts(), server.Accepted));
     }
 
-    [Fact]
-    public void A_login_that_is_answered_in_part_is_waited_for_from_its_last_answer()
+    // A push answers no request, whatever its code: it neither ends nor prolongs the wait.
+    [Theory]
+    [InlineData(AccountFeature.LoginId, ResultCode.Success, LoginLimit - 1)]
+    [InlineData(PushId, ResultCode.Refused, 0)]
+    [InlineData(PushId, ResultCode.Success, 0)]
+    public void A_login_is_waited_for_from_its_last_answer(int id, ResultCode code, float prolonged)
     {
         var peer = Connect();
         Step();
         Step();
         Run(LoginLimit - 1);
-        Deliver(peer, Frames.Reply(AccountFeature.LoginId, 0, ResultCode.Success, []));
-        Run(LoginLimit - 1);
+        Deliver(peer, Frames.Reply(id, 0, code, []));
+        Run(prolonged);
         Assert.Equal(0, CountLog("has not answered"));
 
         Run(2);
