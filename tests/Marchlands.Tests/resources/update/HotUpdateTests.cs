@@ -263,6 +263,17 @@ public sealed class HotUpdateTests : UpdateTest
     }
 
     [Fact]
+    public void AVersionFileWithCrLfLineEndsIsNotFetchedAgainAtTheNextStart()
+    {
+        Offer("1.1", 1);
+        Web.Faults.EditVersionFile = text => text.ReplaceLineEndings("\r\n");
+        Assert.True(RunUpdate().Succeeded);
+
+        Assert.Equal(["Complete"], RunUpdate().Messages);
+        Assert.Empty(Web.Requests);
+    }
+
+    [Fact]
     public void AFileThatCannotBeWrittenFailsTheUpdate()
     {
         Directory.CreateDirectory(InPatches(Offer("1.1", 1).Entries[1].MD5));
