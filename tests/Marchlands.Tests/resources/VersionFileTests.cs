@@ -13,7 +13,7 @@ public sealed class VersionFileTests : ClientTest
     [Theory]
     [InlineData("", true, "", "")]
     [InlineData($"1.0\nx\t{A}\t1024\nx\t{B}\t2048\n", true, "1.0", "x:1024")]
-    [InlineData($"1.0\r\nx\t{A}\t +5\r\n", true, "1.0\r", "x:5")]
+    [InlineData($"1.0\r\nx\t{A}\t +5\r\n", true, "1.0", "x:5")]
     [InlineData($"1.0\nx\t{A}\t1\textra\nz\t../../../../../../../../etc/host\t1", true, "1.0", "")]
     [InlineData($"1.0\nx\t{A}\t1\ny\t{B}\t12a", false, "0.0.0.0", "x:1")]
     [InlineData($"1.0\nx\t{A}\t-1", false, "0.0.0.0", "")]

@@ -31,6 +31,12 @@ public sealed class BundleDownloader : IHttpReceiver
     /// <summary>The size that the version file lists. A server that sends more cannot fill the disk.</summary>
     public long SizeLimit { get; init; } = long.MaxValue;
 
+    /// <summary>
+    /// Why the file could not be written, once it could not. Noted here: the request that fails with it knows only its text,
+    /// as it knows that of a broken connection.
+    /// </summary>
+    internal StorageFault? Fault { get; private set; }
+
     float IHttpReceiver.Progress => GetProgress();
 
     public void Init(string filePath, FileMode fileMode)
@@ -66,7 +72,16 @@ public sealed class BundleDownloader : IHttpReceiver
     {
         if (status != PartialContent && m_localFileSize > 0)
         {
-            m_fileStream?.SetLength(0);
+            try
+            {
+                m_fileStream?.SetLength(0);
+            }
+            catch (Exception failure) when (StorageFault.Is(failure))
+            {
+                Fault ??= StorageFault.Of(failure);
+                throw;
+            }
+
             m_localFileSize = 0;
         }
 
@@ -85,7 +100,16 @@ public sealed class BundleDownloader : IHttpReceiver
             throw new IOException($"The server sent more than the listed {SizeLimit} bytes of {m_bundleName}.");
 
         ObjectDisposedException.ThrowIf(m_fileStream is null, this);
-        m_fileStream.Write(block);
+        try
+        {
+            m_fileStream.Write(block);
+        }
+        catch (Exception failure) when (StorageFault.Is(failure))
+        {
+            Fault ??= StorageFault.Of(failure);
+            throw;
+        }
+
         m_currentSize += block.Length;
         return true;
     }

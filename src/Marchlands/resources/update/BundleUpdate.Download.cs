@@ -50,7 +50,15 @@ public static partial class BundleUpdate
     /// </summary>
     public static IEnumerator<Wait> DownloadFile(
         string bundleName, string fileName, OnDownloadFileFinished? onDownloadFileFinidhed, string dir, FileMode fileMode,
-        long remoteFileSize, DateTime remoteLastModified, int retryTimes)
+        long remoteFileSize, DateTime remoteLastModified, int retryTimes) => DownloadFile(
+        bundleName, fileName, onDownloadFileFinidhed, dir, fileMode, remoteFileSize, remoteLastModified, retryTimes, null);
+
+    /// <param name="storageFailed">
+    /// Called before the finish when the file could not be written, since the error text cannot tell that from the network.
+    /// </param>
+    internal static IEnumerator<Wait> DownloadFile(
+        string bundleName, string fileName, OnDownloadFileFinished? onDownloadFileFinidhed, string dir, FileMode fileMode,
+        long remoteFileSize, DateTime remoteLastModified, int retryTimes, Action<StorageFault>? storageFailed)
     {
         var target = new FileInfo(Path.Combine(BundleUtility.LocalAssetBundlePath, fileName));
         bool resumes = fileMode == FileMode.Append && target.Exists
@@ -65,13 +73,16 @@ public static partial class BundleUpdate
         if (resumes)
             request.SetHeader("Range", $"bytes={target.Length}-");
         var mode = resumes ? FileMode.Append : FileMode.Create;
-        string? error = PatchFolder.Try(
-            () => request.Receiver = new BundleDownloader(bundleName, target.FullName, mode) { SizeLimit = remoteFileSize });
-        if (error is null)
+        BundleDownloader? downloader = null;
+        var fault = PatchFolder.Try(
+            () => downloader = new BundleDownloader(bundleName, target.FullName, mode) { SizeLimit = remoteFileSize });
+        string? error = fault?.Reason;
+        if (downloader is not null)
         {
+            request.Receiver = downloader;
             m_currentRequests.Add(request);
             yield return Wait.For(request.Send());
-            error = request.Error;
+            (error, fault) = (request.Error, downloader.Fault);
             m_currentRequests.Remove(request);
         }
 
@@ -81,10 +92,12 @@ public static partial class BundleUpdate
             LogMgr.Instance.LogNative($"{fileName} start {++retryTimes} times retry download...");
             yield return Wait.For(DownloadFile(
                 bundleName, fileName, onDownloadFileFinidhed, dir, FileMode.Append,
-                remoteFileSize, remoteLastModified, retryTimes));
+                remoteFileSize, remoteLastModified, retryTimes, storageFailed));
             yield break;
         }
 
+        if (fault is not null)
+            storageFailed?.Invoke(fault);
         onDownloadFileFinidhed?.Invoke(fileName, remoteFileSize, error);
     }
 

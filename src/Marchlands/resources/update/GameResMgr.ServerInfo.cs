@@ -52,9 +52,9 @@ public sealed partial class GameResMgr
             LogNative("server information not usable:" + failure.Message);
             SetError(failure.Message);
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (StorageFault.Is(failure))
         {
-            _diskFailure = failure.Message;
+            _diskFailure = StorageFault.Of(failure);
         }
     }
 

@@ -19,7 +19,7 @@ public sealed partial class GameResMgr : ComponentSingleton<GameResMgr>, UpdateC
     private JsonObject? _appConfigJson;
 
     // A failure of this device's storage, told apart from a failure to get the server information.
-    private string? _diskFailure;
+    private StorageFault? _diskFailure;
 
     /// <summary>The frame in which the latest check succeeded, at whose end its manager is destroyed.</summary>
     private int _updatedInFrame = NotYet;
@@ -168,7 +168,7 @@ public sealed partial class GameResMgr : ComponentSingleton<GameResMgr>, UpdateC
         if (File.Exists(PatchFolder.VersionPath))
         {
             byte[] bytes = [];
-            string? error = PatchFolder.Try(() => bytes = File.ReadAllBytes(PatchFolder.VersionPath));
+            string? error = PatchFolder.Try(() => bytes = File.ReadAllBytes(PatchFolder.VersionPath))?.Reason;
             if (error is not null || !BundleUtility.ResolveDecryptedVersionData(bytes, out string version, out error))
             {
                 LogNative($"Parse local res version failed:{PatchFolder.VersionPath}, error:{error}");
@@ -193,10 +193,10 @@ public sealed partial class GameResMgr : ComponentSingleton<GameResMgr>, UpdateC
 
     private void SetError(string error) => (_hasError, _error) = (true, error);
 
-    private void ShowDiskFailure(string error)
+    private void ShowDiskFailure(StorageFault fault)
     {
-        Log.Error("the patch folder cannot be used:" + error);
-        OnPopUpMessageBox(TextOf(LangStr.DiskError), TextOf(LangStr.DiskErrorTip), TextOf(LangStr.Ok), Device.Quit);
+        Log.Error("the patch folder cannot be used:" + fault.Reason);
+        OnPopUpMessageBox(TextOf(fault.Box.Title), TextOf(fault.Box.Text), TextOf(LangStr.Ok), Device.Quit);
     }
 
     private void ShowRequestFailure(string error)

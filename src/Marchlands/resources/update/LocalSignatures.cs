@@ -20,7 +20,7 @@ internal static class LocalSignatures
 
         string[] lines = [];
         if (File.Exists(SignaturesPath))
-            error = PatchFolder.Try(() => lines = File.ReadAllLines(SignaturesPath));
+            error = PatchFolder.Try(() => lines = File.ReadAllLines(SignaturesPath))?.Reason;
         foreach (string line in error is null ? lines : [])
         {
             if (VersionSignature.Verify(versionFile, Encoding.ASCII.GetBytes(line), out error))

@@ -37,7 +37,7 @@ internal static class PatchFolder
     /// <summary>
     /// Has the next start verify and repair the folder: a power cut can damage a file after its check. Answers the failure.
     /// </summary>
-    public static string? Distrust() => Try(MarkUnverified);
+    public static string? Distrust() => Try(MarkUnverified)?.Reason;
 
     /// <summary>
     /// Puts the coming version file safely on disk. Done before the downloads: behind them, waiting for the disk would stop
@@ -57,17 +57,17 @@ internal static class PatchFolder
         File.Delete(UnverifiedMarkPath);
     }
 
-    /// <summary>Does some work on files and answers the text of its failure, or null.</summary>
-    public static string? Try(Action work)
+    /// <summary>Does some work on files and answers the storage's failure, or null.</summary>
+    public static StorageFault? Try(Action work)
     {
         try
         {
             work();
             return null;
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (StorageFault.Is(failure))
         {
-            return failure.Message;
+            return StorageFault.Of(failure);
         }
     }
 }

@@ -6,7 +6,7 @@ namespace Marchlands;
 public sealed partial class UpdateMgr
 {
     /// <summary>
-    /// Sets <see cref="BundleUpdate.localResVer"/>, or <see cref="mError"/> when the patch folder cannot be changed.
+    /// Sets <see cref="BundleUpdate.localResVer"/>, or <see cref="_storageFault"/> when the patch folder cannot be changed.
     /// </summary>
     private IEnumerator<Wait> FindDeviceVersion()
     {
@@ -27,7 +27,8 @@ public sealed partial class UpdateMgr
         {
             LogNative($"[CheckUpdate]Streaming>=Local.Streaming:{streaming.Id}, Local:{local.Id}");
             local = null;
-            mError = PatchFolder.Try(() => PatchFolder.Delete(PatchFolder.FileNames().Except([BundleUtility.TestMarkFile])));
+            _storageFault = PatchFolder.Try(
+                () => PatchFolder.Delete(PatchFolder.FileNames().Except([BundleUtility.TestMarkFile])));
         }
 
         string version = BundleUtility.UnknownVersion;
@@ -38,14 +39,14 @@ public sealed partial class UpdateMgr
             if (MissingBundleFiles(local) is > 0 and int missing)
             {
                 LogNative($"[CheckUpdate]localVersionID:{local.Id}, damaged: {missing} listed bundles have no file.");
-                mError ??= PatchFolder.Distrust();
+                _storageFault ??= PatchFolder.Try(PatchFolder.MarkUnverified);
             }
         }
         else
         {
             // The resource manager would go by a local file that we have just counted as absent.
             if (File.Exists(PatchFolder.VersionPath))
-                mError ??= PatchFolder.Try(() => File.Delete(PatchFolder.VersionPath));
+                _storageFault ??= PatchFolder.Try(() => File.Delete(PatchFolder.VersionPath));
             if (streaming is { ListsContent: true })
             {
                 version = streaming.Id;
@@ -84,13 +85,13 @@ public sealed partial class UpdateMgr
     private static int UnlistedBundleFiles(VersionFile local)
     {
         HashSet<string> files = [];
-        string? error = PatchFolder.Try(() =>
+        var unreadable = PatchFolder.Try(() =>
         {
             files = PatchFolder.FileNames();
             if (PatchFolder.IsUnverified)
                 files.ExceptWith(PatchFolder.StagedBundleFiles());
         });
-        if (error is not null)
+        if (unreadable is not null)
             return 0;
 
         files.ExceptWith(local.Table.Values.Select(info => info.MD5));

@@ -117,6 +117,7 @@ public sealed partial class UpdateMgr
         }
     }
 
-    private static IEnumerator<Wait> Download(AssetInfo info, OnDownloadFileFinished finished) => BundleUpdate.DownloadFile(
-        info.AssetBundleName, info.MD5, finished, ResourcesDir, FileMode.Create, info.Size, DateTime.MinValue, 0);
+    private IEnumerator<Wait> Download(AssetInfo info, OnDownloadFileFinished finished) => BundleUpdate.DownloadFile(
+        info.AssetBundleName, info.MD5, finished, ResourcesDir, FileMode.Create, info.Size, DateTime.MinValue, 0,
+        fault => _storageFault ??= fault);
 }

@@ -51,7 +51,9 @@ public sealed partial class UpdateMgr
         mCallback.OnProgress(count / (float)entries);
     }
 
-    /// <summary>Sets <see cref="_checkLocalAssets"/>, or <see cref="mError"/> when the folder cannot be read or tidied.</summary>
+    /// <summary>
+    /// Sets <see cref="_checkLocalAssets"/>, or <see cref="_storageFault"/> when the folder cannot be read or tidied.
+    /// </summary>
     private IEnumerator<Wait> Verify(VersionFile? version, bool checkMD5, Action<int, int>? progress)
     {
         errorAssetBundleInfos.Clear();
@@ -62,7 +64,7 @@ public sealed partial class UpdateMgr
             yield break;
         }
 
-        if (version is null && !VersionFile.TryReadLocal(out version, out string? error))
+        if (version is null && !VersionFile.TryReadLocal(out version, out string? error, out _storageFault))
         {
             LogNative($"resolve local version file failed: {error}");
             _checkLocalAssets = false;
@@ -70,7 +72,7 @@ public sealed partial class UpdateMgr
         }
 
         HashSet<string> files = [];
-        if ((mError = PatchFolder.Try(() => files = PatchFolder.FileNames())) is not null)
+        if ((_storageFault = PatchFolder.Try(() => files = PatchFolder.FileNames())) is not null)
             yield break;
 
         var entries = version.Table.Values.Where(info => Path.GetExtension(info.AssetBundleName) != ".zip").ToList();
@@ -99,7 +101,7 @@ public sealed partial class UpdateMgr
                 yield return Wait.EndOfFrame;
         }
 
-        mError = PatchFolder.Try(() => PatchFolder.Delete(files.Except(keep)));
+        _storageFault = PatchFolder.Try(() => PatchFolder.Delete(files.Except(keep)));
         _checkLocalAssets = errorAssetBundleInfos.Count == 0;
     }
 

@@ -15,6 +15,9 @@ public sealed partial class UpdateMgr : ComponentSingleton<UpdateMgr>
 
     private UpdateCallBackInterface mCallback = null!;
     private string? mError;
+
+    // A failure of this device's storage: shown in a box of its own, never as its text, and not wiped out by a later success.
+    private StorageFault? _storageFault;
     private bool hasError;
     private bool _failureReported;
     private bool _disposed;
@@ -63,7 +66,7 @@ public sealed partial class UpdateMgr : ComponentSingleton<UpdateMgr>
         if (_repair is { IsDone: false })
             yield return Wait.For(_repair);
 
-        _failureReported = false;
+        (_failureReported, _storageFault) = (false, null);
         StartSpeedSampler();
         mDownLoadSize = 0;
         yield return Wait.For(FindDeviceVersion());
@@ -192,7 +195,7 @@ public sealed partial class UpdateMgr : ComponentSingleton<UpdateMgr>
 
     private IEnumerator<Wait> RepairAtRequest()
     {
-        _failureReported = false;
+        (_failureReported, _storageFault) = (false, null);
         StartSpeedSampler();
         yield return Wait.For(CheckAndRepair(null));
         yield return Wait.Seconds(RepairPauseSeconds);
@@ -212,9 +215,17 @@ public sealed partial class UpdateMgr : ComponentSingleton<UpdateMgr>
         mCallback.OnUpdateSuccess();
     }
 
-    /// <summary>Fails the update when <see cref="mError"/> is set; the caller then ends.</summary>
+    /// <summary>Fails the update when <see cref="_storageFault"/> or <see cref="mError"/> is set; the caller then ends.</summary>
     private bool FailsOnError()
     {
+        if (_storageFault is { } fault)
+        {
+            Log.Error("[CheckUpdate]the patch folder cannot be used:" + fault.Reason);
+            Say(fault.Box.Title);
+            Fail(TextOf(fault.Box.Title), TextOf(fault.Box.Text));
+            return true;
+        }
+
         if (string.IsNullOrEmpty(mError))
             return false;
 
@@ -227,7 +238,8 @@ public sealed partial class UpdateMgr : ComponentSingleton<UpdateMgr>
 
     private bool FailsOnFiles(Action work)
     {
-        mError = PatchFolder.Try(work);
+        mError = null;
+        _storageFault ??= PatchFolder.Try(work);
         return FailsOnError();
     }
 

@@ -24,11 +24,17 @@ internal sealed record VersionFile(byte[] Bytes, string Id, Dictionary<string, A
         return file is not null;
     }
 
-    public static bool TryReadLocal([NotNullWhen(true)] out VersionFile? file, out string? error)
+    public static bool TryReadLocal([NotNullWhen(true)] out VersionFile? file, out string? error) =>
+        TryReadLocal(out file, out error, out _);
+
+    /// <param name="fault">Set when the storage would not give the file, which says nothing of the file itself.</param>
+    public static bool TryReadLocal(
+        [NotNullWhen(true)] out VersionFile? file, out string? error, out StorageFault? fault)
     {
         byte[] bytes = [];
         file = null;
-        error = PatchFolder.Try(() => bytes = File.ReadAllBytes(PatchFolder.VersionPath));
-        return error is null && LocalSignatures.Vouch(bytes, out error) && TryRead(bytes, out file, out error);
+        fault = PatchFolder.Try(() => bytes = File.ReadAllBytes(PatchFolder.VersionPath));
+        error = fault?.Reason;
+        return fault is null && LocalSignatures.Vouch(bytes, out error) && TryRead(bytes, out file, out error);
     }
 }

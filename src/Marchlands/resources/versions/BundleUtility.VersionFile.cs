@@ -125,8 +125,18 @@ public static partial class BundleUtility
     /// <summary>Whether a text is an MD5 as a bundle file is named by it.</summary>
     internal static bool IsMD5(string text) => text.Length == Md5Digits && text.All(char.IsAsciiHexDigit);
 
-    // Nothing is trimmed: a CR stays part of its line, and so of the version id.
-    internal static string[] SplitLines(byte[] bytes) => Encoding.UTF8.GetString(bytes).Split('\n');
+    // A line ends at LF or CR LF, so that a file saved with either has the same version id; nothing else is trimmed.
+    internal static string[] SplitLines(byte[] bytes)
+    {
+        string[] lines = Encoding.UTF8.GetString(bytes).Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            if (lines[i].EndsWith('\r'))
+                lines[i] = lines[i][..^1];
+        }
+
+        return lines;
+    }
 
     /// <summary>The entry that a line holds, or null for any other line. A bad size throws.</summary>
     internal static AssetInfo? ReadEntry(string line)

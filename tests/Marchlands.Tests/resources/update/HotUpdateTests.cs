@@ -262,12 +262,66 @@ public sealed class HotUpdateTests : UpdateTest
             ExpectError("localPatchVersionPath error");
     }
 
-    [Fact]
-    public void AFileThatCannotBeWrittenFailsTheUpdate()
-    {
-        Directory.CreateDirectory(InPatches(Offer("1.1", 1).Entries[1].MD5));
+    public enum Obstacle { FolderForABundle, FolderForTheStagedList, FullDisk, FolderForARepairedBundle }
 
-        Assert.Equal("UpdateFail", RunUpdate().Boxes[^1].Title);
+    // Each failure of the storage names what failed in the log only, and the next start mends what it left once it is cleared.
+    [Theory]
+    [InlineData(Obstacle.FolderForABundle, "DiskError", "DiskErrorTip")]
+    [InlineData(Obstacle.FolderForTheStagedList, "DiskError", "DiskErrorTip")]
+    [InlineData(Obstacle.FullDisk, "NoEnoughSpace", "ClearSpaceAndRestart")]
+    [InlineData(Obstacle.FolderForARepairedBundle, "DiskError", "DiskErrorTip")]
+    public void AStorageFaultShowsTheStorageBoxAndTheNextStartRecovers(Obstacle obstacle, string title, string text)
+    {
+        var version = Offer("1.1", 1, 2, 3, 4);
+        string staged = BundleUtility.LocalAssetBundlePath + ".staged", bundle = InPatches(version.Entries[1].MD5);
+        string blocked = obstacle switch
+        {
+            Obstacle.FolderForTheStagedList => staged,
+            Obstacle.FullDisk => InPatches(version.Entries[^1].MD5),
+            _ => bundle,
+        };
+        if (obstacle == Obstacle.FolderForARepairedBundle)
+        {
+            Assert.True(RunUpdate().Succeeded);
+            File.Delete(bundle);
+        }
+
+        if (obstacle != Obstacle.FullDisk)
+            Directory.CreateDirectory(blocked);
+
+        // The last bundle starts once one of the first three has finished: by then the disk is full.
+        bool FillTheDisk()
+        {
+            if (obstacle == Obstacle.FullDisk && File.Exists(staged) && !File.Exists(blocked))
+                File.CreateSymbolicLink(blocked, "/dev/full");
+            return false;
+        }
+
+        var update = RunUpdate(FillTheDisk);
+        Step(30);
+
+        Assert.Equal([(title, text)], update.Boxes.Where(box => box.Title != "NetTypeTip"));
+        Assert.Equal(1, update.Failures);
+        Assert.DoesNotContain(update.Messages, message => message.Contains(BundleUtility.LocalAssetBundlePath));
+        ExpectError(blocked);
+
+        if (obstacle == Obstacle.FullDisk)
+            File.Delete(blocked);
+        else
+            Directory.Delete(blocked);
+        Assert.True(RunUpdate().Succeeded);
+        Assert.Equal(("1.1", version.Entries[1].MD5), (StoredVersion, BundleUtility.GetMD5HashFromFile(bundle)));
+    }
+
+    [Fact]
+    public void AVersionFileWithCrLfLineEndsIsNotFetchedAgainAtTheNextStart()
+    {
+        Offer("1.1", 1);
+        Web.Faults.EditVersionFile = text => text.ReplaceLineEndings("\r\n");
+        Assert.True(RunUpdate().Succeeded);
+
+        Assert.Equal(["Complete"], RunUpdate().Messages);
+        Assert.Empty(Web.Requests);
     }
 
     [Fact]

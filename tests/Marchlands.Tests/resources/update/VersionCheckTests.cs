@@ -60,6 +60,25 @@ public sealed class VersionCheckTests : IDisposable
         Assert.NotNull(GameDriver.FindText(InitLang.Instance.Lang(LangStr.DiskError)));
     }
 
+    [Fact]
+    public void AStorageFaultDuringTheUpdateIsShownAsSuchAndOnlyTheLogNamesIt()
+    {
+        SampleContent.Build(withUpdate: true);
+        _game.Web.Info.ResVersion = _game.Web.PublishedVersions()[^1];
+        _game.AllowError("the patch folder cannot be used");
+        _game.StartEngine();
+        string staged = Directory.CreateDirectory(BundleUtility.LocalAssetBundlePath + ".staged").FullName;
+
+        _game.StartClient();
+        _game.AgreeToDownload();
+
+        _game.WaitForBox(LangStr.DiskErrorTip);
+        Assert.NotNull(GameDriver.FindText(InitLang.Instance.Lang(LangStr.DiskError)));
+        Assert.Null(GameDriver.FindText(BundleUtility.LocalAssetBundlePath));
+        Assert.Contains(_game.LogLines, line => line.Contains("the patch folder cannot be used", StringComparison.Ordinal)
+            && line.Contains(staged, StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("""{ "download": "taptap;store://app/1;https://a.test/plain" }""", "https://a.test/plain")]
     [InlineData("""{ "downloadPackage": { "com.marlowen.marchlands": "https://a.test/own" } }""", "https://a.test/own")]
