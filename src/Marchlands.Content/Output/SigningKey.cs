@@ -13,6 +13,9 @@ namespace Marchlands.Content;
 public sealed class SigningKey
 {
     private const int KeyBytes = 32;
+
+    // The letters of its base64 text that its bits fill whole; the next one holds the padding's bits too.
+    private const int WholeLetters = KeyBytes * 8 / 6;
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
     private readonly Ed25519PrivateKeyParameters _key;
@@ -77,13 +80,13 @@ public sealed class SigningKey
     }
 
     /// <summary>
-    /// The forms in which the key may lie in a file: its 32 bytes; its base64 text without the padding, so that the line of
-    /// its file is found with or without the '=' and wherever it was pasted; and its file as it is, when that holds the text
-    /// otherwise (another encoding, line breaks inside), so that a copy of the whole file is found.
+    /// The forms in which the key may lie in a file: its 32 bytes; its base64 text but for the last letter, which may be
+    /// written otherwise, so that the line of its file is found wherever it was pasted, with or without the '='; and its file
+    /// as it is, when that holds the text otherwise (another encoding, line breaks inside), so that a copy of it is found.
     /// </summary>
     private static byte[][] CopyForms(byte[] key, byte[] file)
     {
-        byte[] text = Encoding.ASCII.GetBytes(Convert.ToBase64String(key).TrimEnd('='));
+        byte[] text = Encoding.ASCII.GetBytes(Convert.ToBase64String(key)[..WholeLetters]);
         return file.AsSpan().IndexOf(text) >= 0 ? [key, text] : [key, text, file];
     }
 
