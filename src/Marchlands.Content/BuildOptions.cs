@@ -36,18 +36,18 @@ public sealed record BuildOptions(IReadOnlyList<string> Sources, string Output)
         if (Sources.Count == 0)
             faults.Add("name at least one source folder");
 
-        // What lies in a source, the package or a publish folder is shipped or served. The default key lies in --out,
-        // which the sources are checked against below.
+        // What lies in a source, the package or a publish folder is shipped or served.
         string? keyPath = FullPath(SigningKeyPath, "--signing-key");
         List<string?> shown = [results[1].Path, results[2].Path];
+        List<string> sourcePaths = [];
+        bool sourcesHoldResults = false;
 
         foreach (var source in Sources)
         {
             // The builder reads every file of its sources and deletes stale files in its results, so neither may hold the other.
             if (FullPath(source, "a source folder") is not { } sourcePath)
                 continue;
-            if (SigningKey is not null)
-                shown.Add(sourcePath);
+            sourcePaths.Add(sourcePath);
             if (!Directory.Exists(sourcePath))
                 faults.Add($"{source}: there is no such source folder");
             foreach (var (name, resultPath) in results)
@@ -55,13 +55,21 @@ public sealed record BuildOptions(IReadOnlyList<string> Sources, string Output)
                 if (resultPath is not null && (IsWithin(resultPath, sourcePath) || IsWithin(sourcePath, resultPath)))
                 {
                     faults.Add($"{source}: the source folder and {name} ({resultPath}) must not lie inside one another");
+                    sourcesHoldResults = true;
                     break;
                 }
             }
         }
 
-        if (keyPath is not null && shown.Exists(folder => folder is not null && IsWithin(keyPath, folder)))
-            faults.Add($"{SigningKeyPath}: the signing key must lie outside the sources, the package folder and --publish");
+        // The default key lies in --out, just held to the sources by name; a link could still lead it into one of them.
+        if (SigningKey is not null || !sourcesHoldResults)
+            shown.AddRange(sourcePaths);
+        if (keyPath is not null && FoundIn(keyPath, shown) is { } found)
+        {
+            faults.Add($"{SigningKeyPath}: the signing key must lie outside the sources, the package folder and --publish"
+                + (found == keyPath ? "" : $" (it leads to {found})"));
+        }
+
         if (faults.Count > 0)
             throw new BuildException(faults);
 
@@ -82,6 +90,37 @@ public sealed record BuildOptions(IReadOnlyList<string> Sources, string Output)
                 faults.Add($"{path}: {error.Message}");
                 return null;
             }
+        }
+    }
+
+    /// <summary>
+    /// The path at which the key lies inside one of the folders, as named or with the links of both followed; null when it
+    /// lies in none of them.
+    /// </summary>
+    private static string? FoundIn(string keyPath, List<string?> folders)
+    {
+        string resolved = Resolved(keyPath);
+        foreach (var folder in folders)
+        {
+            if (folder is not null && IsWithin(keyPath, folder))
+                return keyPath;
+            if (folder is not null && IsWithin(resolved, Resolved(folder)))
+                return resolved;
+        }
+
+        return null;
+    }
+
+    // A path whose links cannot be followed cannot be read through either, which the build then says.
+    private static string Resolved(string path)
+    {
+        try
+        {
+            return ResolvedPath.Of(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return path;
         }
     }
 

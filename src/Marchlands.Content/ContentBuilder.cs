@@ -19,6 +19,7 @@ public static class ContentBuilder
             return new BuildResult(options.PackageFolder, options.PublishFolder, built, WasUpToDate: true);
 
         var faults = new FaultList();
+        key.Copies.FindIn(sources, faults);
         var project = new ProjectFiles(sources, faults);
         faults.ThrowIfAny();
 

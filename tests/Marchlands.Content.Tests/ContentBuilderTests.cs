@@ -147,6 +147,7 @@ public sealed class ContentBuilderTests : EngineTest
     [InlineData("content.json", """{ "version": "../1" }""", "content.json:1: a version is")]
     [InlineData("Resources/appConfig.json", "[1]", "appConfig.json: the start-up configuration must be one JSON object")]
     [InlineData("Lua/GameStart.lua", "return 5", "content.json: version 1.2.3 is already published with other bundles")]
+    [InlineData("Zz/Last.txt", "a", "content.json: version 1.2.3 is already published with other bundles")]
     public void AFaultFailsTheBuildAndLeavesTheLastOneStanding(string path, string text, string fault)
     {
         Build();
@@ -212,17 +213,80 @@ public sealed class ContentBuilderTests : EngineTest
     [InlineData("missing", "the signing key cannot be read")]
     [InlineData("malformed", "a signing key is 32 bytes in base64")]
     [InlineData("built/publish/key", "the signing key must lie outside")]
-    [InlineData("content/key", "the signing key must lie outside")]
+    [InlineData("content/Text/key.txt", "the signing key must lie outside")]
+    [InlineData("to-source", "the signing key must lie outside")]
+    [InlineData("to-publish", "the signing key must lie outside")]
+    [InlineData("to-link", "the signing key must lie outside")]
+    [InlineData("linked/key.txt", "the signing key must lie outside")]
     public void AKeyThatCannotBeUsedFailsTheBuild(string path, string fault)
     {
         File.WriteAllText(Path.Combine(ScratchFolder, "malformed"), "c2hvcnQ=");
         Directory.CreateDirectory(Path.Combine(ScratchFolder, "built", "publish"));
-        File.WriteAllText(Path.Combine(ScratchFolder, "content", "key"), "");
+        string publishedKey = Path.Combine(ScratchFolder, "built", "publish", "key");
+        SigningKey.Make(Path.Combine(ScratchFolder, "content", "Text", "key.txt"));
+        SigningKey.Make(publishedKey);
+        File.CreateSymbolicLink(Path.Combine(ScratchFolder, "to-source"), Path.Combine("content", "Text", "key.txt"));
+        File.CreateSymbolicLink(Path.Combine(ScratchFolder, "to-publish"), publishedKey);
+        File.CreateSymbolicLink(Path.Combine(ScratchFolder, "to-link"), "to-source");
+        Directory.CreateSymbolicLink(Path.Combine(ScratchFolder, "linked"), Path.Combine(ScratchFolder, "content", "Text"));
 
         var options = Options() with { SigningKey = Path.Combine(ScratchFolder, path) };
 
         Assert.Contains(fault, Assert.Single(Assert.Throws<BuildException>(() => ContentBuilder.Build(options)).Faults));
         Assert.False(Directory.Exists(PackageFolder) && Directory.EnumerateFiles(PackageFolder).Any());
+    }
+
+    [Theory]
+    [InlineData("Text/key.txt", "the key file")]
+    [InlineData("Lua/Secrets.lua", "the line in a script")]
+    [InlineData("Text/notes.json", "the line without its padding")]
+    [InlineData("Text/key.bytes", "the key's bytes")]
+    [InlineData("Text/en.lang/a.json", "the line with an escape, which the build undoes")]
+    [InlineData("_drafts/key.txt", "the key file")]
+    public void ACopyOfTheKeyFailsTheBuildNamingItsFileAndWritesNothing(string path, string form)
+    {
+        Build();
+        var before = Results();
+        string keyFile = File.ReadAllText(Path.Combine(ScratchFolder, "built", "signing-key"));
+        string line = keyFile.Trim();
+        _source.Write("content.json", """{ "version": "1.2.4" }""").Write(path, form switch
+        {
+            "the key file" => Encoding.UTF8.GetBytes(keyFile),
+            "the line in a script" => Encoding.UTF8.GetBytes($"-- updates\nreturn \"{line}\""),
+            "the line without its padding" => Encoding.UTF8.GetBytes($$"""{ "note": "{{line.TrimEnd('=')}}" }"""),
+            "the key's bytes" => [1, 2, .. Convert.FromBase64String(line), 3],
+            _ => Encoding.UTF8.GetBytes($$"""{ "7": "\u{{(int)line[0]:X4}}{{line[1..]}}" }"""),
+        });
+
+        var fault = Assert.Single(Assert.Throws<BuildException>(() => Build()).Faults);
+        Assert.StartsWith($"{path}: ", fault);
+        Assert.Contains("signing key", fault);
+        Assert.DoesNotContain(line.TrimEnd('='), fault, StringComparison.Ordinal);
+        Assert.Equal(before, Results());
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(50, 100)]
+    [InlineData(50, 30)]
+    [InlineData(100, 30)]
+    public void APublishedVersionThatAPowerCutLeftShortIsWrittenAgain(int versionPercent, int signaturePercent)
+    {
+        var result = Build();
+        string published = Path.Combine(result.PublishFolder, "1.2.3", "Android", "Resources");
+        var before = Results();
+        Cut(Path.Combine(published, "version"), versionPercent);
+        Cut(Path.Combine(published, VersionSignature.FileName), signaturePercent);
+        Cut(Path.Combine(published, Listed()["lua/external"].MD5), 0);
+
+        Assert.False(Build().WasUpToDate);
+        Assert.Equal(before, Results());
+
+        static void Cut(string path, int percent)
+        {
+            using var file = new FileStream(path, FileMode.Open);
+            file.SetLength(file.Length * percent / 100);
+        }
     }
 
     private BuildOptions Options(params string[] overlays) =>
@@ -249,6 +313,15 @@ public sealed class ContentBuilderTests : EngineTest
         return verifier.VerifySignature(
             Convert.FromBase64String(File.ReadAllText(Path.Combine(published, VersionSignature.FileName))));
     }
+
+    /// <summary>Every file of the package and of the publish folder, by path, with a digest of its bytes.</summary>
+    private List<string> Results() =>
+    [
+        .. new[] { PackageFolder, Path.Combine(ScratchFolder, "built", "publish") }
+            .SelectMany(folder => Directory.GetFiles(folder, "*", SearchOption.AllDirectories))
+            .Order(StringComparer.Ordinal)
+            .Select(path => $"{path} {Convert.ToHexStringLower(SHA256.HashData(File.ReadAllBytes(path)))}"),
+    ];
 
     private Dictionary<string, AssetInfo> Listed()
     {

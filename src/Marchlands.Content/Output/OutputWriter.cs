@@ -18,8 +18,8 @@ internal static class OutputWriter
         var package = options.PackageFolder;
         string published = PublishedFolder(options, version);
         string[] folders = [Path.Combine(package, StreamingFolder, "Patches"), published];
-        BundleFile[] bundles =
-            [plan.Manifest(), .. plan.Bundles.Where(bundle => !bundle.IsResourceFolder).Select(b => b.ToFile())];
+        PlannedBundle?[] planned = [null, .. plan.Bundles.Where(bundle => !bundle.IsResourceFolder)];
+        BundleFile[] bundles = [plan.Manifest(), .. planned.Skip(1).Select(bundle => bundle!.ToFile())];
         var listed = new AssetInfo[bundles.Length];
         var contents = new byte[bundles.Length][];
         RunAll(bundles.Length, i =>
@@ -31,11 +31,29 @@ internal static class OutputWriter
         var versionFile = Encoding.UTF8.GetBytes(
             version + "\n" + string.Concat(listed.Select(info => $"{info.AssetBundleName}\t{info.MD5}\t{info.Size}\n")));
         byte[] signature = key.Sign(versionFile);
+        var resourceFolder = plan.Bundles.Single(bundle => bundle.IsResourceFolder);
+        byte[] resourceFolderFile = resourceFolder.ToFile().ToBytes();
+
+        // Every byte that this build would write is looked at before it writes any. The sources were looked at already, but
+        // an importer may have made the key out of one (a text with escapes, say).
+        var faults = new FaultList();
+        string servedAs = $"{version}/{BundlePlan.Platform}/Resources/";
+        RunAll(bundles.Length, i =>
+        {
+            if (key.Copies.AreIn(contents[i]))
+                faults.Add(KeyCopies.FaultOf(Origin(planned[i], key) ?? servedAs + listed[i].MD5));
+        });
+        if (key.Copies.AreIn(resourceFolderFile))
+            faults.Add(KeyCopies.FaultOf(Origin(resourceFolder, key) ?? ResourceFolder.FileName));
+        if (key.Copies.AreIn(versionFile))
+            faults.Add(KeyCopies.FaultOf(servedAs + BundleUtility.VersionFileName));
+        faults.ThrowIfAny();
+
         RefuseToRepublish(published, version, versionFile, signature);
         RunAll(bundles.Length, i =>
         {
             foreach (var folder in folders)
-                Update(Path.Combine(folder, listed[i].MD5), contents[i]);
+                Update(Path.Combine(folder, listed[i].MD5), contents[i], durable: folder == published);
         });
 
         // The version file comes after the bundles that it names, and old bundles go last: a reader never misses one.
@@ -47,15 +65,14 @@ internal static class OutputWriter
             if (folder == published)
             {
                 kept.Add(Path.Combine(folder, VersionSignature.FileName));
-                Update(kept[^1], signature);
+                Update(kept[^1], signature, durable: true);
             }
 
-            Update(versionPath, versionFile);
+            Update(versionPath, versionFile, durable: folder == published);
             DeleteOthers(folder, kept);
         }
 
-        Update(Path.Combine(package, ResourceFolder.FileName),
-            plan.Bundles.Single(bundle => bundle.IsResourceFolder).ToFile().ToBytes());
+        Update(Path.Combine(package, ResourceFolder.FileName), resourceFolderFile);
         foreach (var (path, file) in shipped)
             Update(Path.Combine(package, path), file.Read());
         DeleteOthers(Path.Combine(package, StreamingFolder, PackageFileImporter.VideoFolder),
@@ -67,7 +84,10 @@ internal static class OutputWriter
     /// <summary>
     /// A device that holds a version id never asks for that version again, so a published version must keep its bytes; and
     /// the apps that take it trust the key that signed it, so it must keep its signature too (the same key signs the same
-    /// bytes alike).
+    /// bytes alike). A version file that a power cut left short is written again: it is the start of this build's own, and
+    /// the signature beside it is this build's own too, whole or cut as well, so it vouches for no published file and no
+    /// device can have taken one. A whole version file that another build published, ours with a bundle added at the end
+    /// say, keeps a signature of its own and stays refused.
     /// </summary>
     private static void RefuseToRepublish(string folder, string version, byte[] versionFile, byte[] signature)
     {
@@ -76,9 +96,13 @@ internal static class OutputWriter
         if (!File.Exists(versionPath))
             return;
 
-        string? fault = !File.ReadAllBytes(versionPath).AsSpan().SequenceEqual(versionFile)
+        byte[] publishedFile = File.ReadAllBytes(versionPath);
+        byte[]? publishedSignature = File.Exists(signaturePath) ? File.ReadAllBytes(signaturePath) : null;
+        bool isOurSignature = publishedSignature is null || signature.AsSpan().StartsWith(publishedSignature);
+        bool isCut = publishedSignature is not null && isOurSignature && versionFile.AsSpan().StartsWith(publishedFile);
+        string? fault = !publishedFile.AsSpan().SequenceEqual(versionFile) && !isCut
             ? "with other bundles, and devices that hold it would never get these"
-            : File.Exists(signaturePath) && !File.ReadAllBytes(signaturePath).AsSpan().SequenceEqual(signature)
+            : !isOurSignature
                 ? "under another signing key, and the apps that trust that key would refuse it signed anew"
                 : null;
         if (fault is not null)
@@ -100,15 +124,31 @@ internal static class OutputWriter
             File.Delete(path);
     }
 
-    private static void Update(string path, byte[] bytes)
+    /// <summary>The source of the asset that holds a copy of the key, if one does, which says more than its bundle.</summary>
+    private static string? Origin(PlannedBundle? bundle, SigningKey key) => bundle?.Assets
+        .FirstOrDefault(asset => key.Copies.AreIn(asset.Entry.Data.Span) || key.Copies.AreIn(asset.Entry.Sidecar.Span))
+        ?.Origin.Path;
+
+    /// <param name="durable">
+    /// Whether the file is served: then its bytes are on the disk before it takes its name, so that a power cut leaves the
+    /// old file or the new one, never a part of one that clients would fetch (about half a second for a whole version). The
+    /// package is served to no one, and the next build rewrites a torn file in it.
+    /// </param>
+    private static void Update(string path, byte[] bytes, bool durable = false)
     {
         var file = new FileInfo(path);
         if (file.Exists && file.Length == bytes.Length && File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes))
             return;
 
-        // No flush to disk: hundreds of them would be most of a build, and a torn file is rewritten by the next one.
-        file.Directory!.Create();
+        // Named by process, since builds into other output folders may share a publish folder.
         var scratch = $"{path}.{Environment.ProcessId}.new";
+        if (durable)
+        {
+            AtomicFile.Write(path, bytes, scratch);
+            return;
+        }
+
+        file.Directory!.Create();
         File.WriteAllBytes(scratch, bytes);
         File.Move(scratch, path, overwrite: true);
     }

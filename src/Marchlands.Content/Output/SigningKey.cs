@@ -13,18 +13,25 @@ namespace Marchlands.Content;
 public sealed class SigningKey
 {
     private const int KeyBytes = 32;
+
+    // The letters of its base64 text that its bits fill whole; the next one holds the padding's bits too.
+    private const int WholeLetters = KeyBytes * 8 / 6;
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
     private readonly Ed25519PrivateKeyParameters _key;
 
-    private SigningKey(Ed25519PrivateKeyParameters key)
+    private SigningKey(Ed25519PrivateKeyParameters key, byte[] file)
     {
         _key = key;
         PublicKeyText = Convert.ToBase64String(key.GeneratePublicKey().GetEncoded());
+        Copies = new KeyCopies(CopyForms(key.GetEncoded(), file));
     }
 
     /// <summary>What a package names as the key that it trusts.</summary>
     public string PublicKeyText { get; }
+
+    /// <summary>Finds the private key in what is about to be shipped or published.</summary>
+    internal KeyCopies Copies { get; }
 
     /// <summary>The line that tells where a new key is, and why it must be kept.</summary>
     public static string MadeNotice(string path) =>
@@ -34,38 +41,53 @@ public sealed class SigningKey
     /// <exception cref="BuildException">There is no such file, or it holds no key.</exception>
     public static SigningKey Read(string path)
     {
-        string text;
+        byte[] file;
         try
         {
-            text = File.ReadAllText(path);
+            file = File.ReadAllBytes(path);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             throw new BuildException([$"{path}: the signing key cannot be read: {error.Message}"]);
         }
 
+        using var reader = new StreamReader(new MemoryStream(file), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        string text = reader.ReadToEnd();
         var bytes = new byte[KeyBytes];
         if (!Convert.TryFromBase64String(text.Trim(), bytes, out int length) || length != KeyBytes)
             throw new BuildException([$"{path}: a signing key is {KeyBytes} bytes in base64 on one line"]);
-        return new SigningKey(new Ed25519PrivateKeyParameters(bytes));
+        return new SigningKey(new Ed25519PrivateKeyParameters(bytes), file);
     }
 
     /// <summary>Makes a key and writes it where only its owner can read it.</summary>
     public static SigningKey Make(string path)
     {
-        var key = new SigningKey(new Ed25519PrivateKeyParameters(new SecureRandom()));
+        var secret = new Ed25519PrivateKeyParameters(new SecureRandom());
+        var file = Encoding.ASCII.GetBytes(Convert.ToBase64String(secret.GetEncoded()) + Environment.NewLine);
+        var key = new SigningKey(secret, file);
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         string scratch = path + ".new";
         var access = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows())
             access.UnixCreateMode = OwnerOnly;
         File.Delete(scratch);
-        using (var writer = new StreamWriter(scratch, Encoding.ASCII, access))
-            writer.WriteLine(Convert.ToBase64String(key._key.GetEncoded()));
+        using (var stream = new FileStream(scratch, access))
+            stream.Write(file);
 
         // Never over a key that is already there: that would orphan every package that trusts it.
         File.Move(scratch, path, overwrite: false);
         return key;
+    }
+
+    /// <summary>
+    /// The forms in which the key may lie in a file: its 32 bytes; its base64 text but for the last letter, which may be
+    /// written otherwise, so that the line of its file is found wherever it was pasted, with or without the '='; and its file
+    /// as it is, when that holds the text otherwise (another encoding, line breaks inside), so that a copy of it is found.
+    /// </summary>
+    private static byte[][] CopyForms(byte[] key, byte[] file)
+    {
+        byte[] text = Encoding.ASCII.GetBytes(Convert.ToBase64String(key)[..WholeLetters]);
+        return file.AsSpan().IndexOf(text) >= 0 ? [key, text] : [key, text, file];
     }
 
     /// <summary>The signature of these bytes as a client reads it from <see cref="VersionSignature.FileName"/>.</summary>
