@@ -24,7 +24,7 @@ public sealed partial class SocketClient
         {
             if (_connection is { NetTcpClient.Connected: true } connection)
                 _ = Write(connection, frame);
-            else
+            else if (!_givenUp)
                 AddReConnect(null);
         }
 
