@@ -70,6 +70,9 @@ public sealed class UnansweringServerTests : NetworkTest
 
             return _failures > 0;
         }, limitSeconds: 4 * (LoginLimit + ReconnectDelay) + 2);
+
+        // The map still asks on the connection given up: that is lost with it, and asks the player nothing more.
+        Manager.Send(MsgId.C2SNewShowNearMap, []);
         Run(LongAfterAllAttempts);
 
         Assert.Equal(("prompt 0", 1), (Prompts(), _failures));

@@ -22,6 +22,7 @@ public sealed partial class SocketClient
 
         lock (_lockObj)
         {
+            // A connection given up has asked for its reconnect already; a second request could only prompt the player again.
             if (_connection is { NetTcpClient.Connected: true } connection)
                 _ = Write(connection, frame);
             else if (!_givenUp)
