@@ -7,8 +7,8 @@ public sealed partial class ClientSettings
 
     /// <summary>
     /// How long, in seconds of real time in the foreground, the game server may leave a login unanswered (since the request
-    /// or its last answer) before the connection is taken as lost. Generous, so that a slow server is waited for; 0 or less
-    /// waits for ever.
+    /// or its last answer) before the connection is closed and taken as lost. Generous, so that a slow server is waited for;
+    /// 0 or less waits for ever.
     /// </summary>
     public float LoginTimeoutSeconds { get; set; } = 30;
 }

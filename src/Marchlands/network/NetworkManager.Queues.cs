@@ -18,19 +18,19 @@ public sealed partial class NetworkManager
     private int _pendingClosedCalls;
     private bool _delayConnect;
 
-    // The connect whose login request is being waited for, and until when; NaN while none is, infinite once it is answered.
+    // The wait for the login's answers: where it stands, the connect that it is for, and until when it runs.
+    private LoginWait _loginWait;
     private int _loginConnect;
-    private double _loginDeadline = double.NaN;
+    private double _loginDeadline;
 
-    // The ids asked for on the current connection: only their answers are answers to the login, a push is none.
-    private readonly HashSet<int> _askedIds = [];
-    private int _askedConnect;
+    // The ids that the login itself has asked for on one connect. Only their answers bear on the wait: a push answers
+    // nothing, and neither does the answer to a request of the stage or the scripts that happens to go out meanwhile.
+    private readonly HashSet<int> _loginIds = [];
+    private int _loginIdsConnect;
 
-    // Answers handed out by the drain, and those of them that failed; how many had been when the login's wait last began.
-    private int _framesDrained;
-    private int _failuresDrained;
-    private int _framesBeforeLogin;
-    private int _failuresBeforeLogin;
+    // True while the login's own road runs: the login event, and the dispatch of an answer to one of its requests, from
+    // which a login of several steps asks for the next.
+    private bool _onLoginRoad;
 
     // The connect on which the game was last entered.
     private int _enteredConnect;
@@ -84,12 +84,9 @@ public sealed partial class NetworkManager
     {
         while (TryTake(_queueSCMassage, out var message))
         {
-            if (IsAnswer(message.MsgId))
-            {
-                _framesDrained++;
-                if (message.Rt != Success)
-                    _failuresDrained++;
-            }
+            _onLoginRoad = IsLoginAnswer(message.MsgId);
+            if (_onLoginRoad)
+                NoteLoginAnswer(message.Rt);
 
             try
             {
@@ -99,6 +96,10 @@ public sealed partial class NetworkManager
             {
                 Util.Debugger.LogError($"[Network]Message {message.MsgId} is damaged: {error.Message}");
                 return;
+            }
+            finally
+            {
+                _onLoginRoad = false;
             }
         }
 
@@ -126,60 +127,59 @@ public sealed partial class NetworkManager
     /// <summary>
     /// A server that takes the connection but leaves the login unanswered loses it, as a silent socket would. A login may take
     /// several answers, so each one starts the wait again; a refusal ends it, since that leaves the player on the title screen.
-    /// Pushes answer nothing, whatever their code.
     /// </summary>
     private void WatchLogin()
     {
         float limit = ClientSettings.Current.LoginTimeoutSeconds;
+        int connect = NetSocketClient.Connects;
         if (LoginState != LoginRequested || limit <= 0)
         {
-            _loginDeadline = double.NaN;
-            return;
+            _loginWait = LoginWait.None;
         }
-
-        int connect = NetSocketClient.Connects;
-        if (double.IsNaN(_loginDeadline) || connect != _loginConnect)
+        else if (_loginWait == LoginWait.None || _loginConnect != connect)
         {
-            (_loginConnect, _loginDeadline) = (connect, Clock.RealTime + limit);
-            (_framesBeforeLogin, _failuresBeforeLogin) = (_framesDrained, _failuresDrained);
+            (_loginWait, _loginConnect, _loginDeadline) = (LoginWait.Waiting, connect, Clock.RealTime + limit);
         }
-        else if (double.IsPositiveInfinity(_loginDeadline))
+        else if (_loginWait == LoginWait.Waiting && Clock.RealTime >= _loginDeadline)
         {
-            // Refused or given up: nothing more to wait for on this connection.
-        }
-        else if (_failuresDrained != _failuresBeforeLogin)
-        {
-            _loginDeadline = double.PositiveInfinity;
-        }
-        else if (_framesDrained != _framesBeforeLogin)
-        {
-            (_loginDeadline, _framesBeforeLogin) = (Clock.RealTime + limit, _framesDrained);
-        }
-        else if (Clock.RealTime >= _loginDeadline)
-        {
-            _loginDeadline = double.PositiveInfinity;
+            _loginWait = LoginWait.GivenUp;
             NetSocketClient.GiveUpConnection(new TimeoutException(
                 $"The server has not answered the login in {limit.ToString(CultureInfo.InvariantCulture)} s."));
         }
     }
 
-    private void NoteAsked(int msgId)
+    private void NoteLoginAnswer(ushort rt)
     {
-        if (_askedConnect != NetSocketClient.Connects)
-        {
-            _askedIds.Clear();
-            _askedConnect = NetSocketClient.Connects;
-        }
+        if (_loginWait != LoginWait.Waiting || _loginConnect != NetSocketClient.Connects)
+            return;
 
-        _askedIds.Add(msgId);
+        if (rt != Success)
+            _loginWait = LoginWait.Refused;
+        else
+            _loginDeadline = Clock.RealTime + ClientSettings.Current.LoginTimeoutSeconds;
     }
 
-    private bool IsAnswer(int msgId) => _askedConnect == NetSocketClient.Connects && _askedIds.Contains(msgId);
+    private void NoteLoginRequest(int msgId)
+    {
+        if (!_onLoginRoad)
+            return;
+
+        if (_loginIdsConnect != NetSocketClient.Connects)
+        {
+            _loginIds.Clear();
+            _loginIdsConnect = NetSocketClient.Connects;
+        }
+
+        _loginIds.Add(msgId);
+    }
+
+    // A request and its answer share one id. The answer's index is the server's to set, so only the id ties them.
+    private bool IsLoginAnswer(int msgId) => _loginIdsConnect == NetSocketClient.Connects && _loginIds.Contains(msgId);
 
     // Real time runs on in the background, where the connection of a login is kept: the wait starts again on return.
     protected override void AppPaused(bool paused)
     {
-        if (!paused && double.IsFinite(_loginDeadline))
+        if (!paused && _loginWait == LoginWait.Waiting)
             _loginDeadline = Clock.RealTime + ClientSettings.Current.LoginTimeoutSeconds;
     }
 
@@ -233,7 +233,17 @@ public sealed partial class NetworkManager
                 LogMgr.Instance.LogNative($"[Network]Message error:{payload}");
                 break;
             case NetworkEventType.EventTrigger:
-                GameEventMgr.Instance.TriggerEvent((GameEventType)payload!);
+                var gameEvent = (GameEventType)payload!;
+                _onLoginRoad = gameEvent == GameEventType.StartGameLogin;
+                try
+                {
+                    GameEventMgr.Instance.TriggerEvent(gameEvent);
+                }
+                finally
+                {
+                    _onLoginRoad = false;
+                }
+
                 break;
         }
     }

@@ -162,7 +162,7 @@ public sealed partial class NetworkManager : ComponentSingleton<NetworkManager>
         {
             NotificationLuaMsgCount(msgId, 1);
             index = NetSocketClient.WriteMessage(msgId, body);
-            NoteAsked(msgId);
+            NoteLoginRequest(msgId);
         }
 
         return true;

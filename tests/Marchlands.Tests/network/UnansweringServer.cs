@@ -12,6 +12,9 @@ public enum ServerManner
     NeverAnswers,
     RefusesAndDrops,
     RefusesAndHolds,
+
+    /// <summary>Answers every request but the login "not logged in", and leaves the login unanswered.</summary>
+    RefusesAllButTheLogin,
 }
 
 /// <summary>A game server on loopback that takes every connection and never lets a login through.</summary>
@@ -21,6 +24,8 @@ internal sealed class UnansweringServer : IDisposable
     private readonly List<Socket> _held = [];
     private readonly Thread _acceptor;
     private int _accepted;
+    private int _refused;
+    private int _closedByClient;
 
     public UnansweringServer(ServerManner manner)
     {
@@ -32,6 +37,12 @@ internal sealed class UnansweringServer : IDisposable
     public int Port => ((IPEndPoint)_listener.LocalEndpoint).Port;
 
     public int Accepted => Volatile.Read(ref _accepted);
+
+    /// <summary>How many requests were answered "not logged in" (only a server that refuses all but the login counts).</summary>
+    public int Refused => Volatile.Read(ref _refused);
+
+    /// <summary>How many connections the client has closed (likewise).</summary>
+    public int ClosedByClient => Volatile.Read(ref _closedByClient);
 
     public void Dispose()
     {
@@ -57,7 +68,9 @@ internal sealed class UnansweringServer : IDisposable
 
                 lock (_held)
                     _held.Add(socket);
-                if (manner != ServerManner.NeverAnswers)
+                if (manner == ServerManner.RefusesAllButTheLogin)
+                    _ = Task.Run(() => RefuseAllButTheLogin(socket));
+                else if (manner != ServerManner.NeverAnswers)
                     _ = Task.Run(() => Refuse(socket, drops: manner == ServerManner.RefusesAndDrops));
             }
         }
@@ -82,6 +95,32 @@ internal sealed class UnansweringServer : IDisposable
         catch (Exception error) when (error is SocketException or ObjectDisposedException)
         {
             // The client has gone, or the test has ended.
+        }
+    }
+
+    private async Task RefuseAllButTheLogin(Socket socket)
+    {
+        try
+        {
+            await using var stream = new NetworkStream(socket, ownsSocket: false);
+            while (true)
+            {
+                var (id, index, _) = await Frames.ReadRequest(stream);
+                if (id == AccountFeature.LoginId)
+                    continue;
+
+                socket.Send(Frames.Reply(id, index, ResultCode.NotLoggedIn, []));
+                Interlocked.Increment(ref _refused);
+            }
+        }
+        catch (IOException)
+        {
+            // The end of the stream, or a reset if the client closed with bytes unread.
+            Interlocked.Increment(ref _closedByClient);
+        }
+        catch (Exception error) when (error is SocketException or ObjectDisposedException)
+        {
+            // The test has ended.
         }
     }
 }

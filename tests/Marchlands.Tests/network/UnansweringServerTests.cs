@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using GameFramework;
 using GameFramework.EventSystem;
 using Sample.Server;
@@ -51,6 +52,44 @@ public sealed class UnansweringServerTests : NetworkTest
         Assert.Equal(timeouts, CountLog("[Network]socket closed, exception:The server has not answered the login in 5 s."));
     }
 
+    // The world map asks for its land while the login is under way, and a server that wants the login first refuses that.
+    // Only the login's own answers bear on the wait, so the silent login still times out, and each given-up connection closes.
+    [Fact]
+    public void A_refused_answer_to_another_request_leaves_a_silent_login_to_time_out()
+    {
+        using var server = new UnansweringServer(ServerManner.RefusesAllButTheLogin);
+        Manager.SendConnect("127.0.0.1", server.Port);
+        int askedOn = 0;
+        StepUntil(() =>
+        {
+            if (NetworkManager.LoginState == NetworkManager.LoginRequested && askedOn != Client.Connects)
+            {
+                askedOn = Client.Connects;
+                Manager.Send(MsgId.C2SNewShowNearMap, []);
+            }
+
+            return _failures > 0;
+        }, limitSeconds: 4 * (LoginLimit + ReconnectDelay) + 2);
+
+        // The map still asks on the connection given up: that is lost with it, and asks the player nothing more.
+        Manager.Send(MsgId.C2SNewShowNearMap, []);
+        Run(LongAfterAllAttempts);
+
+        Assert.Equal(("prompt 0", 1), (Prompts(), _failures));
+        Assert.Equal(("321", 4, 4), (Attempts(), server.Accepted, server.Refused));
+        Assert.Equal((4, 4), (CountLog("socket closed, exception:The server has not answered the login"), server.ClosedByClient));
+    }
+
+    [Fact]
+    public void A_login_given_up_is_closed_at_once()
+    {
+        var peer = Connect();
+        StepUntil(() => CountLog("has not answered") > 0, LoginLimit + 1);
+
+        // The game's clock stands still from here, so no reconnect comes to close it.
+        Assert.True(SeesTheEnd(peer), "The connection was still open.");
+    }
+
     [Fact]
     public void A_login_that_the_player_starts_again_after_the_prompt_has_its_three_attempts_again()
     {
@@ -81,6 +120,23 @@ public sealed class UnansweringServerTests : NetworkTest
 
         Run(2);
         Assert.Equal(1, CountLog("has not answered"));
+    }
+
+    // A login of two steps asks for the second from the answer to the first, so that request is the login's too.
+    [Fact]
+    public void The_refusal_of_a_logins_second_step_ends_the_wait()
+    {
+        State.DoString($"function HandleRecvNetworkMsg(id) if id == {AccountFeature.LoginId} then " +
+            $"ComLuaCaller.SendMsg({AccountFeature.EnterGameId}, '') end end");
+        var peer = Connect();
+        Step();
+        Step();
+        Deliver(peer, Frames.Reply(AccountFeature.LoginId, 0, ResultCode.Success, []));
+        Step();
+        Deliver(peer, Frames.Reply(AccountFeature.EnterGameId, 1, ResultCode.Refused, []));
+        Run(2 * LoginLimit);
+
+        Assert.Equal((0, 0, true), (CountLog("has not answered"), CountLog(Attempt), Client.Traffic is not null));
     }
 
     [Fact]
@@ -127,6 +183,25 @@ public sealed class UnansweringServerTests : NetworkTest
         SpinWait.SpinUntil(() => CountLog("socket closed") > 1, TimeSpan.FromSeconds(1));
         Run(3 * ReconnectDelay);
         Assert.Equal((1, "3"), (CountLog("socket closed"), Attempts()));
+    }
+
+    /// <summary>Whether the client's end closes within a moment of real time; what it sent before is read past.</summary>
+    private static bool SeesTheEnd(Socket peer)
+    {
+        peer.ReceiveTimeout = 2000;
+        var buffer = new byte[256];
+        try
+        {
+            while (peer.Receive(buffer) > 0)
+            {
+            }
+
+            return true;
+        }
+        catch (SocketException error)
+        {
+            return error.SocketErrorCode != SocketError.TimedOut;
+        }
     }
 
     /// <summary>Lets game time pass, giving the socket threads real time to keep up.</summary>

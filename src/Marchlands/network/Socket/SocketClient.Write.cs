@@ -22,9 +22,10 @@ public sealed partial class SocketClient
 
         lock (_lockObj)
         {
+            // A connection given up has asked for its reconnect already; a second request could only prompt the player again.
             if (_connection is { NetTcpClient.Connected: true } connection)
                 _ = Write(connection, frame);
-            else
+            else if (!_givenUp)
                 AddReConnect(null);
         }
 

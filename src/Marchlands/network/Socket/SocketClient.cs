@@ -22,6 +22,9 @@ public sealed partial class SocketClient(NetworkManager manager)
     private volatile int _autoConnectTime = ReconnectBudget;
     private int _connects;
 
+    // The connection was given up and its socket closed: its reconnect is asked for already. Cleared by the next close.
+    private bool _givenUp;
+
     /// <summary>What the live connection has carried so far; null when there is none.</summary>
     public (int LocalPort, long BytesSent, long BytesReceived)? Traffic
     {
@@ -149,10 +152,9 @@ public sealed partial class SocketClient(NetworkManager manager)
         _log.LogNative("[Network]SocketClient close.");
         lock (_lockObj)
         {
-            _connection?.NetSstream.Dispose();
-            _connection = null;
-            _client?.Dispose();
+            DropSocket();
             _client = null;
+            _givenUp = false;
         }
 
         NetworkManager.LoginState = NetworkManager.LoginClosed;
@@ -170,7 +172,10 @@ public sealed partial class SocketClient(NetworkManager manager)
     /// </summary>
     public void RestoreBudget() => _autoConnectTime = ReconnectBudget;
 
-    /// <summary>Gives the live connection up as a read error would: reading stops, and a reconnect is asked for.</summary>
+    /// <summary>
+    /// Gives the live connection up as a read error would, and a reconnect is asked for. Its socket is closed at once, so that
+    /// the server is not left holding it until the next attempt, which may be the player's, or never come.
+    /// </summary>
     public void GiveUpConnection(Exception reason)
     {
         lock (_lockObj)
@@ -181,7 +186,19 @@ public sealed partial class SocketClient(NetworkManager manager)
             connection.IsLost = true;
             _log.LogNative($"[Network]socket closed, exception:{reason.Message}");
             AddReConnect(reason);
+
+            // The client object stays until the close of the next attempt, which also tells the scripts.
+            DropSocket();
+            _givenUp = true;
         }
+    }
+
+    // Under the client lock. Reads and writes still pending on the socket end silently, since it is no longer the connection.
+    private void DropSocket()
+    {
+        _connection?.NetSstream.Dispose();
+        _connection = null;
+        _client?.Dispose();
     }
 
     private static AddressFamily ChooseAddressFamily() =>
