@@ -80,7 +80,8 @@ public sealed partial class HttpRequest
         {
             _answer = answer;
             _lastNewsAt = _windowStart = Clock.RealTime;
-            if (BodyLimit > 0 && Receiver is null && answer.ContentLength > BodyLimit)
+            // The body of an error status is never kept, so only its status counts.
+            if (BodyLimit > 0 && Receiver is null && !IsHttpError && answer.ContentLength > BodyLimit)
             {
                 Finish(TooLargeError);
                 return;
