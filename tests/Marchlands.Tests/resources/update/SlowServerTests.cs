@@ -69,7 +69,7 @@ public sealed class SlowServerTests : UpdateTest
         Web.Faults = new ContentFaults { BytesPerSecond = 16 << 10 };
 
         Assert.True(RunUpdate().Succeeded);
-        Assert.Equal(1, BundleRequests.Count());
+        Assert.Single(BundleRequests);
     }
 
     private static bool IsResumed(SeenRequest request) => request.Range is not null;
