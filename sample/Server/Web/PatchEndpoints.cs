@@ -23,7 +23,9 @@ internal sealed class PatchEndpoints : IWebEndpoints
         var file = new FileInfo(Path.Join(server.PublishFolder, context.GetRouteValue("file") as string));
         bool isVersionFile = file.Name == "version";
         var fault = isVersionFile ? BundleFault.None : file.Name == SignatureFile ? faults.Signature : faults.NextFor(file.Name);
-        var kind = isVersionFile ? ContentFiles.VersionFile : file.Name == SignatureFile ? ContentFiles.Signature : ContentFiles.Bundles;
+        var kind = isVersionFile ? ContentFiles.VersionFile
+            : file.Name == SignatureFile ? ContentFiles.Signature
+            : ContentFiles.Bundles;
         if (!file.Exists || fault == BundleFault.NotFound
             || !file.FullName.StartsWith(server.PublishFolder + Path.DirectorySeparatorChar, StringComparison.Ordinal))
         {

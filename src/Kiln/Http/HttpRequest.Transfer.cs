@@ -50,7 +50,7 @@ public sealed partial class HttpRequest
             Finish(TimeoutError);
     }
 
-    /// <summary>At the end of each stall window: whether the body brought in less than it had to. Then the next one begins.</summary>
+    /// <summary>At the end of each stall window: whether the body brought in less than it must. Then the next begins.</summary>
     private bool IsCrawling(double now)
     {
         if (StallBytes <= 0 || _answer is null || now - _windowStart < StallTimeout)

@@ -121,7 +121,7 @@ public static partial class BundleUpdate
         return request;
     }
 
-    /// <summary>As <see cref="NewRequest"/>, for a small document that the check waits on, which may take no longer in all.</summary>
+    /// <summary>As <see cref="NewRequest"/>, for a small document that the check waits on, with a limit on the whole.</summary>
     internal static HttpRequest NewDocumentRequest(string? address)
     {
         var request = NewRequest(address);
