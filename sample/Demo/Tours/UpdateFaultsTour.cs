@@ -9,6 +9,9 @@ internal sealed class UpdateFaultsTour : Tour
 {
     private const float StallSeconds = 1;
 
+    // Long enough that a byte a second never falls silent for it.
+    private const float TrickleStallSeconds = 3;
+
     // The bundle of scripts that the sample's update changes, which every start loads.
     private const string UpdatedScripts = "lua/uimodule/s";
 
@@ -142,6 +145,12 @@ internal sealed class UpdateFaultsTour : Tour
         Step("Server information that is no JSON");
         StartFresh(new ContentFaults { ServerInfoText = "<html>Sign in to this network</html>" });
         ExpectFinalBox(LangStr.ReqRemoteVersionFail, null);
+
+        Step("Server information that comes a byte a second ends in the network box, not on the start panel for ever");
+        Configure = settings => settings.UpdateStallSeconds = TrickleStallSeconds;
+        StartFresh(new ContentFaults { Trickle = ContentFiles.ServerInfo });
+        ExpectFinalBox(LangStr.ReqRemoteVersionFail, "trickle");
+        Configure = null;
 
         Step("A patch folder that cannot be made is a fault of the storage, not of the network");
         Reinstall();

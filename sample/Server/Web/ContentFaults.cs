@@ -23,6 +23,12 @@ public sealed class ContentFaults
     /// <summary>Slows each transfer down; 0 for no limit.</summary>
     public int BytesPerSecond { get; set; }
 
+    /// <summary>The files whose body comes at <see cref="TrickleBytesPerSecond"/>, after headers that come at once.</summary>
+    public ContentFiles Trickle { get; set; }
+
+    /// <summary>Far below any real link.</summary>
+    public int TrickleBytesPerSecond { get; set; } = 1;
+
     /// <summary>Rewrites the text of a version file on its way out.</summary>
     public Func<string, string>? EditVersionFile { get; set; }
 
@@ -37,6 +43,9 @@ public sealed class ContentFaults
 
     /// <summary>As <see cref="HoldNotices"/>, for the notice document alone.</summary>
     public Task? HoldNoticeOnly { get; set; }
+
+    /// <summary>The pace at which a published file of this kind is sent; 0 for no limit.</summary>
+    internal int PaceOf(ContentFiles file) => Trickle.HasFlag(file) ? TrickleBytesPerSecond : BytesPerSecond;
 
     internal BundleFault NextFor(string file) =>
         _requestsByFile.AddOrUpdate(file, 1, (_, count) => count + 1) <= Times ? Bundle : BundleFault.None;

@@ -23,6 +23,9 @@ internal sealed class PatchEndpoints : IWebEndpoints
         var file = new FileInfo(Path.Join(server.PublishFolder, context.GetRouteValue("file") as string));
         bool isVersionFile = file.Name == "version";
         var fault = isVersionFile ? BundleFault.None : file.Name == SignatureFile ? faults.Signature : faults.NextFor(file.Name);
+        var kind = isVersionFile ? ContentFiles.VersionFile
+            : file.Name == SignatureFile ? ContentFiles.Signature
+            : ContentFiles.Bundles;
         if (!file.Exists || fault == BundleFault.NotFound
             || !file.FullName.StartsWith(server.PublishFolder + Path.DirectorySeparatorChar, StringComparison.Ordinal))
         {
@@ -58,10 +61,11 @@ internal sealed class PatchEndpoints : IWebEndpoints
 
         response.ContentLength = source.Length - source.Position + (fault == BundleFault.Overlong ? BlockSize : 0);
         if (!HttpMethods.IsHead(context.Request.Method))
-            await Send(context, source, fault, faults.BytesPerSecond);
+            await Send(context, source, fault, faults.PaceOf(kind));
     }
 
-    private static async Task Send(HttpContext context, Stream source, BundleFault fault, int bytesPerSecond)
+    /// <summary>Sends the rest of the source as the body, at the pace given (0 for no limit), with the fault.</summary>
+    internal static async Task Send(HttpContext context, Stream source, BundleFault fault, int bytesPerSecond)
     {
         var (writer, gone) = (context.Response.BodyWriter, context.RequestAborted);
         int blockSize = bytesPerSecond > 0 ? Math.Clamp(bytesPerSecond / SlowBlocksPerSecond, 1, BlockSize) : BlockSize;

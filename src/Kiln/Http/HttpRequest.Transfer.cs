@@ -11,6 +11,8 @@ public sealed partial class HttpRequest
     private int _sentFrame;
     private double _sentAt;
     private double _lastNewsAt;
+    private double _windowStart;
+    private long _windowStartBytes;
 
     /// <summary>Starts the request and answers it, to be waited for.</summary>
     public HttpRequest Send()
@@ -43,8 +45,24 @@ public sealed partial class HttpRequest
         }
 
         double now = Clock.RealTime;
-        if ((Timeout > 0 && now - _sentAt >= Timeout) || (StallTimeout > 0 && now - _lastNewsAt >= StallTimeout))
+        bool isStalled = StallTimeout > 0 && (now - _lastNewsAt >= StallTimeout || IsCrawling(now));
+        if ((Timeout > 0 && now - _sentAt >= Timeout) || isStalled)
             Finish(TimeoutError);
+    }
+
+    /// <summary>At the end of each stall window: whether the body brought in less than it must. Then the next begins.</summary>
+    private bool IsCrawling(double now)
+    {
+        if (StallBytes <= 0 || _answer is null || now - _windowStart < StallTimeout)
+            return false;
+
+        // A small body need only come whole: its end may be seen a frame after its last bytes.
+        long needed = StallBytes;
+        if (_answer.ContentLength is { } length)
+            needed = Math.Min(needed, length - _windowStartBytes);
+        bool isCrawling = ReceivedBytes - _windowStartBytes < needed;
+        (_windowStart, _windowStartBytes) = (now, ReceivedBytes);
+        return isCrawling;
     }
 
     /// <summary>For the end of the engine: frees the connection and the receiver without calling anyone back.</summary>
@@ -61,7 +79,14 @@ public sealed partial class HttpRequest
         if (_answer is null && transfer.Answer is { } answer)
         {
             _answer = answer;
-            _lastNewsAt = Clock.RealTime;
+            _lastNewsAt = _windowStart = Clock.RealTime;
+            // The body of an error status is never kept, so only its status counts.
+            if (BodyLimit > 0 && Receiver is null && !IsHttpError && answer.ContentLength > BodyLimit)
+            {
+                Finish(TooLargeError);
+                return;
+            }
+
             if (!IsHttpError)
                 Receiver?.Begin(answer.Status, answer.ContentLength);
         }
@@ -88,7 +113,9 @@ public sealed partial class HttpRequest
             if (block.IsEmpty)
                 continue;
 
-            if (Receiver is null)
+            if (Receiver is null && BodyLimit > 0 && ReceivedBytes + block.Length > BodyLimit)
+                Finish(TooLargeError);
+            else if (Receiver is null)
                 _body.Write(block.Span);
             else if (!Receiver.Receive(block.Span))
                 Finish(RefusedError);

@@ -10,6 +10,9 @@ public sealed partial class HttpRequest : Operation, IDisposable
 {
     public const string TimeoutError = "Request timeout";
 
+    /// <summary>The error of a body that is longer than <see cref="BodyLimit"/>.</summary>
+    public const string TooLargeError = "The answer is larger than allowed";
+
     private const string AbortedError = "Request aborted";
     private const int FirstErrorStatus = 300;
 
@@ -33,6 +36,15 @@ public sealed partial class HttpRequest : Operation, IDisposable
 
     /// <summary>The seconds that may pass with nothing arriving; 0 for no limit.</summary>
     public float StallTimeout { get; set; } = 60;
+
+    /// <summary>
+    /// The bytes of the body that must arrive within each <see cref="StallTimeout"/> once the server has answered, or all that
+    /// is left of it when that is less; 0 to count only silence. So a trickle times out as silence does.
+    /// </summary>
+    public int StallBytes { get; set; }
+
+    /// <summary>The most bytes that a body kept in <see cref="Bytes"/> may have; 0 for no limit.</summary>
+    public long BodyLimit { get; set; }
 
     /// <summary>Takes the body in place of <see cref="Bytes"/>.</summary>
     public IHttpReceiver? Receiver { get; set; }

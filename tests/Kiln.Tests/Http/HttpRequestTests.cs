@@ -66,6 +66,58 @@ public sealed class HttpRequestTests : EngineTest
         Assert.False(Engine.Current.HasWorkInFlight);
     }
 
+    // Ten-second windows that must each bring 1 KB, or what is left of the body: a trickle times out, a slow but steady
+    // link and a small document that is slow to come but comes whole within a window do not.
+    [Theory]
+    [InlineData(1, 100_000, true)]
+    [InlineData(150, 100_000, false)]
+    [InlineData(20, 200, false)]
+    public async Task ATransferThatBringsTooLittleInAWindowTimesOut(int bytesPerSecond, int length, bool timesOut)
+    {
+        const float Window = 10, Watched = 30;
+        var served = Serve($"HTTP/1.1 200 OK\r\nContent-Length: {length}\r\n\r\n");
+        var request = HttpRequest.Get(Url);
+        (request.StallTimeout, request.StallBytes) = (Window, 1024);
+        request.Send();
+        StepUntil(() => request.Status > 0);
+        // Complete by now: its headers have come.
+        using var socket = await served;
+        double answeredAt = Clock.RealTime;
+
+        for (int sent = 0; !request.IsDone && Clock.RealTime - answeredAt < Watched; Step(1, 1))
+        {
+            int block = Math.Min(bytesPerSecond, length - sent);
+            socket.Send(new byte[block]);
+            sent += block;
+            StepWithoutTimeUntil(() => request.ReceivedBytes == sent || request.IsDone);
+        }
+
+        Assert.Equal(timesOut ? HttpRequest.TimeoutError : null, request.Error);
+        Assert.Equal(timesOut || length <= bytesPerSecond * Watched, request.IsDone);
+        if (timesOut)
+            Assert.InRange(Clock.RealTime - answeredAt, Window, Window + 1);
+    }
+
+    [Theory]
+    [InlineData("Content-Length: 5000\r\n", 0, true)]
+    [InlineData("Connection: close\r\n", 5000, true)]
+    [InlineData("Content-Length: 4096\r\n", 4096, false)]
+    public async Task ABodyOverItsLimitIsRefusedAsItComes(string header, int sentBytes, bool isRefused)
+    {
+        var served = Serve($"HTTP/1.1 200 OK\r\n{header}\r\n");
+        var request = HttpRequest.Get(Url);
+        request.BodyLimit = 4096;
+        request.Send();
+        StepUntil(() => request.Status > 0 || request.IsDone);
+        using (var socket = await served)
+            socket.Send(new byte[sentBytes]);
+
+        StepUntil(() => request.IsDone);
+
+        Assert.Equal(isRefused ? HttpRequest.TooLargeError : null, request.Error);
+        Assert.InRange(request.Bytes.Length, 0, 4096);
+    }
+
     [Fact]
     public void APackageFileIsReadNoFasterThanFramesTakeIt()
     {
@@ -98,16 +150,41 @@ public sealed class HttpRequestTests : EngineTest
         return request;
     }
 
+    /// <summary>Lets the transfer hand on what has come, without letting the clock move.</summary>
+    private void StepWithoutTimeUntil(Func<bool> condition)
+    {
+        for (var waited = System.Diagnostics.Stopwatch.StartNew(); !condition(); Step(1, 0))
+        {
+            Assert.True(waited.Elapsed.TotalSeconds < 10, "The bytes sent did not arrive.");
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>Answers one request with the headers, and hands over the connection for the body.</summary>
+    private Task<Socket> Serve(string headers) => Task.Run(async () =>
+    {
+        var socket = await _listener.AcceptSocketAsync();
+        await ReadRequest(socket, "\r\n\r\n");
+        await socket.SendAsync(Encoding.UTF8.GetBytes(headers));
+        return socket;
+    });
+
     /// <summary>Answers one request with raw text, hangs up, and gives what was asked.</summary>
     private Task<string> Answer(string text, string until = "\r\n\r\n") => Task.Run(async () =>
     {
         using var socket = await _listener.AcceptSocketAsync();
-        var (asked, buffer) = ("", new byte[4096]);
-        while (!asked.EndsWith(until, StringComparison.Ordinal))
-            asked += Encoding.UTF8.GetString(buffer, 0, await socket.ReceiveAsync(buffer));
+        string asked = await ReadRequest(socket, until);
         await socket.SendAsync(Encoding.UTF8.GetBytes(text));
         return asked;
     });
+
+    private static async Task<string> ReadRequest(Socket socket, string until)
+    {
+        var (asked, buffer) = ("", new byte[4096]);
+        while (!asked.EndsWith(until, StringComparison.Ordinal))
+            asked += Encoding.UTF8.GetString(buffer, 0, await socket.ReceiveAsync(buffer));
+        return asked;
+    }
 
     private sealed class Receiver : IHttpReceiver
     {

@@ -13,6 +13,9 @@ public static partial class BundleUpdate
     public const string webRequestTimeoutError = HttpRequest.TimeoutError;
     public const int timeoutRetryCountMax = 3;
 
+    // Far below any real link, so that only a trickle falls under it.
+    private const int StallBytes = KB;
+
     /// <summary>The folder of a resource version on the content server; empty outside an update.</summary>
     public static string BaseDownloadingURL = "";
 
@@ -123,11 +126,19 @@ public static partial class BundleUpdate
         CurrentRequest = null;
     }
 
-    /// <summary>A GET that no cache answers and that cannot hang.</summary>
+    /// <summary>A GET that no cache answers and that neither silence nor a trickle can hold.</summary>
     internal static HttpRequest NewRequest(string? address)
     {
         var request = HttpRequest.Get(RemoteDocument.Uncached(address));
-        request.StallTimeout = ClientSettings.Current.UpdateStallSeconds;
+        (request.StallTimeout, request.StallBytes) = (ClientSettings.Current.UpdateStallSeconds, StallBytes);
+        return request;
+    }
+
+    /// <summary>As <see cref="NewRequest"/>, for a small document that the check waits on, with a limit on the whole.</summary>
+    internal static HttpRequest NewDocumentRequest(string? address)
+    {
+        var request = NewRequest(address);
+        request.Timeout = ClientSettings.Current.UpdateDocumentSeconds;
         return request;
     }
 }

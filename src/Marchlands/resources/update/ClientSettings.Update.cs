@@ -7,6 +7,14 @@ public sealed partial class ClientSettings
     /// </summary>
     public string ServerInfoUrl { get; set; } = "";
 
-    /// <summary>The seconds of silence after which a request of the version check or the hot update has timed out.</summary>
+    /// <summary>
+    /// The seconds after which a request of the version check or the hot update has timed out when nothing has come in them,
+    /// or less than a kilobyte of its body.
+    /// </summary>
     public float UpdateStallSeconds { get; set; } = 15;
+
+    /// <summary>
+    /// The seconds that the server information, the version file or its signature may take in all, however steadily it comes.
+    /// </summary>
+    public float UpdateDocumentSeconds { get; set; } = 60;
 }

@@ -34,7 +34,7 @@ public sealed partial class GameResMgr
 
     private IEnumerator<Wait> RequestServerInfo()
     {
-        using var request = BundleUpdate.NewRequest(_jsonPath);
+        using var request = BundleUpdate.NewDocumentRequest(_jsonPath);
         yield return Wait.For(request.Send());
         if (request.Error is not null)
         {

@@ -27,7 +27,7 @@ public sealed partial class GameResMgr
 
     private IEnumerator<Wait> RequestTestInfo()
     {
-        using var request = BundleUpdate.NewRequest(BundleUtility.TestFileUrl);
+        using var request = BundleUpdate.NewDocumentRequest(BundleUtility.TestFileUrl);
         yield return Wait.For(request.Send());
         if (request.Error is null)
             ReadTestInfo(request.Text);

@@ -18,7 +18,9 @@ public sealed partial class UpdateMgr
         if (!VersionSignature.IsRequired)
             yield break;
 
-        using var request = BundleUpdate.NewRequest(BundleUpdate.BaseDownloadingURL + ResourcesDir + VersionSignature.FileName);
+        string address = BundleUpdate.BaseDownloadingURL + ResourcesDir + VersionSignature.FileName;
+        using var request = BundleUpdate.NewDocumentRequest(address);
+        request.BodyLimit = VersionSignature.MostBytes;
         request.Send();
         yield return Wait.For(request);
 
@@ -27,6 +29,10 @@ public sealed partial class UpdateMgr
         if (request.Status == (int)HttpStatusCode.NotFound)
         {
             refusal = $"there is no {VersionSignature.FileName} beside the version file: {request.Error}";
+        }
+        else if (request.Error == HttpRequest.TooLargeError)
+        {
+            refusal = $"{VersionSignature.FileName} is larger than {VersionSignature.MostBytes} bytes";
         }
         else if (request.Error is not null)
         {

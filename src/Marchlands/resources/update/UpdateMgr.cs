@@ -92,7 +92,7 @@ public sealed partial class UpdateMgr : ComponentSingleton<UpdateMgr>
     {
         Say(LangStr.GetDiffFileList);
         string address = BundleUpdate.BaseDownloadingURL + ResourcesDir + BundleUtility.VersionFileName;
-        using var request = BundleUpdate.NewRequest(address);
+        using var request = BundleUpdate.NewDocumentRequest(address);
         request.Send();
         Say(LangStr.GetRemoteConfig);
         yield return Wait.For(request);

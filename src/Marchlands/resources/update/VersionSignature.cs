@@ -15,6 +15,12 @@ public static class VersionSignature
     public const string FileName = "version.sig";
     public const string AppConfigMember = "updateKey";
 
+    /// <summary>
+    /// The most bytes of <see cref="FileName"/> that are read: its 88 characters, however they are wrapped, with room to
+    /// spare. A longer one is no signature, and is refused before it can fill the memory.
+    /// </summary>
+    public const int MostBytes = 4 * 1024;
+
     /// <summary>What the failure box says of a version file that is refused.</summary>
     public const string Refusal = "This update is not signed by the publisher of the game, so it was not installed.";
 

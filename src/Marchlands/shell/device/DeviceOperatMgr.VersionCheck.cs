@@ -21,14 +21,14 @@ public sealed partial class DeviceOperatMgr
     public IEnumerator<Wait> CheckVersionNeedUpdate()
     {
         (_hasError, _updateType, _needUpdateSize, _downloadURL) = (false, UpdateType.None, 0, "");
-        string infoUrl = RemoteDocument.Uncached(GameResMgr.Instance._jsonPath);
-        using var info = HttpRequest.Get(infoUrl);
+        // The start's documents under the start's limits, for the player waits under the loading indicator meanwhile.
+        using var info = BundleUpdate.NewDocumentRequest(GameResMgr.Instance._jsonPath);
         yield return Wait.For(info.Send());
 
         // A network's sign-in page answers in the server's place, and says nothing about the app's version.
         if ((info.Error ?? (RemoteDocument.IsObject(info.Text) ? null : "The answer is not a JSON object:")) is { } error)
         {
-            Fail(error + infoUrl);
+            Fail(error + info.Url);
             yield break;
         }
 
@@ -58,13 +58,12 @@ public sealed partial class DeviceOperatMgr
 
     private IEnumerator<Wait> MeasureUpdate(string baseUrl)
     {
-        string url = RemoteDocument.Uncached($"{baseUrl}Resources/{BundleUtility.VersionFileName}");
-        using var request = HttpRequest.Get(url);
+        using var request = BundleUpdate.NewDocumentRequest($"{baseUrl}Resources/{BundleUtility.VersionFileName}");
         yield return Wait.For(request.Send());
 
         if (request.Error is { } error)
         {
-            Fail($"CheckVersionNeedUpdate req res fail.url:{url},error:{error}");
+            Fail($"CheckVersionNeedUpdate req res fail.url:{request.Url},error:{error}");
             yield break;
         }
 

@@ -97,6 +97,30 @@ public sealed class SignedUpdateTests : UpdateTest
     }
 
     [Fact]
+    public void ASignatureOfManyMegabytesIsRefusedWithTheBoxWithoutBeingHeldInMemory()
+    {
+        const int Megabytes = 64;
+        var forged = Offer("1.1", 1);
+        using (var signature = File.Create(Path.Combine(forged.Folder, VersionSignature.FileName)))
+        {
+            var megabyte = new byte[1 << 20];
+            megabyte.AsSpan().Fill((byte)'A');
+            for (int i = 0; i < Megabytes; i++)
+                signature.Write(megabyte);
+        }
+
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var update = RunUpdate();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+
+        Assert.Equal([("UpdateFail", VersionSignature.Refusal)], update.Boxes);
+        Assert.Empty(BundleRequests);
+        Assert.Contains(LogLines, line => line.Contains("refused the server's version file", StringComparison.Ordinal)
+            && line.Contains($"version.sig is larger than {VersionSignature.MostBytes} bytes", StringComparison.Ordinal));
+        Assert.InRange(allocated, 0, (Megabytes << 20) / 8);
+    }
+
+    [Fact]
     public void ASignedVersionIsAdoptedAndCheckedOncePerVersionFile()
     {
         var signed = Offer("1.1", 1, 2, 3, 4);

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using GameFramework.EventSystem;
 using QuickKiln;
 using Sample.Demo;
+using Sample.Server;
 
 namespace Marchlands.Tests;
 
@@ -193,6 +194,31 @@ public sealed class VersionCheckTests : IDisposable
         _game.WaitUntil("the check ends", () => check.IsDone);
 
         Assert.Equal(isAsked, _game.Web.Requests.Any(request => request.IsForVersionFile));
+    }
+
+    [Fact]
+    public void ServerInformationThatTricklesEndsInTheRequestFailureBox()
+    {
+        _game.Configure = settings => settings.UpdateStallSeconds = 1;
+        (_game.Web.Faults.Trickle, _game.Web.Faults.TrickleBytesPerSecond) = (ContentFiles.ServerInfo, 10);
+
+        _game.StartClient();
+
+        _game.WaitForBox(LangStr.ReqRemoteVersionFail);
+        Assert.Equal("", GameMgr.Instance.ServerAddress);
+    }
+
+    [Fact]
+    public void TheInGameCheckOfATricklingServerEndsAsAFailedOne()
+    {
+        StartUntilInit();
+        ClientSettings.Current.UpdateStallSeconds = 1;
+        (_game.Web.Faults.Trickle, _game.Web.Faults.TrickleBytesPerSecond) = (ContentFiles.ServerInfo, 10);
+
+        var check = DeviceOperatMgr.Instance.StartRoutine(DeviceOperatMgr.Instance.CheckVersionNeedUpdate());
+        _game.WaitUntil("the check ends", () => check.IsDone, limit: 10);
+
+        Assert.Contains(_game.LogLines, line => line.StartsWith("[Native]" + HttpRequest.TimeoutError, StringComparison.Ordinal));
     }
 
     [Fact]
