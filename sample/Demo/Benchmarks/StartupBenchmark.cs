@@ -8,7 +8,7 @@ namespace Sample.Demo;
 /// A first start in the real window and in real time, from the start of this process to the login screen. Its overhead is
 /// also given over that of an empty window started right after it, since the machine's load moves both alike.
 /// </summary>
-public sealed class StartupBenchmark : Benchmark
+public class StartupBenchmark : Benchmark
 {
     /// <summary>The pause after the logo, the one before the version check, and the start panel's before the login.</summary>
     private const double FixedWaitSeconds = 1 + 0.1 + 0.1;
@@ -32,12 +32,17 @@ public sealed class StartupBenchmark : Benchmark
         SampleContent.Build();
         Engine engine = Client.Prepare(
             new EngineOptions { PackageFolder = SampleContent.PackageFolder, DataFolder = DataFolder, Headless = false });
+        long preparing = Stopwatch.GetTimestamp();
+        string version = PrepareDataFolder();
+        double preparedSeconds = Stopwatch.GetElapsedTime(preparing).TotalSeconds;
         Task<SampleServers> starting = SampleServers.StartAside(DataFolder, TimeProvider.System, Options.Seed);
         try
         {
             WindowLoop.Run(engine, (Screen.DefaultWidth, Screen.DefaultHeight), () =>
             {
-                SampleHost.Attach(starting.GetAwaiter().GetResult());
+                SampleServers servers = starting.GetAwaiter().GetResult();
+                servers.Web.Info.ResVersion = version;
+                SampleHost.Attach(servers);
                 Client.Begin();
                 engine.Post(Watch);
             });
@@ -51,7 +56,7 @@ public sealed class StartupBenchmark : Benchmark
             throw new StartupException("The login screen was not reached.");
 
         using var process = Process.GetCurrentProcess();
-        double total = (shownAt - process.StartTime.ToUniversalTime()).TotalSeconds;
+        double total = (shownAt - process.StartTime.ToUniversalTime()).TotalSeconds - preparedSeconds;
         Report("total_s", total);
         Report("logo_s", _logoSeconds);
         double overhead = total - _logoSeconds - FixedWaitSeconds;
@@ -62,6 +67,12 @@ public sealed class StartupBenchmark : Benchmark
         Report("bare_s", bare[EmptyWindowRuns / 2]);
         Report("overhead_ratio", overhead / bare[EmptyWindowRuns / 2]);
     }
+
+    /// <summary>
+    /// Readies the data folder before the start, which is not timed, and answers the resource version that the server offers:
+    /// for a first start, the package's.
+    /// </summary>
+    protected virtual string PrepareDataFolder() => SampleContent.PackageVersion;
 
     /// <summary>Runs this program on the same runtime as a process that only opens a window, and answers its seconds.</summary>
     private static double StartEmptyWindow()

@@ -52,7 +52,8 @@ public sealed class NoiseVersion
         return Add(Platform, new BundleFile(Platform, [], [entry]).ToBytes());
     }
 
-    private string Add(string name, byte[] bytes)
+    /// <summary>Adds a bundle of these bytes and answers its MD5.</summary>
+    public string Add(string name, byte[] bytes)
     {
         int size = bytes.Length;
         string md5 = Convert.ToHexStringLower(MD5.HashData(bytes));

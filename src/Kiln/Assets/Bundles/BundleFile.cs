@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Runtime.InteropServices;
+using System.Security.Cryptography;
 using System.Text;
 
 namespace Kiln;
@@ -17,8 +18,11 @@ public sealed record BundleFile(string Name, IReadOnlyList<string> Dependencies,
     // The digit is the version of the format.
     private static ReadOnlySpan<byte> Mark => "KBN1"u8;
 
-    /// <summary>Reads a whole file; null when it is missing, truncated or damaged. Safe from any thread.</summary>
-    public static BundleFile? Read(string path)
+    /// <summary>
+    /// Reads a whole file; null when it is missing, truncated or damaged, or when the bytes read do not have the MD5 given
+    /// (32 lower-case hexadecimal digits). The bytes that are hashed are those that are parsed. Safe from any thread.
+    /// </summary>
+    public static BundleFile? Read(string path, string? md5 = null)
     {
         try
         {
@@ -32,7 +36,7 @@ public sealed record BundleFile(string Name, IReadOnlyList<string> Dependencies,
             byte[] bytes = GC.AllocateUninitializedArray<byte>((int)file.Length);
             file.Position = 0;
             file.ReadExactly(bytes);
-            return Parse(bytes);
+            return md5 is null || HasMD5(bytes, md5, path) ? Parse(bytes) : null;
         }
         catch (Exception error)
             when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
@@ -95,6 +99,17 @@ public sealed record BundleFile(string Name, IReadOnlyList<string> Dependencies,
     {
         BinaryPrimitives.WriteInt32LittleEndian(file[LengthAt..], file.Length);
         BinaryPrimitives.WriteUInt32LittleEndian(file[ChecksumAt..], Checksum(file[HeaderSize..]));
+    }
+
+    private static bool HasMD5(ReadOnlySpan<byte> bytes, string md5, string path)
+    {
+        Span<byte> digest = stackalloc byte[MD5.HashSizeInBytes];
+        MD5.HashData(bytes, digest);
+        if (Convert.ToHexStringLower(digest).Equals(md5, StringComparison.Ordinal))
+            return true;
+
+        Log.Warn($"The bundle file {path} is not the one expected: its MD5 is not {md5}.");
+        return false;
     }
 
     private static bool Announces(ReadOnlySpan<byte> header, long length) =>

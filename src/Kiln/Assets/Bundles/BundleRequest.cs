@@ -7,13 +7,13 @@ public sealed class BundleRequest : Operation
 {
     private readonly Task<BundleFile?> _reading;
 
-    internal BundleRequest(string path)
+    internal BundleRequest(string path, string? md5)
     {
-        _reading = Task.Run(() => BundleFile.Read(path));
+        _reading = Task.Run(() => BundleFile.Read(path, md5));
         Engine.Current.Post(Poll);
     }
 
-    /// <summary>The bundle once the request is done; null when the file is missing or damaged.</summary>
+    /// <summary>The bundle once the request is done; null when the file is missing or damaged, or has another MD5.</summary>
     public Bundle? Bundle { get; private set; }
 
     private void Poll()

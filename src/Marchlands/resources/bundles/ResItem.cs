@@ -71,7 +71,7 @@ public partial class ResItem(ResItem.ResItemData data) : IAddLifeRef
         if (!BeginLoad(onLoadFinished))
             yield break;
 
-        var request = Bundle.OpenAsync(Data.ResFullPath);
+        var request = Bundle.OpenAsync(Data.ResFullPath, Data.RequiredMD5);
         yield return Wait.For(request);
         EndLoad(request.Bundle);
     }
@@ -79,7 +79,7 @@ public partial class ResItem(ResItem.ResItemData data) : IAddLifeRef
     public void LoadSync(Action<ResItem>? onLoadFinished)
     {
         if (BeginLoad(onLoadFinished))
-            EndLoad(Bundle.Open(Data.ResFullPath));
+            EndLoad(Bundle.Open(Data.ResFullPath, Data.RequiredMD5));
     }
 
     public void TriggerFinishedEvent()
@@ -112,7 +112,7 @@ public partial class ResItem(ResItem.ResItemData data) : IAddLifeRef
     public void ChangeState_EditorOnly(ResItemState state) => State = state;
 
     /// <summary>Overtakes the asynchronous load that is under way; what that brings is closed again.</summary>
-    internal void FinishLoad() => EndLoad(Bundle.Open(Data.ResFullPath));
+    internal void FinishLoad() => EndLoad(Bundle.Open(Data.ResFullPath, Data.RequiredMD5));
 
     /// <summary>Joins the callback to the item's load; true when the caller has to open the file.</summary>
     private bool BeginLoad(Action<ResItem>? onLoadFinished)
@@ -162,5 +162,12 @@ public partial class ResItem(ResItem.ResItemData data) : IAddLifeRef
 
         /// <summary>Filled on the first lookup.</summary>
         public string ResFullPath = "";
+
+        /// <summary>
+        /// What the bytes of a downloaded bundle must hash to before they are used, in a package that takes only signed
+        /// updates: the signed list says so, and whoever can write the data folder may have changed the file. Null for the
+        /// package's own bundles and in a package that names no key.
+        /// </summary>
+        public string? RequiredMD5 => Location == AssetBundleLocation.Local && VersionSignature.IsRequired ? ResHash : null;
     }
 }

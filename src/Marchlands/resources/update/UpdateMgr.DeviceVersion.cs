@@ -122,10 +122,14 @@ public sealed partial class UpdateMgr
         if (BundleUtility.GetPlatformName() is not { } platform || !local.Table.TryGetValue(platform, out var info))
             return 0;
 
-        string path = File.Exists(PatchFolder.PathOf(info.MD5)) ? PatchFolder.PathOf(info.MD5)
+        bool isDownloaded = File.Exists(PatchFolder.PathOf(info.MD5));
+        string path = isDownloaded ? PatchFolder.PathOf(info.MD5)
             : BundleUpdate.StreamingAssetMD5Infos.ContainsKey(info.MD5) ? BundleUtility.PackageAssetBundlePath + "/" + info.MD5
             : "";
-        if (path.Length == 0 || Bundle.Open(path) is not { } bundle)
+
+        // Held to its MD5 as the resource manager holds it; the manager's own open then names a changed one as damaged.
+        string? md5 = isDownloaded && VersionSignature.IsRequired ? info.MD5 : null;
+        if (path.Length == 0 || Bundle.Open(path, md5) is not { } bundle)
             return 0;
 
         try

@@ -49,9 +49,18 @@ public class ResVersionBase
     {
         try
         {
+            // The update has held this file to the publisher's signature, but it is read again here, and the MD5s that it
+            // gives are those that the downloaded bundles are held to.
+            byte[] bytes = File.ReadAllBytes(versionFile);
+            if (!LocalSignatures.Vouch(bytes, out string? error))
+            {
+                Log.Error("[ReadSync]" + error);
+                return false;
+            }
+
             var downloaded =
                 Directory.EnumerateFiles(BundleUtility.LocalAssetBundlePath).Select(BundleUtility.PatchFileKey).ToHashSet();
-            foreach (var line in BundleUtility.SplitLines(File.ReadAllBytes(versionFile)))
+            foreach (var line in BundleUtility.SplitLines(bytes))
             {
                 if (BundleUtility.ReadEntry(line) is not { } listed)
                     continue;

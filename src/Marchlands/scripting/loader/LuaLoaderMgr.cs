@@ -48,14 +48,17 @@ public sealed class LuaLoaderMgr : Singleton<LuaLoaderMgr>
     {
         string key = ScriptKeyOf(luaFileName);
         string bundleName = BundleNameOf(key);
-        string path = key.StartsWith('/') ? WithExtensionRestored(luaFileName) : ResFunc.AssetBundleName2FilePath(bundleName);
+        bool isRooted = key.StartsWith('/');
+        string path = isRooted ? WithExtensionRestored(luaFileName) : ResFunc.AssetBundleName2FilePath(bundleName);
         if (string.IsNullOrEmpty(path))
             return Miss("abPath is empty");
 
         // A failed open leaves null behind, and is tried again at the next request.
-        if ((_luaABMap.GetValueOrDefault(path) ?? (_luaABMap[path] = Bundle.Open(path))) is not { } bundle)
+        var listed = VersionEntryOf(bundleName);
+        if ((_luaABMap.GetValueOrDefault(path) ?? (_luaABMap[path] = Bundle.Open(path, isRooted ? null : listed?.RequiredMD5)))
+            is not { } bundle)
         {
-            if (IsDownloaded(bundleName))
+            if (listed?.Location == ResItem.AssetBundleLocation.Local)
                 DamagedInstall.Report(bundleName, path);
             return Miss("assetBundle is null");
         }
@@ -80,9 +83,8 @@ public sealed class LuaLoaderMgr : Singleton<LuaLoaderMgr>
         _dicAssetName.Clear();
     }
 
-    private static bool IsDownloaded(string bundleName) =>
-        ResMgr.Exists && ResMgr.Instance.GetLocalVersionInfo().TryGetValue(bundleName, out var data)
-        && data.Location == ResItem.AssetBundleLocation.Local;
+    private static ResItem.ResItemData? VersionEntryOf(string bundleName) =>
+        ResMgr.Exists && ResMgr.Instance.GetLocalVersionInfo().TryGetValue(bundleName, out var data) ? data : null;
 
     private static string WithExtensionRestored(string luaFileName)
     {

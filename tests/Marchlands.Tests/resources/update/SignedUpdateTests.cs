@@ -1,3 +1,4 @@
+using System.Text;
 using Marchlands.Content;
 using QuickKiln;
 using Sample.Demo;
@@ -172,6 +173,50 @@ public sealed class SignedUpdateTests : UpdateTest
         Assert.DoesNotContain(md5, PatchFiles);
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    public void ADownloadedBundleReplacedByAnotherThatOpensIsReadOnlyInAPackageThatNamesNoKey(bool namesKey, bool sync)
+    {
+        var signed = Offer("1.1");
+        signed.AddManifest([]);
+        string md5 = signed.Add("scene", RealBundle("scene", "the publisher's"));
+        signed.Sign(_publisher);
+        Assert.True(RunUpdate().Succeeded);
+        File.WriteAllBytes(InPatches(md5), RealBundle("scene", "another build's"));
+        if (!namesKey)
+            VersionSignature.TrustedKey = null;
+
+        Assert.True(ResMgr.CreateInstance().InitMgr());
+        (bool Answered, Bundle? Bundle) read = default;
+        ResMgr.Instance.ReadBundle(this, "scene", bundle => read = (true, bundle), sync);
+        StepUntil(() => read.Answered);
+
+        Assert.Equal((namesKey, namesKey), (read.Bundle is null, PatchFolder.IsUnverified));
+        if (namesKey)
+            ExpectError("damaged bundle:scene");
+    }
+
+    [Fact]
+    public void AListChangedAfterTheUpdateHasCheckedItGivesTheResourceManagerNothing()
+    {
+        var signed = Offer("1.1");
+        signed.AddManifest([]);
+        signed.Sign(_publisher);
+        Assert.True(RunUpdate().Succeeded);
+
+        // Between the update's check and the resource manager's read: a planted bundle, listed with its true MD5.
+        var planted = new NoiseVersion(Path.Combine(ScratchFolder, "planted"), "1.1");
+        string md5 = planted.Add("planted", RealBundle("planted", "the forger's"));
+        File.Copy(Path.Combine(planted.Folder, md5), InPatches(md5));
+        File.AppendAllText(InPatches("version"), $"\nplanted\t{md5}\t{new FileInfo(InPatches(md5)).Length}\n");
+
+        Assert.False(ResMgr.CreateInstance().InitMgr());
+        Assert.Empty(ResMgr.Instance.GetLocalVersionInfo());
+        ExpectError("the local version file is not the publisher's");
+    }
+
     [Fact]
     public void AnAdoptedVersionStillChecksWhenTheNextUpdateStopsHalfWay()
     {
@@ -185,5 +230,12 @@ public sealed class SignedUpdateTests : UpdateTest
         Assert.True(RunUpdate().Succeeded);
         Assert.Equal("1.1", StoredVersion);
         Assert.DoesNotContain(LogLines, line => line.Contains("not the publisher's", StringComparison.Ordinal));
+    }
+
+    /// <summary>A bundle that opens, with one text asset.</summary>
+    private static byte[] RealBundle(string name, string text)
+    {
+        var entry = new BundleEntry($"assets/resourcesassets/{name}.txt", name, ".txt", Encoding.UTF8.GetBytes(text));
+        return new BundleFile(name, [], [entry]).ToBytes();
     }
 }

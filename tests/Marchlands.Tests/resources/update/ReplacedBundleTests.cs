@@ -1,0 +1,99 @@
+using System.Text;
+using System.Text.Json.Nodes;
+using QuickKiln;
+using Sample.Demo;
+
+namespace Marchlands.Tests;
+
+/// <summary>
+/// A downloaded bundle replaced, after the update, by one of another build that opens as well as the real one: only its MD5
+/// tells them apart. A package that names a key holds it to the MD5 of the signed list; one that names none uses it.
+/// </summary>
+public sealed class ReplacedBundleTests : IDisposable
+{
+    private const string Scripts = "lua/uimodule/s";
+    private const string ForgedScript = "assets/resourcesassets/lua/uimodule/system/feature.lua.bytes";
+    private const string ForgedGlobal = "ForgedScriptRan";
+
+    private readonly GameDriver _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AScriptOfTheReplacedBundleRunsOnlyInAPackageThatNamesNoKey(bool namesKey)
+    {
+        if (!namesKey)
+            _game.PackageFolder = PackageWithoutKey();
+        SampleContent.Build(withUpdate: true);
+        _game.Web.Info.ResVersion = _game.Web.PublishedVersions()[^1];
+        _game.StartClient();
+        _game.AgreeToDownload();
+        _game.ReachLogin();
+        var data = ResMgr.Instance.GetLocalVersionInfo()[Scripts];
+        Assert.Equal(ResItem.AssetBundleLocation.Local, data.Location);
+        string path = Path.Combine(BundleUtility.LocalAssetBundlePath, data.ResHash);
+        _game.StopClient();
+        File.WriteAllBytes(path, Forge(File.ReadAllBytes(path)));
+
+        if (!namesKey)
+        {
+            _game.StartClient();
+            _game.ReachLogin();
+            Assert.True(LuaMgr.Instance.BoolCallFunc(ForgedGlobal));
+            return;
+        }
+
+        using (_game.AllowError("damaged bundle:" + Scripts))
+        using (_game.AllowError("module 'UIModule.System.Feature' not found"))
+        {
+            _game.StartClient();
+            _game.WaitForBox(LangStr.ResDamagedTip);
+            Assert.False(LuaMgr.Instance.BoolCallFunc(ForgedGlobal));
+        }
+
+        _game.StartClient();
+        _game.AgreeToAnyDownload();
+        _game.ReachLogin();
+        GameDriver.ExpectVerified(_game.Web.Info.ResVersion);
+        Assert.False(LuaMgr.Instance.BoolCallFunc(ForgedGlobal));
+    }
+
+    /// <summary>The bundle built again with a global of the forger's defined at the head of one of its scripts.</summary>
+    private static byte[] Forge(byte[] bytes)
+    {
+        var bundle = BundleFile.Parse(bytes)!;
+        Assert.Contains(bundle.Entries, entry => entry.Name == ForgedScript);
+        var entries = bundle.Entries.Select(entry => entry.Name == ForgedScript ? Prefixed(entry) : entry);
+        return (bundle with { Entries = [.. entries] }).ToBytes();
+
+        static BundleEntry Prefixed(BundleEntry entry)
+        {
+            string key = BundleUtility.AssetBundleSecret;
+            string source = Encoding.UTF8.GetString(EncryptDES.Decrypt(entry.Data.ToArray(), key));
+            source = $"function {ForgedGlobal}() return true end\n" + source;
+            return entry with { Data = EncryptDES.Encrypt(Encoding.UTF8.GetBytes(source), key) };
+        }
+    }
+
+    /// <summary>The sample's package with no key in its appConfig: it takes updates unsigned.</summary>
+    private string PackageWithoutKey()
+    {
+        SampleContent.Build();
+        string folder = Directory.CreateDirectory(Path.Combine(_game.ScratchFolder, "package")).FullName;
+        Directory.CreateSymbolicLink(Path.Combine(folder, "assets"), Path.Combine(SampleContent.PackageFolder, "assets"));
+        var resources = BundleFile.Read(Path.Combine(SampleContent.PackageFolder, ResourceFolder.FileName))!;
+        var entries =
+            resources.Entries.Select(entry => entry.ShortName == "appConfig" ? entry with { Data = WithoutKey(entry) } : entry);
+        File.WriteAllBytes(Path.Combine(folder, ResourceFolder.FileName), (resources with { Entries = [.. entries] }).ToBytes());
+        return folder;
+
+        static byte[] WithoutKey(BundleEntry appConfig)
+        {
+            var config = JsonNode.Parse(appConfig.Data.Span)!.AsObject();
+            Assert.True(config.Remove(VersionSignature.AppConfigMember));
+            return Encoding.UTF8.GetBytes(config.ToJsonString());
+        }
+    }
+}
