@@ -241,6 +241,7 @@ public sealed class ContentBuilderTests : EngineTest
     [InlineData("Lua/Secrets.lua", "the line in a script")]
     [InlineData("Text/notes.json", "the line without its padding")]
     [InlineData("Text/key.bytes", "the key's bytes")]
+    [InlineData("Text/notes.txt", "the key file saved as two-byte text")]
     [InlineData("Text/en.lang/a.json", "the line with an escape, which the build undoes")]
     [InlineData("_drafts/key.txt", "the key file")]
     public void ACopyOfTheKeyFailsTheBuildNamingItsFileAndWritesNothing(string path, string form)
@@ -255,6 +256,7 @@ public sealed class ContentBuilderTests : EngineTest
             "the line in a script" => Encoding.UTF8.GetBytes($"-- updates\nreturn \"{line}\""),
             "the line without its padding" => Encoding.UTF8.GetBytes($$"""{ "note": "{{line.TrimEnd('=')}}" }"""),
             "the key's bytes" => [1, 2, .. Convert.FromBase64String(line), 3],
+            "the key file saved as two-byte text" => [.. Encoding.Unicode.Preamble, .. Encoding.Unicode.GetBytes(keyFile)],
             _ => Encoding.UTF8.GetBytes($$"""{ "7": "\u{{(int)line[0]:X4}}{{line[1..]}}" }"""),
         });
 

@@ -81,13 +81,16 @@ public sealed class SigningKey
 
     /// <summary>
     /// The forms in which the key may lie in a file: its 32 bytes; its base64 text but for the last letter, which may be
-    /// written otherwise, so that the line of its file is found wherever it was pasted, with or without the '='; and its file
-    /// as it is, when that holds the text otherwise (another encoding, line breaks inside), so that a copy of it is found.
+    /// written otherwise, so that the line of its file is found wherever it was pasted, with or without the '=', also as
+    /// the two-byte text that some editors save; and its file as it is, when that holds the text otherwise (line breaks
+    /// inside), so that a copy of it is found.
     /// </summary>
     private static byte[][] CopyForms(byte[] key, byte[] file)
     {
-        byte[] text = Encoding.ASCII.GetBytes(Convert.ToBase64String(key)[..WholeLetters]);
-        return file.AsSpan().IndexOf(text) >= 0 ? [key, text] : [key, text, file];
+        string letters = Convert.ToBase64String(key)[..WholeLetters];
+        byte[] text = Encoding.ASCII.GetBytes(letters);
+        byte[][] forms = [key, text, Encoding.Unicode.GetBytes(letters), Encoding.BigEndianUnicode.GetBytes(letters)];
+        return file.AsSpan().IndexOf(text) >= 0 ? forms : [.. forms, file];
     }
 
     /// <summary>The signature of these bytes as a client reads it from <see cref="VersionSignature.FileName"/>.</summary>

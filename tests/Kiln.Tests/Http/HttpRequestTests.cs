@@ -99,12 +99,13 @@ public sealed class HttpRequestTests : EngineTest
     }
 
     [Theory]
-    [InlineData("Content-Length: 5000\r\n", 0, true)]
-    [InlineData("Connection: close\r\n", 5000, true)]
-    [InlineData("Content-Length: 4096\r\n", 4096, false)]
-    public async Task ABodyOverItsLimitIsRefusedAsItComes(string header, int sentBytes, bool isRefused)
+    [InlineData("200 OK", "Content-Length: 5000\r\n", 0, HttpRequest.TooLargeError)]
+    [InlineData("200 OK", "Connection: close\r\n", 5000, HttpRequest.TooLargeError)]
+    [InlineData("200 OK", "Content-Length: 4096\r\n", 4096, null)]
+    [InlineData("404 Not Found", "Content-Length: 5000\r\n", 5000, "HTTP 404 Not Found")]
+    public async Task ABodyOverItsLimitIsRefusedAsItComes(string status, string header, int sentBytes, string? error)
     {
-        var served = Serve($"HTTP/1.1 200 OK\r\n{header}\r\n");
+        var served = Serve($"HTTP/1.1 {status}\r\n{header}\r\n");
         var request = HttpRequest.Get(Url);
         request.BodyLimit = 4096;
         request.Send();
@@ -114,7 +115,7 @@ public sealed class HttpRequestTests : EngineTest
 
         StepUntil(() => request.IsDone);
 
-        Assert.Equal(isRefused ? HttpRequest.TooLargeError : null, request.Error);
+        Assert.Equal(error, request.Error);
         Assert.InRange(request.Bytes.Length, 0, 4096);
     }
 

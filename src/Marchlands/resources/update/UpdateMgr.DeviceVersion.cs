@@ -59,14 +59,18 @@ public sealed partial class UpdateMgr
         Log.Info($"check res version.localResVer:{version}, serverResVer:{BundleUpdate.serverResVer}");
     }
 
-    private static VersionFile? ReadLocalVersion()
+    private VersionFile? ReadLocalVersion()
     {
         LogNative("[CheckUpdate]localPatchVersionPath:" + PatchFolder.VersionPath);
         VersionFile? local = null;
         if (!File.Exists(PatchFolder.VersionPath))
             LogNative("[CheckUpdate]LocalPatchVersion is not exist.");
-        else if (!VersionFile.TryReadLocal(out local, out string? error))
+        else if (!VersionFile.TryReadLocal(out local, out string? error, out var unreadable))
+        {
+            // A file that the storage will not give is no reason to fetch it again: the fault is the storage's.
             Log.Error($"[CheckUpdate]ResolveVersionData localPatchVersionPath error:{error}");
+            _storageFault ??= unreadable;
+        }
         else if (UnlistedBundleFiles(local) is > 0 and int unlisted)
         {
             LogNative($"[CheckUpdate]localVersionID:{local.Id}, damaged: {unlisted} bundle files of the folder are not named.");

@@ -64,15 +64,16 @@ public sealed partial class UpdateMgr
             yield break;
         }
 
-        if (version is null && !VersionFile.TryReadLocal(out version, out string? error, out _storageFault))
+        if (version is null && !VersionFile.TryReadLocal(out version, out string? error, out var unreadable))
         {
+            _storageFault ??= unreadable;
             LogNative($"resolve local version file failed: {error}");
             _checkLocalAssets = false;
             yield break;
         }
 
         HashSet<string> files = [];
-        if ((_storageFault = PatchFolder.Try(() => files = PatchFolder.FileNames())) is not null)
+        if ((_storageFault ??= PatchFolder.Try(() => files = PatchFolder.FileNames())) is not null)
             yield break;
 
         var entries = version.Table.Values.Where(info => Path.GetExtension(info.AssetBundleName) != ".zip").ToList();
@@ -101,7 +102,7 @@ public sealed partial class UpdateMgr
                 yield return Wait.EndOfFrame;
         }
 
-        _storageFault = PatchFolder.Try(() => PatchFolder.Delete(files.Except(keep)));
+        _storageFault ??= PatchFolder.Try(() => PatchFolder.Delete(files.Except(keep)));
         _checkLocalAssets = errorAssetBundleInfos.Count == 0;
     }
 

@@ -75,7 +75,10 @@ public sealed partial class GameMgr
             if (!ResMgr.Instance.InitMgr())
             {
                 PatchFolder.Distrust();
-                ShowResourceFailure();
+
+                // A downloaded bundle that failed its check has named the fault already.
+                if (!DamagedInstall.IsShown)
+                    ShowResourceFailure();
                 yield break;
             }
 

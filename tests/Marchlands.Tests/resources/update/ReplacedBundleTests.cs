@@ -60,6 +60,35 @@ public sealed class ReplacedBundleTests : IDisposable
         Assert.False(LuaMgr.Instance.BoolCallFunc(ForgedGlobal));
     }
 
+    [Fact]
+    public void AReplacedManifestIsNamedInTheDamagedFilesBoxAlone()
+    {
+        SampleContent.Build(withUpdate: true);
+        _game.Web.Info.ResVersion = _game.Web.PublishedVersions()[^1];
+        _game.StartClient();
+        _game.AgreeToDownload();
+        _game.ReachLogin();
+        // The update leaves the package's manifest in use; a file of its name in the folder is taken for a downloaded one.
+        string name = BundleUtility.GetPlatformName()!;
+        var manifest = ResMgr.Instance.GetLocalVersionInfo()[name];
+        var bundle = BundleFile.Read(DevicePaths.Resolve(manifest.ResFullPath))!;
+        string path = Path.Combine(BundleUtility.LocalAssetBundlePath, manifest.ResHash);
+        _game.StopClient();
+        var extra = new BundleEntry("assets/resourcesassets/forged.txt", "forged", ".txt", "the forger's"u8.ToArray());
+        File.WriteAllBytes(path, (bundle with { Entries = [.. bundle.Entries, extra] }).ToBytes());
+
+        using (_game.AllowError("damaged bundle:" + name))
+        {
+            _game.StartClient();
+            _game.WaitForBox(LangStr.ResDamagedTip);
+            _game.Frames(2);
+            Assert.Null(GameDriver.FindText(InitLang.Instance.Lang(LangStr.AnylaseConfigFail)));
+            _game.WaitForBox(LangStr.ResDamagedTip);
+        }
+
+        Assert.True(PatchFolder.IsUnverified);
+    }
+
     /// <summary>The bundle built again with a global of the forger's defined at the head of one of its scripts.</summary>
     private static byte[] Forge(byte[] bytes)
     {

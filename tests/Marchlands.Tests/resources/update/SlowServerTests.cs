@@ -68,6 +68,9 @@ public sealed class SlowServerTests : UpdateTest
         version.Sign(_publisher);
         Web.Faults = new ContentFaults { BytesPerSecond = 16 << 10 };
 
+        // Far shorter than the bundle takes: only the documents are held to it.
+        ClientSettings.Current.UpdateDocumentSeconds = 1;
+
         Assert.True(RunUpdate().Succeeded);
         Assert.Single(BundleRequests);
     }
