@@ -262,7 +262,7 @@ public sealed class HotUpdateTests : UpdateTest
             ExpectError("localPatchVersionPath error");
     }
 
-    public enum Obstacle { FolderForABundle, FolderForTheStagedList, FullDisk, FolderForARepairedBundle }
+    public enum Obstacle { FolderForABundle, FolderForTheStagedList, FullDisk, FolderForARepairedBundle, UnreadableLocalList }
 
     // Each failure of the storage names what failed in the log only, and the next start mends what it left once it is cleared.
     [Theory]
@@ -270,6 +270,7 @@ public sealed class HotUpdateTests : UpdateTest
     [InlineData(Obstacle.FolderForTheStagedList, "DiskError", "DiskErrorTip")]
     [InlineData(Obstacle.FullDisk, "NoEnoughSpace", "ClearSpaceAndRestart")]
     [InlineData(Obstacle.FolderForARepairedBundle, "DiskError", "DiskErrorTip")]
+    [InlineData(Obstacle.UnreadableLocalList, "DiskError", "DiskErrorTip")]
     public void AStorageFaultShowsTheStorageBoxAndTheNextStartRecovers(Obstacle obstacle, string title, string text)
     {
         var version = Offer("1.1", 1, 2, 3, 4);
@@ -278,15 +279,19 @@ public sealed class HotUpdateTests : UpdateTest
         {
             Obstacle.FolderForTheStagedList => staged,
             Obstacle.FullDisk => InPatches(version.Entries[^1].MD5),
+            Obstacle.UnreadableLocalList => InPatches("version"),
             _ => bundle,
         };
-        if (obstacle == Obstacle.FolderForARepairedBundle)
+        if (obstacle is Obstacle.FolderForARepairedBundle or Obstacle.UnreadableLocalList)
         {
             Assert.True(RunUpdate().Succeeded);
-            File.Delete(bundle);
+            File.Delete(obstacle == Obstacle.UnreadableLocalList ? blocked : bundle);
         }
 
-        if (obstacle != Obstacle.FullDisk)
+        // Reading this memory from its start fails as a broken disk does.
+        if (obstacle == Obstacle.UnreadableLocalList)
+            File.CreateSymbolicLink(blocked, "/proc/self/mem");
+        else if (obstacle != Obstacle.FullDisk)
             Directory.CreateDirectory(blocked);
 
         // The last bundle starts once one of the first three has finished: by then the disk is full.
@@ -305,7 +310,7 @@ public sealed class HotUpdateTests : UpdateTest
         Assert.DoesNotContain(update.Messages, message => message.Contains(BundleUtility.LocalAssetBundlePath));
         ExpectError(blocked);
 
-        if (obstacle == Obstacle.FullDisk)
+        if (obstacle is Obstacle.FullDisk or Obstacle.UnreadableLocalList)
             File.Delete(blocked);
         else
             Directory.Delete(blocked);
