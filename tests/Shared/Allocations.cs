@@ -3,8 +3,8 @@ namespace Kiln.Testing;
 /// <summary>What work allocates on the thread that runs it.</summary>
 public static class Allocations
 {
-    // Under load the runtime now and then charges a thread a few kilobytes at a moment when its code allocates nothing, even in a
-    // loop that only reads the count. Work that allocates does so on every try, so the least of a few tries is what it takes.
+    // Now and then, under load, the runtime counts the unused rest of a thread's allocation block (a few kilobytes) as allocated by
+    // it, at a moment when its code allocates nothing. Work that allocates does so on every try, so the least of a few is its own.
     private const int Tries = 3;
 
     /// <summary>
