@@ -124,7 +124,11 @@ internal sealed class PreferenceStore : EngineService
         try
         {
             Entry? entry = element.Deserialize<Entry>(s_format);
-            return entry?.Text ?? entry?.Int ?? (object?)entry?.Float;
+            if ((entry?.Text ?? (object?)entry?.Int) is { } value)
+                return value;
+
+            // A number beyond a float's range reads as infinity; an infinite or undefined float is no setting, so it is damage.
+            return entry?.Float is { } number && float.IsFinite(number) ? number : null;
         }
         catch (JsonException)
         {

@@ -87,10 +87,11 @@ public sealed class BindingTests : LuaTest
         State.DoString("probe = Probe('a'); function Step(a, b) probe.Place = Vector2(a, b); return Probe.Add(a, b) end");
         var step = State.Globals.Get<Func<int, int, int>>("Step")!;
         step(1, 2);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 1000; i++)
-            State.Globals.Get<Func<int, int, int>>("Step")!(i, 1);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocations.Least(() =>
+        {
+            for (int i = 0; i < 1000; i++)
+                State.Globals.Get<Func<int, int, int>>("Step")!(i, 1);
+        }));
         GC.KeepAlive(step);
     }
 

@@ -30,13 +30,14 @@ public sealed class DeviceTests : EngineTest
     {
         const string content = """
             { "name": { "text": "Åse" }, "count": { "int": "3" }, "volume": { "float": 0.5 }, "gone": null, "odd": 7,
-              "big": { "int": 3000000000 } }
+              "big": { "int": 3000000000 }, "huge": { "float": 1e999 }, "nan": { "float": "NaN" },
+              "infinite": { "float": "-Infinity" } }
             """;
         string path = Path.Combine(Directory.CreateDirectory(DataFolder).FullName, "preferences.json");
         File.WriteAllText(path, content);
 
         Assert.Equal(("Åse", 0.5f), (Preferences.GetText("name"), Preferences.GetFloat("volume")));
-        Assert.All(new[] { "count", "gone", "odd", "big" }, key =>
+        Assert.All(new[] { "count", "gone", "odd", "big", "huge", "nan", "infinite" }, key =>
         {
             Assert.False(Preferences.Has(key));
             Assert.Contains(LogLines, line => line.Contains($"'{key}'", StringComparison.Ordinal));
@@ -45,7 +46,8 @@ public sealed class DeviceTests : EngineTest
 
         RestartEngine();
         Assert.Equal(("Åse", 0.5f, false), (Preferences.GetText("name"), Preferences.GetFloat("volume"), Preferences.Has("odd")));
-        Assert.DoesNotContain("count", File.ReadAllText(path));
+        string saved = File.ReadAllText(path);
+        Assert.All(new[] { "count", "Infinity", "NaN" }, word => Assert.DoesNotContain(word, saved));
     }
 
     [Fact]

@@ -116,9 +116,7 @@ public sealed class FlatBodyTests : EngineTest
         Fixed(new FlatBox { IsTrigger = true, Size = new Vector2(4000, 1) }, 0, 1).Node.Add<Doorman>();
         Body(new FlatCapsule(), 0, 0.5f).Velocity = new Vector2(3, 0);
         StepFor(1);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        StepFor(1);
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, SolverBytes * (long)MathF.Round(1 / Clock.FixedDelta));
+        Assert.InRange(Allocations.Least(() => StepFor(1)), 0, SolverBytes * (long)MathF.Round(1 / Clock.FixedDelta));
     }
 
     private static T Fixed<T>(T collider, float x, float y) where T : FlatCollider =>

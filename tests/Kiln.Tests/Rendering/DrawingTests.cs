@@ -178,9 +178,7 @@ public sealed class DrawingTests : EngineTest, IOverlay
         }
 
         Step(3);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Step(10);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Least(() => Step(10)));
     }
 
     [Theory]

@@ -142,19 +142,16 @@ public sealed class TextLayoutTests : EngineTest
     {
         string[] values = [.. Enumerable.Range(0, 200).Select(i => $"[color=#FFCC00]{i * 137}[/color] gold")];
         var text = new TextLayout { Markup = true, Format = TextFormat.Default with { Outline = 1 } };
-        long Count()
+        void Count()
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
             foreach (string value in values)
             {
                 text.Text = value;
                 _ = text.Quads;
             }
-
-            return GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
         Count();
-        Assert.Equal(0, Count());
+        Assert.Equal(0, Allocations.Least(Count));
     }
 }

@@ -1,3 +1,6 @@
+using System.Text.Json.Nodes;
+using Kiln.Ui;
+
 namespace Marchlands.Tests;
 
 public sealed class SoundMgrTests : RunningClientTest
@@ -24,6 +27,29 @@ public sealed class SoundMgrTests : RunningClientTest
         Manager.ReSetVolume();
 
         Assert.Equal((0.5f, 0.5f), (Manager.bgmVolume, Music.Volume));
+    }
+
+    [Theory]
+    [InlineData("1e999")]
+    [InlineData("\"NaN\"")]
+    [InlineData("\"Infinity\"")]
+    public void AStoredVolumeThatIsNoNumberIsDroppedAndTheOthersKept(string stored)
+    {
+        StopClient();
+        string path = Path.Combine(DataFolder, "preferences.json");
+        JsonObject entries = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+        entries[SoundMgr.BgmKey] = JsonNode.Parse($$"""{ "float": {{stored}} }""");
+        File.WriteAllText(path, entries.ToJsonString());
+
+        OpenLogin();
+        Click("BtnSettings");
+
+        Assert.Equal((0f, 1f), (Slider("SldMusic").Fraction, Slider("SldEffects").Fraction));
+        Assert.False(Music.Enabled);
+        string warning = Assert.Single(LogLines, line => line.Contains($"'{SoundMgr.BgmKey}'", StringComparison.Ordinal));
+        Assert.DoesNotContain(stored.Trim('"'), warning, StringComparison.Ordinal);
+
+        UiSlider Slider(string name) => (UiSlider)WaitFor($"Settings/{name}");
     }
 
     [Fact]
