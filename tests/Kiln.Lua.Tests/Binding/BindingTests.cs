@@ -87,7 +87,7 @@ public sealed class BindingTests : LuaTest
         State.DoString("probe = Probe('a'); function Step(a, b) probe.Place = Vector2(a, b); return Probe.Add(a, b) end");
         var step = State.Globals.Get<Func<int, int, int>>("Step")!;
         step(1, 2);
-        Assert.Equal(0, Allocations.Least(() =>
+        Assert.Equal(0, Allocations.Of(() =>
         {
             for (int i = 0; i < 1000; i++)
                 State.Globals.Get<Func<int, int, int>>("Step")!(i, 1);

@@ -51,7 +51,7 @@ public sealed class ParticleTests : EngineTest
         node.TweenPosition(Vector3.One, 0.5f).SetLoops(Tween.Forever, yoyo: true);
         StepFor(3f);
 
-        Assert.Equal(0, Allocations.Least(() => StepFor(2f)));
+        Assert.Equal(0, Allocations.Of(() => StepFor(2f)));
         Assert.Equal(1, RenderService.Current.List.DrawCalls);
         Assert.InRange(RenderService.Current.List.Vertices.Length, 400, 500);
     }

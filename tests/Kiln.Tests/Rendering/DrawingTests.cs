@@ -178,7 +178,7 @@ public sealed class DrawingTests : EngineTest, IOverlay
         }
 
         Step(3);
-        Assert.Equal(0, Allocations.Least(() => Step(10)));
+        Assert.Equal(0, Allocations.Of(() => Step(10)));
     }
 
     [Theory]

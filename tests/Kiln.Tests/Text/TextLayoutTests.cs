@@ -152,6 +152,6 @@ public sealed class TextLayoutTests : EngineTest
         }
 
         Count();
-        Assert.Equal(0, Allocations.Least(Count));
+        Assert.Equal(0, Allocations.Of(Count));
     }
 }

@@ -11,22 +11,13 @@ public sealed class UiDrawingTests : UiTest
     [Fact]
     public void AListIsClippedBatchedAndFreeOfAllocation()
     {
-        void ShowScrolledList()
-        {
-            UiList list = Show(Plate + """, "Main": { "children": [{ "name": "L", "list": "Plate", "at": 50, "size": 100 }] } """)
-                .Child<UiList>("L")!;
-            list.ItemCount = 50;
-            list.Scroll = 45;
-            InputFeed.Current.Move(PointerRouter.FromTop(new Vector2(70, 70)));
-            Step(3);
-        }
-
-        ShowScrolledList();
-        Assert.Equal(0, Allocations.Least(() => Step(10), again: () =>
-        {
-            RestartEngine();
-            ShowScrolledList();
-        }));
+        UiList list = Show(Plate + """, "Main": { "children": [{ "name": "L", "list": "Plate", "at": 50, "size": 100 }] } """)
+            .Child<UiList>("L")!;
+        list.ItemCount = 50;
+        list.Scroll = 45;
+        InputFeed.Current.Move(PointerRouter.FromTop(new Vector2(70, 70)));
+        Step(3);
+        Assert.Equal(0, Allocations.Of(() => Step(10)));
         Assert.Equal(3, Drawn.DrawCalls);
         Assert.All(Drawn.Vertices.ToArray(), vertex => Assert.InRange(vertex.Position.Y, 49.99f, 150.01f));
     }

@@ -27,7 +27,7 @@ public sealed partial class UpdateMgr
         {
             LogNative($"[CheckUpdate]Streaming>=Local.Streaming:{streaming.Id}, Local:{local.Id}");
             local = null;
-            _storageFault = PatchFolder.Try(
+            _storageFault ??= PatchFolder.Try(
                 () => PatchFolder.Delete(PatchFolder.FileNames().Except([BundleUtility.TestMarkFile])));
         }
 

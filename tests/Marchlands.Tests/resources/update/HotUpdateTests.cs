@@ -310,6 +310,8 @@ public sealed class HotUpdateTests : UpdateTest
         Assert.DoesNotContain(update.Messages, message => message.Contains(BundleUtility.LocalAssetBundlePath));
         ExpectError(blocked);
 
+        // What stood in the way is still there: the road gave up rather than clear what it could not use.
+        Assert.True(Path.Exists(blocked));
         if (obstacle is Obstacle.FullDisk or Obstacle.UnreadableLocalList)
             File.Delete(blocked);
         else
