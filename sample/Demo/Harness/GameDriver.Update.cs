@@ -23,6 +23,26 @@ public partial class GameDriver
         ClickText(InitLang.Instance.Lang(buttonKey));
     }
 
+    /// <summary>Builds the sample with its update, offers its last published version, and plays the update to the login.</summary>
+    public void UpdateToTheLastVersion()
+    {
+        SampleContent.Build(withUpdate: true);
+        Web.Info.ResVersion = Web.PublishedVersions()[^1];
+        StartClient();
+        AgreeToDownload();
+        ReachLogin();
+    }
+
+    /// <summary>Closes the game and answers the file of a bundle that the update downloaded, with its entry.</summary>
+    public (string Path, ResItem.ResItemData Data) StopAtDownloaded(string bundle)
+    {
+        var data = ResMgr.Instance.GetLocalVersionInfo()[bundle];
+        Expect(data.Location == ResItem.AssetBundleLocation.Local, $"{bundle} is downloaded");
+        string path = System.IO.Path.Combine(BundleUtility.LocalAssetBundlePath, data.ResHash);
+        StopClient();
+        return (path, data);
+    }
+
     public void AgreeToDownload()
     {
         WaitForBox(LangStr.NetTypeTip);

@@ -26,15 +26,8 @@ public sealed class ReplacedBundleTests : IDisposable
     {
         if (!namesKey)
             _game.PackageFolder = PackageWithoutKey();
-        SampleContent.Build(withUpdate: true);
-        _game.Web.Info.ResVersion = _game.Web.PublishedVersions()[^1];
-        _game.StartClient();
-        _game.AgreeToDownload();
-        _game.ReachLogin();
-        var data = ResMgr.Instance.GetLocalVersionInfo()[Scripts];
-        Assert.Equal(ResItem.AssetBundleLocation.Local, data.Location);
-        string path = Path.Combine(BundleUtility.LocalAssetBundlePath, data.ResHash);
-        _game.StopClient();
+        _game.UpdateToTheLastVersion();
+        string path = _game.StopAtDownloaded(Scripts).Path;
         File.WriteAllBytes(path, Forge(File.ReadAllBytes(path)));
 
         if (!namesKey)
@@ -63,11 +56,8 @@ public sealed class ReplacedBundleTests : IDisposable
     [Fact]
     public void AReplacedManifestIsNamedInTheDamagedFilesBoxAlone()
     {
-        SampleContent.Build(withUpdate: true);
-        _game.Web.Info.ResVersion = _game.Web.PublishedVersions()[^1];
-        _game.StartClient();
-        _game.AgreeToDownload();
-        _game.ReachLogin();
+        _game.UpdateToTheLastVersion();
+
         // The update leaves the package's manifest in use; a file of its name in the folder is taken for a downloaded one.
         string name = BundleUtility.GetPlatformName()!;
         var manifest = ResMgr.Instance.GetLocalVersionInfo()[name];

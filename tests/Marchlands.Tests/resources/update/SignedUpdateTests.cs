@@ -16,8 +16,7 @@ public sealed class SignedUpdateTests : UpdateTest
 
     public SignedUpdateTests()
     {
-        _publisher = SigningKey.Make(Path.Combine(ScratchFolder, "publisher"));
-        VersionSignature.TrustedKey = _publisher.PublicKeyText;
+        _publisher = TrustNewPublisher();
     }
 
     public enum Forgery

@@ -18,8 +18,7 @@ public sealed class SlowServerTests : UpdateTest
 
     public SlowServerTests()
     {
-        _publisher = SigningKey.Make(Path.Combine(ScratchFolder, "publisher"));
-        VersionSignature.TrustedKey = _publisher.PublicKeyText;
+        _publisher = TrustNewPublisher();
         ClientSettings.Current.UpdateStallSeconds = 1;
     }
 

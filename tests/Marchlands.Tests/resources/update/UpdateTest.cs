@@ -1,3 +1,4 @@
+using Marchlands.Content;
 using QuickKiln;
 using Sample.Demo;
 using Sample.Server;
@@ -33,6 +34,14 @@ public abstract class UpdateTest : ClientTest
     {
         Web.Dispose();
         base.Dispose();
+    }
+
+    /// <summary>Makes a publisher's key in the scratch folder, which the package then names as the one it trusts.</summary>
+    protected SigningKey TrustNewPublisher()
+    {
+        var publisher = SigningKey.Make(Path.Combine(ScratchFolder, "publisher"));
+        VersionSignature.TrustedKey = publisher.PublicKeyText;
+        return publisher;
     }
 
     protected static string InPatches(string name) =>

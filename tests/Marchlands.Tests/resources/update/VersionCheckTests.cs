@@ -141,11 +141,7 @@ public sealed class VersionCheckTests : IDisposable
     [Fact]
     public void ThePlayersRepairWorksAfterTheUpdateHasEnded()
     {
-        SampleContent.Build(withUpdate: true);
-        _game.Web.Info.ResVersion = _game.Web.PublishedVersions()[^1];
-        _game.StartClient();
-        _game.AgreeToDownload();
-        _game.ReachLogin();
+        _game.UpdateToTheLastVersion();
         var bundle = ResMgr.Instance.GetLocalVersionInfo().Values
             .First(data => data.Location == ResItem.AssetBundleLocation.Local);
         File.WriteAllText(Path.Combine(BundleUtility.LocalAssetBundlePath, bundle.ResHash), "damaged");
@@ -242,15 +238,8 @@ public sealed class VersionCheckTests : IDisposable
     /// <summary>Updates to the sample's second version, closes the game and cuts a downloaded bundle short; answers its file.</summary>
     private string UpdateAndDamage(string bundle)
     {
-        SampleContent.Build(withUpdate: true);
-        _game.Web.Info.ResVersion = _game.Web.PublishedVersions()[^1];
-        _game.StartClient();
-        _game.AgreeToDownload();
-        _game.ReachLogin();
-        var data = ResMgr.Instance.GetLocalVersionInfo()[bundle];
-        Assert.Equal(ResItem.AssetBundleLocation.Local, data.Location);
-        string path = Path.Combine(BundleUtility.LocalAssetBundlePath, data.ResHash);
-        _game.StopClient();
+        _game.UpdateToTheLastVersion();
+        var (path, data) = _game.StopAtDownloaded(bundle);
         File.WriteAllBytes(path, File.ReadAllBytes(path)[..(data.ResSize / 2)]);
         return path;
     }
