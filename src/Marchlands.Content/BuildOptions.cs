@@ -6,6 +6,7 @@ namespace Marchlands.Content;
 public sealed record BuildOptions(IReadOnlyList<string> Sources, string Output)
 {
     private const string DefaultSigningKeyName = "signing-key";
+    private const string CacheFolderName = "cache";
 
     /// <summary>What ships with the app. The builder owns the folders of bundles and videos in it.</summary>
     public string PackageFolder { get; init; } = Path.Combine(Output, "package");
@@ -22,13 +23,16 @@ public sealed record BuildOptions(IReadOnlyList<string> Sources, string Output)
     /// <summary>Where the signing key is, named or not.</summary>
     public string SigningKeyPath => SigningKey ?? Path.Combine(Output, DefaultSigningKeyName);
 
+    /// <summary>The results of slow conversions, which the builder keeps for the next build; it deletes all else there.</summary>
+    internal string CacheFolder => Path.Combine(Output, CacheFolderName);
+
     /// <summary>
     /// Refuses folders that cannot be built from or into, before anything is written. Each path is held to the others both as
     /// named and as it leads once its links are followed, since that is where the files are read and written.
     /// </summary>
     /// <exception cref="BuildException">
     /// A path is empty, a source folder is missing, sources and results lie inside one another, the publish folder lies in
-    /// the package, or the signing key lies in one of them.
+    /// the package, the signing key lies in one of them, or a result or the key lies in the builder's cache.
     /// </exception>
     internal void Check()
     {
@@ -70,6 +74,18 @@ public sealed record BuildOptions(IReadOnlyList<string> Sources, string Output)
         {
             faults.Add($"{PublishFolder}: --publish must not lie inside the package folder ({package.Named}), which ships "
                 + "with the app" + LeadsTo(inPackage, publish.Named));
+        }
+
+        // A build deletes every file in its cache that it did not use.
+        if (results[0].Place is not null && PathPlace.Of(CacheFolder) is var cache)
+        {
+            foreach (var (name, path, place) in new[]
+                { ("the package folder", PackageFolder, results[1].Place), ("--publish", PublishFolder, results[2].Place),
+                    ("the signing key", SigningKeyPath, key) })
+            {
+                if (place?.IsWithin(cache) is { } found)
+                    faults.Add($"{path}: {name} must not lie in the builder's cache ({cache.Named})" + LeadsTo(found, place.Named));
+            }
         }
 
         // The default key lies in --out, just held to the sources; its file could still be a link into one of them.

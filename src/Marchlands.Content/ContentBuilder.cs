@@ -16,7 +16,8 @@ public static class ContentBuilder
         // A build into a folder where none has taken a turn yet makes the folder only once it is about to write its results,
         // so that one that is refused leaves nothing behind. Should another build have made the key meanwhile, it starts
         // again, taking its turn first.
-        return Build(options, named, isFirst: !OutputLock.Exists(options.Output)) ?? Build(options, named, isFirst: false)!;
+        return Build(options, named, isFirst: !OutputLock.Exists(options.Output)) ?? Build(options, named, isFirst: false)
+            ?? throw new BuildException([$"{options.SigningKeyPath}: a signing key was made there while this build ran; build again"]);
     }
 
     /// <returns>Null when another build made the signing key while this one ran, so that its results are not to be written.</returns>
@@ -40,7 +41,7 @@ public static class ContentBuilder
             var project = new ProjectFiles(sources, faults);
             faults.ThrowIfAny();
 
-            var cache = new ImportCache(Path.Combine(options.Output, "cache"));
+            var cache = new ImportCache(options.CacheFolder);
             var context = new ImportContext(sources, project.ScriptKey, cache, faults);
             Import(context, faults);
             var plan = new BundlePlan([.. context.Assets.Select(asset => AppConfigKey.Apply(asset, key, faults))], faults);

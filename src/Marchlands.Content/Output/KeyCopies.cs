@@ -55,9 +55,10 @@ internal sealed class KeyCopies(byte[][] forms, byte[][] textForms)
         return false;
     }
 
-    // JSON writers escape '+' and '/' (some any letter), and PEM breaks its base64 into lines; other files are taken as they are.
+    // JSON writers may escape any letter as \u00.., and PEM breaks its base64 into lines; other bytes are taken as they are.
+    // A '/' written as "\/" alone is one of the forms, since binary files hold those two bytes too often to look further.
     private static bool MayHideText(ReadOnlySpan<byte> bytes) =>
-        bytes.IndexOf("\\u"u8) >= 0 || bytes.IndexOf("\\/"u8) >= 0 || bytes.IndexOf("-----BEGIN"u8) >= 0;
+        bytes.IndexOf("\\u00"u8) >= 0 || bytes.IndexOf("-----BEGIN"u8) >= 0;
 
     /// <summary>
     /// Copies the bytes with JSON's escapes of ASCII letters undone and line breaks, written or escaped, left out; gives the

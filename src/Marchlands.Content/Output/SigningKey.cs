@@ -98,8 +98,9 @@ public sealed class SigningKey
     /// but for the last letter, which may be written otherwise, so that the line of its file is found wherever it was pasted,
     /// with or without the '=', also as the two-byte text that some editors save; that text in base64url, as a JSON Web Key
     /// holds it; its hex text in either case; the base64 text of a PKCS#8 PEM from the key's length byte on; and its file
-    /// as it is, when that holds the text otherwise (line breaks inside), so that a copy of it is found. The text forms are
-    /// also looked for with JSON's escapes undone and line breaks left out.
+    /// as it is, when that holds the text otherwise (line breaks inside), so that a copy of it is found. The base64 texts are
+    /// also looked for with each '/' written "\/", as some JSON writers do; and all text forms with JSON's escapes undone and
+    /// line breaks left out.
     /// </summary>
     private static KeyCopies CopiesOf(byte[] key, byte[] file)
     {
@@ -113,7 +114,12 @@ public sealed class SigningKey
             Convert.ToBase64String([(byte)KeyBytes, .. key]),
         ];
         byte[][] textForms = [.. texts.Distinct(StringComparer.Ordinal).Select(Encoding.ASCII.GetBytes)];
-        byte[][] forms = [key, .. textForms, Encoding.Unicode.GetBytes(letters), Encoding.BigEndianUnicode.GetBytes(letters)];
+        byte[][] forms =
+        [
+            key, .. textForms, Encoding.Unicode.GetBytes(letters), Encoding.BigEndianUnicode.GetBytes(letters),
+            .. new[] { texts[0], texts[^1] }.Where(text => text.Contains('/'))
+                .Select(text => Encoding.ASCII.GetBytes(text.Replace("/", "\\/", StringComparison.Ordinal))),
+        ];
         return new KeyCopies(file.AsSpan().IndexOf(textForms[0]) >= 0 ? forms : [.. forms, file], textForms);
     }
 
