@@ -77,14 +77,19 @@ public sealed record BuildOptions(IReadOnlyList<string> Sources, string Output)
         }
 
         // A build deletes every file in its cache that it did not use.
-        if (results[0].Place is not null && PathPlace.Of(CacheFolder) is var cache)
+        if (results[0].Place is not null)
         {
-            foreach (var (name, path, place) in new[]
-                { ("the package folder", PackageFolder, results[1].Place), ("--publish", PublishFolder, results[2].Place),
-                    ("the signing key", SigningKeyPath, key) })
+            var cache = PathPlace.Of(CacheFolder);
+            (string Name, string Path, PathPlace? Place)[] held =
+                [("the package folder", PackageFolder, results[1].Place), ("--publish", PublishFolder, results[2].Place),
+                    ("the signing key", SigningKeyPath, key)];
+            foreach (var (name, path, place) in held)
             {
                 if (place?.IsWithin(cache) is { } found)
-                    faults.Add($"{path}: {name} must not lie in the builder's cache ({cache.Named})" + LeadsTo(found, place.Named));
+                {
+                    faults.Add($"{path}: {name} must not lie in the builder's cache ({cache.Named})"
+                        + LeadsTo(found, place.Named));
+                }
             }
         }
 

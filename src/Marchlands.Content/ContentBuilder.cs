@@ -5,7 +5,7 @@ public static class ContentBuilder
 {
     /// <summary>
     /// Builds unless nothing has changed. Equal sources give equal bytes. The lint loads every asset, in the running engine
-    /// (so call this from its thread) or in one of its own.
+    /// (so call this from its thread) or in one of its own. A build that fails writes nothing.
     /// </summary>
     /// <exception cref="BuildException">The sources have faults, or the options name folders that cannot be used.</exception>
     public static BuildResult Build(BuildOptions options)
@@ -17,10 +17,11 @@ public static class ContentBuilder
         // so that one that is refused leaves nothing behind. Should another build have made the key meanwhile, it starts
         // again, taking its turn first.
         return Build(options, named, isFirst: !OutputLock.Exists(options.Output)) ?? Build(options, named, isFirst: false)
-            ?? throw new BuildException([$"{options.SigningKeyPath}: a signing key was made there while this build ran; build again"]);
+            ?? throw new BuildException(
+                [$"{options.SigningKeyPath}: a signing key was made there while this build ran; build again"]);
     }
 
-    /// <returns>Null when another build made the signing key while this one ran, so that its results are not to be written.</returns>
+    /// <returns>Null when another build made the signing key while this one ran: its results are then not written.</returns>
     private static BuildResult? Build(BuildOptions options, SigningKey? named, bool isFirst)
     {
         IDisposable? turn = isFirst ? null : OutputLock.Take(options.Output);

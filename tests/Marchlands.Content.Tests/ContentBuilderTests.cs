@@ -392,7 +392,7 @@ public sealed class ContentBuilderTests : EngineTest
         }
     }
 
-    /// <summary>Runs the builder as a publisher does, through its command line: its exit code and what it wrote as errors.</summary>
+    /// <summary>Runs the builder as a publisher does, from its command line: its exit code and what it wrote as errors.</summary>
     private static (int Code, string Errors) Run(params string[] arguments)
     {
         var errors = new StringWriter();

@@ -78,9 +78,14 @@ internal sealed class KeyCopies(byte[][] forms, byte[][] textForms)
             if (bytes.IsEmpty)
                 break;
 
-            if (bytes[0] != '\\' || bytes is [_, (byte)'n' or (byte)'r', ..])
+            // What follows is a line break, or a backslash that may begin an escape.
+            if (bytes[0] is (byte)'\r' or (byte)'\n')
             {
-                bytes = bytes[(bytes[0] == '\\' ? 2 : 1)..];
+                bytes = bytes[1..];
+            }
+            else if (bytes is [_, (byte)'n' or (byte)'r', ..])
+            {
+                bytes = bytes[2..];
             }
             else if (bytes is [_, (byte)'/', ..])
             {

@@ -57,6 +57,9 @@ internal static class OutputWriter
         if (!mayWrite())
             return false;
 
+        // A first build into a folder takes its turn only now, so another one may have published meanwhile.
+        RefuseToRepublish(published, version, versionFile, signature);
+
         RunAll(bundles.Length, i =>
         {
             foreach (var folder in folders)
