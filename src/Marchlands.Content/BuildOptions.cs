@@ -6,6 +6,7 @@ namespace Marchlands.Content;
 public sealed record BuildOptions(IReadOnlyList<string> Sources, string Output)
 {
     private const string DefaultSigningKeyName = "signing-key";
+    private const string CacheFolderName = "cache";
 
     /// <summary>What ships with the app. The builder owns the folders of bundles and videos in it.</summary>
     public string PackageFolder { get; init; } = Path.Combine(Output, "package");
@@ -22,58 +23,90 @@ public sealed record BuildOptions(IReadOnlyList<string> Sources, string Output)
     /// <summary>Where the signing key is, named or not.</summary>
     public string SigningKeyPath => SigningKey ?? Path.Combine(Output, DefaultSigningKeyName);
 
-    /// <summary>Refuses folders that cannot be built from or into, before anything is written.</summary>
+    /// <summary>The results of slow conversions, which the builder keeps for the next build; it deletes all else there.</summary>
+    internal string CacheFolder => Path.Combine(Output, CacheFolderName);
+
+    /// <summary>
+    /// Refuses folders that cannot be built from or into, before anything is written. Each path is held to the others both as
+    /// named and as it leads once its links are followed, since that is where the files are read and written.
+    /// </summary>
     /// <exception cref="BuildException">
-    /// A path is empty, a source folder is missing, sources and results lie inside one another, or the signing key lies in
-    /// one of them.
+    /// A path is empty, a source folder is missing, sources and results lie inside one another, the publish folder lies in
+    /// the package, the signing key lies in one of them, or a result or the key lies in the builder's cache.
     /// </exception>
     internal void Check()
     {
         var faults = new List<string>();
-        (string Name, string? Path)[] results =
-            [("--out", FullPath(Output, "--out")), ("the package folder", FullPath(PackageFolder, "the package folder")),
-                ("--publish", FullPath(PublishFolder, "--publish"))];
+        (string Name, PathPlace? Place)[] results =
+            [("--out", PlaceOf(Output, "--out")), ("the package folder", PlaceOf(PackageFolder, "the package folder")),
+                ("--publish", PlaceOf(PublishFolder, "--publish"))];
         if (Sources.Count == 0)
             faults.Add("name at least one source folder");
 
         // What lies in a source, the package or a publish folder is shipped or served.
-        string? keyPath = FullPath(SigningKeyPath, "--signing-key");
-        List<string?> shown = [results[1].Path, results[2].Path];
-        List<string> sourcePaths = [];
+        PathPlace? key = PlaceOf(SigningKeyPath, "--signing-key");
+        List<PathPlace?> shown = [results[1].Place, results[2].Place];
+        List<PathPlace> sources = [];
         bool sourcesHoldResults = false;
 
         foreach (var source in Sources)
         {
             // The builder reads every file of its sources and deletes stale files in its results, so neither may hold the other.
-            if (FullPath(source, "a source folder") is not { } sourcePath)
+            if (PlaceOf(source, "a source folder") is not { } sourcePlace)
                 continue;
-            sourcePaths.Add(sourcePath);
-            if (!Directory.Exists(sourcePath))
+            sources.Add(sourcePlace);
+            if (!Directory.Exists(sourcePlace.Named))
                 faults.Add($"{source}: there is no such source folder");
-            foreach (var (name, resultPath) in results)
+            foreach (var (name, result) in results)
             {
-                if (resultPath is not null && (IsWithin(resultPath, sourcePath) || IsWithin(sourcePath, resultPath)))
+                if (result is not null && result.Overlaps(sourcePlace))
                 {
-                    faults.Add($"{source}: the source folder and {name} ({resultPath}) must not lie inside one another");
+                    faults.Add($"{source}: the source folder and {name} ({result.Named}) must not lie inside one another"
+                        + LeadsTo(result.Resolved, result.Named));
                     sourcesHoldResults = true;
                     break;
                 }
             }
         }
 
-        // The default key lies in --out, just held to the sources by name; a link could still lead it into one of them.
+        // A publish folder in the package would ship every version that it serves, with the app.
+        if (results[2].Place is { } publish && results[1].Place is { } package && publish.IsWithin(package) is { } inPackage)
+        {
+            faults.Add($"{PublishFolder}: --publish must not lie inside the package folder ({package.Named}), which ships "
+                + "with the app" + LeadsTo(inPackage, publish.Named));
+        }
+
+        // A build deletes every file in its cache that it did not use.
+        if (results[0].Place is not null)
+        {
+            var cache = PathPlace.Of(CacheFolder);
+            (string Name, string Path, PathPlace? Place)[] held =
+                [("the package folder", PackageFolder, results[1].Place), ("--publish", PublishFolder, results[2].Place),
+                    ("the signing key", SigningKeyPath, key)];
+            foreach (var (name, path, place) in held)
+            {
+                if (place?.IsWithin(cache) is { } found)
+                {
+                    faults.Add($"{path}: {name} must not lie in the builder's cache ({cache.Named})"
+                        + LeadsTo(found, place.Named));
+                }
+            }
+        }
+
+        // The default key lies in --out, just held to the sources; its file could still be a link into one of them.
         if (SigningKey is not null || !sourcesHoldResults)
-            shown.AddRange(sourcePaths);
-        if (keyPath is not null && FoundIn(keyPath, shown) is { } found)
+            shown.AddRange(sources);
+        if (key is not null && shown.OfType<PathPlace>().Select(key.IsWithin).FirstOrDefault(found => found is not null)
+            is { } keyFound)
         {
             faults.Add($"{SigningKeyPath}: the signing key must lie outside the sources, the package folder and --publish"
-                + (found == keyPath ? "" : $" (it leads to {found})"));
+                + LeadsTo(keyFound, key.Named));
         }
 
         if (faults.Count > 0)
             throw new BuildException(faults);
 
-        string? FullPath(string path, string name)
+        PathPlace? PlaceOf(string path, string name)
         {
             if (string.IsNullOrWhiteSpace(path))
             {
@@ -83,7 +116,7 @@ public sealed record BuildOptions(IReadOnlyList<string> Sources, string Output)
 
             try
             {
-                return Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
+                return PathPlace.Of(path);
             }
             catch (Exception error) when (error is ArgumentException or NotSupportedException or PathTooLongException)
             {
@@ -93,40 +126,5 @@ public sealed record BuildOptions(IReadOnlyList<string> Sources, string Output)
         }
     }
 
-    /// <summary>
-    /// The path at which the key lies inside one of the folders, as named or with the links of both followed; null when it
-    /// lies in none of them.
-    /// </summary>
-    private static string? FoundIn(string keyPath, List<string?> folders)
-    {
-        string resolved = Resolved(keyPath);
-        foreach (var folder in folders)
-        {
-            if (folder is not null && IsWithin(keyPath, folder))
-                return keyPath;
-            if (folder is not null && IsWithin(resolved, Resolved(folder)))
-                return resolved;
-        }
-
-        return null;
-    }
-
-    // A path whose links cannot be followed cannot be read through either, which the build then says.
-    private static string Resolved(string path)
-    {
-        try
-        {
-            return ResolvedPath.Of(path);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            return path;
-        }
-    }
-
-    private static bool IsWithin(string path, string folder)
-    {
-        string prefix = Path.EndsInDirectorySeparator(folder) ? folder : folder + Path.DirectorySeparatorChar;
-        return path == folder || path.StartsWith(prefix, StringComparison.Ordinal);
-    }
+    private static string LeadsTo(string found, string named) => found == named ? "" : $" (it leads to {found})";
 }

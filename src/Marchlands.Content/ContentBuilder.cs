@@ -5,45 +5,72 @@ public static class ContentBuilder
 {
     /// <summary>
     /// Builds unless nothing has changed. Equal sources give equal bytes. The lint loads every asset, in the running engine
-    /// (so call this from its thread) or in one of its own.
+    /// (so call this from its thread) or in one of its own. A build that fails writes nothing.
     /// </summary>
     /// <exception cref="BuildException">The sources have faults, or the options name folders that cannot be used.</exception>
     public static BuildResult Build(BuildOptions options)
     {
         options.Check();
-        using var turn = OutputLock.Take(options.Output);
-        var sources = new SourceTree(options.Sources);
-        var key = SigningKeyOf(options);
-        var stamp = new BuildStamp(options, sources, key.PublicKeyText);
-        if (stamp.UpToDateVersion() is { } built)
-            return new BuildResult(options.PackageFolder, options.PublishFolder, built, WasUpToDate: true);
+        SigningKey? named = options.SigningKey is null ? null : SigningKey.Read(options.SigningKey);
 
-        var faults = new FaultList();
-        key.Copies.FindIn(sources, faults);
-        var project = new ProjectFiles(sources, faults);
-        faults.ThrowIfAny();
-
-        var cache = new ImportCache(Path.Combine(options.Output, "cache"));
-        var context = new ImportContext(sources, project.ScriptKey, cache, faults);
-        Import(context, faults);
-        var plan = new BundlePlan([.. context.Assets.Select(asset => AppConfigKey.Apply(asset, key, faults))], faults);
-        faults.ThrowIfAny();
-
-        Linter.Run(plan, faults);
-        faults.ThrowIfAny();
-
-        OutputWriter.Write(options, project.Version, plan, context.PackageFiles, key);
-        cache.DropUnused();
-        stamp.Save(project.Version);
-        return new BuildResult(options.PackageFolder, options.PublishFolder, project.Version, WasUpToDate: false);
+        // A build into a folder where none has taken a turn yet makes the folder only once it is about to write its results,
+        // so that one that is refused leaves nothing behind. Should another build have made the key meanwhile, it starts
+        // again, taking its turn first.
+        return Build(options, named, isFirst: !OutputLock.Exists(options.Output)) ?? Build(options, named, isFirst: false)
+            ?? throw new BuildException(
+                [$"{options.SigningKeyPath}: a signing key was made there while this build ran; build again"]);
     }
 
-    /// <summary>The key named in the options, or the one in the output folder, made when there is none yet.</summary>
-    /// <exception cref="BuildException">A named key is missing or malformed.</exception>
-    private static SigningKey SigningKeyOf(BuildOptions options)
+    /// <returns>Null when another build made the signing key while this one ran: its results are then not written.</returns>
+    private static BuildResult? Build(BuildOptions options, SigningKey? named, bool isFirst)
     {
-        string path = options.SigningKeyPath;
-        return options.SigningKey is null && !File.Exists(path) ? SigningKey.Make(path) : SigningKey.Read(path);
+        IDisposable? turn = isFirst ? null : OutputLock.Take(options.Output);
+        try
+        {
+            var sources = new SourceTree(options.Sources);
+            string keyPath = options.SigningKeyPath;
+
+            // The key in the output folder is made on first use, and saved with the first results that it signs.
+            bool isNewKey = named is null && !File.Exists(keyPath);
+            var key = named ?? (isNewKey ? SigningKey.New() : SigningKey.Read(keyPath));
+            var stamp = new BuildStamp(options, sources, key.PublicKeyText);
+            if (stamp.UpToDateVersion() is { } built)
+                return new BuildResult(options.PackageFolder, options.PublishFolder, built, WasUpToDate: true);
+
+            var faults = new FaultList();
+            key.Copies.FindIn(sources, faults);
+            var project = new ProjectFiles(sources, faults);
+            faults.ThrowIfAny();
+
+            var cache = new ImportCache(options.CacheFolder);
+            var context = new ImportContext(sources, project.ScriptKey, cache, faults);
+            Import(context, faults);
+            var plan = new BundlePlan([.. context.Assets.Select(asset => AppConfigKey.Apply(asset, key, faults))], faults);
+            faults.ThrowIfAny();
+
+            Linter.Run(plan, faults);
+            faults.ThrowIfAny();
+
+            bool wrote = OutputWriter.Write(options, project.Version, plan, context.PackageFiles, key, mayWrite: () =>
+            {
+                turn ??= OutputLock.Take(options.Output);
+                if (isNewKey && File.Exists(keyPath))
+                    return false;
+                if (isNewKey)
+                    key.Save(keyPath);
+                return true;
+            });
+            if (!wrote)
+                return null;
+
+            cache.Save();
+            stamp.Save(project.Version);
+            return new BuildResult(options.PackageFolder, options.PublishFolder, project.Version, WasUpToDate: false);
+        }
+        finally
+        {
+            turn?.Dispose();
+        }
     }
 
     private static void Import(ImportContext context, FaultList faults)

@@ -268,6 +268,107 @@ public sealed class ContentBuilderTests : EngineTest
     }
 
     [Theory]
+    [InlineData("--publish a link into a source", "the source folder and --publish")]
+    [InlineData("--publish through a link whose target climbs", "the source folder and --publish")]
+    [InlineData("--out a link into a source", "the source folder and --out")]
+    [InlineData("--publish in the package", "--publish must not lie inside the package folder")]
+    [InlineData("--publish through a link into the package", "--publish must not lie inside the package folder")]
+    [InlineData("the signing key in the builder's cache", "the signing key must not lie in the builder's cache")]
+    [InlineData("a fault in a first build", "Lua/Bad.lua:1")]
+    [InlineData("a version published from another --out", "version 1.2.3 is already published with other bundles")]
+    public void ARefusedBuildWritesNothing(string setUp, string fault)
+    {
+        string Scratch(string path) => Path.Combine(ScratchFolder, path);
+        string content = _source.Root, built = Scratch("built");
+        Directory.CreateSymbolicLink(Scratch("text"), Path.Combine(content, "Text"));
+        Directory.CreateSymbolicLink(Scratch("lua"), Path.Combine(content, "Lua"));
+        Directory.CreateSymbolicLink(Scratch("up"), Path.Combine("lua", ".."));
+        Directory.CreateSymbolicLink(Scratch("to-built"), built);
+        SigningKey.Make(Scratch("own-key"));
+        string[] arguments = setUp switch
+        {
+            "--publish a link into a source" => [content, "--out", built, "--publish", Scratch("text")],
+            "--publish through a link whose target climbs" => [content, "--out", built, "--publish", Scratch("up/Text/served")],
+            "--out a link into a source" => [content, "--out", Scratch("lua"), "--signing-key", Scratch("own-key")],
+            "--publish in the package" => [content, "--out", built, "--publish", Path.Combine(built, "package")],
+            "--publish through a link into the package" => [content, "--out", built, "--publish", Scratch("to-built/package/v")],
+            "the signing key in the builder's cache" => [content, "--out", built, "--signing-key", Scratch("built/cache/key")],
+            "a fault in a first build" => [content, "--out", built],
+            _ => [content, "--out", Scratch("other"), "--publish", Path.Combine(built, "publish"),
+                "--signing-key", Path.Combine(built, "signing-key")],
+        };
+        if (setUp == "the signing key in the builder's cache")
+            SigningKey.Make(Scratch("built/cache/key"));
+        if (setUp == "a fault in a first build")
+            _source.Write("Lua/Bad.lua", "return (");
+        if (setUp == "a version published from another --out")
+        {
+            Assert.Equal(0, Run(content, "--out", built).Code);
+            _source.Write("Lua/GameStart.lua", "return 5");
+        }
+
+        var before = Disk();
+        var (code, errors) = Run(arguments);
+
+        Assert.Equal((1, true), (code, errors.Contains(fault, StringComparison.Ordinal)));
+        Assert.Equal(before, Disk());
+    }
+
+    [Theory]
+    [InlineData("Text/key.txt", "hex")]
+    [InlineData("Text/key.txt", "HEX")]
+    [InlineData("Text/jwk.json", "base64url")]
+    [InlineData("Text/key.txt", "base64url with its padding")]
+    [InlineData("Text/key.bytes", "PKCS#8")]
+    [InlineData("Text/key.txt", "PKCS#8 PEM")]
+    [InlineData("Text/key.txt", "PKCS#8 PEM with the public key, on two lines")]
+    [InlineData("Text/key.txt", "PKCS#8 PEM in short lines")]
+    [InlineData("Text/saved.json", "base64 with '+' escaped")]
+    [InlineData("Text/saved.json", "base64 with '/' escaped")]
+    [InlineData("Text/saved.json", "base64 with every letter escaped")]
+    [InlineData("Text/saved.json", "PKCS#8 PEM in a JSON text")]
+    public void TheKeyInACommonFormFailsTheBuildNamingItsFileAndWritesNothing(string path, string form)
+    {
+        // Its base64 text holds both letters that JSON writers and base64url write otherwise.
+        byte[] key = [0xFB, 0xEF, 0xBE, 0xFF, 0xFF, 0xFF, .. Enumerable.Range(1, 26).Select(i => (byte)(i * 37))];
+        string keyFile = Path.Combine(ScratchFolder, "signing-key"), text = Convert.ToBase64String(key);
+        File.WriteAllText(keyFile, text + "\n");
+        string url = text.TrimEnd('=').Replace('+', '-').Replace('/', '_');
+        byte[] der = [.. Convert.FromHexString("302E020100300506032B657004220420"), .. key];
+        byte[] withPublic = [.. Convert.FromHexString("3051020101300506032B657004220420"), .. key,
+            .. Convert.FromHexString("812100"), .. new Ed25519PrivateKeyParameters(key).GeneratePublicKey().GetEncoded()];
+        _source.Write(path, form switch
+        {
+            "hex" => Encoding.ASCII.GetBytes($"key = {Convert.ToHexStringLower(key)}\n"),
+            "HEX" => Encoding.ASCII.GetBytes(Convert.ToHexString(key)),
+            "base64url" => Encoding.ASCII.GetBytes($$"""{ "kty": "OKP", "crv": "Ed25519", "d": "{{url}}" }"""),
+            "base64url with its padding" => Encoding.ASCII.GetBytes(url + "="),
+            "PKCS#8" => der,
+            "PKCS#8 PEM" => Encoding.ASCII.GetBytes(Pem(der, 64, "\n")),
+            "PKCS#8 PEM with the public key, on two lines" => Encoding.ASCII.GetBytes(Pem(withPublic, 64, "\n")),
+            "PKCS#8 PEM in short lines" => Encoding.ASCII.GetBytes(Pem(der, 20, "\r\n")),
+            "base64 with '+' escaped" => Encoding.ASCII.GetBytes($$"""{ "key": "{{text.Replace("+", "\\u002B")}}" }"""),
+            "base64 with '/' escaped" => Encoding.ASCII.GetBytes($$"""{ "key": "{{text.Replace("/", "\\/")}}" }"""),
+            "base64 with every letter escaped" => Encoding.ASCII.GetBytes(
+                $$"""{ "key": "{{string.Concat(text.Select(letter => $"\\u{(int)letter:x4}"))}}" }"""),
+            _ => Encoding.ASCII.GetBytes($$"""{ "pem": "{{Pem(der, 64, "\\n").Replace("/", "\\/")}}" }"""),
+        });
+        var before = Disk();
+
+        var (code, errors) = Run(_source.Root, "--out", Path.Combine(ScratchFolder, "built"), "--signing-key", keyFile);
+
+        Assert.Equal(1, code);
+        Assert.StartsWith($"{path}: ", errors);
+        Assert.Contains("signing key", errors);
+        Assert.Equal(before, Disk());
+
+        static string Pem(byte[] der, int width, string lineBreak) =>
+            $"-----BEGIN PRIVATE KEY-----{lineBreak}"
+            + string.Concat(Convert.ToBase64String(der).Chunk(width).Select(line => new string(line) + lineBreak))
+            + $"-----END PRIVATE KEY-----{lineBreak}";
+    }
+
+    [Theory]
     [InlineData(0, 0)]
     [InlineData(50, 100)]
     [InlineData(50, 30)]
@@ -288,6 +389,42 @@ public sealed class ContentBuilderTests : EngineTest
         {
             using var file = new FileStream(path, FileMode.Open);
             file.SetLength(file.Length * percent / 100);
+        }
+    }
+
+    /// <summary>Runs the builder as a publisher does, from its command line: its exit code and what it wrote as errors.</summary>
+    private static (int Code, string Errors) Run(params string[] arguments)
+    {
+        var errors = new StringWriter();
+        var standardError = Console.Error;
+        Console.SetError(errors);
+        try
+        {
+            return ((int)typeof(BuildOptions).Assembly.EntryPoint!.Invoke(null, [arguments])!, errors.ToString());
+        }
+        finally
+        {
+            Console.SetError(standardError);
+        }
+    }
+
+    /// <summary>Every folder, file and link below the scratch folder, with a digest of each file's bytes.</summary>
+    private List<string> Disk()
+    {
+        List<string> entries = [];
+        Walk(new DirectoryInfo(ScratchFolder));
+        return entries;
+
+        void Walk(DirectoryInfo folder)
+        {
+            foreach (var entry in folder.EnumerateFileSystemInfos().OrderBy(entry => entry.Name, StringComparer.Ordinal))
+            {
+                entries.Add(entry.LinkTarget is { } target ? $"{entry.FullName} -> {target}"
+                    : entry is DirectoryInfo ? entry.FullName + "/"
+                    : $"{entry.FullName} {Convert.ToHexStringLower(SHA256.HashData(File.ReadAllBytes(entry.FullName)))}");
+                if (entry is DirectoryInfo inner && entry.LinkTarget is null)
+                    Walk(inner);
+            }
         }
     }
 

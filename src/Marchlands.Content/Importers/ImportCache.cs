@@ -7,6 +7,9 @@ internal sealed class ImportCache(string folder)
 {
     private readonly ConcurrentDictionary<string, Lazy<byte[]>> _used = [];
 
+    // Kept until the build writes its results, since one that is refused writes nothing.
+    private readonly ConcurrentDictionary<string, byte[]> _made = [];
+
     public byte[] Get(string name, IEnumerable<SourceFile> inputs, Func<byte[]> convert)
     {
         var path = Path.Combine(folder, BuildStamp.Digest([name, BuildStamp.CodeVersion], inputs));
@@ -14,13 +17,19 @@ internal sealed class ImportCache(string folder)
         return _used.GetOrAdd(path, result).Value;
     }
 
-    public void DropUnused() => OutputWriter.DeleteOthers(folder, _used.Keys);
+    /// <summary>Writes the results made in this build and deletes those that it did not use.</summary>
+    public void Save()
+    {
+        foreach (var (path, result) in _made)
+            AtomicFile.Write(path, result);
+        OutputWriter.DeleteOthers(folder, _used.Keys);
+    }
 
     // A file saved while it was converted gave a result that belongs to neither its old bytes nor its new ones.
-    private static byte[] Keep(string path, IEnumerable<SourceFile> inputs, byte[] result)
+    private byte[] Keep(string path, IEnumerable<SourceFile> inputs, byte[] result)
     {
         if (inputs.All(input => input.IsAsDigested()))
-            AtomicFile.Write(path, result);
+            _made[path] = result;
         return result;
     }
 }

@@ -12,8 +12,12 @@ internal static class OutputWriter
     public static string PublishedFolder(BuildOptions options, string version) =>
         Path.Combine(options.PublishFolder, version, BundlePlan.Platform, "Resources");
 
-    public static void Write(
-        BuildOptions options, string version, BundlePlan plan, IReadOnlyDictionary<string, SourceFile> shipped, SigningKey key)
+    /// <param name="mayWrite">
+    /// Called once every check has passed, before the first write; nothing is written, and false returned, when it says no.
+    /// </param>
+    public static bool Write(
+        BuildOptions options, string version, BundlePlan plan, IReadOnlyDictionary<string, SourceFile> shipped, SigningKey key,
+        Func<bool> mayWrite)
     {
         var package = options.PackageFolder;
         string published = PublishedFolder(options, version);
@@ -50,6 +54,12 @@ internal static class OutputWriter
         faults.ThrowIfAny();
 
         RefuseToRepublish(published, version, versionFile, signature);
+        if (!mayWrite())
+            return false;
+
+        // A first build into a folder takes its turn only now, so another one may have published meanwhile.
+        RefuseToRepublish(published, version, versionFile, signature);
+
         RunAll(bundles.Length, i =>
         {
             foreach (var folder in folders)
@@ -79,6 +89,7 @@ internal static class OutputWriter
             shipped.Keys.Select(p => Path.Combine(package, p)));
         if (!shipped.ContainsKey(ClientSettings.FileName))
             File.Delete(Path.Combine(package, ClientSettings.FileName));
+        return true;
     }
 
     /// <summary>

@@ -19,12 +19,14 @@ public sealed class SigningKey
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
     private readonly Ed25519PrivateKeyParameters _key;
+    private readonly byte[] _file;
 
     private SigningKey(Ed25519PrivateKeyParameters key, byte[] file)
     {
         _key = key;
+        _file = file;
         PublicKeyText = Convert.ToBase64String(key.GeneratePublicKey().GetEncoded());
-        Copies = new KeyCopies(CopyForms(key.GetEncoded(), file));
+        Copies = CopiesOf(key.GetEncoded(), file);
     }
 
     /// <summary>What a package names as the key that it trusts.</summary>
@@ -62,9 +64,22 @@ public sealed class SigningKey
     /// <summary>Makes a key and writes it where only its owner can read it.</summary>
     public static SigningKey Make(string path)
     {
+        var key = New();
+        key.Save(path);
+        return key;
+    }
+
+    /// <summary>Makes a key that is written nowhere yet, so that a build that is refused leaves none behind.</summary>
+    internal static SigningKey New()
+    {
         var secret = new Ed25519PrivateKeyParameters(new SecureRandom());
-        var file = Encoding.ASCII.GetBytes(Convert.ToBase64String(secret.GetEncoded()) + Environment.NewLine);
-        var key = new SigningKey(secret, file);
+        return new SigningKey(secret, Encoding.ASCII.GetBytes(Convert.ToBase64String(secret.GetEncoded()) + Environment.NewLine));
+    }
+
+    /// <summary>Writes the key where only its owner can read it.</summary>
+    /// <exception cref="IOException">There is a file there already.</exception>
+    internal void Save(string path)
+    {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         string scratch = path + ".new";
         var access = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
@@ -72,25 +87,40 @@ public sealed class SigningKey
             access.UnixCreateMode = OwnerOnly;
         File.Delete(scratch);
         using (var stream = new FileStream(scratch, access))
-            stream.Write(file);
+            stream.Write(_file);
 
         // Never over a key that is already there: that would orphan every package that trusts it.
         File.Move(scratch, path, overwrite: false);
-        return key;
     }
 
     /// <summary>
-    /// The forms in which the key may lie in a file: its 32 bytes; its base64 text but for the last letter, which may be
-    /// written otherwise, so that the line of its file is found wherever it was pasted, with or without the '=', also as
-    /// the two-byte text that some editors save; and its file as it is, when that holds the text otherwise (line breaks
-    /// inside), so that a copy of it is found.
+    /// The forms in which the key may lie in a file: its 32 bytes, which its PKCS#8 file holds as they are; its base64 text
+    /// but for the last letter, which may be written otherwise, so that the line of its file is found wherever it was pasted,
+    /// with or without the '=', also as the two-byte text that some editors save; that text in base64url, as a JSON Web Key
+    /// holds it; its hex text in either case; the base64 text of a PKCS#8 PEM from the key's length byte on; and its file
+    /// as it is, when that holds the text otherwise (line breaks inside), so that a copy of it is found. The base64 texts are
+    /// also looked for with each '/' written "\/", as some JSON writers do; and all text forms with JSON's escapes undone and
+    /// line breaks left out.
     /// </summary>
-    private static byte[][] CopyForms(byte[] key, byte[] file)
+    private static KeyCopies CopiesOf(byte[] key, byte[] file)
     {
         string letters = Convert.ToBase64String(key)[..WholeLetters];
-        byte[] text = Encoding.ASCII.GetBytes(letters);
-        byte[][] forms = [key, text, Encoding.Unicode.GetBytes(letters), Encoding.BigEndianUnicode.GetBytes(letters)];
-        return file.AsSpan().IndexOf(text) >= 0 ? forms : [.. forms, file];
+        string[] texts =
+        [
+            letters, letters.Replace('+', '-').Replace('/', '_'), Convert.ToHexStringLower(key), Convert.ToHexString(key),
+
+            // PKCS#8 puts the key after a fixed prefix that ends in its length; that byte begins a group of three, so the
+            // base64 text from there on depends on the key alone.
+            Convert.ToBase64String([(byte)KeyBytes, .. key]),
+        ];
+        byte[][] textForms = [.. texts.Distinct(StringComparer.Ordinal).Select(Encoding.ASCII.GetBytes)];
+        byte[][] forms =
+        [
+            key, .. textForms, Encoding.Unicode.GetBytes(letters), Encoding.BigEndianUnicode.GetBytes(letters),
+            .. new[] { texts[0], texts[^1] }.Where(text => text.Contains('/'))
+                .Select(text => Encoding.ASCII.GetBytes(text.Replace("/", "\\/", StringComparison.Ordinal))),
+        ];
+        return new KeyCopies(file.AsSpan().IndexOf(textForms[0]) >= 0 ? forms : [.. forms, file], textForms);
     }
 
     /// <summary>The signature of these bytes as a client reads it from <see cref="VersionSignature.FileName"/>.</summary>
