@@ -35,6 +35,12 @@ internal sealed class UpdateFaultsTour : Tour
         Step("A server that ignores Range is started over");
         UpdateThroughStall(new ContentFaults { Bundle = BundleFault.Stall, IgnoreRange = true });
 
+        Step("A connection cut half way through each bundle is resumed by Range");
+        StartFresh(new ContentFaults { Bundle = BundleFault.Drop });
+        AgreeToDownload();
+        ExpectUpdated();
+        ExpectResumed();
+
         Step("Wrong bytes are repaired");
         StartFresh(new ContentFaults { Bundle = BundleFault.Damage });
         AgreeToDownload();
@@ -116,6 +122,11 @@ internal sealed class UpdateFaultsTour : Tour
         AgreeToAnyDownload();
         ExpectUpdated();
 
+        Step("A connection cut every time ends in the network box, in the game's own words");
+        StartFresh(new ContentFaults { Bundle = BundleFault.Drop, Times = ContentFaults.Always });
+        AgreeToDownload();
+        ExpectFinalBox(LangStr.NetNotReachable, "connection-lost");
+
         Step("No disk space");
         Facts.FreeMegabytes = 0;
         StartFresh(new ContentFaults());
@@ -182,6 +193,11 @@ internal sealed class UpdateFaultsTour : Tour
         ClientSettings.Current.UpdateStallSeconds = StallSeconds;
         Answer(LangStr.Ok);
         ExpectUpdated();
+        ExpectResumed();
+    }
+
+    private void ExpectResumed()
+    {
         Expect(BundleRequests.Any(request => request.Range is not (null or "bytes=0-")), "a retry asks for the rest of its file");
         Expect(
             BundleRequests.Where(request => request.Range is null).CountBy(request => request.Path).All(file => file.Value == 1),

@@ -8,7 +8,7 @@ public enum BundleFault
     /// <summary>Half of the bytes come, then silence.</summary>
     Stall,
 
-    /// <summary>Half of the bytes come, then the connection breaks.</summary>
+    /// <summary>Half of the bytes come, then the connection closes short of the length announced.</summary>
     Drop,
 
     /// <summary>The right number of bytes, one of them wrong.</summary>

@@ -86,9 +86,9 @@ internal sealed class PatchEndpoints : IWebEndpoints
                 await Task.Delay(TimeSpan.FromSeconds(block.Length / (double)bytesPerSecond), gone);
         }
 
+        // A drop leaves the body short of its announced length, so the connection closes behind the bytes already sent. An
+        // abort would throw away those of them that are still queued, and the client would see no answer at all.
         if (fault == BundleFault.Stall)
             await Task.Delay(Timeout.Infinite, gone);
-        else if (fault == BundleFault.Drop)
-            context.Abort();
     }
 }

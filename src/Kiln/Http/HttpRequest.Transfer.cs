@@ -103,6 +103,8 @@ public sealed partial class HttpRequest
         string? error = IsHttpError ? $"HTTP {Status} {_answer!.Reason}".TrimEnd() : transfer.Failure;
         if (error is null)
             Receiver?.End();
+        else
+            IsCut = transfer.IsCut;
         Finish(error);
     }
 

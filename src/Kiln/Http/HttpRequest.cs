@@ -52,6 +52,13 @@ public sealed partial class HttpRequest : Operation, IDisposable
     /// <summary>Null unless the request failed, and then never empty.</summary>
     public string? Error { get; private set; }
 
+    /// <summary>
+    /// The request failed after a successful answer, with its body cut short: the connection was closed or reset, or ended
+    /// before the length that the server announced. What had arrived by then was handed on, so such a transfer can go on
+    /// from there.
+    /// </summary>
+    public bool IsCut { get; private set; }
+
     /// <summary>0 until the server has answered.</summary>
     public int Status => _answer?.Status ?? 0;
 

@@ -27,12 +27,16 @@ internal sealed class HttpTransfer
     private readonly CancellationTokenSource _cancel = new();
     private volatile HttpAnswer? _answer;
     private volatile string? _failure;
+    private volatile bool _isCut;
 
     /// <summary>Set before the first byte of the body can be read.</summary>
     public HttpAnswer? Answer => _answer;
 
     /// <summary>Why the body ended early. Set before <see cref="Body"/> reports its end.</summary>
     public string? Failure => _failure;
+
+    /// <summary>The failure came in the middle of a successful answer's body. Set before <see cref="Failure"/>.</summary>
+    public bool IsCut => _isCut;
 
     public PipeReader Body => _pipe.Reader;
 
@@ -78,8 +82,19 @@ internal sealed class HttpTransfer
         var client = uri.IsLoopback ? Loopback : Remote;
         using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, _cancel.Token);
         _answer = Describe(response);
-        if (response.IsSuccessStatusCode)
+        if (!response.IsSuccessStatusCode)
+            return;
+
+        try
+        {
             await Pour(await response.Content.ReadAsStreamAsync(_cancel.Token));
+        }
+        catch (IOException) when (!_cancel.IsCancellationRequested)
+        {
+            // Closed, reset, or short of its announced length: the runtime tells all of them as an IOException.
+            _isCut = true;
+            throw;
+        }
     }
 
     private async Task ReadFile(string path)

@@ -34,11 +34,13 @@ public sealed class HttpRequestTests : EngineTest
         Assert.Contains("X-Token: 7\r\n", await seen, StringComparison.Ordinal);
     }
 
+    // Only a body that a successful answer began and the connection ended early is a cut, whose bytes can be gone on from.
     [Theory]
-    [InlineData("HTTP/1.1 404 \r\nContent-Length: 4\r\n\r\ngone", true, 0)]
-    [InlineData("HTTP/1.1 200 OK\r\nContent-Length: 9\r\n\r\nhalf", false, 4)]
-    [InlineData("nonsense\r\n\r\n", false, 0)]
-    public void AFailureHasATextAndNeverEndsTheReceiver(string answer, bool isHttpError, int received)
+    [InlineData("HTTP/1.1 404 \r\nContent-Length: 4\r\n\r\ngone", true, 0, false)]
+    [InlineData("HTTP/1.1 200 OK\r\nContent-Length: 9\r\n\r\nhalf", false, 4, true)]
+    [InlineData("HTTP/1.1 200 OK\r\nTransfer-Encoding: chunked\r\n\r\n4\r\nhalf\r\n", false, 4, true)]
+    [InlineData("nonsense\r\n\r\n", false, 0, false)]
+    public void AFailureHasATextAndNeverEndsTheReceiver(string answer, bool isHttpError, int received, bool isCut)
     {
         _ = Answer(answer);
         var receiver = new Receiver();
@@ -48,8 +50,29 @@ public sealed class HttpRequestTests : EngineTest
         Run(request);
 
         Assert.False(string.IsNullOrEmpty(request.Error));
-        Assert.Equal(isHttpError, request.IsHttpError);
+        Assert.Equal((isHttpError, isCut), (request.IsHttpError, request.IsCut));
         Assert.Equal((received, false), (receiver.Bytes, receiver.Ended));
+    }
+
+    [Fact]
+    public async Task AConnectionResetInTheMiddleOfTheBodyIsACut()
+    {
+        var served = Serve("HTTP/1.1 200 OK\r\nContent-Length: 9\r\n\r\n");
+        var receiver = new Receiver();
+        var request = HttpRequest.Get(Url);
+        request.Receiver = receiver;
+        request.Send();
+        using (var socket = await served)
+        {
+            socket.Send("half"u8);
+            StepUntil(() => receiver.Bytes == 4);
+            socket.LingerState = new LingerOption(true, 0);
+        }
+
+        StepUntil(() => request.IsDone);
+
+        Assert.Equal((true, false), (request.IsCut, receiver.Ended));
+        Assert.False(string.IsNullOrEmpty(request.Error));
     }
 
     [Fact]
@@ -142,7 +165,14 @@ public sealed class HttpRequestTests : EngineTest
     [InlineData("?t=1")]
     [InlineData("ftp://127.0.0.1/x")]
     [InlineData("/no/such/file")]
-    public void ABadAddressFailsOnALaterFrame(string? address) => Assert.NotEmpty(Run(HttpRequest.Get(address)).Error!);
+    [InlineData("http://127.0.0.1:1/x")]
+    public void ABadAddressFailsOnALaterFrameAndIsNoCut(string? address)
+    {
+        var request = Run(HttpRequest.Get(address));
+
+        Assert.NotEmpty(request.Error!);
+        Assert.False(request.IsCut);
+    }
 
     private HttpRequest Run(HttpRequest request)
     {

@@ -49,19 +49,25 @@ public static partial class BundleUpdate
     }
 
     /// <summary>
-    /// Downloads one file, going on from the bytes on disk when the transfer times out. Always calls back, once.
+    /// Downloads one file, going on from the bytes on disk when the transfer times out or its connection is cut half way.
+    /// Always calls back, once.
     /// </summary>
     public static IEnumerator<Wait> DownloadFile(
         string bundleName, string fileName, OnDownloadFileFinished? onDownloadFileFinidhed, string dir, FileMode fileMode,
         long remoteFileSize, DateTime remoteLastModified, int retryTimes) => DownloadFile(
-        bundleName, fileName, onDownloadFileFinidhed, dir, fileMode, remoteFileSize, remoteLastModified, retryTimes, null);
+        bundleName, fileName, onDownloadFileFinidhed, dir, fileMode, remoteFileSize, remoteLastModified, retryTimes, null, null);
 
     /// <param name="storageFailed">
     /// Called before the finish when the file could not be written, since the error text cannot tell that from the network.
     /// </param>
+    /// <param name="networkFailed">
+    /// Called before the finish when the error is the network's, not the server's answer nor the storage's, so that the
+    /// player can be told in the game's words rather than the runtime's.
+    /// </param>
     internal static IEnumerator<Wait> DownloadFile(
         string bundleName, string fileName, OnDownloadFileFinished? onDownloadFileFinidhed, string dir, FileMode fileMode,
-        long remoteFileSize, DateTime remoteLastModified, int retryTimes, Action<StorageFault>? storageFailed)
+        long remoteFileSize, DateTime remoteLastModified, int retryTimes, Action<StorageFault>? storageFailed,
+        Action? networkFailed)
     {
         var target = new FileInfo(Path.Combine(BundleUtility.LocalAssetBundlePath, fileName));
         bool resumes = fileMode == FileMode.Append && target.Exists
@@ -80,27 +86,32 @@ public static partial class BundleUpdate
         var fault = PatchFolder.Try(
             () => downloader = new BundleDownloader(bundleName, target.FullName, mode) { SizeLimit = remoteFileSize });
         string? error = fault?.Reason;
+        bool isCut = false, isAnswer = false;
         if (downloader is not null)
         {
             request.Receiver = downloader;
             m_currentRequests.Add(request);
             yield return Wait.For(request.Send());
-            (error, fault) = (request.Error, downloader.Fault);
+            (error, fault, isCut, isAnswer) = (request.Error, downloader.Fault, request.IsCut, request.IsHttpError);
             m_currentRequests.Remove(request);
         }
 
         request.Dispose();
-        if (error == webRequestTimeoutError && retryTimes < timeoutRetryCountMax)
+
+        // A cut leaves a prefix of the file on disk, as a time-out does, so both go on from it within the same retries.
+        if ((error == webRequestTimeoutError || isCut) && retryTimes < timeoutRetryCountMax)
         {
             LogMgr.Instance.LogNative($"{fileName} start {++retryTimes} times retry download...");
             yield return Wait.For(DownloadFile(
                 bundleName, fileName, onDownloadFileFinidhed, dir, FileMode.Append,
-                remoteFileSize, remoteLastModified, retryTimes, storageFailed));
+                remoteFileSize, remoteLastModified, retryTimes, storageFailed, networkFailed));
             yield break;
         }
 
         if (fault is not null)
             storageFailed?.Invoke(fault);
+        else if (error is not null && !isAnswer)
+            networkFailed?.Invoke();
         onDownloadFileFinidhed?.Invoke(fileName, remoteFileSize, error);
     }
 

@@ -117,7 +117,22 @@ public sealed partial class UpdateMgr
         }
     }
 
-    private IEnumerator<Wait> Download(AssetInfo info, OnDownloadFileFinished finished) => BundleUpdate.DownloadFile(
-        info.AssetBundleName, info.MD5, finished, ResourcesDir, FileMode.Create, info.Size, DateTime.MinValue, 0,
-        fault => _storageFault ??= fault);
+    private IEnumerator<Wait> Download(AssetInfo info, OnDownloadFileFinished finished)
+    {
+        bool isNetwork = false;
+        return BundleUpdate.DownloadFile(
+            info.AssetBundleName, info.MD5, Finished, ResourcesDir, FileMode.Create, info.Size, DateTime.MinValue, 0,
+            fault => _storageFault ??= fault, () => isNetwork = true);
+
+        // The runtime's text of a network failure means nothing to a player, and may name the server: only the log keeps it.
+        void Finished(string fileName, long fileSize, string? error)
+        {
+            finished(fileName, fileSize, error);
+            if (isNetwork && !string.IsNullOrEmpty(mError))
+            {
+                LogNative($"[CheckUpdate]download of {fileName} failed:{mError}");
+                mError = TextOf(LangStr.NetNotReachable);
+            }
+        }
+    }
 }

@@ -147,18 +147,22 @@ public sealed class HotUpdateTests : UpdateTest
         Assert.Equal(("1.2", "1.2", 0), (StoredVersion, BundleUpdate.localResVer, BundleRequests.Count()));
     }
 
+    // A stall times out and a cut connection ends at once; either way the retry asks for the rest and needs no repair.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AStalledTransferGoesOnFromItsBytes(bool serverIgnoresRange)
+    [InlineData(BundleFault.Stall, false)]
+    [InlineData(BundleFault.Stall, true)]
+    [InlineData(BundleFault.Drop, false)]
+    [InlineData(BundleFault.Drop, true)]
+    public void AStalledOrCutTransferGoesOnFromItsBytes(BundleFault fault, bool serverIgnoresRange)
     {
         string md5 = Offer("1.1", 1).Entries[1].MD5;
-        Web.Faults = new ContentFaults { Bundle = BundleFault.Stall, IgnoreRange = serverIgnoresRange };
+        Web.Faults = new ContentFaults { Bundle = fault, IgnoreRange = serverIgnoresRange };
 
-        var update = RunUpdate(() => BundleRequests.Count() == 1 && SkipStallAt(md5, Size / 2));
+        var update = RunUpdate(() => fault == BundleFault.Stall && BundleRequests.Count() == 1 && SkipStallAt(md5, Size / 2));
 
         Assert.True(update.Succeeded);
         Assert.Equal([null, "bytes=500-"], BundleRequests.Select(request => request.Range));
+        Assert.Equal(md5, BundleUtility.GetMD5HashFromFile(InPatches(md5)));
     }
 
     [Fact]
@@ -174,19 +178,22 @@ public sealed class HotUpdateTests : UpdateTest
         Assert.Equal([false, true, true, true, false], BundleRequests.Select(request => request.Range is not null));
     }
 
+    // A transfer that the network breaks is told in the game's words, whatever the runtime said; a server's status is shown.
     [Theory]
-    [InlineData(BundleFault.Damage, "ResUpdateFail", 4)]
-    [InlineData(BundleFault.NotFound, "UpdateFail", 1)]
-    [InlineData(BundleFault.Drop, "UpdateFail", 1)]
-    [InlineData(BundleFault.Overlong, "UpdateFail", 1)]
-    public void AFailedUpdateShowsOneBoxAndIsNeverAdopted(BundleFault fault, string box, int requests)
+    [InlineData(BundleFault.Damage, "ResUpdateFail", "ErrorRetry", 4)]
+    [InlineData(BundleFault.NotFound, "UpdateFail", "HTTP 404 Not Found", 1)]
+    [InlineData(BundleFault.Drop, "UpdateFail", "NetNotReachable", 4)]
+    [InlineData(BundleFault.Overlong, "UpdateFail", "NetNotReachable", 1)]
+    public void AFailedUpdateShowsOneBoxAndIsNeverAdopted(BundleFault fault, string title, string text, int requests)
     {
         string md5 = Offer("1.1", 1).Entries[1].MD5;
         Web.Faults = new ContentFaults { Bundle = fault, Times = ContentFaults.Always };
 
         var first = RunUpdate();
         Step(30);
-        Assert.Equal(["NetTypeTip", box], first.Boxes.Select(shown => shown.Title));
+        Assert.Equal([("NetTypeTip", "NetWarning"), (title, text)], first.Boxes);
+        Assert.All(first.Messages.Where(said => said.StartsWith("UpdateFail", StringComparison.Ordinal)),
+            said => Assert.Equal("UpdateFail" + text, said));
         Assert.Equal(1, first.Failures);
         Assert.Equal((requests, "1.0"), (BundleRequests.Count(), BundleUpdate.localResVer));
         Assert.True(!File.Exists(InPatches(md5)) || new FileInfo(InPatches(md5)).Length < Size);
@@ -194,7 +201,7 @@ public sealed class HotUpdateTests : UpdateTest
         // What the first attempt left behind now counts as downloaded, so here it is the repair that fails.
         var second = RunUpdate();
         Step(30);
-        Assert.Equal([box], second.Boxes.Select(shown => shown.Title).Where(title => title != "NetTypeTip"));
+        Assert.Equal([(title, text)], second.Boxes.Where(shown => shown.Title != "NetTypeTip"));
         Assert.Equal((false, 1, null), (second.Succeeded, second.Failures, StoredVersion));
 
         Web.Faults = new ContentFaults();

@@ -22,11 +22,12 @@ public sealed class SlowServerTests : UpdateTest
         ClientSettings.Current.UpdateStallSeconds = 1;
     }
 
-    // A trickled bundle is resumed three times, counted as done, found damaged, and its repair is resumed three times.
+    // A trickled bundle is resumed three times, counted as done, found damaged, and its repair is resumed three times. Only
+    // the log says that it timed out.
     [Theory]
     [InlineData(ContentFiles.VersionFile, "NetError", "ReqRemoteVersionFail", 0)]
     [InlineData(ContentFiles.Signature, "NetError", "ReqRemoteVersionFail", 0)]
-    [InlineData(ContentFiles.Bundles, "UpdateFail", HttpRequest.TimeoutError, 8)]
+    [InlineData(ContentFiles.Bundles, "UpdateFail", "NetNotReachable", 8)]
     public void ATrickleEndsInTheBoxOfAFailedFetch(ContentFiles trickled, string title, string text, int bundleRequests)
     {
         Offer("1.1", 1).Sign(_publisher);
@@ -35,6 +36,7 @@ public sealed class SlowServerTests : UpdateTest
         var update = RunUpdate();
 
         Assert.Equal((title, text), update.Boxes[^1]);
+        Assert.Contains(LogLines, line => line.Contains(HttpRequest.TimeoutError, StringComparison.Ordinal));
         Assert.Equal(1, update.Failures);
         Assert.Equal((bundleRequests, bundleRequests * 3 / 4), (BundleRequests.Count(), BundleRequests.Count(IsResumed)));
         Assert.Equal("1.0", BundleUpdate.localResVer);
