@@ -37,6 +37,9 @@ public sealed class BundleDownloader : IHttpReceiver
     /// </summary>
     internal StorageFault? Fault { get; private set; }
 
+    /// <summary>The server sent more than <see cref="SizeLimit"/>, which the request's error then says in the game's words.</summary>
+    internal bool IsOverlong { get; private set; }
+
     float IHttpReceiver.Progress => GetProgress();
 
     public void Init(string filePath, FileMode fileMode)
@@ -97,7 +100,10 @@ public sealed class BundleDownloader : IHttpReceiver
         }
 
         if (m_localFileSize + m_currentSize + block.Length > SizeLimit)
+        {
+            IsOverlong = true;
             throw new IOException($"The server sent more than the listed {SizeLimit} bytes of {m_bundleName}.");
+        }
 
         ObjectDisposedException.ThrowIf(m_fileStream is null, this);
         try

@@ -61,8 +61,8 @@ public static partial class BundleUpdate
     /// Called before the finish when the file could not be written, since the error text cannot tell that from the network.
     /// </param>
     /// <param name="networkFailed">
-    /// Called before the finish when the error is the network's, not the server's answer nor the storage's, so that the
-    /// player can be told in the game's words rather than the runtime's.
+    /// Called before the finish when the error is the network's, not the server's answer or its length, nor the storage's, so
+    /// that the player can be told in the game's words rather than the runtime's.
     /// </param>
     internal static IEnumerator<Wait> DownloadFile(
         string bundleName, string fileName, OnDownloadFileFinished? onDownloadFileFinidhed, string dir, FileMode fileMode,
@@ -86,13 +86,14 @@ public static partial class BundleUpdate
         var fault = PatchFolder.Try(
             () => downloader = new BundleDownloader(bundleName, target.FullName, mode) { SizeLimit = remoteFileSize });
         string? error = fault?.Reason;
-        bool isCut = false, isAnswer = false;
+        bool isCut = false, isAnswer = false, isOverlong = false;
         if (downloader is not null)
         {
             request.Receiver = downloader;
             m_currentRequests.Add(request);
             yield return Wait.For(request.Send());
             (error, fault, isCut, isAnswer) = (request.Error, downloader.Fault, request.IsCut, request.IsHttpError);
+            isOverlong = downloader.IsOverlong;
             m_currentRequests.Remove(request);
         }
 
@@ -110,7 +111,7 @@ public static partial class BundleUpdate
 
         if (fault is not null)
             storageFailed?.Invoke(fault);
-        else if (error is not null && !isAnswer)
+        else if (error is not null && !isAnswer && !isOverlong)
             networkFailed?.Invoke();
         onDownloadFileFinidhed?.Invoke(fileName, remoteFileSize, error);
     }

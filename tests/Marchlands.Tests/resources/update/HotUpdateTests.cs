@@ -183,7 +183,7 @@ public sealed class HotUpdateTests : UpdateTest
     [InlineData(BundleFault.Damage, "ResUpdateFail", "ErrorRetry", 4)]
     [InlineData(BundleFault.NotFound, "UpdateFail", "HTTP 404 Not Found", 1)]
     [InlineData(BundleFault.Drop, "UpdateFail", "NetNotReachable", 4)]
-    [InlineData(BundleFault.Overlong, "UpdateFail", "NetNotReachable", 1)]
+    [InlineData(BundleFault.Overlong, "UpdateFail", "The server sent more than the listed 1000 bytes of bundle1.", 1)]
     public void AFailedUpdateShowsOneBoxAndIsNeverAdopted(BundleFault fault, string title, string text, int requests)
     {
         string md5 = Offer("1.1", 1).Entries[1].MD5;
