@@ -57,7 +57,7 @@ public sealed class ContentFaults
     internal int PaceOf(ContentFiles file) => Trickle.HasFlag(file) ? TrickleBytesPerSecond : BytesPerSecond;
 
     /// <summary>The pace of a document, which only a trickle slows.</summary>
-    internal int PaceOfDocument(ContentFiles file) => Trickle.HasFlag(file) ? TrickleBytesPerSecond : 0;
+    internal int PaceOfDocument(ContentFiles file) => (Trickle & file) != 0 ? TrickleBytesPerSecond : 0;
 
     internal BundleFault NextFor(string file) =>
         _requestsByFile.AddOrUpdate(file, 1, (_, count) => count + 1) <= Times ? Bundle : BundleFault.None;

@@ -40,7 +40,7 @@ internal sealed class DocumentEndpoints : IWebEndpoints
             var (response, faults) = (context.Response, server.Faults);
             response.StatusCode = text is null ? StatusCodes.Status404NotFound : StatusCodes.Status200OK;
             response.ContentType = "application/json; charset=utf-8";
-            if (text is not null && kind != ContentFiles.None && faults.Padded.HasFlag(kind))
+            if (text is not null && (faults.Padded & kind) != 0)
             {
                 await PatchEndpoints.SendPadded(context, Encoding.UTF8.GetBytes(text), faults);
             }

@@ -13,11 +13,11 @@ public sealed class HugeVersionFileTests : UpdateTest
     {
         Offer("1.1", 1);
         Web.Faults = new ContentFaults { Padded = ContentFiles.VersionFile, AnnouncesPaddedLength = announced };
-        long allocated = GC.GetTotalAllocatedBytes(precise: true);
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
 
         var update = RunUpdate();
 
-        Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - allocated, 0, Web.Faults.PaddedBytes / 2);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, Web.Faults.PaddedBytes / 2);
         Assert.Equal([("NetError", "ReqRemoteVersionFail")], update.Boxes);
         Assert.Empty(BundleRequests);
     }

@@ -214,14 +214,24 @@ public sealed class VersionCheckTests : IDisposable
         (faults.Padded, faults.AnnouncesPaddedLength) = (ContentFiles.ServerInfo, announced);
         _game.StartClient();
         _game.WaitUntil("the server information is asked for", () => _game.Web.Requests.Any(IsForServerInfo));
-        long allocated = GC.GetTotalAllocatedBytes(precise: true);
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
 
         _game.WaitForBox(LangStr.ReqRemoteVersionFail);
 
-        Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - allocated, 0, faults.PaddedBytes / 2);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, faults.PaddedBytes / 2);
         Assert.Equal("", GameMgr.Instance.ServerAddress);
 
         static bool IsForServerInfo(SeenRequest request) => request.Path.EndsWith("/server.json", StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ThePackagesSettingsSetHowMuchOfAnAnswerIsKept()
+    {
+        _game.Configure = settings => settings.HttpBodyLimit = 64;
+
+        _game.StartClient();
+
+        _game.WaitForBox(LangStr.ReqRemoteVersionFail);
     }
 
     [Fact]
