@@ -29,6 +29,15 @@ public sealed class ContentFaults
     /// <summary>Far below any real link.</summary>
     public int TrickleBytesPerSecond { get; set; } = 1;
 
+    /// <summary>The files that are sent followed by blanks, up to <see cref="PaddedBytes"/> in all.</summary>
+    public ContentFiles Padded { get; set; }
+
+    /// <summary>Far above any real document.</summary>
+    public long PaddedBytes { get; set; } = 100L << 20;
+
+    /// <summary>Whether a padded file's length is announced; otherwise it comes in chunks.</summary>
+    public bool AnnouncesPaddedLength { get; set; }
+
     /// <summary>Rewrites the text of a version file on its way out.</summary>
     public Func<string, string>? EditVersionFile { get; set; }
 
@@ -46,6 +55,9 @@ public sealed class ContentFaults
 
     /// <summary>The pace at which a published file of this kind is sent; 0 for no limit.</summary>
     internal int PaceOf(ContentFiles file) => Trickle.HasFlag(file) ? TrickleBytesPerSecond : BytesPerSecond;
+
+    /// <summary>The pace of a document, which only a trickle slows.</summary>
+    internal int PaceOfDocument(ContentFiles file) => (Trickle & file) != 0 ? TrickleBytesPerSecond : 0;
 
     internal BundleFault NextFor(string file) =>
         _requestsByFile.AddOrUpdate(file, 1, (_, count) => count + 1) <= Times ? Bundle : BundleFault.None;

@@ -9,4 +9,6 @@ public enum ContentFiles
     VersionFile = 2,
     Signature = 4,
     Bundles = 8,
+    Maintenance = 16,
+    Notice = 32,
 }

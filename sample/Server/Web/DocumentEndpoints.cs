@@ -18,26 +18,33 @@ internal sealed class DocumentEndpoints : IWebEndpoints
 
     public void Map(IEndpointRouteBuilder routes, ContentServer server)
     {
-        Serve(routes, ServerInfoPath, () => server.Faults.ServerInfoText ?? ServerInfoOf(server), pace: () => PaceOfInfo(server));
-        Serve(routes, TestInfoPath, () => server.Documents.TestInfo);
-        Serve(routes, MaintenancePath, () => server.Documents.Maintenance, () => server.Faults.HoldNotices);
-        Serve(routes, NoticePath, () => server.Documents.Notice, () => server.Faults.HoldNotices ?? server.Faults.HoldNoticeOnly);
-        Serve(routes, ServerListPath, () => ServerListOf(server.Info));
+        Serve(routes, server, ServerInfoPath, () => server.Faults.ServerInfoText ?? ServerInfoOf(server), ContentFiles.ServerInfo);
+        Serve(routes, server, TestInfoPath, () => server.Documents.TestInfo);
+        Serve(routes, server, MaintenancePath, () => server.Documents.Maintenance, ContentFiles.Maintenance,
+            () => server.Faults.HoldNotices);
+        Serve(routes, server, NoticePath, () => server.Documents.Notice, ContentFiles.Notice,
+            () => server.Faults.HoldNotices ?? server.Faults.HoldNoticeOnly);
+        Serve(routes, server, ServerListPath, () => ServerListOf(server.Info));
         routes.MapGet(DownloadPath, context => context.Response.WriteAsync("A real game offers its newest app here."));
     }
 
     private static void Serve(
-        IEndpointRouteBuilder routes, string path, Func<string?> document, Func<Task?>? hold = null, Func<int>? pace = null) =>
+        IEndpointRouteBuilder routes, ContentServer server, string path, Func<string?> document,
+        ContentFiles kind = ContentFiles.None, Func<Task?>? hold = null) =>
         routes.MapGet(path, async context =>
         {
             if (hold?.Invoke() is { } held)
                 await held;
 
             string? text = document();
-            var response = context.Response;
+            var (response, faults) = (context.Response, server.Faults);
             response.StatusCode = text is null ? StatusCodes.Status404NotFound : StatusCodes.Status200OK;
             response.ContentType = "application/json; charset=utf-8";
-            if (pace?.Invoke() is > 0 and int bytesPerSecond && text is not null)
+            if (text is not null && (faults.Padded & kind) != 0)
+            {
+                await PatchEndpoints.SendPadded(context, Encoding.UTF8.GetBytes(text), faults);
+            }
+            else if (faults.PaceOfDocument(kind) is > 0 and int bytesPerSecond && text is not null)
             {
                 await using var body = new MemoryStream(Encoding.UTF8.GetBytes(text));
                 response.ContentLength = body.Length;
@@ -48,9 +55,6 @@ internal sealed class DocumentEndpoints : IWebEndpoints
                 await response.WriteAsync(text ?? "");
             }
         });
-
-    private static int PaceOfInfo(ContentServer server) =>
-        server.Faults.Trickle.HasFlag(ContentFiles.ServerInfo) ? server.Faults.TrickleBytesPerSecond : 0;
 
     private static string ServerInfoOf(ContentServer server) =>
         new JsonObject { ["android"] = new JsonArray(server.Info.ToEntry(server)) }.ToJsonString();

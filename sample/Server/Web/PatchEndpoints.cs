@@ -41,6 +41,12 @@ internal sealed class PatchEndpoints : IWebEndpoints
             return;
         }
 
+        if (faults.Padded.HasFlag(kind) && !HttpMethods.IsHead(context.Request.Method))
+        {
+            await SendPadded(context, await File.ReadAllBytesAsync(file.FullName), faults);
+            return;
+        }
+
         await using Stream source = isVersionFile && faults.EditVersionFile is { } edit
             ? new MemoryStream(Encoding.UTF8.GetBytes(edit(await File.ReadAllTextAsync(file.FullName))))
             : file.OpenRead();
@@ -62,6 +68,29 @@ internal sealed class PatchEndpoints : IWebEndpoints
         response.ContentLength = source.Length - source.Position + (fault == BundleFault.Overlong ? BlockSize : 0);
         if (!HttpMethods.IsHead(context.Request.Method))
             await Send(context, source, fault, faults.PaceOf(kind));
+    }
+
+    /// <summary>
+    /// Sends the file followed by blanks up to the padded length, which is never held in memory. A client that refuses it
+    /// hangs up on the way.
+    /// </summary>
+    internal static async Task SendPadded(HttpContext context, byte[] file, ContentFaults faults)
+    {
+        var (body, gone) = (context.Response.Body, context.RequestAborted);
+        if (faults.AnnouncesPaddedLength)
+            context.Response.ContentLength = Math.Max(file.Length, faults.PaddedBytes);
+        byte[] blanks = new byte[BlockSize];
+        Array.Fill(blanks, (byte)' ');
+        try
+        {
+            await body.WriteAsync(file, gone);
+            for (long left = faults.PaddedBytes - file.Length; left > 0; left -= blanks.Length)
+                await body.WriteAsync(blanks.AsMemory(0, (int)Math.Min(left, blanks.Length)), gone);
+        }
+        catch (Exception error) when (error is OperationCanceledException or IOException)
+        {
+            // The client hung up, as it should.
+        }
     }
 
     /// <summary>Sends the rest of the source as the body, at the pace given (0 for no limit), with the fault.</summary>

@@ -83,7 +83,7 @@ public sealed partial class HttpRequest
             // The body of an error status is never kept, so only its status counts.
             if (BodyLimit > 0 && Receiver is null && !IsHttpError && answer.ContentLength > BodyLimit)
             {
-                Finish(TooLargeError);
+                Refuse();
                 return;
             }
 
@@ -116,7 +116,7 @@ public sealed partial class HttpRequest
                 continue;
 
             if (Receiver is null && BodyLimit > 0 && ReceivedBytes + block.Length > BodyLimit)
-                Finish(TooLargeError);
+                Refuse();
             else if (Receiver is null)
                 _body.Write(block.Span);
             else if (!Receiver.Receive(block.Span))
@@ -128,6 +128,14 @@ public sealed partial class HttpRequest
         }
 
         return true;
+    }
+
+    // What came of a refused body is let go at once, not when whoever made the request lets go of it.
+    private void Refuse()
+    {
+        _body.SetLength(0);
+        _body.Capacity = 0;
+        Finish(TooLargeError);
     }
 
     private void Finish(string? error)

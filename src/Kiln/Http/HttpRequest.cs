@@ -10,6 +10,9 @@ public sealed partial class HttpRequest : Operation, IDisposable
 {
     public const string TimeoutError = "Request timeout";
 
+    /// <summary>Far below any real link, so that only a trickle falls under it.</summary>
+    public const int DefaultStallBytes = 1024;
+
     /// <summary>The error of a body that is longer than <see cref="BodyLimit"/>.</summary>
     public const string TooLargeError = "The answer is larger than allowed";
 
@@ -41,10 +44,13 @@ public sealed partial class HttpRequest : Operation, IDisposable
     /// The bytes of the body that must arrive within each <see cref="StallTimeout"/> once the server has answered, or all that
     /// is left of it when that is less; 0 to count only silence. So a trickle times out as silence does.
     /// </summary>
-    public int StallBytes { get; set; }
+    public int StallBytes { get; set; } = DefaultStallBytes;
 
-    /// <summary>The most bytes that a body kept in <see cref="Bytes"/> may have; 0 for no limit.</summary>
-    public long BodyLimit { get; set; }
+    /// <summary>
+    /// The most bytes that a body kept in <see cref="Bytes"/> may have, refused as they come; 0 for no limit. It starts at
+    /// <see cref="HttpSettings.BodyLimit"/>. A body taken by a <see cref="Receiver"/> is not held to it.
+    /// </summary>
+    public long BodyLimit { get; set; } = HttpSettings.BodyLimit;
 
     /// <summary>Takes the body in place of <see cref="Bytes"/>.</summary>
     public IHttpReceiver? Receiver { get; set; }

@@ -89,8 +89,8 @@ public sealed class HttpRequestTests : EngineTest
         Assert.False(Engine.Current.HasWorkInFlight);
     }
 
-    // Ten-second windows that must each bring 1 KB, or what is left of the body: a trickle times out, a slow but steady
-    // link and a small document that is slow to come but comes whole within a window do not.
+    // Ten-second windows that must each bring the default least flow, 1 KB, or what is left of the body: a trickle times out,
+    // a slow but steady link and a small document that is slow to come but comes whole within a window do not.
     [Theory]
     [InlineData(1, 100_000, true)]
     [InlineData(150, 100_000, false)]
@@ -100,7 +100,7 @@ public sealed class HttpRequestTests : EngineTest
         const float Window = 10, Watched = 30;
         var served = Serve($"HTTP/1.1 200 OK\r\nContent-Length: {length}\r\n\r\n");
         var request = HttpRequest.Get(Url);
-        (request.StallTimeout, request.StallBytes) = (Window, 1024);
+        request.StallTimeout = Window;
         request.Send();
         StepUntil(() => request.Status > 0);
         // Complete by now: its headers have come.

@@ -56,6 +56,7 @@ public sealed class GameMain : Component
     protected override void Started()
     {
         Log.Info("Game Start.");
+        HttpSettings.BodyLimit = ClientSettings.Current.HttpBodyLimit;
         Screen.KeepAwake = true;
         Debugger.LogOpen = false;
         NewChild("Assistant").Add<DeviceAgent>();

@@ -204,6 +204,36 @@ public sealed class VersionCheckTests : IDisposable
         Assert.Equal("", GameMgr.Instance.ServerAddress);
     }
 
+    // Someone answering for the server information, which is not signed, could send this at every start.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AHugeServerInformationEndsInTheRequestFailureBoxWithoutBeingHeld(bool announced)
+    {
+        var faults = _game.Web.Faults;
+        (faults.Padded, faults.AnnouncesPaddedLength) = (ContentFiles.ServerInfo, announced);
+        _game.StartClient();
+        _game.WaitUntil("the server information is asked for", () => _game.Web.Requests.Any(IsForServerInfo));
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+
+        _game.WaitForBox(LangStr.ReqRemoteVersionFail);
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, faults.PaddedBytes / 2);
+        Assert.Equal("", GameMgr.Instance.ServerAddress);
+
+        static bool IsForServerInfo(SeenRequest request) => request.Path.EndsWith("/server.json", StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ThePackagesSettingsSetHowMuchOfAnAnswerIsKept()
+    {
+        _game.Configure = settings => settings.HttpBodyLimit = 64;
+
+        _game.StartClient();
+
+        _game.WaitForBox(LangStr.ReqRemoteVersionFail);
+    }
+
     [Fact]
     public void TheInGameCheckOfATricklingServerEndsAsAFailedOne()
     {

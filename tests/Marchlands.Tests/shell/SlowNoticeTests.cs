@@ -1,0 +1,38 @@
+using Sample.Demo;
+using Sample.Server;
+
+namespace Marchlands.Tests;
+
+/// <summary>A content server that trickles the maintenance or the notice document, in the real client.</summary>
+public sealed class SlowNoticeTests : IDisposable
+{
+    // Longer than a minute at the paces below, as a real document is.
+    private const int DocumentBytes = 417;
+    private const float AboutAMinute = 65;
+
+    private readonly GameDriver _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    // Paces that held the player at the start panel for minutes: each document times out within its first window, and the
+    // start goes on to the login as it does when the server cannot be asked.
+    [Theory]
+    [InlineData(ContentFiles.Maintenance, 1, "/maintenance.json", "req serverMaintainURL fail:")]
+    [InlineData(ContentFiles.Notice, 3, "/notice.json", "req notice fail:")]
+    public void ATrickledDocumentEndsInTheLoginWithinAMinute(
+        ContentFiles trickled, int bytesPerSecond, string path, string failure)
+    {
+        var web = _game.Web;
+        web.Documents.Maintenance = """{ "maintain": 0 }""".PadRight(DocumentBytes);
+        web.Documents.Notice = """{ "visible": false }""".PadRight(DocumentBytes);
+        (web.Faults.Trickle, web.Faults.TrickleBytesPerSecond) = (trickled, bytesPerSecond);
+        _game.StartClient();
+        _game.WaitUntil("the document is asked for", () => web.Requests.Any(request => request.Path.EndsWith(path, StringComparison.Ordinal)), 120);
+
+        _game.WaitUntil("the login screen is shown", () => GameDriver.IsShown("Login"), AboutAMinute);
+
+        Assert.Contains(_game.LogLines, line => line.Contains(failure, StringComparison.Ordinal)
+            && line.EndsWith(HttpRequest.TimeoutError, StringComparison.Ordinal));
+        Assert.False(GameDriver.IsShown("GameNoticePanel"));
+    }
+}
