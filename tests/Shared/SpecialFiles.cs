@@ -13,6 +13,19 @@ public static class SpecialFiles
         Assert.Equal(0, maker.ExitCode);
     }
 
+    /// <summary>
+    /// Lets nothing be added to or removed from a folder, or lets it again: for a user by its permissions, for root, whom
+    /// they do not hold, by the file system's immutable mark.
+    /// </summary>
+    public static void SetWritable(string folder, bool writable)
+    {
+        using var marker = Environment.UserName == "root"
+            ? Process.Start("chattr", [writable ? "-i" : "+i", folder])
+            : Process.Start("chmod", [writable ? "u+w" : "u-w", folder]);
+        marker.WaitForExit();
+        Assert.Equal(0, marker.ExitCode);
+    }
+
     /// <summary>Runs the work on another thread, and fails when it has not ended in time: as it would wait for ever.</summary>
     public static T WithinSeconds<T>(int seconds, Func<T> work)
     {

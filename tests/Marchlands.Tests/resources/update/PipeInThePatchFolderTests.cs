@@ -42,6 +42,38 @@ public sealed class PipeInThePatchFolderTests : IDisposable
         Assert.False(PatchFolder.IsUnverified);
     }
 
+    [Fact]
+    public void APipeThatCannotBeRemovedEndsInTheStorageBoxAndTheNextStartRecovers()
+    {
+        _game.UpdateToTheLastVersion();
+        string path = _game.StopAtDownloaded(Scripts).Path, folder = Path.GetDirectoryName(path)!;
+        File.Delete(path);
+        SpecialFiles.MakePipe(path);
+
+        using (var writer = new PipeWriter(path, Path.Combine(_game.ScratchFolder, "opened")))
+        {
+            SpecialFiles.SetWritable(folder, false);
+            try
+            {
+                using (_game.AllowError(path))
+                {
+                    _game.StartClient();
+                    _game.WaitForBox(LangStr.DiskErrorTip);
+                }
+            }
+            finally
+            {
+                SpecialFiles.SetWritable(folder, true);
+            }
+
+            Assert.False(writer.WasOpened, "the client opened the pipe, where it would have waited for ever");
+        }
+
+        _game.StartClient();
+        _game.ReachLogin();
+        GameDriver.ExpectVerified(_game.Web.Info.ResVersion);
+    }
+
     /// <summary>
     /// Opens the pipe's other end for as long as it is a pipe, so that a client that opens it goes on, and notes each time it
     /// did. It writes nothing, and opens nothing but the pipe.
