@@ -9,7 +9,7 @@ namespace QuickKiln;
 /// </summary>
 internal static class LocalSignatures
 {
-    private static string SignaturesPath => BundleUtility.LocalAssetBundlePath + ".sig";
+    internal static string SignaturesPath => BundleUtility.LocalAssetBundlePath + ".sig";
 
     /// <summary>Whether the local version file's bytes may be used: always, when the package names no key.</summary>
     public static bool Vouch(byte[] versionFile, out string? error)

@@ -21,23 +21,20 @@ internal static class PatchFolder
 
     /// <summary>
     /// The regular files of the folder. Whatever else is there in a file's place (a pipe, a device, a link to one or to a
-    /// folder, a link that leads nowhere) is damage that no road may open: it is removed here, which every check passes.
+    /// folder, a link that leads nowhere), in the folder or where a file kept beside it belongs, is damage that no road may
+    /// open: it is removed here, which every check passes.
     /// </summary>
     /// <exception cref="IOException">The folder cannot be listed, or such an entry cannot be removed.</exception>
     public static HashSet<string> FileNames()
     {
+        foreach (string beside in (ReadOnlySpan<string>)[UnverifiedMarkPath, StagedVersionPath, LocalSignatures.SignaturesPath])
+            RemoveIfStrange(new FileInfo(beside));
+
         HashSet<string> names = [];
         foreach (var entry in Directory.CreateDirectory(BundleUtility.LocalAssetBundlePath).EnumerateFileSystemInfos())
         {
-            if (PlainFile.IsStrange(entry))
-            {
-                Log.Warn($"Removing {entry.FullName}, which is no regular file.");
-                File.Delete(entry.FullName);
-            }
-            else if (entry is FileInfo)
-            {
+            if (!RemoveIfStrange(entry) && entry is FileInfo)
                 names.Add(entry.Name);
-            }
         }
 
         return names;
@@ -89,6 +86,16 @@ internal static class PatchFolder
         if (adoptStaged)
             File.Move(StagedVersionPath, VersionPath, overwrite: true);
         File.Delete(UnverifiedMarkPath);
+    }
+
+    private static bool RemoveIfStrange(FileSystemInfo entry)
+    {
+        if (!PlainFile.IsStrange(entry))
+            return false;
+
+        Log.Warn($"Removing {entry.FullName}, which is no regular file.");
+        File.Delete(entry.FullName);
+        return true;
     }
 
     /// <summary>Does some work on files and answers the storage's failure, or null.</summary>

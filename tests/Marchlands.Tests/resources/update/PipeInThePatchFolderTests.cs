@@ -16,23 +16,39 @@ public sealed class PipeInThePatchFolderTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
+    public enum PipeAt { Bundle, BundleOfAMarkedFolder, VersionFile, Signatures, StagedVersionFile }
+
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void APipeAtABundlesPathIsFetchedAgainAndThePlayerReachesTheLogin(bool folderMarkedForACheck)
+    [InlineData(PipeAt.Bundle)]
+    [InlineData(PipeAt.BundleOfAMarkedFolder)]
+    [InlineData(PipeAt.VersionFile)]
+    [InlineData(PipeAt.Signatures)]
+    [InlineData(PipeAt.StagedVersionFile)]
+    public void APipeWhereAFileBelongsIsReplacedAndThePlayerReachesTheLogin(PipeAt pipeAt)
     {
         _game.UpdateToTheLastVersion();
-        string mark = BundleUtility.LocalAssetBundlePath + ".unverified";
-        string path = _game.StopAtDownloaded(Scripts).Path;
+        string folder = BundleUtility.LocalAssetBundlePath;
+        string bundle = _game.StopAtDownloaded(Scripts).Path;
+        string path = pipeAt switch
+        {
+            PipeAt.VersionFile => Path.Combine(folder, BundleUtility.VersionFileName),
+            PipeAt.Signatures => folder + ".sig",
+            PipeAt.StagedVersionFile => folder + ".staged",
+            _ => bundle,
+        };
         File.Delete(path);
         SpecialFiles.MakePipe(path);
-        if (folderMarkedForACheck)
-            File.Create(mark).Dispose();
+        // Only a check that the mark asks for reads the staged version file.
+        if (pipeAt is PipeAt.BundleOfAMarkedFolder or PipeAt.StagedVersionFile)
+            File.Create(folder + ".unverified").Dispose();
 
+        // Without its signatures, the local version file is taken for none.
+        using var refused = pipeAt == PipeAt.Signatures ? _game.AllowError("is not the publisher's") : null;
         using var writer = new PipeWriter(path, Path.Combine(_game.ScratchFolder, "opened"));
         var played = Record.Exception(() =>
         {
             _game.StartClient();
+            _game.AgreeToAnyDownload();
             _game.ReachLogin();
         });
 
