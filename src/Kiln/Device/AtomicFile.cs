@@ -8,7 +8,7 @@ public static class AtomicFile
     {
         scratchPath ??= path + ".new";
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        using (var stream = new FileStream(scratchPath, FileMode.Create, FileAccess.Write))
+        using (var stream = PlainFile.OpenWrite(scratchPath, FileMode.Create))
         {
             stream.Write(content);
             stream.Flush(flushToDisk: true);

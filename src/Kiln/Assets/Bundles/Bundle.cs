@@ -47,14 +47,15 @@ public sealed class Bundle : IAssetLookup
     private static BundleRegistry Registry => Engine.Service<BundleRegistry>();
 
     /// <summary>
-    /// Opens a bundle by its path, which may lead into the package; null when it is missing or damaged, or when an MD5 is
-    /// given and the file's bytes have another.
+    /// Opens a bundle by its path, which may lead into the package; null when it is missing or damaged, when an MD5 is given
+    /// and the file's bytes have another, or when the file is longer than <paramref name="mostBytes"/>.
     /// </summary>
-    public static Bundle? Open(string path, string? md5 = null) =>
-        BundleFile.Read(DevicePaths.Resolve(path), md5) is { } file ? new Bundle(file) : null;
+    public static Bundle? Open(string path, string? md5 = null, long mostBytes = long.MaxValue) =>
+        BundleFile.Read(DevicePaths.Resolve(path), md5, mostBytes) is { } file ? new Bundle(file) : null;
 
     /// <inheritdoc cref="Open"/>
-    public static BundleRequest OpenAsync(string path, string? md5 = null) => new(DevicePaths.Resolve(path), md5);
+    public static BundleRequest OpenAsync(string path, string? md5 = null, long mostBytes = long.MaxValue) =>
+        new(DevicePaths.Resolve(path), md5, mostBytes);
 
     /// <summary>Lets go of the loaded assets of open bundles that nothing else refers to. Runs a full collection.</summary>
     public static void ReleaseUnusedAssets()

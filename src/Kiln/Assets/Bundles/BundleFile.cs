@@ -19,15 +19,15 @@ public sealed record BundleFile(string Name, IReadOnlyList<string> Dependencies,
     private static ReadOnlySpan<byte> Mark => "KBN1"u8;
 
     /// <summary>
-    /// Reads a whole file; null when it is missing, truncated or damaged, or when the bytes read do not have the MD5 given
-    /// (32 lower-case hexadecimal digits). The bytes that are hashed are those that are parsed. Safe from any thread.
+    /// Reads a whole file; null when it is missing, truncated or damaged, no regular file, longer than
+    /// <paramref name="mostBytes"/>, or when the bytes read do not have the MD5 given (32 lower-case hexadecimal digits). The
+    /// bytes that are hashed are those that are parsed. Safe from any thread.
     /// </summary>
-    public static BundleFile? Read(string path, string? md5 = null)
+    public static BundleFile? Read(string path, string? md5 = null, long mostBytes = long.MaxValue)
     {
         try
         {
-            using var file =
-                new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete, bufferSize: 0);
+            using var file = PlainFile.OpenRead(path, mostBytes);
             Span<byte> header = stackalloc byte[HeaderSize];
             file.ReadExactly(header);
             if (!Announces(header, file.Length))

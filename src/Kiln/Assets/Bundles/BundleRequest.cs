@@ -7,9 +7,9 @@ public sealed class BundleRequest : Operation
 {
     private readonly Task<BundleFile?> _reading;
 
-    internal BundleRequest(string path, string? md5)
+    internal BundleRequest(string path, string? md5, long mostBytes)
     {
-        _reading = Task.Run(() => BundleFile.Read(path, md5));
+        _reading = Task.Run(() => BundleFile.Read(path, md5, mostBytes));
         Engine.Current.Post(Poll);
     }
 

@@ -71,7 +71,7 @@ public partial class ResItem(ResItem.ResItemData data) : IAddLifeRef
         if (!BeginLoad(onLoadFinished))
             yield break;
 
-        var request = Bundle.OpenAsync(Data.ResFullPath, Data.RequiredMD5);
+        var request = Bundle.OpenAsync(Data.ResFullPath, Data.RequiredMD5, Data.MostBytes);
         yield return Wait.For(request);
         EndLoad(request.Bundle);
     }
@@ -79,7 +79,7 @@ public partial class ResItem(ResItem.ResItemData data) : IAddLifeRef
     public void LoadSync(Action<ResItem>? onLoadFinished)
     {
         if (BeginLoad(onLoadFinished))
-            EndLoad(Bundle.Open(Data.ResFullPath, Data.RequiredMD5));
+            EndLoad(Bundle.Open(Data.ResFullPath, Data.RequiredMD5, Data.MostBytes));
     }
 
     public void TriggerFinishedEvent()
@@ -112,7 +112,7 @@ public partial class ResItem(ResItem.ResItemData data) : IAddLifeRef
     public void ChangeState_EditorOnly(ResItemState state) => State = state;
 
     /// <summary>Overtakes the asynchronous load that is under way; what that brings is closed again.</summary>
-    internal void FinishLoad() => EndLoad(Bundle.Open(Data.ResFullPath, Data.RequiredMD5));
+    internal void FinishLoad() => EndLoad(Bundle.Open(Data.ResFullPath, Data.RequiredMD5, Data.MostBytes));
 
     /// <summary>Joins the callback to the item's load; true when the caller has to open the file.</summary>
     private bool BeginLoad(Action<ResItem>? onLoadFinished)
@@ -169,5 +169,11 @@ public partial class ResItem(ResItem.ResItemData data) : IAddLifeRef
         /// package's own bundles and in a package that names no key.
         /// </summary>
         public string? RequiredMD5 => Location == AssetBundleLocation.Local && VersionSignature.IsRequired ? ResHash : null;
+
+        /// <summary>
+        /// The most bytes that the file may have where its MD5 is required: the download never writes more than the listed
+        /// size, so a longer file is damaged and is not read at all. No bound where <see cref="RequiredMD5"/> is null.
+        /// </summary>
+        public long MostBytes => RequiredMD5 is null ? long.MaxValue : ResSize;
     }
 }

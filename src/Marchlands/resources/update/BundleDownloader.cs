@@ -48,7 +48,7 @@ public sealed class BundleDownloader : IHttpReceiver
 
         // A stream opened for appending could not be emptied again for a server that ignores "Range".
         var mode = fileMode == FileMode.Append ? FileMode.OpenOrCreate : fileMode;
-        m_fileStream = new FileStream(filePath, mode, FileAccess.Write, FileShare.Read, bufferSize: 0);
+        m_fileStream = PlainFile.OpenWrite(filePath, mode);
         m_localFileSize = fileMode == FileMode.Append ? m_fileStream.Seek(0, SeekOrigin.End) : 0;
     }
 

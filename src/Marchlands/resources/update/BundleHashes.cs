@@ -11,27 +11,29 @@ internal sealed class BundleHashes
 
     private readonly Dictionary<string, Task<string>> _large = [];
 
-    public BundleHashes(IEnumerable<string> fileNames)
+    /// <param name="files">The bundles by their file names, each held to its listed size.</param>
+    public BundleHashes(IEnumerable<AssetInfo> files)
     {
         var workers = new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, MostWorkers).ConcurrentScheduler;
-        foreach (string name in fileNames)
+        foreach (var info in files)
         {
-            if (new FileInfo(PatchFolder.PathOf(name)) is not { Exists: true, Length: >= LargeFileBytes } file)
+            if (new FileInfo(PatchFolder.PathOf(info.MD5)) is not { Exists: true, Length: >= LargeFileBytes } file
+                || _large.ContainsKey(info.MD5))
                 continue;
 
             var work = Engine.Current.BeginWork();
-            _large[name] = new Task<string>(() =>
+            _large[info.MD5] = new Task<string>(() =>
             {
                 using (work)
-                    return BundleUtility.GetMD5HashFromFile(file.FullName);
+                    return BundleUtility.GetMD5HashFromFile(file.FullName, info.Size);
             });
-            _large[name].Start(workers);
+            _large[info.MD5].Start(workers);
         }
     }
 
     public bool IsReady(string fileName) => !_large.TryGetValue(fileName, out var hashing) || hashing.IsCompleted;
 
-    public string Of(string fileName) => _large.TryGetValue(fileName, out var hashing)
+    public string Of(AssetInfo info) => _large.TryGetValue(info.MD5, out var hashing)
         ? hashing.Result
-        : BundleUtility.GetMD5HashFromFile(PatchFolder.PathOf(fileName));
+        : BundleUtility.GetMD5HashFromFile(PatchFolder.PathOf(info.MD5), info.Size);
 }

@@ -49,7 +49,7 @@ public static partial class BundleUpdate
         foreach (var (name, info) in DowloadAssetInfos ?? [])
         {
             string path = PatchFolder.PathOf(info.MD5);
-            if (File.Exists(path) && BundleUtility.GetMD5HashFromFile(path) == info.MD5)
+            if (File.Exists(path) && BundleUtility.GetMD5HashFromFile(path, info.Size) == info.MD5)
                 DowloadAssetInfos!.Remove(name);
         }
     }

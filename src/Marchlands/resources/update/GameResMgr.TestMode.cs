@@ -17,7 +17,7 @@ public sealed partial class GameResMgr
             return false;
 
         LogNative("test marked:" + path);
-        PatchFolder.Try(() => word = File.ReadAllText(path));
+        PatchFolder.Try(() => word = PatchFolder.TextOf(PatchFolder.Read(path)));
         if (word.Length == 0 || word != ClientSettings.Current.TestMarkWord)
             return false;
 

@@ -168,7 +168,7 @@ public sealed partial class GameResMgr : ComponentSingleton<GameResMgr>, UpdateC
         if (File.Exists(PatchFolder.VersionPath))
         {
             byte[] bytes = [];
-            string? error = PatchFolder.Try(() => bytes = File.ReadAllBytes(PatchFolder.VersionPath))?.Reason;
+            string? error = PatchFolder.Try(() => bytes = PatchFolder.Read(PatchFolder.VersionPath))?.Reason;
             if (error is not null || !BundleUtility.ResolveDecryptedVersionData(bytes, out string version, out error))
             {
                 LogNative($"Parse local res version failed:{PatchFolder.VersionPath}, error:{error}");

@@ -9,7 +9,7 @@ namespace QuickKiln;
 /// </summary>
 internal static class LocalSignatures
 {
-    private static string SignaturesPath => BundleUtility.LocalAssetBundlePath + ".sig";
+    internal static string SignaturesPath => BundleUtility.LocalAssetBundlePath + ".sig";
 
     /// <summary>Whether the local version file's bytes may be used: always, when the package names no key.</summary>
     public static bool Vouch(byte[] versionFile, out string? error)
@@ -20,7 +20,7 @@ internal static class LocalSignatures
 
         string[] lines = [];
         if (File.Exists(SignaturesPath))
-            error = PatchFolder.Try(() => lines = File.ReadAllLines(SignaturesPath))?.Reason;
+            error = PatchFolder.Try(() => lines = Lines(PatchFolder.Read(SignaturesPath)))?.Reason;
         foreach (string line in error is null ? lines : [])
         {
             if (VersionSignature.Verify(versionFile, Encoding.ASCII.GetBytes(line), out error))
@@ -42,11 +42,15 @@ internal static class LocalSignatures
         var lines = new List<string> { VersionSignature.OneLine(signature) };
         if (File.Exists(PatchFolder.VersionPath) && File.Exists(SignaturesPath))
         {
-            byte[] inPlace = File.ReadAllBytes(PatchFolder.VersionPath);
-            lines.AddRange(File.ReadLines(SignaturesPath)
+            byte[] inPlace = PatchFolder.Read(PatchFolder.VersionPath);
+            lines.AddRange(Lines(PatchFolder.Read(SignaturesPath))
                 .Where(line => VersionSignature.Verify(inPlace, Encoding.ASCII.GetBytes(line), out _)).Take(1));
         }
 
         AtomicFile.Write(SignaturesPath, Encoding.ASCII.GetBytes(string.Join('\n', lines) + "\n"));
     }
+
+    // A line ends at LF, CR LF or CR; an empty one holds no signature.
+    private static string[] Lines(byte[] file) =>
+        PatchFolder.TextOf(file).ReplaceLineEndings("\n").Split('\n', StringSplitOptions.RemoveEmptyEntries);
 }

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace QuickKiln;
 
 /// <summary>
@@ -17,8 +19,37 @@ internal static class PatchFolder
 
     public static string PathOf(string fileName) => Path.Combine(BundleUtility.LocalAssetBundlePath, fileName);
 
-    public static HashSet<string> FileNames() =>
-        [.. Directory.CreateDirectory(BundleUtility.LocalAssetBundlePath).EnumerateFiles().Select(file => file.Name)];
+    /// <summary>
+    /// The regular files of the folder. Whatever else is there in a file's place (a pipe, a device, a link to one or to a
+    /// folder, a link that leads nowhere), in the folder or where a file kept beside it belongs, is damage that no road may
+    /// open: it is removed here, which every check passes.
+    /// </summary>
+    /// <exception cref="IOException">The folder cannot be listed, or such an entry cannot be removed.</exception>
+    public static HashSet<string> FileNames()
+    {
+        foreach (string beside in (ReadOnlySpan<string>)[UnverifiedMarkPath, StagedVersionPath, LocalSignatures.SignaturesPath])
+            RemoveIfStrange(new FileInfo(beside));
+
+        HashSet<string> names = [];
+        foreach (var entry in Directory.CreateDirectory(BundleUtility.LocalAssetBundlePath).EnumerateFileSystemInfos())
+        {
+            if (!RemoveIfStrange(entry) && entry is FileInfo)
+                names.Add(entry.Name);
+        }
+
+        return names;
+    }
+
+    /// <summary>A file of the folder, or one kept beside it; only a regular file is read.</summary>
+    /// <exception cref="IOException">It cannot be read, or it is no regular file.</exception>
+    public static byte[] Read(string path) => PlainFile.ReadAllBytes(path);
+
+    /// <summary>Text as a text file is read: UTF-8 unless a byte-order mark names another encoding.</summary>
+    public static string TextOf(byte[] bytes)
+    {
+        using var reader = new StreamReader(new MemoryStream(bytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
+    }
 
     public static void Delete(IEnumerable<string> fileNames)
     {
@@ -28,11 +59,11 @@ internal static class PatchFolder
 
     /// <summary>The bundle files that the version file of an update under way names: its downloads may have left them.</summary>
     public static IEnumerable<string> StagedBundleFiles() =>
-        File.Exists(StagedVersionPath) && VersionFile.TryRead(File.ReadAllBytes(StagedVersionPath), out var staged, out _)
+        File.Exists(StagedVersionPath) && VersionFile.TryRead(Read(StagedVersionPath), out var staged, out _)
             ? staged.Table.Values.Select(info => info.MD5)
             : [];
 
-    public static void MarkUnverified() => File.Open(UnverifiedMarkPath, FileMode.OpenOrCreate).Dispose();
+    public static void MarkUnverified() => PlainFile.OpenWrite(UnverifiedMarkPath, FileMode.OpenOrCreate).Dispose();
 
     /// <summary>
     /// Has the next start verify and repair the folder: a power cut can damage a file after its check. Answers the failure.
@@ -55,6 +86,16 @@ internal static class PatchFolder
         if (adoptStaged)
             File.Move(StagedVersionPath, VersionPath, overwrite: true);
         File.Delete(UnverifiedMarkPath);
+    }
+
+    private static bool RemoveIfStrange(FileSystemInfo entry)
+    {
+        if (!PlainFile.IsStrange(entry))
+            return false;
+
+        Log.Warn($"Removing {entry.FullName}, which is no regular file.");
+        File.Delete(entry.FullName);
+        return true;
     }
 
     /// <summary>Does some work on files and answers the storage's failure, or null.</summary>

@@ -61,6 +61,10 @@ public sealed partial class UpdateMgr
 
     private VersionFile? ReadLocalVersion()
     {
+        // The listing clears the folder of what is no regular file, before anything in it is opened.
+        if ((_storageFault ??= PatchFolder.Try(() => PatchFolder.FileNames())) is not null)
+            return null;
+
         LogNative("[CheckUpdate]localPatchVersionPath:" + PatchFolder.VersionPath);
         VersionFile? local = null;
         if (!File.Exists(PatchFolder.VersionPath))
@@ -126,14 +130,14 @@ public sealed partial class UpdateMgr
         if (BundleUtility.GetPlatformName() is not { } platform || !local.Table.TryGetValue(platform, out var info))
             return 0;
 
-        bool isDownloaded = File.Exists(PatchFolder.PathOf(info.MD5));
+        bool isDownloaded = PlainFile.IsRegular(PatchFolder.PathOf(info.MD5));
         string path = isDownloaded ? PatchFolder.PathOf(info.MD5)
             : BundleUpdate.StreamingAssetMD5Infos.ContainsKey(info.MD5) ? BundleUtility.PackageAssetBundlePath + "/" + info.MD5
             : "";
 
         // Held to its MD5 as the resource manager holds it; the manager's own open then names a changed one as damaged.
         string? md5 = isDownloaded && VersionSignature.IsRequired ? info.MD5 : null;
-        if (path.Length == 0 || Bundle.Open(path, md5) is not { } bundle)
+        if (path.Length == 0 || Bundle.Open(path, md5, md5 is null ? long.MaxValue : info.Size) is not { } bundle)
             return 0;
 
         try

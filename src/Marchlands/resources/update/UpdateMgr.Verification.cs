@@ -81,7 +81,7 @@ public sealed partial class UpdateMgr
         keep.UnionWith(entries.Where(IsNamedByItsMD5).Select(info => info.MD5));
         entries.RemoveAll(IsNamedByItsMD5);
 
-        var hashes = checkMD5 ? new BundleHashes(entries.Select(info => info.MD5).Distinct()) : null;
+        var hashes = checkMD5 ? new BundleHashes(entries) : null;
         HashSet<string> judged = [];
         for (int count = 1; count <= entries.Count; count++)
         {
@@ -111,7 +111,7 @@ public sealed partial class UpdateMgr
     private static bool IsSound(AssetInfo info, bool hasFile, BundleHashes? hashes)
     {
         bool isPackaged = BundleUpdate.StreamingAssetMD5Infos.ContainsKey(info.MD5);
-        if (hasFile ? hashes is null || hashes.Of(info.MD5) == info.MD5 : isPackaged)
+        if (hasFile ? hashes is null || hashes.Of(info) == info.MD5 : isPackaged)
             return true;
 
         Debugger.LogWarning(hasFile

@@ -33,7 +33,7 @@ internal sealed record VersionFile(byte[] Bytes, string Id, Dictionary<string, A
     {
         byte[] bytes = [];
         file = null;
-        fault = PatchFolder.Try(() => bytes = File.ReadAllBytes(PatchFolder.VersionPath));
+        fault = PatchFolder.Try(() => bytes = PatchFolder.Read(PatchFolder.VersionPath));
         error = fault?.Reason;
         return fault is null && LocalSignatures.Vouch(bytes, out error) && TryRead(bytes, out file, out error);
     }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Security.Cryptography;
 using System.Text;
 using Marchlands;
@@ -15,6 +16,8 @@ public static partial class BundleUtility
     public const string TestMarkFile = "test_mark.dat";
 
     internal const string Md5Failure = "GetMD5HashFromFile() fail,error:";
+
+    private const int HashBlockBytes = 64 * 1024;
 
     /// <summary>Whether script and table text inside bundles is enciphered.</summary>
     public static readonly bool EnableAssetBundleEncrypt = true;
@@ -48,13 +51,22 @@ public static partial class BundleUtility
         return des.DecryptCbc(bytes, des.Key);
     }
 
-    /// <summary>The file's MD5 in lower-case digits, or "" (which matches no listed MD5) when it cannot be read.</summary>
-    public static string GetMD5HashFromFile(string filePath)
+    /// <summary>
+    /// The file's MD5 in lower-case digits, or "" (which matches no listed MD5) when it cannot be read, is no regular file or
+    /// is longer than <paramref name="mostBytes"/>; such a file is not read at all.
+    /// </summary>
+    public static string GetMD5HashFromFile(string filePath, long mostBytes = long.MaxValue)
     {
         try
         {
-            using var file = File.OpenRead(filePath);
-            return Convert.ToHexStringLower(MD5.HashData(file));
+            using var file = PlainFile.OpenRead(filePath, mostBytes);
+            return HashOf(file);
+        }
+        catch (NotPlainFileException damaged)
+        {
+            // Damaged rather than unreadable: it can match no listed MD5, as a file with other bytes cannot.
+            Log.Warn(Md5Failure + damaged.Message);
+            return "";
         }
         catch (Exception failure)
         {
@@ -81,6 +93,29 @@ public static partial class BundleUtility
         foreach (var info in table.Values)
             text.Append($"name: {info.AssetBundleName}, MD5: {info.MD5}, size: {info.Size}\n");
         Debugger.Log(text.ToString());
+    }
+
+    // Only the length found at the open is read: what is added while it is hashed would go past the bound.
+    private static string HashOf(FileStream file)
+    {
+        using var md5 = IncrementalHash.CreateHash(HashAlgorithmName.MD5);
+        byte[] block = ArrayPool<byte>.Shared.Rent(HashBlockBytes);
+        try
+        {
+            for (long left = file.Length; left > 0;)
+            {
+                int count = (int)Math.Min(left, block.Length);
+                file.ReadExactly(block, 0, count);
+                md5.AppendData(block, 0, count);
+                left -= count;
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(block);
+        }
+
+        return Convert.ToHexStringLower(md5.GetHashAndReset());
     }
 
     private static DES CreateCipher(string key)

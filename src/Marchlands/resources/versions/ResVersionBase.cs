@@ -51,7 +51,7 @@ public class ResVersionBase
         {
             // The update has held this file to the publisher's signature, but it is read again here, and the MD5s that it
             // gives are those that the downloaded bundles are held to.
-            byte[] bytes = File.ReadAllBytes(versionFile);
+            byte[] bytes = PatchFolder.Read(versionFile);
             if (!LocalSignatures.Vouch(bytes, out string? error))
             {
                 Log.Error("[ReadSync]" + error);

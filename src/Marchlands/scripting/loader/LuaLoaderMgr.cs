@@ -55,7 +55,8 @@ public sealed class LuaLoaderMgr : Singleton<LuaLoaderMgr>
 
         // A failed open leaves null behind, and is tried again at the next request.
         var listed = VersionEntryOf(bundleName);
-        if ((_luaABMap.GetValueOrDefault(path) ?? (_luaABMap[path] = Bundle.Open(path, isRooted ? null : listed?.RequiredMD5)))
+        if ((_luaABMap.GetValueOrDefault(path) ?? (_luaABMap[path] = Bundle.Open(
+            path, isRooted ? null : listed?.RequiredMD5, isRooted ? long.MaxValue : listed?.MostBytes ?? long.MaxValue)))
             is not { } bundle)
         {
             if (listed?.Location == ResItem.AssetBundleLocation.Local)

@@ -50,6 +50,48 @@ public sealed class HotUpdateTests : UpdateTest
         Assert.Equal(md5, BundleUtility.GetMD5HashFromFile(InPatches(md5)));
     }
 
+    public enum InPlace { LinkToFull, LinkToZero, LinkToFolder, Pipe, Longer }
+
+    // With the folder marked for a check, each is hashed by the check: none may be opened, or read past its listed size.
+    [Theory]
+    [InlineData(InPlace.LinkToFull)]
+    [InlineData(InPlace.LinkToZero)]
+    [InlineData(InPlace.LinkToFolder)]
+    [InlineData(InPlace.Pipe)]
+    [InlineData(InPlace.Longer)]
+    public void WhatIsNoBundleFileAtABundlesPathIsRepairedUnread(InPlace inPlace)
+    {
+        string md5 = Offer("1.1", 1).Entries.Last().MD5, path = InPatches(md5);
+        Assert.True(RunUpdate().Succeeded);
+        if (inPlace == InPlace.Longer)
+        {
+            // Sparse: it costs the disk nothing, and hashing it whole would take minutes.
+            using var file = File.OpenWrite(path);
+            file.SetLength(64L << 30);
+        }
+        else if (inPlace == InPlace.Pipe)
+        {
+            File.Delete(path);
+            SpecialFiles.MakePipe(path);
+        }
+        else
+        {
+            File.Delete(path);
+            File.CreateSymbolicLink(path, inPlace switch
+            {
+                InPlace.LinkToFull => "/dev/full",
+                InPlace.LinkToZero => "/dev/zero",
+                _ => Directory.CreateDirectory(Path.Combine(ScratchFolder, "folder")).FullName,
+            });
+        }
+
+        PatchFolder.MarkUnverified();
+
+        Assert.True(SpecialFiles.WithinSeconds(30, () => RunUpdate().Succeeded));
+        Assert.Equal(md5, BundleUtility.GetMD5HashFromFile(path));
+        Assert.Null(new FileInfo(path).LinkTarget);
+    }
+
     [Fact]
     public void ARepairThatFailsOnTheSameVersionIsReportedOnce()
     {

@@ -1,0 +1,118 @@
+using System.Diagnostics;
+using QuickKiln;
+using Sample.Demo;
+
+namespace Marchlands.Tests;
+
+/// <summary>
+/// A named pipe left in the patch folder where a downloaded bundle's file was, as anyone who can write the data folder may
+/// leave one. Opening it would wait for ever for a writer; the start instead takes it for a lost file and fetches it again.
+/// </summary>
+public sealed class PipeInThePatchFolderTests : IDisposable
+{
+    private const string Scripts = "lua/uimodule/s";
+
+    private readonly GameDriver _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    public enum PipeAt { Bundle, BundleOfAMarkedFolder, VersionFile, Signatures, StagedVersionFile }
+
+    [Theory]
+    [InlineData(PipeAt.Bundle)]
+    [InlineData(PipeAt.BundleOfAMarkedFolder)]
+    [InlineData(PipeAt.VersionFile)]
+    [InlineData(PipeAt.Signatures)]
+    [InlineData(PipeAt.StagedVersionFile)]
+    public void APipeWhereAFileBelongsIsReplacedAndThePlayerReachesTheLogin(PipeAt pipeAt)
+    {
+        _game.UpdateToTheLastVersion();
+        string folder = BundleUtility.LocalAssetBundlePath;
+        string bundle = _game.StopAtDownloaded(Scripts).Path;
+        string path = pipeAt switch
+        {
+            PipeAt.VersionFile => Path.Combine(folder, BundleUtility.VersionFileName),
+            PipeAt.Signatures => folder + ".sig",
+            PipeAt.StagedVersionFile => folder + ".staged",
+            _ => bundle,
+        };
+        File.Delete(path);
+        SpecialFiles.MakePipe(path);
+        // Only a check that the mark asks for reads the staged version file.
+        if (pipeAt is PipeAt.BundleOfAMarkedFolder or PipeAt.StagedVersionFile)
+            File.Create(folder + ".unverified").Dispose();
+
+        // Without its signatures, the local version file is taken for none.
+        using var refused = pipeAt == PipeAt.Signatures ? _game.AllowError("is not the publisher's") : null;
+        using var writer = new PipeWriter(path, Path.Combine(_game.ScratchFolder, "opened"));
+        var played = Record.Exception(() =>
+        {
+            _game.StartClient();
+            _game.AgreeToAnyDownload();
+            _game.ReachLogin();
+        });
+
+        Assert.False(writer.WasOpened, "the client opened the pipe, where it would have waited for ever");
+        Assert.Null(played);
+        GameDriver.ExpectVerified(_game.Web.Info.ResVersion);
+        Assert.False(PatchFolder.IsUnverified);
+    }
+
+    [Fact]
+    public void APipeThatCannotBeRemovedEndsInTheStorageBoxAndTheNextStartRecovers()
+    {
+        _game.UpdateToTheLastVersion();
+        string path = _game.StopAtDownloaded(Scripts).Path, folder = Path.GetDirectoryName(path)!;
+        File.Delete(path);
+        SpecialFiles.MakePipe(path);
+
+        using (var writer = new PipeWriter(path, Path.Combine(_game.ScratchFolder, "opened")))
+        {
+            SpecialFiles.SetWritable(folder, false);
+            try
+            {
+                using (_game.AllowError(path))
+                {
+                    _game.StartClient();
+                    _game.WaitForBox(LangStr.DiskErrorTip);
+                }
+            }
+            finally
+            {
+                SpecialFiles.SetWritable(folder, true);
+            }
+
+            Assert.False(writer.WasOpened, "the client opened the pipe, where it would have waited for ever");
+        }
+
+        _game.StartClient();
+        _game.ReachLogin();
+        GameDriver.ExpectVerified(_game.Web.Info.ResVersion);
+    }
+
+    /// <summary>
+    /// Opens the pipe's other end for as long as it is a pipe, so that a client that opens it goes on, and notes each time it
+    /// did. It writes nothing, and opens nothing but the pipe.
+    /// </summary>
+    private sealed class PipeWriter : IDisposable
+    {
+        private readonly string _notes;
+        private readonly Process _loop;
+
+        public PipeWriter(string pipe, string notes)
+        {
+            _notes = notes;
+            const string script =
+                "while [ -p \"$1\" ] && dd if=/dev/null of=\"$1\" conv=nocreat,notrunc status=none; do echo >> \"$2\"; done";
+            _loop = Process.Start("sh", ["-c", script, "sh", pipe, notes]);
+        }
+
+        public bool WasOpened => File.Exists(_notes);
+
+        public void Dispose()
+        {
+            _loop.Kill(entireProcessTree: true);
+            _loop.Dispose();
+        }
+    }
+}
