@@ -31,8 +31,8 @@ public sealed record BuildOptions(IReadOnlyList<string> Sources, string Output)
     /// named and as it leads once its links are followed, since that is where the files are read and written.
     /// </summary>
     /// <exception cref="BuildException">
-    /// A path is empty, a source folder is missing, sources and results lie inside one another, the publish folder lies in
-    /// the package, the signing key lies in one of them, or a result or the key lies in the builder's cache.
+    /// A path is empty, a source folder is missing, sources and results lie inside one another, so do the publish folder and
+    /// the package, a result is a file, the signing key lies in one of them, or a result or the key lies in the builder's cache.
     /// </exception>
     internal void Check()
     {
@@ -69,11 +69,27 @@ public sealed record BuildOptions(IReadOnlyList<string> Sources, string Output)
             }
         }
 
-        // A publish folder in the package would ship every version that it serves, with the app.
-        if (results[2].Place is { } publish && results[1].Place is { } package && publish.IsWithin(package) is { } inPackage)
+        // A publish folder in the package would ship every version that it serves, with the app; a package in the publish
+        // folder could lie in a version folder, which the build empties of all it did not write there.
+        if (results[2].Place is { } publish && results[1].Place is { } package)
         {
-            faults.Add($"{PublishFolder}: --publish must not lie inside the package folder ({package.Named}), which ships "
-                + "with the app" + LeadsTo(inPackage, publish.Named));
+            if (publish.IsWithin(package) is { } inPackage)
+            {
+                faults.Add($"{PublishFolder}: --publish must not lie inside the package folder ({package.Named}), which ships "
+                    + "with the app" + LeadsTo(inPackage, publish.Named));
+            }
+            else if (package.IsWithin(publish) is { } inPublish)
+            {
+                faults.Add($"{PackageFolder}: the package folder must not lie inside --publish ({publish.Named}), whose "
+                    + "version folders the build empties" + LeadsTo(inPublish, package.Named));
+            }
+        }
+
+        // The results are folders; a file in the way would fail the build only once it had begun to write.
+        foreach (var (name, result) in results)
+        {
+            if (result is not null && File.Exists(result.Resolved))
+                faults.Add($"{result.Named}: {name} is a file, not a folder" + LeadsTo(result.Resolved, result.Named));
         }
 
         // A build deletes every file in its cache that it did not use.

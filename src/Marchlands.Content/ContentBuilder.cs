@@ -25,13 +25,14 @@ public static class ContentBuilder
     private static BuildResult? Build(BuildOptions options, SigningKey? named, bool isFirst)
     {
         IDisposable? turn = isFirst ? null : OutputLock.Take(options.Output);
+        string keyPath = options.SigningKeyPath;
+        bool isNewKey = false;
         try
         {
             var sources = new SourceTree(options.Sources);
-            string keyPath = options.SigningKeyPath;
 
             // The key in the output folder is made on first use, and saved with the first results that it signs.
-            bool isNewKey = named is null && !File.Exists(keyPath);
+            isNewKey = named is null && !File.Exists(keyPath);
             var key = named ?? (isNewKey ? SigningKey.New() : SigningKey.Read(keyPath));
             var stamp = new BuildStamp(options, sources, key.PublicKeyText);
             if (stamp.UpToDateVersion() is { } built)
@@ -66,6 +67,12 @@ public static class ContentBuilder
             cache.Save();
             stamp.Save(project.Version);
             return new BuildResult(options.PackageFolder, options.PublishFolder, project.Version, WasUpToDate: false);
+        }
+        catch (BuildException) when (isFirst && isNewKey && File.Exists(keyPath))
+        {
+            // Another first build has made the key, and may have published this version with it: what this one refused
+            // was that build's work, which the next turn sees as its own.
+            return null;
         }
         finally
         {

@@ -273,6 +273,8 @@ public sealed class ContentBuilderTests : EngineTest
     [InlineData("--out a link into a source", "the source folder and --out")]
     [InlineData("--publish in the package", "--publish must not lie inside the package folder")]
     [InlineData("--publish through a link into the package", "--publish must not lie inside the package folder")]
+    [InlineData("the package in a version folder of --publish", "the package folder must not lie inside --publish")]
+    [InlineData("--publish a file", "--publish is a file, not a folder")]
     [InlineData("the signing key in the builder's cache", "the signing key must not lie in the builder's cache")]
     [InlineData("a fault in a first build", "Lua/Bad.lua:1")]
     [InlineData("a version published from another --out", "version 1.2.3 is already published with other bundles")]
@@ -292,6 +294,9 @@ public sealed class ContentBuilderTests : EngineTest
             "--out a link into a source" => [content, "--out", Scratch("lua"), "--signing-key", Scratch("own-key")],
             "--publish in the package" => [content, "--out", built, "--publish", Path.Combine(built, "package")],
             "--publish through a link into the package" => [content, "--out", built, "--publish", Scratch("to-built/package/v")],
+            "the package in a version folder of --publish" => [content, "--out", Scratch("served/1.2.3/Android/Resources"),
+                "--publish", Scratch("served"), "--signing-key", Scratch("own-key")],
+            "--publish a file" => [content, "--out", built, "--publish", Scratch("a-file")],
             "the signing key in the builder's cache" => [content, "--out", built, "--signing-key", Scratch("built/cache/key")],
             "a fault in a first build" => [content, "--out", built],
             _ => [content, "--out", Scratch("other"), "--publish", Path.Combine(built, "publish"),
@@ -301,6 +306,8 @@ public sealed class ContentBuilderTests : EngineTest
             SigningKey.Make(Scratch("built/cache/key"));
         if (setUp == "a fault in a first build")
             _source.Write("Lua/Bad.lua", "return (");
+        if (setUp == "--publish a file")
+            File.WriteAllText(Scratch("a-file"), "not a folder");
         if (setUp == "a version published from another --out")
         {
             Assert.Equal(0, Run(content, "--out", built).Code);
