@@ -171,9 +171,9 @@ public partial class ResItem(ResItem.ResItemData data) : IAddLifeRef
         public string? RequiredMD5 => Location == AssetBundleLocation.Local && VersionSignature.IsRequired ? ResHash : null;
 
         /// <summary>
-        /// The most bytes that the file may have where its MD5 is required: the download never writes more than the listed
-        /// size, so a longer file is damaged and is not read at all. No bound where <see cref="RequiredMD5"/> is null.
+        /// The most bytes that a downloaded bundle's file may have: the download never writes more than the listed size, so a
+        /// longer file is damaged and is not read at all, in any package. No bound for the package's own bundles.
         /// </summary>
-        public long MostBytes => RequiredMD5 is null ? long.MaxValue : ResSize;
+        public long MostBytes => Location == AssetBundleLocation.Local ? ResSize : long.MaxValue;
     }
 }

@@ -79,19 +79,35 @@ public sealed class ReplacedBundleTests : IDisposable
         Assert.True(PatchFolder.IsUnverified);
     }
 
-    /// <summary>The bundle built again with a global of the forger's defined at the head of one of its scripts.</summary>
+    /// <summary>
+    /// The bundle built again with a global of the forger's defined at the head of one of its scripts, and no longer than it
+    /// was, since a downloaded bundle longer than listed is damaged whatever the package.
+    /// </summary>
     private static byte[] Forge(byte[] bytes)
     {
         var bundle = BundleFile.Parse(bytes)!;
         Assert.Contains(bundle.Entries, entry => entry.Name == ForgedScript);
         var entries = bundle.Entries.Select(entry => entry.Name == ForgedScript ? Prefixed(entry) : entry);
-        return (bundle with { Entries = [.. entries] }).ToBytes();
+        byte[] forged = (bundle with { Entries = [.. entries] }).ToBytes();
+        Assert.InRange(forged.Length, 1, bytes.Length);
+        return forged;
 
         static BundleEntry Prefixed(BundleEntry entry)
         {
             string key = BundleUtility.AssetBundleSecret;
             string source = Encoding.UTF8.GetString(EncryptDES.Decrypt(entry.Data.ToArray(), key));
-            source = $"function {ForgedGlobal}() return true end\n" + source;
+            string prefix = $"function {ForgedGlobal}() return true end\n";
+
+            // The script's indentation makes room for the forger's line; a cipher block more covers the padding.
+            var lines = source.Split('\n');
+            for (int i = 0, spare = -prefix.Length - 8; spare < 0 && i < lines.Length; i++)
+            {
+                string trimmed = lines[i].TrimStart(' ', '\t');
+                spare += lines[i].Length - trimmed.Length;
+                lines[i] = trimmed;
+            }
+
+            source = prefix + string.Join('\n', lines);
             return entry with { Data = EncryptDES.Encrypt(Encoding.UTF8.GetBytes(source), key) };
         }
     }
