@@ -53,6 +53,29 @@ public sealed class ReplacedBundleTests : IDisposable
         Assert.False(LuaMgr.Instance.BoolCallFunc(ForgedGlobal));
     }
 
+    // The download never writes past the listed size, so a longer file is no download, and is not read at all.
+    [Fact]
+    public void ADownloadedBundleLongerThanListedIsDamagedInAPackageThatNamesNoKey()
+    {
+        _game.PackageFolder = PackageWithoutKey();
+        _game.UpdateToTheLastVersion();
+        string path = _game.StopAtDownloaded(Scripts).Path;
+        File.WriteAllBytes(path, Forge(File.ReadAllBytes(path), keepLength: false));
+
+        using (_game.AllowError("damaged bundle:" + Scripts))
+        using (_game.AllowError("module 'UIModule.System.Feature' not found"))
+        {
+            _game.StartClient();
+            _game.WaitForBox(LangStr.ResDamagedTip);
+            Assert.False(LuaMgr.Instance.BoolCallFunc(ForgedGlobal));
+        }
+
+        _game.StartClient();
+        _game.AgreeToAnyDownload();
+        _game.ReachLogin();
+        GameDriver.ExpectVerified(_game.Web.Info.ResVersion);
+    }
+
     [Fact]
     public void AReplacedManifestIsNamedInTheDamagedFilesBoxAlone()
     {
@@ -80,19 +103,19 @@ public sealed class ReplacedBundleTests : IDisposable
     }
 
     /// <summary>
-    /// The bundle built again with a global of the forger's defined at the head of one of its scripts, and no longer than it
-    /// was, since a downloaded bundle longer than listed is damaged whatever the package.
+    /// The bundle built again with a global of the forger's defined at the head of one of its scripts; unless asked otherwise
+    /// no longer than it was, since a downloaded bundle longer than listed is damaged whatever the package.
     /// </summary>
-    private static byte[] Forge(byte[] bytes)
+    private static byte[] Forge(byte[] bytes, bool keepLength = true)
     {
         var bundle = BundleFile.Parse(bytes)!;
         Assert.Contains(bundle.Entries, entry => entry.Name == ForgedScript);
-        var entries = bundle.Entries.Select(entry => entry.Name == ForgedScript ? Prefixed(entry) : entry);
+        var entries = bundle.Entries.Select(entry => entry.Name == ForgedScript ? Prefixed(entry, keepLength) : entry);
         byte[] forged = (bundle with { Entries = [.. entries] }).ToBytes();
-        Assert.InRange(forged.Length, 1, bytes.Length);
+        Assert.Equal(keepLength, forged.Length <= bytes.Length);
         return forged;
 
-        static BundleEntry Prefixed(BundleEntry entry)
+        static BundleEntry Prefixed(BundleEntry entry, bool keepLength)
         {
             string key = BundleUtility.AssetBundleSecret;
             string source = Encoding.UTF8.GetString(EncryptDES.Decrypt(entry.Data.ToArray(), key));
@@ -100,7 +123,7 @@ public sealed class ReplacedBundleTests : IDisposable
 
             // The script's indentation makes room for the forger's line; a cipher block more covers the padding.
             var lines = source.Split('\n');
-            for (int i = 0, spare = -prefix.Length - 8; spare < 0 && i < lines.Length; i++)
+            for (int i = 0, spare = -prefix.Length - 8; keepLength && spare < 0 && i < lines.Length; i++)
             {
                 string trimmed = lines[i].TrimStart(' ', '\t');
                 spare += lines[i].Length - trimmed.Length;
