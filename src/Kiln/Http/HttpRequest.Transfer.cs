@@ -80,8 +80,9 @@ public sealed partial class HttpRequest
         {
             _answer = answer;
             _lastNewsAt = _windowStart = Clock.RealTime;
-            // The body of an error status is never kept, so only its status counts.
-            if (BodyLimit > 0 && Receiver is null && !IsHttpError && answer.ContentLength > BodyLimit)
+            // The body of an error status is never kept, so only its status counts; a HEAD announces a body that never comes.
+            if (BodyLimit > 0 && Receiver is null && !IsHttpError && _method != HttpMethod.Head
+                && answer.ContentLength > BodyLimit)
             {
                 Refuse();
                 return;
@@ -133,8 +134,7 @@ public sealed partial class HttpRequest
     // What came of a refused body is let go at once, not when whoever made the request lets go of it.
     private void Refuse()
     {
-        _body.SetLength(0);
-        _body.Capacity = 0;
+        _body.Clear();
         Finish(TooLargeError);
     }
 

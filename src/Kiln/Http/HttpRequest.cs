@@ -10,8 +10,10 @@ public sealed partial class HttpRequest : Operation, IDisposable
 {
     public const string TimeoutError = "Request timeout";
 
-    /// <summary>Far below any real link, so that only a trickle falls under it.</summary>
-    public const int DefaultStallBytes = 1024;
+    /// <summary>
+    /// Some 70 bytes a second in the default window: far below any real link, so that only a trickle falls under it.
+    /// </summary>
+    public const int DefaultStallBytes = 4 * 1024;
 
     /// <summary>The error of a body that is longer than <see cref="BodyLimit"/>.</summary>
     public const string TooLargeError = "The answer is larger than allowed";
@@ -22,7 +24,7 @@ public sealed partial class HttpRequest : Operation, IDisposable
     private readonly HttpMethod _method;
     private readonly byte[]? _upload;
     private readonly Dictionary<string, string> _headers = new(StringComparer.OrdinalIgnoreCase);
-    private readonly MemoryStream _body = new();
+    private readonly HttpBody _body = new();
     private HttpAnswer? _answer;
 
     private HttpRequest(HttpMethod method, string? url, byte[]? upload)
@@ -82,7 +84,7 @@ public sealed partial class HttpRequest : Operation, IDisposable
     {
         get
         {
-            ReadOnlySpan<byte> body = _body.GetBuffer().AsSpan(0, (int)_body.Length), mark = Encoding.UTF8.Preamble;
+            ReadOnlySpan<byte> body = _body.Span, mark = Encoding.UTF8.Preamble;
             return Encoding.UTF8.GetString(body.StartsWith(mark) ? body[mark.Length..] : body);
         }
     }

@@ -17,9 +17,20 @@ public sealed class BehaviourMgr : Component
         StartRoutine(IEnumeratorReqWWW(url, postData, headers, action));
 
     public IEnumerator<Wait> IEnumeratorReqWWW(
-        string url, string? postData, string? headers, LuaDelegateType.DlgtVoid_Str_Str action)
+        string url, string? postData, string? headers, LuaDelegateType.DlgtVoid_Str_Str action) =>
+        IEnumeratorReqWWW(url, postData, headers, action, 0);
+
+    /// <summary>A GET that may take <paramref name="seconds"/> in all, for a document that the game waits on.</summary>
+    internal void WWWGet(string url, float seconds, LuaDelegateType.DlgtVoid_Str_Str action) =>
+        StartRoutine(IEnumeratorReqWWW(url, "", "", action, seconds));
+
+    // The scripts' own requests have no limit on the whole: only the least flow that every request has.
+    private static IEnumerator<Wait> IEnumeratorReqWWW(
+        string url, string? postData, string? headers, LuaDelegateType.DlgtVoid_Str_Str action, float seconds)
     {
         using var request = CreateRequest(url, postData ?? "", headers ?? "", out var refusal);
+        if (request is not null)
+            request.Timeout = seconds;
         yield return request is null ? Wait.NextFrame : Wait.For(request.Send());
 
         if ((refusal ?? request!.Error) is { } error)

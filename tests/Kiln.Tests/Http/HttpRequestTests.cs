@@ -89,25 +89,29 @@ public sealed class HttpRequestTests : EngineTest
         Assert.False(Engine.Current.HasWorkInFlight);
     }
 
-    // Ten-second windows that must each bring the default least flow, 1 KB, or what is left of the body: a trickle times out,
-    // a slow but steady link and a small document that is slow to come but comes whole within a window do not.
+    // Windows that must each bring the default least flow, 4 KB, or what is left of the body: a trickle times out, a slow but
+    // steady link and a small document that is slow to come but comes whole within a window do not. The default window of a
+    // minute asks some 70 bytes a second.
     [Theory]
-    [InlineData(1, 100_000, true)]
-    [InlineData(150, 100_000, false)]
-    [InlineData(20, 200, false)]
-    public async Task ATransferThatBringsTooLittleInAWindowTimesOut(int bytesPerSecond, int length, bool timesOut)
+    [InlineData(1, 100_000, 10, true)]
+    [InlineData(500, 100_000, 10, false)]
+    [InlineData(20, 200, 10, false)]
+    [InlineData(20, 100_000, 0, true)]
+    [InlineData(100, 100_000, 0, false)]
+    public async Task ATransferThatBringsTooLittleInAWindowTimesOut(int bytesPerSecond, int length, float window, bool timesOut)
     {
-        const float Window = 10, Watched = 30;
         var served = Serve($"HTTP/1.1 200 OK\r\nContent-Length: {length}\r\n\r\n");
         var request = HttpRequest.Get(Url);
-        request.StallTimeout = Window;
+        if (window > 0)
+            request.StallTimeout = window;
+        float watched = 3 * request.StallTimeout;
         request.Send();
         StepUntil(() => request.Status > 0);
         // Complete by now: its headers have come.
         using var socket = await served;
         double answeredAt = Clock.RealTime;
 
-        for (int sent = 0; !request.IsDone && Clock.RealTime - answeredAt < Watched; Step(1, 1))
+        for (int sent = 0; !request.IsDone && Clock.RealTime - answeredAt < watched; Step(1, 1))
         {
             int block = Math.Min(bytesPerSecond, length - sent);
             socket.Send(new byte[block]);
@@ -116,9 +120,9 @@ public sealed class HttpRequestTests : EngineTest
         }
 
         Assert.Equal(timesOut ? HttpRequest.TimeoutError : null, request.Error);
-        Assert.Equal(timesOut || length <= bytesPerSecond * Watched, request.IsDone);
+        Assert.Equal(timesOut || length <= bytesPerSecond * watched, request.IsDone);
         if (timesOut)
-            Assert.InRange(Clock.RealTime - answeredAt, Window, Window + 1);
+            Assert.InRange(Clock.RealTime - answeredAt, request.StallTimeout, request.StallTimeout + 1);
     }
 
     [Theory]
@@ -126,15 +130,17 @@ public sealed class HttpRequestTests : EngineTest
     [InlineData("200 OK", "Connection: close\r\n", 5000, HttpRequest.TooLargeError)]
     [InlineData("200 OK", "Content-Length: 4096\r\n", 4096, null)]
     [InlineData("404 Not Found", "Content-Length: 5000\r\n", 5000, "HTTP 404 Not Found")]
+    [InlineData("200 OK", "Content-Length: 5000\r\n", -1, null)]
     public async Task ABodyOverItsLimitIsRefusedAsItComes(string status, string header, int sentBytes, string? error)
     {
+        // A HEAD, shown by no bytes sent, announces the length of a body that never comes.
         var served = Serve($"HTTP/1.1 {status}\r\n{header}\r\n");
-        var request = HttpRequest.Get(Url);
+        var request = sentBytes < 0 ? HttpRequest.Head(Url) : HttpRequest.Get(Url);
         request.BodyLimit = 4096;
         request.Send();
         StepUntil(() => request.Status > 0 || request.IsDone);
         using (var socket = await served)
-            socket.Send(new byte[sentBytes]);
+            socket.Send(new byte[Math.Max(sentBytes, 0)]);
 
         StepUntil(() => request.IsDone);
 

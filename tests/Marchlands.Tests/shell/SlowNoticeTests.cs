@@ -6,28 +6,36 @@ namespace Marchlands.Tests;
 /// <summary>A content server that trickles the maintenance or the notice document, in the real client.</summary>
 public sealed class SlowNoticeTests : IDisposable
 {
-    // Longer than a minute at the paces below, as a real document is.
+    // Longer than a minute at the slowest paces below, as a real document is.
     private const int DocumentBytes = 417;
     private const float AboutAMinute = 65;
+    private const float ShortDocumentSeconds = 10;
 
     private readonly GameDriver _game = new();
 
     public void Dispose() => _game.Dispose();
 
-    // Paces that held the player at the start panel for minutes: each document times out within its first window, and the
-    // start goes on to the login as it does when the server cannot be asked.
+    // Paces that held the player at the start panel for minutes: a trickle times out within its first window, a long document
+    // that comes steadily but slowly within the time that a document may take, and the start goes on to the login as it does
+    // when the server cannot be asked.
     [Theory]
-    [InlineData(ContentFiles.Maintenance, 1, "/maintenance.json", "req serverMaintainURL fail:")]
-    [InlineData(ContentFiles.Notice, 3, "/notice.json", "req notice fail:")]
+    [InlineData(ContentFiles.Maintenance, 1, DocumentBytes, "/maintenance.json", "req serverMaintainURL fail:")]
+    [InlineData(ContentFiles.Notice, 3, DocumentBytes, "/notice.json", "req notice fail:")]
+    [InlineData(ContentFiles.Maintenance, 200, DocumentBytes * 50, "/maintenance.json", "req serverMaintainURL fail:")]
+    [InlineData(ContentFiles.Notice, 200, DocumentBytes * 50, "/notice.json", "req notice fail:")]
     public void ATrickledDocumentEndsInTheLoginWithinAMinute(
-        ContentFiles trickled, int bytesPerSecond, string path, string failure)
+        ContentFiles trickled, int bytesPerSecond, int documentBytes, string path, string failure)
     {
+        // A steady document is cut by the time that a document may take in all, here shortened so that the test need not wait.
+        if (documentBytes > DocumentBytes)
+            _game.Configure = settings => settings.UpdateDocumentSeconds = ShortDocumentSeconds;
         var web = _game.Web;
-        web.Documents.Maintenance = """{ "maintain": 0 }""".PadRight(DocumentBytes);
-        web.Documents.Notice = """{ "visible": false }""".PadRight(DocumentBytes);
+        web.Documents.Maintenance = """{ "maintain": 0 }""".PadRight(documentBytes);
+        web.Documents.Notice = """{ "visible": false }""".PadRight(documentBytes);
         (web.Faults.Trickle, web.Faults.TrickleBytesPerSecond) = (trickled, bytesPerSecond);
         _game.StartClient();
-        _game.WaitUntil("the document is asked for", () => web.Requests.Any(request => request.Path.EndsWith(path, StringComparison.Ordinal)), 120);
+        _game.WaitUntil("the document is asked for",
+            () => web.Requests.Any(request => request.Path.EndsWith(path, StringComparison.Ordinal)), 120);
 
         _game.WaitUntil("the login screen is shown", () => GameDriver.IsShown("Login"), AboutAMinute);
 

@@ -13,7 +13,7 @@ public static partial class BundleUpdate
     public const string webRequestTimeoutError = HttpRequest.TimeoutError;
     public const int timeoutRetryCountMax = 3;
 
-    // Far below any real link, so that only a trickle falls under it.
+    // A kilobyte in each of the update's short windows: the least flow of every request, judged sooner.
     private const int StallBytes = KB;
 
     /// <summary>The folder of a resource version on the content server; empty outside an update.</summary>

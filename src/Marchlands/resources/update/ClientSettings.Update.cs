@@ -14,7 +14,8 @@ public sealed partial class ClientSettings
     public float UpdateStallSeconds { get; set; } = 15;
 
     /// <summary>
-    /// The seconds that the server information, the version file or its signature may take in all, however steadily it comes.
+    /// The seconds that a document which the start waits on may take in all, however steadily it comes: the server
+    /// information, the version file, its signature, and the maintenance and notice documents.
     /// </summary>
     public float UpdateDocumentSeconds { get; set; } = 60;
 }

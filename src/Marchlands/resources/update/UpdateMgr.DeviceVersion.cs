@@ -13,7 +13,9 @@ public sealed partial class UpdateMgr
         var local = ReadLocalVersion();
         string streamingPath = Path.Combine(DevicePaths.Streaming, "Patches", BundleUtility.VersionFileName);
         LogNative("[CheckUpdate]streamingVersionPath:" + streamingPath);
+        // The package's own file, which came with the app: no answer of a server, so held to no limit of one.
         using var request = HttpRequest.Get(streamingPath);
+        request.BodyLimit = 0;
         yield return Wait.For(request.Send());
         var streaming = ReadStreamingVersion(request);
         if (local is not null && ManifestBundlesUnlisted(local) is > 0 and int unlisted)

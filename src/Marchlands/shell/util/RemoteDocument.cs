@@ -16,11 +16,12 @@ internal static class RemoteDocument
     public static string Uncached(string? address) => $"{address}?t={Clock.LocalNow.Ticks}";
 
     /// <summary>
-    /// Asks for a document. The callback gets whether the server answered, and the document, which is undefined when the
-    /// answer was empty or no JSON. Failures are logged under <paramref name="label"/>.
+    /// Asks for a document that the login waits on, within the time that such a document may take however it comes. The
+    /// callback gets whether the server answered, and the document, which is undefined when the answer was empty or no JSON.
+    /// Failures are logged under <paramref name="label"/>.
     /// </summary>
     public static void Fetch(string url, string label, Action<bool, JsonElement> done) =>
-        BehaviourMgr.Instance.WWWGet(url, (error, reply) =>
+        BehaviourMgr.Instance.WWWGet(url, ClientSettings.Current.UpdateDocumentSeconds, (error, reply) =>
         {
             JsonElement document = default;
             bool answered = string.IsNullOrEmpty(error);

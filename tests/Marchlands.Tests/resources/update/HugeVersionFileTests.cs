@@ -17,7 +17,7 @@ public sealed class HugeVersionFileTests : UpdateTest
 
         var update = RunUpdate();
 
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, Web.Faults.PaddedBytes / 2);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, Web.Faults.PaddedBytes / 4);
         Assert.Equal([("NetError", "ReqRemoteVersionFail")], update.Boxes);
         Assert.Empty(BundleRequests);
     }

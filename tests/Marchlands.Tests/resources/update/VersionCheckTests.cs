@@ -218,7 +218,7 @@ public sealed class VersionCheckTests : IDisposable
 
         _game.WaitForBox(LangStr.ReqRemoteVersionFail);
 
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, faults.PaddedBytes / 2);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, faults.PaddedBytes / 4);
         Assert.Equal("", GameMgr.Instance.ServerAddress);
 
         static bool IsForServerInfo(SeenRequest request) => request.Path.EndsWith("/server.json", StringComparison.Ordinal);
