@@ -8,7 +8,11 @@ public static class AtomicFile
     {
         scratchPath ??= path + ".new";
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        using (var stream = PlainFile.OpenWrite(scratchPath, FileMode.Create))
+
+        // Whatever stands at the scratch path is left by someone else: a link there would be written through, to a device or to
+        // a file of anyone's, so it goes, and the file is made anew where nothing can have come back in its place.
+        File.Delete(scratchPath);
+        using (var stream = PlainFile.OpenWrite(scratchPath, FileMode.CreateNew))
         {
             stream.Write(content);
             stream.Flush(flushToDisk: true);

@@ -9,6 +9,9 @@ public static partial class PlainFile
 {
     private const int ReadBlockBytes = 16 * 1024;
 
+    // A file may state any length, sparse or not; beyond this the buffer grows only with what is actually read.
+    private const int MostPresizedBytes = 16 * 1024 * 1024;
+
     /// <summary>Whether a regular file is at the path, after following links; false when nothing readable is there.</summary>
     public static bool IsRegular(string path) => KindOf(path) == Kind.Regular;
 
@@ -47,7 +50,7 @@ public static partial class PlainFile
     {
         // To its end rather than to its stated length: a file of the system may state none.
         using var file = OpenRead(path, mostBytes);
-        using var bytes = new MemoryStream((int)Math.Min(file.Length, Array.MaxLength));
+        using var bytes = new MemoryStream((int)Math.Min(file.Length, Math.Min(mostBytes, MostPresizedBytes)));
         Span<byte> block = stackalloc byte[ReadBlockBytes];
         for (int count; (count = file.Read(block)) > 0;)
         {

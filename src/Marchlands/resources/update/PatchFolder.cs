@@ -40,9 +40,13 @@ internal static class PatchFolder
         return names;
     }
 
-    /// <summary>A file of the folder, or one kept beside it; only a regular file is read.</summary>
-    /// <exception cref="IOException">It cannot be read, or it is no regular file.</exception>
-    public static byte[] Read(string path) => PlainFile.ReadAllBytes(path);
+    /// <summary>
+    /// A file of the folder, or one kept beside it; only a regular file is read, and only as long as an answer that the
+    /// client keeps may be, since each of them was one.
+    /// </summary>
+    /// <exception cref="IOException">It cannot be read, it is no regular file, or it is longer.</exception>
+    public static byte[] Read(string path) =>
+        PlainFile.ReadAllBytes(path, HttpSettings.BodyLimit > 0 ? HttpSettings.BodyLimit : long.MaxValue);
 
     /// <summary>Text as a text file is read: UTF-8 unless a byte-order mark names another encoding.</summary>
     public static string TextOf(byte[] bytes)

@@ -139,7 +139,7 @@ public sealed partial class UpdateMgr
 
         // Held to its MD5 as the resource manager holds it; the manager's own open then names a changed one as damaged.
         string? md5 = isDownloaded && VersionSignature.IsRequired ? info.MD5 : null;
-        if (path.Length == 0 || Bundle.Open(path, md5, md5 is null ? long.MaxValue : info.Size) is not { } bundle)
+        if (path.Length == 0 || Bundle.Open(path, md5, isDownloaded ? info.Size : long.MaxValue) is not { } bundle)
             return 0;
 
         try

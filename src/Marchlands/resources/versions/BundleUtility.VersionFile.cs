@@ -99,7 +99,7 @@ public static partial class BundleUtility
         }
 
         Dictionary<string, AssetInfo>? listed = null;
-        if (!ResolveEncryptedVersionData(PlainFile.ReadAllBytes(path), ref listed, out _, out var error))
+        if (!ResolveEncryptedVersionData(global::QuickKiln.PatchFolder.Read(path), ref listed, out _, out var error))
         {
             Log.Error($"resolve local version file failed: {error}");
             return false;

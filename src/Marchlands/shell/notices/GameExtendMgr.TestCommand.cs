@@ -1,3 +1,4 @@
+using System.Text;
 using QuickKiln;
 
 namespace Marchlands;
@@ -40,8 +41,7 @@ public sealed partial class GameExtendMgr
             case "AddTestMark":
                 LogMgr.Instance.LogNative("cmd-AddTestMark");
                 LogMgr.Instance.LogNative("add file:" + path);
-                Directory.CreateDirectory(BundleUtility.LocalAssetBundlePath);
-                File.WriteAllText(path, ClientSettings.Current.TestMarkWord);
+                AtomicFile.Write(path, Encoding.UTF8.GetBytes(ClientSettings.Current.TestMarkWord));
                 break;
             case "DelTestMark":
                 LogMgr.Instance.LogNative("cmd-DelTestMark");

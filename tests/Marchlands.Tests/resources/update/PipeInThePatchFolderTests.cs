@@ -58,6 +58,31 @@ public sealed class PipeInThePatchFolderTests : IDisposable
         Assert.False(PatchFolder.IsUnverified);
     }
 
+    // The update writes the coming version file and its signature to a scratch file first. A link left there must neither take
+    // the bytes (a device that is always full, a file of anyone's) nor stop the update.
+    [Theory]
+    [InlineData(".staged.new", "/dev/full")]
+    [InlineData(".staged.new", "outside")]
+    [InlineData(".sig.new", "outside")]
+    public void ALinkAtAScratchFileIsNeitherWrittenThroughNorInTheWay(string scratch, string target)
+    {
+        _game.UpdateToTheLastVersion();
+        string folder = BundleUtility.LocalAssetBundlePath, outside = Path.Combine(_game.ScratchFolder, "precious");
+        _game.StopClient();
+        File.WriteAllText(outside, "the player's own");
+        // Without a version file of its own the device stages the server's again.
+        File.Delete(Path.Combine(folder, BundleUtility.VersionFileName));
+        File.CreateSymbolicLink(folder + scratch, target == "outside" ? outside : target);
+
+        _game.StartClient();
+        _game.AgreeToAnyDownload();
+        _game.ReachLogin();
+
+        GameDriver.ExpectVerified(_game.Web.Info.ResVersion);
+        Assert.Equal("the player's own", File.ReadAllText(outside));
+        Assert.False(File.Exists(folder + scratch));
+    }
+
     [Fact]
     public void APipeThatCannotBeRemovedEndsInTheStorageBoxAndTheNextStartRecovers()
     {
