@@ -58,6 +58,12 @@ public sealed partial class UpdateMgr
     {
         errorAssetBundleInfos.Clear();
         _checkLocalAssets = true;
+
+        // Listed first: that removes a pipe or a device where the version file belongs, which would otherwise be read.
+        HashSet<string> files = [];
+        if ((_storageFault ??= PatchFolder.Try(() => files = PatchFolder.FileNames())) is not null)
+            yield break;
+
         if (version is null && !File.Exists(PatchFolder.VersionPath))
         {
             LogNative($"File dosen't exist: {BundleUtility.VersionFileName}");
@@ -71,10 +77,6 @@ public sealed partial class UpdateMgr
             _checkLocalAssets = false;
             yield break;
         }
-
-        HashSet<string> files = [];
-        if ((_storageFault ??= PatchFolder.Try(() => files = PatchFolder.FileNames())) is not null)
-            yield break;
 
         var entries = version.Table.Values.Where(info => Path.GetExtension(info.AssetBundleName) != ".zip").ToList();
         HashSet<string> keep = [BundleUtility.VersionFileName, BundleUtility.InitResVersion, BundleUtility.TestMarkFile];

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using GameFramework.EventSystem;
 using QuickKiln;
 using Sample.Demo;
 
@@ -56,6 +57,31 @@ public sealed class PipeInThePatchFolderTests : IDisposable
         Assert.Null(played);
         GameDriver.ExpectVerified(_game.Web.Info.ResVersion);
         Assert.False(PatchFolder.IsUnverified);
+    }
+
+    [Fact]
+    public void ThePlayersRepairRemovesAPipeAtTheVersionFileAndTheNextStartFetchesIt()
+    {
+        _game.UpdateToTheLastVersion();
+        string path = Path.Combine(BundleUtility.LocalAssetBundlePath, BundleUtility.VersionFileName);
+        File.Delete(path);
+        SpecialFiles.MakePipe(path);
+        bool done = false;
+        GameEventMgr.Instance.AddEvent(GameEventType.RepairLocalResDone, () => done = true);
+
+        using (var writer = new PipeWriter(path, Path.Combine(_game.ScratchFolder, "opened")))
+        {
+            GameResMgr.Instance.RepairLocalRes();
+            _game.WaitUntil("the repair ends", () => done);
+            Assert.False(writer.WasOpened, "the repair opened the pipe");
+        }
+
+        Assert.Null(GameDriver.FindText(InitLang.Instance.Lang(LangStr.DiskErrorTip)));
+        Assert.False(File.Exists(path));
+        _game.StartClient();
+        _game.AgreeToAnyDownload();
+        _game.ReachLogin();
+        GameDriver.ExpectVerified(_game.Web.Info.ResVersion);
     }
 
     // The update writes the coming version file and its signature to a scratch file first. A link left there must neither take
