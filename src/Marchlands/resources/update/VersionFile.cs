@@ -32,9 +32,21 @@ internal sealed record VersionFile(byte[] Bytes, string Id, Dictionary<string, A
         [NotNullWhen(true)] out VersionFile? file, out string? error, out StorageFault? fault)
     {
         byte[] bytes = [];
+        string? damage = null;
         file = null;
-        fault = PatchFolder.Try(() => bytes = PatchFolder.Read(PatchFolder.VersionPath));
-        error = fault?.Reason;
-        return fault is null && LocalSignatures.Vouch(bytes, out error) && TryRead(bytes, out file, out error);
+        fault = PatchFolder.Try(() =>
+        {
+            try
+            {
+                bytes = PatchFolder.Read(PatchFolder.VersionPath);
+            }
+            catch (NotPlainFileException damaged)
+            {
+                // Longer than any answer that the client keeps, so none that it wrote: damaged, not the storage's fault.
+                damage = damaged.Message;
+            }
+        });
+        error = fault?.Reason ?? damage;
+        return fault is null && damage is null && LocalSignatures.Vouch(bytes, out error) && TryRead(bytes, out file, out error);
     }
 }

@@ -84,6 +84,27 @@ public sealed class PipeInThePatchFolderTests : IDisposable
         GameDriver.ExpectVerified(_game.Web.Info.ResVersion);
     }
 
+    // Longer than any answer that the client keeps, as no version file that it wrote can be: it is damaged, not unreadable.
+    [Fact]
+    public void AVersionFileLongerThanAnyAnswerIsFetchedAgain()
+    {
+        _game.UpdateToTheLastVersion();
+        string path = Path.Combine(BundleUtility.LocalAssetBundlePath, BundleUtility.VersionFileName);
+        _game.StopClient();
+        using (var file = new FileStream(path, FileMode.Create))
+            file.SetLength(HttpSettings.DefaultBodyLimit + 1);
+
+        using (_game.AllowError("longer than"))
+        {
+            _game.StartClient();
+            _game.AgreeToAnyDownload();
+            _game.ReachLogin();
+        }
+
+        GameDriver.ExpectVerified(_game.Web.Info.ResVersion);
+        Assert.InRange(new FileInfo(path).Length, 1, HttpSettings.DefaultBodyLimit);
+    }
+
     // The update writes the coming version file and its signature to a scratch file first. A link left there must neither take
     // the bytes (a device that is always full, a file of anyone's) nor stop the update.
     [Theory]
