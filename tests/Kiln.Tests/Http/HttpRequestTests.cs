@@ -116,7 +116,8 @@ public sealed class HttpRequestTests : EngineTest
             int block = Math.Min(bytesPerSecond, length - sent);
             socket.Send(new byte[block]);
             sent += block;
-            StepWithoutTimeUntil(() => request.ReceivedBytes == sent || request.IsDone);
+            // Once the whole body is sent, its end is waited for before time goes on: a busy machine may be slow to tell it.
+            StepWithoutTimeUntil(() => (request.ReceivedBytes == sent && sent < length) || request.IsDone);
         }
 
         Assert.Equal(timesOut ? HttpRequest.TimeoutError : null, request.Error);
