@@ -8,6 +8,10 @@ public sealed unsafe partial class DesktopWindow
 {
     private const int MinWidth = 480, MinHeight = 270;
 
+    // A display that resets when its last client leaves refuses the next one for a moment, as when the game opens its window anew.
+    private static readonly TimeSpan DisplayReturnWait = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan DisplayRetryPause = TimeSpan.FromMilliseconds(50);
+
     private const string NoDisplay =
         "No display was found: start the game from a desktop session, or set DISPLAY to a running X server.";
 
@@ -48,11 +52,26 @@ public sealed unsafe partial class DesktopWindow
         }
     }
 
+    // Whether a window of this process has reached a display: only then is one that is missing waited for.
+    private static bool s_hadDisplay;
+
     private static nint ConnectToX()
     {
+        long waitUntil = s_hadDisplay ? Environment.TickCount64 + (long)DisplayReturnWait.TotalMilliseconds : 0;
         try
         {
-            return XOpenDisplay(0) is not 0 and nint display ? display : throw new DesktopException(NoDisplay);
+            while (true)
+            {
+                if (XOpenDisplay(0) is not 0 and nint display)
+                {
+                    s_hadDisplay = true;
+                    return display;
+                }
+
+                if (Environment.TickCount64 >= waitUntil)
+                    throw new DesktopException(NoDisplay);
+                Thread.Sleep(DisplayRetryPause);
+            }
         }
         catch (DllNotFoundException)
         {
