@@ -102,6 +102,14 @@ public partial class GameDriver : IDisposable
             ClientStatics.Reset();
     }
 
+    /// <summary>Closes the app and stops both servers, as a restart of the machine does; the next start starts them anew.</summary>
+    public void StopAll()
+    {
+        StopClient();
+        _servers?.Dispose();
+        _servers = null;
+    }
+
     /// <summary>Closes the app and forgets all that it has written, as if it were installed anew.</summary>
     public void Reinstall()
     {

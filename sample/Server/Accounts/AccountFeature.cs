@@ -57,6 +57,7 @@ public sealed class AccountFeature : Feature
             ServerInfo = new RealmInfo { ServerId = "1", ServerName = "The Northern March" },
             CityInfo = new CityPlace { X = account.CityX, Y = account.CityY },
             Alliance = new AllianceTag { Id = AllianceId, Name = AllianceName, ShortName = AllianceShortName },
+            City = account.City.ToMessage(),
         };
     }
 

@@ -65,6 +65,43 @@ public sealed class GameServerTests : NetworkTest
             Assert.Equal(free, EnterAs("Osric"));
     }
 
+    [Fact]
+    public void A_city_beyond_any_that_the_game_reaches_is_refused_and_the_last_one_kept()
+    {
+        static KeepCity Keep(int[] levels, int[] areas, params (string Good, long Amount)[] goods)
+        {
+            var city = new CityState { Levels = { levels }, OpenAreas = { areas } };
+            foreach (var (good, amount) in goods)
+                city.Goods[good] = amount;
+            return new KeepCity { City = city };
+        }
+
+        KeepCity kept = Keep([6, 3], [1], ("wood", 6650));
+        KeepCity[] refused =
+        [
+            Keep([.. Enumerable.Repeat(1, 65)], []),
+            Keep([0], []),
+            Keep([1], [1, 1]),
+            Keep([1], [17]),
+            Keep([1], [], ("wood", -1)),
+            Keep([1], [], ("Wood", 1)),
+            Keep([1], [], ("a_very_long_name_of_a_good", 1)),
+            Keep([1], [], [.. Enumerable.Range(0, 17).Select(i => (((char)('a' + i)).ToString(), 1L))]),
+        ];
+        using (StartServer())
+        {
+            EnterAs("Rowena");
+            Assert.Equal(ResultCode.Success, Ask(CityFeature.KeepCityId, kept).Code);
+            Assert.All(refused, city => Assert.Equal(ResultCode.BadRequest, Ask(CityFeature.KeepCityId, city).Code));
+        }
+
+        using (StartServer())
+        {
+            Ask(AccountFeature.LoginId, new Login { Account = "Rowena" });
+            Assert.Equal(kept.City, EnterGameRt.Parser.ParseFrom(Ask(AccountFeature.EnterGameId, new EnterGame()).Body).City);
+        }
+    }
+
     private MapTile EnterAs(string name)
     {
         Ask(AccountFeature.LoginId, new Login { Account = name });

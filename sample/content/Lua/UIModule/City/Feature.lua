@@ -1,6 +1,8 @@
 -- The inner city: its main screen, and the answers to what the player taps in it.
+local Keeping = require "UIModule.City.Keeping"
 local Lang = require "Core.Lang"
 local Panels = require "Core.Panels"
+local Player = require "Core.Player"
 local Purse = require "UIModule.City.Purse"
 local Toast = require "Core.Toast"
 local Town = require "UIModule.City.Town"
@@ -69,6 +71,9 @@ return {
         InnerCityLuaMgr = { DragStart = closeBuilding, DragEnd = function() end },
         BuildingLoadFinish = function() Town.isBuilt = true end,
     },
+
+    events = { [Player.ENTERED] = Keeping.Take, [Purse.CHANGED] = Keeping.Changed, [Town.CHANGED] = Keeping.Changed },
+    protocol = { requests = { ["sample.KeepCity"] = 5003 } },
 
     city = {
         { title = "Settings", icon = "icon_gear", place = "side", run = function() Panels.Open("Settings") end },

@@ -1,4 +1,4 @@
--- The player's goods. They last until the next reset: the sample's server keeps no economy.
+-- The player's goods. The server keeps them with the city (UIModule.City.Keeping).
 local Events = require "Core.Events"
 
 local Purse = { CHANGED = "Purse.Changed", GOODS = { "food", "wood", "stone", "coin" } }
@@ -12,6 +12,16 @@ end
 function Purse.Add(good, amount)
     amounts[good] = amounts[good] + amount
     Events.Raise(Purse.CHANGED, good)
+end
+
+-- Takes the amounts that the server kept; a good that it does not name keeps its amount.
+function Purse.Restore(kept)
+    for _, good in ipairs(Purse.GOODS) do
+        if math.type(kept[good]) == "integer" and kept[good] ~= amounts[good] then
+            amounts[good] = kept[good]
+            Events.Raise(Purse.CHANGED, good)
+        end
+    end
 end
 
 -- Answers false, and takes nothing, when there is too little.

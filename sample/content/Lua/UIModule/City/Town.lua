@@ -66,6 +66,16 @@ local function callPersons()
     City.InitPerson(Scenes.Find("VirtualScene/CityScene/City/Persons"), open)
 end
 
+-- Takes the levels and the settled areas that the server kept, before the city is first shown.
+function Town.Restore(levels, openAreas)
+    for slot, building in ipairs(Town.Buildings()) do
+        if math.type(levels[slot]) == "integer" then building.level = levels[slot] end
+    end
+    for _, number in ipairs(openAreas) do
+        if Town.areas[number] then Town.areas[number].isOpen = true end
+    end
+end
+
 -- The client keeps the city between visits, so this does its work once.
 function Town.Found()
     if isFounded then return end
@@ -147,6 +157,7 @@ function Town.OpenArea(number)
         end
     end
     callPersons()
+    Events.Raise(Town.CHANGED)
     GameLuaCaller.PlaySound(SOUND_REWARD)
     Town.LookAt(Scenes.Find("UnlockArea"):Find("Area" .. number).Position, function()
         Toast.Show(Lang.Get("city_area_opened", area.name), "ui://Common/icon_flag")
