@@ -21,9 +21,11 @@ public sealed class ContentBuilderTests : EngineTest
         .Write("Prefab/Hut.template.json", """{ "SpriteRenderer": { "material": "Material/Wall" } }""").WritePng("Prefab/Hut.png")
         .Write("Scenes/OpenField.scene.json", """{ "children": [{ "from": "Prefab/Hut" }] }""")
         .Write("Text/Notes.bundle/a.txt", "a").Write("Text/Notes.bundle/Notes.txt", "main")
-        .Write("Resources/appConfig.json", "{}")
+        .Write("Resources/appConfig.json", "{}").Write("Resources/start.scene.json", StartScene)
         .Write("Video/logo.mp4", "film")
         .Write("_drafts/idea.psd", "").Write("README.md", "");
+
+    private const string StartScene = """{ "children": [] }""";
 
     private string Patches => Path.Combine(PackageFolder, "assets", "Patches");
 
@@ -127,6 +129,24 @@ public sealed class ContentBuilderTests : EngineTest
         _source.Write("content.json", """{ "version": "1.2.4" }""");
         Assert.False(Build().WasUpToDate);
         Assert.Equal([bundle], Listed().Except(before).Select(pair => pair.Key));
+    }
+
+    [Theory]
+    [InlineData(new string[0], "Resources/appConfig.json: there is no start-up configuration",
+        "Resources/start.scene.json: there is no start scene")]
+    [InlineData(new[] { "Resources/appConfig.json", "Lua/GameStart.lua" }, "Resources/start.scene.json: there is no start scene")]
+    [InlineData(new[] { "Resources/start.scene.json" }, "Resources/appConfig.json: there is no start-up configuration")]
+    public void SourcesThatAPackageCannotStartFromFailTheBuildNamingWhatIsMissing(string[] files, params string[] faults)
+    {
+        var own = new SourceFolder(Path.Combine(ScratchFolder, "own"));
+        foreach (string file in files)
+            own.Write(file, file.EndsWith(".lua", StringComparison.Ordinal) ? "return 1" : file.Contains("scene") ? StartScene : "{}");
+        string output = Path.Combine(ScratchFolder, "own-built");
+
+        var refused = Assert.Throws<BuildException>(() => ContentBuilder.Build(new BuildOptions([own.Root], output)));
+        Assert.Equal(faults.Length, refused.Faults.Count);
+        Assert.All(faults.Zip(refused.Faults), pair => Assert.StartsWith(pair.First, pair.Second, StringComparison.Ordinal));
+        Assert.False(Directory.Exists(output));
     }
 
     [Theory]

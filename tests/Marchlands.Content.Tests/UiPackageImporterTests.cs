@@ -12,6 +12,7 @@ public sealed class UiPackageImporterTests : EngineTest
 
     public UiPackageImporterTests() => _source = new SourceFolder(Path.Combine(ScratchFolder, "source"))
         .Write("content.json", """{ "version": "1.0.0.0" }""")
+        .Write("Resources/appConfig.json", "{}").Write("Resources/start.scene.json", """{ "children": [] }""")
         .Write("UI/Skin.ui.json", Skin)
         .WritePng("UI/_Skin/frame.png", 40, 20)
         .Write("UI/_Skin/frame.png.json", """{ "pixelsPerUnit": 200, "border": [4, 4, 4, 4] }""")

@@ -9,9 +9,18 @@ public abstract class ContentTest : ClientTest
     /// <summary>The test's own source folder.</summary>
     protected SourceFolder Source => new(Path.Combine(ScratchFolder, "content"));
 
-    /// <summary>Builds <see cref="Source"/>, laid over the given folders, into the engine's package folder.</summary>
+    /// <summary>
+    /// Builds <see cref="Source"/>, laid over the given folders and over the files that every package starts from, into the
+    /// engine's package folder.
+    /// </summary>
     protected BuildResult BuildContent(params string[] baseFolders) => ContentBuilder.Build(
-        new BuildOptions([.. baseFolders, Source.Root], Path.Combine(ScratchFolder, "built")) { PackageFolder = PackageFolder });
+        new BuildOptions([StartFiles, .. baseFolders, Source.Root], Path.Combine(ScratchFolder, "built"))
+        {
+            PackageFolder = PackageFolder,
+        });
+
+    private string StartFiles => new SourceFolder(Path.Combine(ScratchFolder, "start"))
+        .Write("Resources/appConfig.json", "{}").Write("Resources/start.scene.json", """{ "children": [] }""").Root;
 
     /// <summary>Builds the content and starts the resource manager on the package's bundles, as after an update check.</summary>
     protected ResMgr StartResources(params string[] baseFolders)

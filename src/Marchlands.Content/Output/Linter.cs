@@ -19,6 +19,7 @@ internal sealed class Linter
 
     public static void Run(BundlePlan plan, FaultList faults)
     {
+        StartFiles.Check(plan, faults);
         using var ownEngine = Engine.IsRunning ? null : new Engine(new EngineOptions());
         var slots = new Linter(plan)._slots.ConvertAll(pair => pair.Slot);
         slots.ForEach(slot => faults.Catch(slot.Entry.Path, () => slot.Load(null)));
