@@ -1,0 +1,83 @@
+using System.CommandLine;
+using System.Net.Sockets;
+using System.Runtime.InteropServices;
+using Sample.Server;
+
+// The sample's two servers on their own, for a package built from your own copy of the sample's content.
+const int SamplePort = 8080;
+
+var publish = new Argument<string>("publish")
+{
+    Description = "The folder that the content builder publishes into: OUT/publish, unless --publish moved it",
+};
+var port = new Option<int>("--port")
+{
+    Description = "The content server's port, which \"json\" in Resources/appConfig.json names; 0 takes a free one",
+    DefaultValueFactory = _ => SamplePort,
+};
+var gamePort = new Option<int>("--game-port") { Description = "The game server's port; by default a free one" };
+var dataFolder = new Option<string>("--data-dir")
+{
+    Description = "Where the game server keeps its accounts; by default a folder 'server' beside the publish folder",
+    HelpName = "DIR",
+};
+
+var command = new RootCommand("Serves a built resource version and plays the sample's game, on this machine only, until stopped.")
+{
+    publish, port, gamePort, dataFolder,
+};
+command.SetAction(given => Serve(
+    Path.GetFullPath(given.GetRequiredValue(publish)), given.GetValue(port), given.GetValue(gamePort), given.GetValue(dataFolder)));
+return command.Parse(args).Invoke();
+
+static int Serve(string publish, int port, int gamePort, string? dataFolder)
+{
+    dataFolder ??= Path.Combine(Path.GetDirectoryName(publish) ?? publish, "server");
+    ContentServer? web = null;
+    GameServer? game = null;
+    try
+    {
+        web = ContentServer.Start(publish, port);
+        if (web.PublishedVersions() is not [.., var latest])
+        {
+            Console.Error.WriteLine($"{publish} holds no resource version: build your content into it first.");
+            return 1;
+        }
+
+        game = new GameServer(new GameServerOptions { DataFolder = dataFolder, Port = gamePort, Seed = Environment.TickCount });
+        game.Accounts.FirstStoryStep = 0;
+        (web.Info.ResVersion, web.Info.GamePort) = (latest, game.Port);
+        Console.WriteLine($"The content server offers version {latest} at {web.ServerInfoUrl}");
+        Console.WriteLine($"The game server listens on {web.Info.GameAddress}:{game.Port}, and keeps its accounts in {dataFolder}");
+        Console.WriteLine("Ctrl+C stops them.");
+        WaitForStop();
+        return 0;
+    }
+    catch (Exception error) when (error is IOException or SocketException or UnauthorizedAccessException)
+    {
+        Console.Error.WriteLine(web is null
+            ? $"The content server cannot listen on port {port} ({error.Message}). Give another with --port, and name it in " +
+                "the \"json\" of Resources/appConfig.json."
+            : $"The game server cannot start ({error.Message}).");
+        return 1;
+    }
+    finally
+    {
+        game?.Dispose();
+        web?.Dispose();
+    }
+}
+
+static void WaitForStop()
+{
+    using var stop = new ManualResetEventSlim();
+    using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+    using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+    stop.Wait();
+
+    void Stop(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        stop.Set();
+    }
+}
