@@ -52,11 +52,14 @@ internal sealed partial class OwnContentTour : Tour
         WaitForText("Realm: ");
         Shot("title");
 
-        Step("a new player enters the game on the servers' own accounts");
+        Step("a new player enters the game on the servers' own accounts, and the story begins");
         SubmitLogin(Player);
         WaitUntil("the game is entered", () => IsInGame);
         Expect(Directory.EnumerateFiles(Path.Combine(output, "server"), "*.json", SearchOption.AllDirectories).Any(),
             "the game server keeps the account beside the build");
+        WaitFor("StoryPanel");
+        ReadLine("buried at noon");
+        Shot("story");
     }
 
     public override void Dispose()
