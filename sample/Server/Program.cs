@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Net;
 using System.Net.Sockets;
 using System.Runtime.InteropServices;
 using Sample.Server;
@@ -21,6 +22,15 @@ var dataFolder = new Option<string>("--data-dir")
     Description = "Where the game server keeps its accounts; by default a folder 'server' beside the publish folder",
     HelpName = "DIR",
 };
+
+foreach (var option in new[] { port, gamePort })
+{
+    option.Validators.Add(given =>
+    {
+        if (given.GetValueOrDefault<int>() is < 0 or > IPEndPoint.MaxPort)
+            given.AddError($"{option.Name} takes a port from 0 to {IPEndPoint.MaxPort}.");
+    });
+}
 
 var command = new RootCommand("Serves a built resource version and plays the sample's game, on this machine only, until stopped.")
 {
