@@ -15,8 +15,8 @@ public sealed class CityFeature : Feature
 
     private KeepCityRt Keep(Connection connection, KeepCity request)
     {
-        CityState city = request.City ?? new CityState();
-        if (!IsPlausible(city))
+        // A request without a city is none that the scripts send, and would empty the one that is kept.
+        if (request.City is not { } city || !IsPlausible(city))
             throw new RefusalException(ResultCode.BadRequest);
 
         connection.Account.City = CityRecord.From(city);

@@ -79,6 +79,7 @@ public sealed class GameServerTests : NetworkTest
         KeepCity kept = Keep([6, 3], [1], ("wood", 6650));
         KeepCity[] refused =
         [
+            new KeepCity(),
             Keep([.. Enumerable.Repeat(1, 65)], []),
             Keep([0], []),
             Keep([1], [1, 1]),
