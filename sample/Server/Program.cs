@@ -6,6 +6,7 @@ using Sample.Server;
 
 // The sample's two servers on their own, for a package built from your own copy of the sample's content.
 const int SamplePort = 8080;
+const string InUseMark = "in-use";
 
 var publish = new Argument<string>("publish")
 {
@@ -45,12 +46,20 @@ static int Serve(string publish, int port, int gamePort, string? dataFolder)
     dataFolder ??= Path.Combine(Path.GetDirectoryName(publish) ?? publish, "server");
     ContentServer? web = null;
     GameServer? game = null;
+    FileStream? accountsHeld = null;
     try
     {
         web = ContentServer.Start(publish, port);
         if (web.PublishedVersions() is not [.., var latest])
         {
             Console.Error.WriteLine($"{publish} holds no resource version: build your content into it first.");
+            return 1;
+        }
+
+        if ((accountsHeld = HoldAccounts(dataFolder)) is null)
+        {
+            Console.Error.WriteLine(
+                $"{dataFolder} is in use by servers that are running already: stop them, or give these another --data-dir.");
             return 1;
         }
 
@@ -75,6 +84,21 @@ static int Serve(string publish, int port, int gamePort, string? dataFolder)
     {
         game?.Dispose();
         web?.Dispose();
+        accountsHeld?.Dispose();
+    }
+}
+
+// Two servers on one folder of accounts would each write what they alone hold over what the other wrote.
+static FileStream? HoldAccounts(string dataFolder)
+{
+    string mark = Path.Combine(Directory.CreateDirectory(dataFolder).FullName, InUseMark);
+    try
+    {
+        return new FileStream(mark, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+    }
+    catch (IOException) when (File.Exists(mark))
+    {
+        return null;
     }
 }
 

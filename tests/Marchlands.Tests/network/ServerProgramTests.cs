@@ -7,8 +7,19 @@ namespace Marchlands.Tests;
 public sealed class ServerProgramTests : IDisposable
 {
     private readonly DirectoryInfo _scratch = Directory.CreateTempSubdirectory("server-program");
+    private Process? _running;
 
-    public void Dispose() => _scratch.Delete(recursive: true);
+    public void Dispose()
+    {
+        if (_running is { HasExited: false })
+        {
+            _running.Kill(entireProcessTree: true);
+            _running.WaitForExit();
+        }
+
+        _running?.Dispose();
+        _scratch.Delete(recursive: true);
+    }
 
     [Theory]
     [InlineData("--port", "70000")]
@@ -26,12 +37,33 @@ public sealed class ServerProgramTests : IDisposable
         Assert.False(Directory.Exists(data));
     }
 
-    private static (int Code, string Printed) Run(params string[] arguments)
+    [Fact]
+    public void A_second_copy_on_the_same_accounts_is_refused_and_the_first_serves_on()
+    {
+        string publish = Path.Combine(_scratch.FullName, "out", "publish"), data = Path.Combine(_scratch.FullName, "out", "server");
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(publish, "1.0.0.0")).FullName, "version"), "1.0.0.0");
+        Process first = _running = Start(publish, "--port", "0");
+        while (first.StandardOutput.ReadLine() is { } line && !line.StartsWith("Ctrl+C", StringComparison.Ordinal))
+        {
+        }
+
+        var (code, printed) = Run(publish, "--port", "0");
+        Assert.NotEqual(0, code);
+        Assert.Contains($"{data} is in use by servers that are running already", printed, StringComparison.Ordinal);
+        Assert.False(first.HasExited, "The first copy has stopped.");
+    }
+
+    private static Process Start(params string[] arguments)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(typeof(GameServer).Assembly.Location);
         arguments.ToList().ForEach(start.ArgumentList.Add);
-        using var program = Process.Start(start)!;
+        return Process.Start(start)!;
+    }
+
+    private static (int Code, string Printed) Run(params string[] arguments)
+    {
+        using var program = Start(arguments);
         Task<string> output = program.StandardOutput.ReadToEndAsync(), errors = program.StandardError.ReadToEndAsync();
         if (!program.WaitForExit(TimeSpan.FromSeconds(30)))
         {
