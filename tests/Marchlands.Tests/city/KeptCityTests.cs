@@ -6,7 +6,7 @@ namespace Marchlands.Tests;
 /// <summary>The sample's game server keeps each player's city with the account, across its own restarts and the game's.</summary>
 public sealed class KeptCityTests : IDisposable
 {
-    private const int Hall = 1;
+    private const int Hall = 1, Market = 4;
     private static readonly Vector3 ChestHeight = new(0, 0.4f, 0);
 
     private readonly GameDriver _game = new();
@@ -42,6 +42,26 @@ public sealed class KeptCityTests : IDisposable
         _game.Click("Settings/RU");
         _game.Click("Confirm/BtnOk");
         _game.ReachLogin();
+        _game.LogIn("Rowena");
+        Assert.Equal(left, City);
+    }
+
+    [Fact]
+    public void GoodsGatheredWhileTheServerIsAwayAreKeptOnceItIsBack()
+    {
+        _game.LogIn("Rowena");
+        var before = City;
+        _game.Server.RefusesConnects = true;
+        _game.Server.Run(() => _game.Server.Players.Single().Close());
+        _game.WaitUntil("the connection is lost", () => !GameDriver.IsInGame);
+        _game.TapWorld(InnerCityLuaInterface.GetPositionIndexObject(Market)!.Position + ChestHeight);
+        _game.WaitForText("from the Market");
+        var left = City;
+        Assert.True(left.Coin > before.Coin, $"{before} -> {left}");
+
+        _game.Server.RefusesConnects = false;
+        _game.WaitUntil("the player is back", () => GameDriver.IsInGame, limit: 10);
+        _game.StopAll();
         _game.LogIn("Rowena");
         Assert.Equal(left, City);
     }

@@ -6,11 +6,12 @@ local Town = require "UIModule.City.Town"
 
 local Keeping = {}
 
--- Until the server's copy is taken, what the scripts hold is no news to it. A reconnect keeps what the scripts hold.
+-- Until the server's copy is taken, what the scripts hold is no news to it. A reconnect keeps what the scripts hold, and
+-- tells the server of it, which missed whatever changed while it was away.
 local takenFor, isDirty
 
 function Keeping.Take(info)
-    if takenFor == info.playerId then return end
+    if takenFor == info.playerId then return Keeping.Changed() end
     local city = info.city or {}
     Town.Restore(city.levels or {}, city.openAreas or {})
     Purse.Restore(city.goods or {})
@@ -19,7 +20,6 @@ end
 
 local function send()
     if not isDirty then return end
-    isDirty = false
     local levels, areas, goods = {}, {}, {}
     -- An upgrade is paid for as it starts, so the level that it reaches is kept with the payment.
     for slot, building in ipairs(Town.Buildings()) do levels[slot] = building.level + (building.isUpgrading and 1 or 0) end
@@ -27,7 +27,7 @@ local function send()
         if area.isOpen then table.insert(areas, number) end
     end
     for _, good in ipairs(Purse.GOODS) do goods[good] = Purse.Amount(good) end
-    Net.Send("sample.KeepCity", { city = { levels = levels, openAreas = areas, goods = goods } })
+    isDirty = not Net.Send("sample.KeepCity", { city = { levels = levels, openAreas = areas, goods = goods } })
 end
 
 -- A payment and what it buys change the city one after the other: both go in one message, at the next tick.
