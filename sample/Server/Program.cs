@@ -77,7 +77,10 @@ static int Serve(string publish, int port, int gamePort, string? dataFolder)
         Console.Error.WriteLine(web is null
             ? $"The content server cannot listen on port {port} ({error.Message}). Give another with --port, and name it in " +
                 "the \"json\" of Resources/appConfig.json."
-            : $"The game server cannot start ({error.Message}).");
+            : error is SocketException
+                ? $"The game server cannot listen on port {gamePort} ({error.Message}). Give another with --game-port, or " +
+                    "leave it out for a free one."
+                : $"The game server cannot start ({error.Message}).");
         return 1;
     }
     finally

@@ -1,4 +1,7 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
 using Sample.Server;
 
 namespace Marchlands.Tests;
@@ -35,6 +38,21 @@ public sealed class ServerProgramTests : IDisposable
         Assert.Contains($"{option} takes a port from 0 to 65535", printed, StringComparison.Ordinal);
         Assert.DoesNotContain("exception", printed, StringComparison.OrdinalIgnoreCase);
         Assert.False(Directory.Exists(data));
+    }
+
+    [Fact]
+    public void A_game_port_that_another_holds_is_named_with_the_option_that_moves_it()
+    {
+        using var holder = new TcpListener(IPAddress.Loopback, 0);
+        holder.Start();
+        int taken = ((IPEndPoint)holder.LocalEndpoint).Port;
+        string publish = Path.Combine(_scratch.FullName, "out", "publish");
+        Directory.CreateDirectory(Path.Combine(publish, "1.0.0.0"));
+
+        var (code, printed) = Run(publish, "--port", "0", "--game-port", taken.ToString(CultureInfo.InvariantCulture));
+        Assert.NotEqual(0, code);
+        Assert.Contains($"The game server cannot listen on port {taken}", printed, StringComparison.Ordinal);
+        Assert.Contains("--game-port", printed, StringComparison.Ordinal);
     }
 
     [Fact]
