@@ -3,6 +3,7 @@ local Animate = require "Core.Animate"
 local Guard = require "Core.Guard"
 local Layers = require "Core.Layers"
 local Registry = require "Core.Registry"
+local Toast = require "Core.Toast"
 
 local Panels = {}
 
@@ -10,6 +11,7 @@ local OPEN_SECONDS = 0.2
 local CLOSE_SECONDS = 0.12
 local SMALLEST_SCALE = 0.9
 local SIDE_MARGINS = 32
+local SCREENS = "Screen" -- the layer of whole screens, which a toast of another does not outlive
 
 local modules = {}
 local stack = {} -- the open panels, from the bottom up
@@ -61,6 +63,7 @@ end
 local function build(name)
     local class = require(modules[name] or error(("no feature declares the panel '%s'"):format(name), 3))
     local layer = Layers.Get(class.layer or "Window")
+    if layer.name == SCREENS then Toast.Clear() end
     local panel = setmetatable({ name = name, depth = layer.depth, cleanUps = {} }, class)
     if panel.modal == nil then panel.modal = layer.modal end
     if panel.fill == nil then panel.fill = layer.fill end
