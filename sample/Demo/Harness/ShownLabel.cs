@@ -6,7 +6,7 @@ namespace Sample.Demo;
 internal sealed record ShownLabel(UiText Text, Rect Ink, Rect? Plate, UiButton? Button)
 {
     // Two plates closer than this read as one label, or as touching.
-    private const float PlateGap = 2f;
+    private const float PlateGap = 6f;
 
     // The pictures of the letters carry a soft edge of a pixel or two around them, which is no collision.
     private const float InkSlack = 2f;
