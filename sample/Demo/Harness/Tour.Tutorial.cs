@@ -54,6 +54,7 @@ public abstract partial class Tour
         Step("The city follows");
         WaitForStoryStep(account, Account.StoryFinished);
         WaitForCity();
+        Expect(FindText("Tap a building to begin.") != null, "the city greets its new warden");
         Shot("city");
     }
 

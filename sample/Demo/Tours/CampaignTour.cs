@@ -73,6 +73,8 @@ internal sealed class CampaignTour : Tour
         Click("BattleReport/BtnWatch");
         WaitUntil("the opening card shows the sides", () => Find("SlgLoading/Attacker/Bust") is UiLoader { Url.Length: > 0 });
         ExpectEqual(HeroPicture("bust"), ((UiLoader)Find("SlgLoading/Attacker/Bust")!).Url, "the leader on the opening card");
+        Pass(1);
+        Shot("opening");
         WaitForBattlefield();
         bool isNamed = false, isOtherNamed = false;
         WaitUntil("the battle's phase is AllCharge",
@@ -83,6 +85,8 @@ internal sealed class CampaignTour : Tour
         ExpectEqual("Victory", WaitForResult(), "the verdict");
         var leader = (UiComponent)((UiComponent)Find("SlgResult/Attacker")!).Child("Face")!;
         ExpectEqual(HeroPicture("face"), leader.Icon, "the leader on the Victory card");
+        Pass(0.5f);
+        Shot("victory");
         LeaveBattle();
         WaitForMap(GameStageType.World);
         ReturnToCity();
