@@ -1,5 +1,5 @@
 -- The heroes of the showcase, in page order. The client reads protoId, heroModel and scenceModel.
--- A hero's name is the text that the battles and the story call him by, under the key of his model.
+-- A hero's name is the text that the battles and the story know the hero by, under the key of the model.
 local function hero(protoId, model, page, calling, stars, stats, story)
     return {
         protoId = protoId, heroModel = "hero_" .. model, scenceModel = "page_" .. page,
