@@ -5,6 +5,9 @@ namespace Sample.Demo;
 
 public abstract partial class Tour
 {
+    // The roles in which the tutorial's choice, Corin, and the first heir, Edmund, stand on the siege's gate.
+    private const int ChosenHeirInSiege = 5016, FirstHeirInSiege = 5013;
+
     /// <summary>Plays a new account that has just logged in from the opening to the city.</summary>
     protected void PlayTutorial(string account)
     {
@@ -42,6 +45,9 @@ public abstract partial class Tour
         WaitForStoryStep(account, 3);
         ReadLines("Here they come");
         ExpectEqual(0f, TimeScaleMgr.Instance.GetTS(TimeModel.SiegeStage), "the siege's speed");
+        int[] gate = [.. SiegeLogic.Instance.DefHero.Select(hero => hero.ActionRoleCVo.id)];
+        Expect(gate.Contains(ChosenHeirInSiege) && !gate.Contains(FirstHeirInSiege),
+            $"the heir chosen above defends the gate, among {string.Join(", ", gate)}");
         ShootLine("come to collect", "chieftain");
         ShootLine("Pay the gentleman", "lord");
         WaitForStoryStep(account, 4);

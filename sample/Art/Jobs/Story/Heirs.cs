@@ -9,5 +9,7 @@ internal static class Heirs
         (6003, "outrider", Outrider.ToFigure()),
     ];
 
+    public static Figure FigureOf(int id) => All.Single(heir => heir.Id == id).Figure;
+
     private static Person Outrider => Heroes.Looks["rogue"] with { Headgear = Headgear.Circlet, Weapon = Weapon.Sword, Trim = Gold };
 }

@@ -3,14 +3,14 @@ local Player = require "Core.Player"
 
 local Cast = {
     -- The ids are rows of "unitBase". The portrait is for talks, the face (of Image/Portrait) for the city's screen, the
-    -- title for the battles, where the heir leads the player's armies.
+    -- title for the battles, where the heir leads the player's armies, and the siege's role for its gate.
     heirs = {
         { id = 6001, portrait = "lord", face = "lord", name = "Edmund", epithet = "the Steadfast", title = "Lord Edmund",
-          about = "Has never abandoned a wall, a friend or a dinner." },
+          siege = 5013, about = "Has never abandoned a wall, a friend or a dinner." },
         { id = 6002, portrait = "lady", face = "lady", name = "Maren", epithet = "the Wise", title = "Lady Maren",
-          about = "Has read every book on sieges, and corrected two." },
+          siege = 5015, about = "Has read every book on sieges, and corrected two." },
         { id = 6003, portrait = "outrider", face = "rogue", name = "Corin", epithet = "the Bold", title = "Lord Corin",
-          about = "Knows each ford in the March, mostly by falling in." },
+          siege = 5016, about = "Knows each ford in the March, mostly by falling in." },
     },
     adviser = { portrait = "steward", name = "Steward Osric" },
 }
