@@ -2,7 +2,7 @@ using Marchlands;
 
 namespace Sample.Demo;
 
-/// <summary>The start panel, a message box and the title screen in each of the eight languages.</summary>
+/// <summary>The start panel, a message box, the title screen and the Workshop's gallery in each of the eight languages.</summary>
 internal sealed class LanguagesTour : Tour
 {
     private static readonly (SystemLanguage System, string Suffix, string Retry)[] Languages =
@@ -40,6 +40,13 @@ internal sealed class LanguagesTour : Tour
             WaitUntil("the title screen is at rest", () => Find("Login/Menu") is { Alpha: 1 } && Find("Login/Card") is { Alpha: 1 });
             Shot($"{suffix}-title");
             faults.AddRange(LabelFaults().Select(fault => (language, fault)));
+
+            // The other screen whose words change with the language: its element texts come from the language map.
+            Step($"{language}: the Workshop's gallery shows the language map's texts");
+            RunWorkshopEntry("Shell", "Gallery");
+            Pass(0.5f);
+            Shot($"{suffix}-gallery");
+            faults.AddRange(LabelFaults(WaitFor("Gallery")).Select(fault => (language, fault)));
         }
 
         Step("In every language, no two labels overlap and none runs out of its button");
