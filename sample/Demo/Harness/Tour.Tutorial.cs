@@ -1,3 +1,4 @@
+using Kiln.Ui;
 using Marchlands;
 using Sample.Server;
 
@@ -7,6 +8,9 @@ public abstract partial class Tour
 {
     // The roles in which the tutorial's choice, Corin, and the first heir, Edmund, stand on the siege's gate.
     private const int ChosenHeirInSiege = 5016, FirstHeirInSiege = 5013;
+
+    // The picture by which the story shows Corin.
+    private const string ChosenHeirPortrait = "outrider";
 
     /// <summary>Plays a new account that has just logged in from the opening to the city.</summary>
     protected void PlayTutorial(string account)
@@ -61,6 +65,9 @@ public abstract partial class Tour
         WaitForStoryStep(account, Account.StoryFinished);
         WaitForCity();
         Expect(FindText("Tap a building to begin.") != null, "the city greets its new warden");
+        var portrait = (UiLoader)Find("CityHud/Portrait")!;
+        ExpectEqual(ChosenHeirPortrait, Path.GetFileName(portrait.Url), "the warden's portrait");
+        Expect(portrait.Texture != null, $"the portrait {portrait.Url} has a picture");
         Shot("city");
     }
 

@@ -9,7 +9,7 @@ local Cast = {
           siege = 5013, about = "Has never abandoned a wall, a friend or a dinner." },
         { id = 6002, portrait = "lady", face = "lady", name = "Maren", epithet = "the Wise", title = "Lady Maren",
           siege = 5015, about = "Has read every book on sieges, and corrected two." },
-        { id = 6003, portrait = "outrider", face = "rogue", name = "Corin", epithet = "the Bold", title = "Lord Corin",
+        { id = 6003, portrait = "outrider", face = "outrider", name = "Corin", epithet = "the Bold", title = "Lord Corin",
           siege = 5016, about = "Knows each ford in the March, mostly by falling in." },
     },
     adviser = { portrait = "steward", name = "Steward Osric" },
