@@ -9,7 +9,7 @@ public abstract partial class Tour
     // The roles in which the tutorial's choice, Corin, and the first heir, Edmund, stand on the siege's gate.
     private const int ChosenHeirInSiege = 5016, FirstHeirInSiege = 5013;
 
-    // The picture by which the story shows Corin.
+    // The picture by which the story shows Corin, and the name of his figure in the city.
     private const string ChosenHeirPortrait = "outrider";
 
     /// <summary>Plays a new account that has just logged in from the opening to the city.</summary>
@@ -68,6 +68,8 @@ public abstract partial class Tour
         var portrait = (UiLoader)Find("CityHud/Portrait")!;
         ExpectEqual(ChosenHeirPortrait, Path.GetFileName(portrait.Url), "the warden's portrait");
         Expect(portrait.Texture != null, $"the portrait {portrait.Url} has a picture");
+        WaitUntil("the heir rides on the drill ground",
+            () => Scenes.Find($"VirtualScene/CityScene/City/DrillGround/Pos0/{ChosenHeirPortrait}") != null);
         Shot("city");
     }
 

@@ -14,7 +14,7 @@ internal sealed class BattleUiJob : ArtJob
         View duel = View.Unit(170) with { Yaw = -58, Pitch = 22, Window = SKRectI.Create(-160, -260, 340, 310) };
         // The heirs too, since the one whom the player chose leads the player's side in place of the lord.
         foreach ((int id, Figure figure) in BattleCast.All.Select(hero => (hero.Id, hero.Figure))
-            .Concat(Heirs.All.Select(heir => (heir.Id, heir.Figure))))
+            .Concat(Heirs.All.Select(heir => (heir.Id, heir.Look.ToFigure()))))
         {
             Picture face = figure.Portrait(FaceSize, Parchment);
             output.Image($"{Folder}face_{id}", Picture.Draw(FaceSize, FaceSize, canvas =>

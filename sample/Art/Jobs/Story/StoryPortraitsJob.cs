@@ -16,7 +16,7 @@ internal sealed class StoryPortraitsJob : ArtJob
         (string Name, Figure Figure)[] cast =
         [
             ("steward", Heroes.Named("advisor")), ("knight", Heroes.Knight), ("ranger", Heroes.Named("ranger")),
-            ("chieftain", Monsters.Orc), .. Heirs.All.Select(heir => (heir.Portrait, heir.Figure)),
+            ("chieftain", Monsters.Orc), .. Heirs.All.Select(heir => (heir.Portrait, heir.Look.ToFigure())),
         ];
         foreach (var (name, figure) in cast)
         {

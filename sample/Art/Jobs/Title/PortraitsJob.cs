@@ -6,11 +6,11 @@ internal sealed class PortraitsJob : ArtJob
     public override void Run(ArtOutput output)
     {
         // An heir who wears a look of his own is drawn under the name of his portrait in the story.
-        var people = Heroes.Looks.Keys.Select(name => (name, Heroes.Named(name)))
-            .Concat(Heirs.All.Where(heir => !Heroes.Looks.ContainsKey(heir.Portrait)).Select(heir => (heir.Portrait, heir.Figure)));
-        foreach ((string name, Figure figure) in people)
+        var people = Heroes.Looks.Concat(Heirs.All.Where(heir => !Heroes.Looks.ContainsKey(heir.Portrait))
+            .Select(heir => KeyValuePair.Create(heir.Portrait, heir.Look)));
+        foreach ((string name, Person look) in people)
         {
-            output.ImageWithAlphaTwin("Image/Portrait/" + name, figure.Portrait(320));
+            output.ImageWithAlphaTwin("Image/Portrait/" + name, look.ToFigure().Portrait(320));
         }
     }
 }
