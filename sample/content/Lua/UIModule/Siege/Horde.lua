@@ -6,10 +6,10 @@ local Horde = {}
 local OGRE, DRAGON = 5031, 5032
 local HEIRS_PLACE = 3 -- among the heroes on the gate, the place of the heir whom the player chose
 
--- The answer to "ReqSiegeData", but for the heir (see Horde.Roles). The rates add up to 1000; "isBoss" marks a monster
--- that flies.
+-- The answer to "ReqSiegeData", with the first heir on the gate (Horde.Roles puts the chosen one there). The rates add up
+-- to 1000; "isBoss" marks a monster that flies.
 Horde.ROLES = {
-    heros = { 5011, 5012, 0, 5014 },
+    heros = { 5011, 5012, 5013, 5014 },
     monsterRole = {
         { roleId = 5021, rate = 450 },
         { roleId = 5022, rate = 180 },
