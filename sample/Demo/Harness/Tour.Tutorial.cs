@@ -1,3 +1,4 @@
+using Kiln.Ui;
 using Marchlands;
 using Sample.Server;
 
@@ -5,6 +6,12 @@ namespace Sample.Demo;
 
 public abstract partial class Tour
 {
+    // The roles in which the tutorial's choice, Corin, and the first heir, Edmund, stand on the siege's gate.
+    private const int ChosenHeirInSiege = 5016, FirstHeirInSiege = 5013;
+
+    // The picture by which the story shows Corin, and the name of his figure in the city.
+    private const string ChosenHeirPortrait = "outrider";
+
     /// <summary>Plays a new account that has just logged in from the opening to the city.</summary>
     protected void PlayTutorial(string account)
     {
@@ -42,6 +49,9 @@ public abstract partial class Tour
         WaitForStoryStep(account, 3);
         ReadLines("Here they come");
         ExpectEqual(0f, TimeScaleMgr.Instance.GetTS(TimeModel.SiegeStage), "the siege's speed");
+        int[] gate = [.. SiegeLogic.Instance.DefHero.Select(hero => hero.ActionRoleCVo.id)];
+        Expect(gate.Contains(ChosenHeirInSiege) && !gate.Contains(FirstHeirInSiege),
+            $"the heir chosen above defends the gate, among {string.Join(", ", gate)}");
         ShootLine("come to collect", "chieftain");
         ShootLine("Pay the gentleman", "lord");
         WaitForStoryStep(account, 4);
@@ -54,6 +64,12 @@ public abstract partial class Tour
         Step("The city follows");
         WaitForStoryStep(account, Account.StoryFinished);
         WaitForCity();
+        Expect(FindText("Tap a building to begin.") != null, "the city greets its new warden");
+        var portrait = (UiLoader)Find("CityHud/Portrait")!;
+        ExpectEqual(ChosenHeirPortrait, Path.GetFileName(portrait.Url), "the warden's portrait");
+        Expect(portrait.Texture != null, $"the portrait {portrait.Url} has a picture");
+        WaitUntil("the heir rides on the drill ground",
+            () => Scenes.Find($"VirtualScene/CityScene/City/DrillGround/Pos0/{ChosenHeirPortrait}") != null);
         Shot("city");
     }
 

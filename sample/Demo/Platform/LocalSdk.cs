@@ -6,7 +6,7 @@ namespace Sample.Demo;
 internal sealed partial class LocalSdk : StandIn
 {
     public const string Guest = "Wanderer";
-    public const string Member = "Lady Maren";
+    public const string Member = "Lady Rosalind";
 
     private const string BoundKey = "localSdk.guestBoundAs";
     private const int AlreadyBound = 800;

@@ -1,3 +1,4 @@
+using Kiln.Ui;
 using Marchlands;
 using QuickKiln;
 using Sample.Server;
@@ -8,6 +9,11 @@ namespace Sample.Demo;
 internal sealed class CampaignTour : Tour
 {
     private const string Player = "Rowena";
+
+    // The tutorial chooses the third heir, Corin, whose row of "unitBase" is this.
+    private const int Heir = 6003;
+    private const string HeirTitle = "Lord Corin";
+    private const float LongestBattle = 120f;
 
     protected override void Play()
     {
@@ -26,6 +32,7 @@ internal sealed class CampaignTour : Tour
 
         Step("The heroes are looked at");
         OpenShowcase();
+        Expect(!IsShown("Toast"), "no toast of the city is left over the heroes");
         Shot("showcase");
         LeaveShowcase();
 
@@ -62,14 +69,35 @@ internal sealed class CampaignTour : Tour
         Pass(0.5f);
         Shot("report");
 
-        Step("Its battle is watched to the end");
+        Step("Its battle is watched to the end, led by the heir whom the story chose");
         Click("BattleReport/BtnWatch");
+        WaitUntil("the opening card shows the sides", () => Find("SlgLoading/Attacker/Bust") is UiLoader { Url.Length: > 0 });
+        ExpectEqual(HeroPicture("bust"), ((UiLoader)Find("SlgLoading/Attacker/Bust")!).Url, "the leader on the opening card");
+        Pass(1);
+        Shot("opening");
         WaitForBattlefield();
-        WaitForPhase(TroopFight.LogicState.AllCharge);
+        bool isNamed = false, isOtherNamed = false;
+        WaitUntil("the battle's phase is AllCharge",
+            () => Watch() && Fight.logicState == TroopFight.LogicState.AllCharge, LongestBattle);
         Shot("battle");
+        WaitUntil("the battle has its result", () => Watch() && IsShown("SlgResult"), LongestBattle);
+        Expect(isNamed && !isOtherNamed, $"the battle's texts call the leader {HeirTitle}");
         ExpectEqual("Victory", WaitForResult(), "the verdict");
+        var leader = (UiComponent)((UiComponent)Find("SlgResult/Attacker")!).Child("Face")!;
+        ExpectEqual(HeroPicture("face"), leader.Icon, "the leader on the Victory card");
+        Pass(0.5f);
+        Shot("victory");
         LeaveBattle();
         WaitForMap(GameStageType.World);
         ReturnToCity();
+
+        bool Watch()
+        {
+            isNamed |= FindText(HeirTitle) != null;
+            isOtherNamed |= FindText("Lord Edmund") != null;
+            return true;
+        }
     }
+
+    private static string HeroPicture(string kind) => $"ui://Battles/{kind}_{Heir}";
 }

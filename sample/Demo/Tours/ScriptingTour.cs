@@ -17,6 +17,7 @@ public sealed class ScriptingTour : Tour
         WaitForText("Realm: The Marches");
         Pass(1);
         Shot("title");
+        ExpectLabelsApart("Login");
         Fill("InputAccount", " ");
         Click("BtnEnter");
         WaitForText("A name has 1 to 16 letters.");
@@ -34,9 +35,11 @@ public sealed class ScriptingTour : Tour
         Pass(Settle);
         Click("Settings/SldMusic");
         Shot("settings");
+        ExpectLabelsApart("Settings");
         Click("Settings/RU");
         Pass(Settle);
         Shot("confirm");
+        ExpectLabelsApart("Confirm");
         Click("Confirm/BtnCancel");
         WaitUntilGone("Confirm");
         Click("Settings/BtnClose");
@@ -61,6 +64,7 @@ public sealed class ScriptingTour : Tour
         ExpectEqual(102, ServerConfig.Instance.GetBasicProto().atkAllWeight, "the total weight of the scripts' cooldowns");
         Run("Messages", """{"num":300,"protoId":7}""");
         Shot("workshop");
+        ExpectLabelsApart("Workshop");
         Run("Toasts", "Your masons found 120 coins.");
         WaitUntilGone("Toast");
         Run("Darken", "dark and deaf");

@@ -8,7 +8,8 @@ public sealed class ShowcaseTour : Tour
     private const int Hall = 1;
     private const float SnapSeconds = 0.6f;
 
-    private static readonly string[] Names = ["Sir Aldous", "Wren", "Orrin", "Brakka", "Sister Ysolde"];
+    // The battles' texts name the same heroes; the showcase must call them alike.
+    private static readonly string[] Heroes = ["hero_knight", "hero_ranger", "hero_mage", "hero_barbarian", "hero_cleric"];
 
     protected override void Play()
     {
@@ -18,14 +19,14 @@ public sealed class ShowcaseTour : Tour
 
         Step("a short swipe snaps back, long ones turn the pages");
         Swipe(-200);
-        for (int page = 0; page < Names.Length; page++)
+        for (int page = 0; page < Heroes.Length; page++)
         {
             ExpectView(page, HeroManager.CameraZ);
             Shot($"hero-{page + 1}");
             Swipe(-400);
         }
 
-        ExpectView(Names.Length - 1, HeroManager.CameraZ);
+        ExpectView(Heroes.Length - 1, HeroManager.CameraZ);
         Swipe(400);
 
         Step("the detail view takes no swipes");
@@ -51,7 +52,7 @@ public sealed class ShowcaseTour : Tour
 
     private void ExpectView(int page, float depth)
     {
-        ExpectEqual(Names[page], TextOf("Showcase/TxtName"), "the hero in view");
+        ExpectEqual(LuaMgr.Instance.GetLan(Heroes[page]), TextOf("Showcase/TxtName"), "the hero in view");
         var place = new Vector3(page * HeroManager.ScenceWidth, HeroManager.CameraY, depth);
         Vector3 camera = HeroManager.Instance.HeroCamera!.Node.Position;
         Expect(Vector3.Distance(place, camera) < 0.01f, $"the camera is at {place}, not at {camera}");

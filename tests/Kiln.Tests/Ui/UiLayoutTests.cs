@@ -52,6 +52,23 @@ public sealed class UiLayoutTests : UiTest
     }
 
     [Fact]
+    public void ATextsLettersLieWhereItsBoxAlignsAndShrinksThem()
+    {
+        UiComponent main = Show("""
+            "Main": { "children": [
+              { "name": "Centred", "text": "Short", "align": "center", "size": [200, 40] },
+              { "name": "Long", "text": "Overflowing", "singleLine": true, "size": [60, 20] },
+              { "name": "Empty", "text": "" } ] }
+            """);
+        Rect centred = main.Child<UiText>("Centred")!.InkBounds;
+        Assert.InRange(centred.Center.X, 99, 101);
+        Assert.InRange(centred.Width, 20, 120);
+        Rect shrunk = main.Child<UiText>("Long")!.InkBounds;
+        Assert.True(shrunk.X > -2 && shrunk.XMax < 62 && shrunk.Width > 40, $"the letters lie at {shrunk}");
+        Assert.Equal(default, main.Child<UiText>("Empty")!.InkBounds);
+    }
+
+    [Fact]
     public void PagesHideAndChangeChildrenAndPutBackWhatCodeHadSet()
     {
         UiComponent main = Show("""

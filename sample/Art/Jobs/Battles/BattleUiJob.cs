@@ -1,6 +1,8 @@
 namespace Sample.Art;
 
-/// <summary>The battle screens' own pictures: each hero's face, bust and poses, and the bands and rings behind them.</summary>
+/// <summary>
+/// The battle screens' own pictures: each hero's and each heir's face, bust and poses, and the bands and rings behind them.
+/// </summary>
 internal sealed class BattleUiJob : ArtJob
 {
     private const string Folder = "UI/_Battles/";
@@ -10,7 +12,9 @@ internal sealed class BattleUiJob : ArtJob
     public override void Run(ArtOutput output)
     {
         View duel = View.Unit(170) with { Yaw = -58, Pitch = 22, Window = SKRectI.Create(-160, -260, 340, 310) };
-        foreach ((int id, _, Figure figure) in BattleCast.All)
+        // The heirs too, since the one whom the player chose leads the player's side in place of the lord.
+        foreach ((int id, Figure figure) in BattleCast.All.Select(hero => (hero.Id, hero.Figure))
+            .Concat(Heirs.All.Select(heir => (heir.Id, heir.Look.ToFigure()))))
         {
             Picture face = figure.Portrait(FaceSize, Parchment);
             output.Image($"{Folder}face_{id}", Picture.Draw(FaceSize, FaceSize, canvas =>

@@ -1,7 +1,7 @@
 namespace Sample.Art;
 
 /// <summary>
-/// What moves on the spot in the city: the drill ground's soldiers and lord, the wall's guard, animals and sails.
+/// What moves on the spot in the city: the drill ground's soldiers and heirs, the wall's guard, animals and sails.
 /// </summary>
 internal sealed class CityFiguresJob : ArtJob
 {
@@ -13,7 +13,12 @@ internal sealed class CityFiguresJob : ArtJob
         Standing(4011, "swordsman", Troops.Swordsman(Blue), FacingRight, drill).Write(output);
         Standing(4012, "spearman", Troops.Spearman(Yellow), FacingRight, drill).Write(output);
         Standing(4013, "archer", Troops.Archer(Green), FacingRight, drill).Write(output);
-        Standing(4014, "lord", Beasts.Horse(Snow, Heroes.Looks["lord"]), View.Unit(72), RoleClip.Idle).Write(output);
+        // Each heir on horseback, since the one whom the player chose rides there (Town.lua).
+        int[] riders = [4014, 4015, 4016];
+        foreach (((_, string name, Person look), int id) in Heirs.All.Zip(riders))
+        {
+            Standing(id, name, Beasts.Horse(Snow, look), View.Unit(72), RoleClip.Idle).Write(output);
+        }
 
         Looping(4021, "knight", Heroes.Knight, View.Unit(70) with { Shadow = 0 }, RoleClip.Idle).Write(output);
         Looping(4022, "sheep", Beasts.Sheep, View.Unit(62), RoleClip.Idle with { Frames = 6, Seconds = 2 }).Write(output);

@@ -22,7 +22,10 @@ internal sealed class SiegeRolesJob : ArtJob
             Shooter(Catapult, "Catapult", Engines.Catapult(Blue), size: 1.35, gap: 4.2, range: 14,
                 new(5043, 5052, 9, SwingSound)),
             Defender(5011, "Knight", Heroes.Knight, 1), Defender(5012, "Barbarian", Heroes.Named("barbarian"), 1),
-            Defender(5013, "Lord", Heroes.Lord, 1), Defender(5014, "Mage", Heroes.Named("mage"), 1),
+            Defender(5014, "Mage", Heroes.Named("mage"), 1),
+            // Each heir, since the one whom the player chose holds the gate (Horde.lua).
+            Defender(5013, "Lord", Heirs.FigureOf(6001), 1), Defender(5015, "Lady", Heirs.FigureOf(6002), 1),
+            Defender(5016, "Outrider", Heirs.FigureOf(6003), 1),
             Monster(5021, "Goblin", Monsters.Goblin, size: 1, footprint: 0.25, hp: 60, speed: 1.7, range: 1),
             Monster(5022, "Wolf", Beasts.Wolf(), size: 1.1, footprint: 0.4, hp: 45, speed: 2.5, range: 1),
             Monster(5023, "Orc", Monsters.Orc, size: 0.95, footprint: 0.38, hp: 150, speed: 1.25, range: 1),

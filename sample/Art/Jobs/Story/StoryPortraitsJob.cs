@@ -13,12 +13,10 @@ internal sealed class StoryPortraitsJob : ArtJob
             Outline = 3,
             Window = SKRectI.Create(-360, -760, 720, 800)
         };
-        Person outrider = Heroes.Looks["rogue"] with { Headgear = Headgear.Circlet, Weapon = Weapon.Sword, Trim = Gold };
         (string Name, Figure Figure)[] cast =
         [
             ("steward", Heroes.Named("advisor")), ("knight", Heroes.Knight), ("ranger", Heroes.Named("ranger")),
-            ("chieftain", Monsters.Orc), ("lord", Heroes.Lord), ("lady", Heroes.Named("lady")),
-            ("outrider", outrider.ToFigure()),
+            ("chieftain", Monsters.Orc), .. Heirs.All.Select(heir => (heir.Portrait, heir.Look.ToFigure())),
         ];
         foreach (var (name, figure) in cast)
         {

@@ -17,6 +17,7 @@ public sealed class BattleKindsTour : Tour
         WaitFor("Battles/The goblin hunt");
         Pass(0.3f);
         Shot("window");
+        ExpectLabelsApart("Battles", "CityHud");
 
         Campaign();
         Lair();

@@ -24,6 +24,7 @@ public sealed class BattleTour : Tour
         AttackFoeCastle();
         Pass(0.5f);
         Shot("report");
+        ExpectLabelsApart("BattleReport", "MapHud");
         Click("BattleReport/BtnWatch");
     }
 
@@ -55,6 +56,7 @@ public sealed class BattleTour : Tour
         Pass(2f);
         ExpectEqual((time, wall), (BattleClock, Fight.entityWall.HP), "the clock and the wall");
         Shot("paused");
+        ExpectLabelsApart("SlgMain");
         Click("SlgMain/BtnLog");
         WaitForText("strikes the wall");
         Pass(0.3f);
@@ -81,6 +83,7 @@ public sealed class BattleTour : Tour
         Step("At double speed the clock runs twice as fast");
         Click("SlgMain/BtnSpeed");
         WaitUntil("the speed is 2", () => TimeScaleMgr.Instance.GetTS(TimeModel.SlgBattle) == 2f);
+        ExpectLabelsApart("SlgMain");
 
         Step("The victors gather, and the result is the report's");
         WaitUntil("the battle is over", () => Fight.Over);
@@ -90,6 +93,7 @@ public sealed class BattleTour : Tour
         ExpectEqual("Victory", WaitForResult(), "the verdict");
         Pass(0.4f);
         Shot("result");
+        ExpectLabelsApart("SlgResult");
 
         Step("The result leads back to the map");
         LeaveBattle();

@@ -1,4 +1,5 @@
 using HalvorMsdk;
+using Kiln.Ui;
 using Marchlands;
 using LoginType = HalvorMsdk.LoginType;
 
@@ -62,6 +63,7 @@ internal sealed partial class PlatformTour : Tour
     private void GoShopping()
     {
         Step("The market lists the SDK's wares, and one is bought");
+        Lua<object>("require('UIModule.Story.Cast').Choose(2)"); // as if the guest had chosen Maren in the opening
         Click("CityHud/BtnMarket");
         WaitForText("Chest of Gold");
         Pass(3);
@@ -91,6 +93,7 @@ internal sealed partial class PlatformTour : Tour
         Step("The guest links an account, once");
         Click("Shop/TabAccount");
         ExpectEqual("A guest", TextOf("Shop/TxtKind"), "the kind of account");
+        ExpectEqual("Image/Portrait/lady", ((UiLoader)Find("Shop/Portrait")!).Url, "the account's portrait, that of its heir");
         Click("Shop/BtnLinkWechat");
         WaitForText("Linked to WeChat");
         Pass(3);

@@ -2,7 +2,7 @@ using Marchlands;
 
 namespace Sample.Demo;
 
-/// <summary>The start panel and a message box in each of the eight languages.</summary>
+/// <summary>The start panel, a message box, the title screen and the Workshop's gallery in each of the eight languages.</summary>
 internal sealed class LanguagesTour : Tour
 {
     private static readonly (SystemLanguage System, string Suffix, string Retry)[] Languages =
@@ -19,6 +19,7 @@ internal sealed class LanguagesTour : Tour
 
     protected override void Play()
     {
+        var faults = new List<(SystemLanguage Language, string Fault)>();
         foreach (var (language, suffix, retry) in Languages)
         {
             Step($"{language}: without a network, the start panel shows a message box");
@@ -30,12 +31,32 @@ internal sealed class LanguagesTour : Tour
             Frames(2);
             Shot(suffix);
             ExpectEveryTextCanBeDrawn();
+            faults.AddRange(LabelFaults().Select(fault => (language, fault)));
+
+            Step($"{language}: with the network back, a retry goes on to the title screen");
+            Facts.Reachability = Reachability.LocalNetwork;
+            Click("MessageBoxPanel/BtnOK");
+            ReachLogin();
+            WaitUntil("the title screen is at rest", () => Find("Login/Menu") is { Alpha: 1 } && Find("Login/Card") is { Alpha: 1 });
+            Shot($"{suffix}-title");
+            faults.AddRange(LabelFaults().Select(fault => (language, fault)));
+
+            // The other screen whose words change with the language: its element texts come from the language map.
+            Step($"{language}: the Workshop's gallery shows the language map's texts");
+            RunWorkshopEntry("Shell", "Gallery");
+            Pass(0.5f);
+            Shot($"{suffix}-gallery");
+            faults.AddRange(LabelFaults(WaitFor("Gallery")).Select(fault => (language, fault)));
         }
 
-        Step("With the network back, a retry goes on to the login");
-        Facts.Reachability = Reachability.LocalNetwork;
-        Click("MessageBoxPanel/BtnOK");
-        ReachLogin();
+        Step("In every language, no two labels overlap and none runs out of its button");
+        foreach (var (language, _, _) in Languages)
+        {
+            string[] found = [.. faults.Where(entry => entry.Language == language).Select(entry => entry.Fault)];
+            Console.WriteLine($"    {language,-20} {(found.Length == 0 ? "apart" : string.Join("; ", found))}");
+        }
+
+        Expect(faults.Count == 0, $"the labels are apart in every language, but {faults.Count} are not");
     }
 
     private static void ExpectEveryTextCanBeDrawn()

@@ -3,6 +3,7 @@ local Animate = require "Core.Animate"
 local Guard = require "Core.Guard"
 local Layers = require "Core.Layers"
 local Registry = require "Core.Registry"
+local Toast = require "Core.Toast"
 
 local Panels = {}
 
@@ -10,6 +11,7 @@ local OPEN_SECONDS = 0.2
 local CLOSE_SECONDS = 0.12
 local SMALLEST_SCALE = 0.9
 local SIDE_MARGINS = 32
+local SCREENS = "Screen" -- the layer of whole screens: a toast of one does not stay over the next laid over it
 
 local modules = {}
 local stack = {} -- the open panels, from the bottom up
@@ -58,9 +60,18 @@ local function makeModal(panel)
     if not panel.fill then panel:Fit(function() pose(panel, panel.shown) end) end
 end
 
+-- Whether a whole screen is open in the layer of that depth; one opened now lies over it.
+local function isScreenOpen(depth)
+    for _, panel in ipairs(stack) do
+        if panel.depth == depth and not panel.closed then return true end
+    end
+    return false
+end
+
 local function build(name)
     local class = require(modules[name] or error(("no feature declares the panel '%s'"):format(name), 3))
     local layer = Layers.Get(class.layer or "Window")
+    if layer.name == SCREENS and isScreenOpen(layer.depth) then Toast.Clear() end
     local panel = setmetatable({ name = name, depth = layer.depth, cleanUps = {} }, class)
     if panel.modal == nil then panel.modal = layer.modal end
     if panel.fill == nil then panel.fill = layer.fill end

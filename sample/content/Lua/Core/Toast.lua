@@ -39,4 +39,10 @@ function Toast.Show(text, icon)
     end, function() toast:Dispose() end)
 end
 
+-- Takes away the toasts at once: a new screen has come, and they spoke of the one before.
+function Toast.Clear()
+    if not column or column.IsDisposed then return end
+    for index = column.ChildCount - 1, 0, -1 do column:ChildAt(index):Dispose() end
+end
+
 return Toast

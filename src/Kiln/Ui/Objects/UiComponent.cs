@@ -39,6 +39,9 @@ public partial class UiComponent : UiObject
     /// <summary>Drawn behind the children, over the whole rectangle, which then takes touches.</summary>
     internal UiTexture? Background { get; set; }
 
+    /// <summary>Whether a picture is drawn behind the children, as behind a label that carries its own plate.</summary>
+    public bool HasBackground => Background is not null;
+
     internal List<UiObject> Children => _children;
 
     /// <summary>How far the children have been scrolled out of view, up and to the left.</summary>

@@ -84,6 +84,35 @@ public class UiText : UiObject, IColored
     /// <summary>Whether a character is shown as a box because no font has it.</summary>
     public bool HasMissingGlyphs => TextLayout.HasMissingGlyphs;
 
+    /// <summary>
+    /// Where its letters and pictures are drawn, as it is now laid out, in its own units; empty when it shows nothing. A text
+    /// that shrinks to fit its box has its letters well inside that box, so this is what a reader sees of it.
+    /// </summary>
+    public Rect InkBounds
+    {
+        get
+        {
+            if (_text is "")
+            {
+                return default;
+            }
+
+            TextLayout layout = Arranged();
+            Vector2 min = new(float.PositiveInfinity), max = new(float.NegativeInfinity);
+            foreach (GlyphQuad quad in layout.Quads)
+            {
+                (min, max) = (Vector2.Min(min, quad.Rect.Min), Vector2.Max(max, quad.Rect.Max));
+            }
+
+            foreach (InlineImage image in layout.Images)
+            {
+                (min, max) = (Vector2.Min(min, image.Rect.Min), Vector2.Max(max, image.Rect.Max));
+            }
+
+            return min.X <= max.X ? Rect.FromCorners(min, max) : default;
+        }
+    }
+
     internal TextLayout TextLayout { get; } =
         new() { Format = TextFormat.Default with { VerticalAlign = TextVerticalAlign.Middle } };
 

@@ -2,27 +2,35 @@
 local Config = require "Core.Config"
 local Lang = require "Core.Lang"
 local Layers = require "Core.Layers"
+local Cast = require "UIModule.Story.Cast"
 
 local Sides = {}
 
 local ATTACKER_WON = 2
+local LORD = 2101 -- the row of "unitBase" that every player's lord fights as
+
+-- The player's own lord is the heir whom the story chose; another player's choice is not known here.
+local function heirOf(heroId, isOwn)
+    return heroId == LORD and isOwn and Cast.Lord() or nil
+end
 
 function Sides.Picture(name, variant)
     return ("ui://Battles/%s_%s"):format(name, variant)
 end
 
--- Nil for a hero whom the tables do not know.
-function Sides.HeroPicture(name, heroId)
-    return Config.Table("unitBase")[heroId] and Sides.Picture(name, heroId)
+-- Nil for a hero whom the tables do not know. `isOwn` tells whether he fights for the player.
+function Sides.HeroPicture(name, heroId, isOwn)
+    local shown = (heirOf(heroId, isOwn) or {}).id or heroId
+    return Config.Table("unitBase")[shown] and Sides.Picture(name, shown)
 end
 
 function Sides.Colour(isOwn)
     return isOwn and "blue" or "red"
 end
 
-function Sides.HeroName(heroId)
-    local hero = Config.Table("unitBase")[heroId]
-    return hero and Lang.Get(hero.name) or ""
+function Sides.HeroName(heroId, isOwn)
+    local heir, hero = heirOf(heroId, isOwn), Config.Table("unitBase")[heroId]
+    return heir and heir.title or hero and Lang.Get(hero.name) or ""
 end
 
 function Sides.Count(number)
@@ -50,7 +58,7 @@ end
 
 -- `hero` has `protoId` and `isLord`; without one a shield is shown.
 function Sides.ShowFace(face, hero, isOwn)
-    face.Icon = hero and Sides.HeroPicture("face", hero.protoId) or "ui://Common/icon_shield"
+    face.Icon = hero and Sides.HeroPicture("face", hero.protoId, isOwn) or "ui://Common/icon_shield"
     face:Child("Ring").Url = Sides.Picture("ring", Sides.Colour(isOwn))
     face:Child("Crown").Visible = hero ~= nil and hero.isLord == 1
 end

@@ -25,7 +25,7 @@ local function propertiesOf(message)
 end
 
 local function pose(fighter, name)
-    fighter.view:Child("Body.Pose").Url = Sides.HeroPicture(name, fighter.hero) or ""
+    fighter.view:Child("Body.Pose").Url = Sides.HeroPicture(name, fighter.hero, fighter.isOwn) or ""
 end
 
 function HeroFight:OnCreate()
@@ -65,12 +65,12 @@ end
 
 function HeroFight:AddFighter(values, place)
     local view, facing = Layers.Create("Battles", "Fighter"), values[SIDE] == 0 and 1 or -1
-    local fighter = { view = view, hero = values[HERO], facing = facing, hp = values[MAX_HP] }
+    local fighter = { view = view, hero = values[HERO], facing = facing, isOwn = facing == 1, hp = values[MAX_HP] }
     self:Child("Ground"):AddChild(view)
     view:SetPosition(-facing * (FRONT + place * FILE_X), MIDDLE_Y + place * FILE_Y)
     view:Child("Body"):SetScale(facing, 1)
-    view:Child("Name").Text = Sides.HeroName(fighter.hero)
-    Sides.PaintBar(view:Child("Bar"), facing == 1)
+    view:Child("Name").Text = Sides.HeroName(fighter.hero, fighter.isOwn)
+    Sides.PaintBar(view:Child("Bar"), fighter.isOwn)
     view:Child("Bar").Max = fighter.hp
     view:Child("Bar").Value = fighter.hp
     pose(fighter, "idle")

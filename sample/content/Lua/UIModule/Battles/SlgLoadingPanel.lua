@@ -10,7 +10,7 @@ local SIDES_WIDTH = 1220
 
 local function showSide(view, side)
     view.Visible = true
-    view:Child("Bust").Url = side.leader and Sides.HeroPicture("bust", side.leader.protoId) or ""
+    view:Child("Bust").Url = side.leader and Sides.HeroPicture("bust", side.leader.protoId, side.isOwn) or ""
     view:Child("Band").Url = Sides.Picture("band", Sides.Colour(side.isOwn))
     view:Child("Role").Text, view:Child("Name").Text = side.role, side.name
     view:Child("Men").Text = Lang.Get(side.wall > 0 and "battle_men_and_wall" or "battle_men", Sides.Count(side.men))

@@ -71,8 +71,8 @@ function Main:ShowSkill(values)
     local heroId, skillId, attacks = table.unpack(values)
     local banner, skill, isOwn = self:Child("Skill"), Config.Table("skill")[skillId], Replay.IsOwn(attacks == 1)
     banner.Title = skill and Lang.Get(skill.name) or ""
-    banner:Child("Hero").Text = Sides.HeroName(heroId)
-    banner:Child("Bust").Url = Sides.HeroPicture("bust", heroId) or ""
+    banner:Child("Hero").Text = Sides.HeroName(heroId, isOwn)
+    banner:Child("Bust").Url = Sides.HeroPicture("bust", heroId, isOwn) or ""
     banner:Child("Band").Url = Sides.Picture("band", Sides.Colour(isOwn))
     self:Child("Flash").Color = isOwn and OWN_GLOW or ENEMY_GLOW
     self.view:Transition("Skill"):Play()

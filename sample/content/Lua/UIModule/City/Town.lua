@@ -1,4 +1,5 @@
 -- What stands in the city, and what happens to it: selecting, gathering, upgrading and opening up the areas.
+local Cast = require "UIModule.Story.Cast"
 local Config = require "Core.Config"
 local Events = require "Core.Events"
 local Lang = require "Core.Lang"
@@ -23,7 +24,7 @@ local ICON_STATUS, ICON_RING = 1, 100000
 local SOUND_COIN, SOUND_REWARD, SOUND_BUILD = 3006, 3007, 3008
 local UPGRADE_SECONDS, RIPEN_SECONDS = 4, 45
 local YIELD_PER_LEVEL, PRICE_PER_LEVEL = 120, 400
-local LORD_IDLE_FRAME = 401401
+local ACTIONS_PER_ROLE, IDLE = 100, 1 -- a role's actions are numbered from role * 100 + 1, and the first is its idle
 local CAMERA_DEPTH = -10
 
 local isFounded, selected
@@ -88,7 +89,8 @@ function Town.Found()
     callPersons()
     City.SetWallHero("Prefab/City/Figure/knight")
     GameLuaCaller.ShowSoldierV2(Town.companies)
-    GameLuaCaller.ShowDrillGroundLord("Prefab/City/Figure/lord", LORD_IDLE_FRAME)
+    local heir = Cast.Lord()
+    GameLuaCaller.ShowDrillGroundLord("Prefab/City/Figure/" .. heir.portrait, heir.rider * ACTIONS_PER_ROLE + IDLE)
 end
 
 -- Without a building, clears the selection.

@@ -1,4 +1,5 @@
 -- The market: the SDK's wares and advert, and the player's account.
+local Cast = require "UIModule.Story.Cast"
 local Lang = require "Core.Lang"
 local Layers = require "Core.Layers"
 local Panel = require "Core.Panel"
@@ -32,6 +33,7 @@ end
 
 function Shop:Refresh()
     self:Child("TxtName").Text = Player.info.playerName
+    self:Child("Portrait").Url = "Image/Portrait/" .. Cast.Lord().face -- the heir's, as in the city
     self:Child("TxtKind").Text = Lang.Get(ACCOUNT_KINDS[GameLuaCaller.GetLoginType()] or "shop_kind_member")
 
     local shelf = self:Child("Wares")

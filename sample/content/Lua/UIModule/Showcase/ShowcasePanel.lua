@@ -1,4 +1,5 @@
 -- What is written over the showcase: the hero in view, and on the second page their details.
+local Lang = require "Core.Lang"
 local Panel = require "Core.Panel"
 local Panels = require "Core.Panels"
 local Roster = require "UIModule.Showcase.Roster"
@@ -32,7 +33,7 @@ function Showcase:ShowHero(protoId)
 end
 
 function Showcase:Describe(hero)
-    self:Child("TxtName").Text = hero.name
+    self:Child("TxtName").Text = Lang.Get(hero.name)
     self:Child("TxtCalling").Text = hero.calling
     self:Child("TxtStory").Text = hero.story
     for star = 1, MOST_STARS do

@@ -54,7 +54,7 @@ return {
     city = { { title = "Siege", icon = "icon_shield", building = "wall", run = enter } },
     stages = { Siege = { begin = function() Panels.Open("SlgLoading") end, loaded = onLoaded, leave = onLeave } },
     globals = {
-        ReqSiegeData = function() GameLuaCaller.InitSiege(Horde.ROLES) end,
+        ReqSiegeData = function() GameLuaCaller.InitSiege(Horde.Roles()) end,
         GetSiegeSubTxt = takeNumber,
         RecoverSiegeSubTxt = recoverNumber,
         GetMonsterBossHudHpObj = function(_, bossPid) return Panels.Find("SiegeMain"):AddBossBar(bossPid) end,
