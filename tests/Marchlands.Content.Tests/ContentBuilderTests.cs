@@ -7,7 +7,7 @@ using QuickKiln;
 
 namespace Marchlands.Content.Tests;
 
-public sealed class ContentBuilderTests : EngineTest
+public sealed partial class ContentBuilderTests : EngineTest
 {
     private readonly SourceFolder _source;
 

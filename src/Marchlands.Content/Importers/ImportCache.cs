@@ -17,12 +17,20 @@ internal sealed class ImportCache(string folder)
         return _used.GetOrAdd(path, result).Value;
     }
 
+    /// <summary>Plans the writes of <see cref="Save"/>.</summary>
+    public void Plan(WritePlan writes)
+    {
+        foreach (var path in _made.Keys)
+            writes.Writes(path);
+        writes.Empties(folder, _used.Keys);
+    }
+
     /// <summary>Writes the results made in this build and deletes those that it did not use.</summary>
-    public void Save()
+    public void Save(WritePlan writes)
     {
         foreach (var (path, result) in _made)
-            AtomicFile.Write(path, result);
-        OutputWriter.DeleteOthers(folder, _used.Keys);
+            writes.Write(path, result, durable: true);
+        writes.Empty(folder);
     }
 
     // A file saved while it was converted gave a result that belongs to neither its old bytes nor its new ones.

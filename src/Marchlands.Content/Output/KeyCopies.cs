@@ -110,7 +110,7 @@ internal sealed class KeyCopies(byte[][] forms, byte[][] textForms)
     }
 
     // Read a piece at a time, so that a film costs no more memory than a script.
-    private bool IsInFile(string path)
+    public bool IsInFile(string path)
     {
         byte[] buffer = ArrayPool<byte>.Shared.Rent(PieceBytes + _reach);
         try

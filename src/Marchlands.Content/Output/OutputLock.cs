@@ -8,7 +8,7 @@ internal static class OutputLock
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
     private static readonly TimeSpan RetryPause = TimeSpan.FromMilliseconds(50);
 
-    private const string FileName = "lock";
+    public const string FileName = "lock";
 
     /// <summary>Whether a build has taken a turn in the folder, which it then holds the results of, or soon will.</summary>
     public static bool Exists(string folder) => File.Exists(Path.Combine(folder, FileName));

@@ -1,0 +1,207 @@
+namespace Marchlands.Content.Tests;
+
+// Where a build writes and deletes: through no link or mount below its results, never into the sources, and nothing that
+// holds the key.
+public sealed partial class ContentBuilderTests
+{
+    [Theory]
+    [InlineData("OUT/cache", "the builder's cache")]
+    [InlineData("OUT/stamp", "this is a link where the build writes a file")]
+    [InlineData("OUT/package/assets/Patches", "this is a link, and the build follows none below the package folder")]
+    [InlineData("PUBLISH/1.2.3", "this is a link, and the build follows none below --publish")]
+    public void ALinkBelowTheResultsIntoASourceFailsTheBuildAndWritesNothing(string link, string fault)
+    {
+        string built = Path.Combine(ScratchFolder, "built"), content = _source.Root;
+        string[] arguments = [content, "--out", built];
+        string source = Path.Combine(content, link == "OUT/stamp" ? "Lua/GameStart.lua" : "Text");
+        if (link != "PUBLISH/1.2.3")
+        {
+            Assert.Equal(0, Run(arguments).Code);
+
+            // An edit and a new version, so that the build has something to write.
+            _source.Write("Lua/GameStart.lua", "return 8").Write("content.json", """{ "version": "1.2.4" }""");
+        }
+
+        string at = Path.Combine(built, link.Replace("OUT/", "").Replace("PUBLISH/", "publish/"));
+        Directory.CreateDirectory(Path.GetDirectoryName(at)!);
+        if (Directory.Exists(at))
+            Directory.Delete(at, recursive: true);
+        File.Delete(at);
+        if (link == "OUT/stamp")
+            File.CreateSymbolicLink(at, source);
+        else
+            Directory.CreateSymbolicLink(at, source);
+        var before = Disk();
+
+        var (code, errors) = Run(arguments);
+
+        Assert.Equal((1, true), (code, errors.Contains(fault, StringComparison.Ordinal)));
+        Assert.Contains(link == "OUT/cache" ? source : at, errors, StringComparison.Ordinal);
+        Assert.Equal(before, Disk());
+    }
+
+    [MountTheory]
+    [InlineData("--out in a bind mount of the source", "the source folder and --out")]
+    [InlineData("--publish in a bind mount of the package", "--publish must not lie inside the package folder")]
+    [InlineData("the cache a bind mount of a source folder", "this is a folder of the sources, mounted or linked here")]
+    [InlineData("a bind mount of a source folder in assets/Patches", "another folder is mounted here")]
+    public void ABindMountCountsAsTheFolderThatItShows(string setUp, string fault)
+    {
+        string built = Path.Combine(ScratchFolder, "built"), content = _source.Root, mounted = Path.Combine(ScratchFolder, "m");
+        string key = Path.Combine(ScratchFolder, "own-key");
+        SigningKey.Make(key);
+        string[] arguments = [content, "--out", built, "--signing-key", key];
+        switch (setUp)
+        {
+            case "--out in a bind mount of the source":
+                MountTheoryAttribute.Bind(content, mounted);
+                arguments = [content, "--out", Path.Combine(mounted, "Text", "o"), "--signing-key", key];
+                break;
+            case "--publish in a bind mount of the package":
+                Assert.Equal(0, Run(arguments).Code);
+                MountTheoryAttribute.Bind(Path.Combine(built, "package"), mounted);
+                arguments = [.. arguments, "--publish", Path.Combine(mounted, "served")];
+                break;
+            default:
+                Assert.Equal(0, Run(arguments).Code);
+                _source.Write("content.json", """{ "version": "1.2.4" }""");
+                mounted = Path.Combine(built, setUp.StartsWith("the cache", StringComparison.Ordinal)
+                    ? "cache" : Path.Combine("package", "assets", "Patches", "m"));
+                MountTheoryAttribute.Bind(Path.Combine(content, "Text"), mounted);
+                break;
+        }
+
+        try
+        {
+            var before = Disk();
+
+            var (code, errors) = Run(arguments);
+
+            Assert.Equal((1, true), (code, errors.Contains(fault, StringComparison.Ordinal)));
+            Assert.Equal(before, Disk());
+        }
+        finally
+        {
+            MountTheoryAttribute.Unbind(mounted);
+        }
+    }
+
+    [Theory]
+    [InlineData("a hard link to a source script at OUT/stamp")]
+    [InlineData("a hard link to a source script at a bundle of assets/Patches")]
+    [InlineData("a link to a source folder in assets/Patches")]
+    [InlineData("a link to a source folder in the cache")]
+    public void ALinkThatTheBuildReplacesOrDeletesIsNeverWrittenThrough(string setUp)
+    {
+        string built = Path.Combine(ScratchFolder, "built"), content = _source.Root;
+        Assert.Equal(0, Run(content, "--out", built).Code);
+        _source.Write("Lua/GameStart.lua", "return 8").Write("content.json", """{ "version": "1.2.4" }""");
+        string script = Path.Combine(content, "Lua", "Logic", "Deep", "Main.lua");
+        string patches = Path.Combine(built, "package", "assets", "Patches");
+        string at = setUp switch
+        {
+            "a hard link to a source script at OUT/stamp" => Path.Combine(built, "stamp"),
+            "a hard link to a source script at a bundle of assets/Patches" =>
+                Directory.GetFiles(patches).First(path => Path.GetFileName(path) != "version"),
+            "a link to a source folder in assets/Patches" => Path.Combine(patches, "stray"),
+            _ => Path.Combine(built, "cache", "stray"),
+        };
+        Directory.CreateDirectory(Path.GetDirectoryName(at)!);
+        File.Delete(at);
+        if (setUp.StartsWith("a hard link", StringComparison.Ordinal))
+            HardLink(script, at);
+        else
+            Directory.CreateSymbolicLink(at, Path.Combine(content, "Text"));
+        var sources = Directory.GetFiles(content, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
+            .Select(path => $"{path} {File.ReadAllText(path)}").ToList();
+
+        Assert.Equal(0, Run(content, "--out", built).Code);
+
+        Assert.Equal(sources, Directory.GetFiles(content, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
+            .Select(path => $"{path} {File.ReadAllText(path)}"));
+        Assert.False(setUp.StartsWith("a link", StringComparison.Ordinal) && Path.Exists(at));
+    }
+
+    [Theory]
+    [InlineData("the package folder", "a hard link")]
+    [InlineData("the package folder", "a copy")]
+    [InlineData("--publish", "a hard link")]
+    [InlineData("--publish", "a copy")]
+    [InlineData("another version's folder", "a copy")]
+    public void TheKeyAlreadyInWhatShipsOrIsServedFailsTheBuildAndWritesNothing(string folder, string form)
+    {
+        string built = Path.Combine(ScratchFolder, "built"), key = Path.Combine(ScratchFolder, "own-key");
+        SigningKey.Make(key);
+        string[] arguments = [_source.Root, "--out", built, "--signing-key", key];
+        Assert.Equal(0, Run(arguments).Code);
+        _source.Write("content.json", """{ "version": "1.2.4" }""");
+        string at = folder switch
+        {
+            "the package folder" => Path.Combine(built, "package", "notes.txt"),
+            "--publish" => Path.Combine(built, "publish", "notes.txt"),
+            _ => Path.Combine(built, "publish", "1.2.3", "Android", "Resources", "notes.txt"),
+        };
+        if (form == "a hard link")
+            HardLink(key, at);
+        else
+            File.Copy(key, at);
+        var before = Disk();
+
+        var (code, errors) = Run(arguments);
+
+        Assert.Equal(1, code);
+        Assert.StartsWith($"{at}: this holds the signing key", errors);
+        Assert.Equal(before, Disk());
+    }
+
+    [Theory]
+    [InlineData("a file at PUBLISH/1.2.3", "this is in the way of a folder that the build makes")]
+    [InlineData("a file at PUBLISH/1.2.3/Android", "this is in the way of a folder that the build makes")]
+    [InlineData("a folder at the package's resources.bundle", "a folder is in the way of a file of the build")]
+    public void WhatIsInTheWayDeeperFailsTheBuildBeforeItWritesAnything(string setUp, string fault)
+    {
+        string built = Path.Combine(ScratchFolder, "built"), publish = Path.Combine(ScratchFolder, "served");
+        string at = setUp switch
+        {
+            "a file at PUBLISH/1.2.3" => Path.Combine(publish, "1.2.3"),
+            "a file at PUBLISH/1.2.3/Android" => Path.Combine(publish, "1.2.3", "Android"),
+            _ => Path.Combine(built, "package", "resources.bundle"),
+        };
+        Directory.CreateDirectory(Path.GetDirectoryName(at)!);
+        if (setUp.StartsWith("a file", StringComparison.Ordinal))
+            File.WriteAllText(at, "in the way");
+        else
+            Directory.CreateDirectory(at);
+        var before = Disk();
+
+        var (code, errors) = Run(_source.Root, "--out", built, "--publish", publish);
+
+        Assert.Equal(1, code);
+        Assert.StartsWith($"{at}: {fault}", errors);
+        Assert.Equal(before, Disk());
+    }
+
+    [Fact]
+    public void AScratchFileThatAKilledBuildLeftInThePackageIsGoneAfterTheNextBuild()
+    {
+        string built = Path.Combine(ScratchFolder, "built");
+        Assert.Equal(0, Run(_source.Root, "--out", built).Code);
+        string package = Path.Combine(built, "package");
+        string torn = Path.Combine(package, "resources.bundle.1234.new"), other = Path.Combine(package, "notes.1234.new");
+        File.WriteAllBytes(torn, [1, 2, 3]);
+        File.WriteAllBytes(other, [4]);
+
+        Assert.Equal(0, Run(_source.Root, "--out", built).Code);
+
+        Assert.False(File.Exists(torn));
+        Assert.True(File.Exists(other));
+        Assert.Equal([other], Directory.GetFiles(package, "*.new", SearchOption.AllDirectories));
+    }
+
+    private static void HardLink(string file, string at)
+    {
+        using var process = System.Diagnostics.Process.Start("ln", [file, at]);
+        process.WaitForExit();
+        Assert.Equal(0, process.ExitCode);
+    }
+}
