@@ -40,7 +40,6 @@ public static class ContentBuilder
 
             var faults = new FaultList();
             key.Copies.FindIn(sources, faults);
-            KeyLinks.FindIn(sources, keyPath, faults);
             var project = new ProjectFiles(sources, faults);
             faults.ThrowIfAny();
 

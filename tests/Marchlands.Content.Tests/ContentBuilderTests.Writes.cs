@@ -128,6 +128,7 @@ public sealed partial class ContentBuilderTests
     [InlineData("--publish", "a hard link")]
     [InlineData("--publish", "a copy")]
     [InlineData("another version's folder", "a copy")]
+    [InlineData("the package's resources.bundle", "a hard link")]
     public void TheKeyAlreadyInWhatShipsOrIsServedFailsTheBuildAndWritesNothing(string folder, string form)
     {
         string built = Path.Combine(ScratchFolder, "built"), key = Path.Combine(ScratchFolder, "own-key");
@@ -139,8 +140,10 @@ public sealed partial class ContentBuilderTests
         {
             "the package folder" => Path.Combine(built, "package", "notes.txt"),
             "--publish" => Path.Combine(built, "publish", "notes.txt"),
+            "the package's resources.bundle" => Path.Combine(built, "package", "resources.bundle"),
             _ => Path.Combine(built, "publish", "1.2.3", "Android", "Resources", "notes.txt"),
         };
+        File.Delete(at);
         if (form == "a hard link")
             HardLink(key, at);
         else

@@ -1,3 +1,4 @@
+using System.IO.Enumeration;
 using System.Security.Cryptography;
 using System.Text;
 using Kiln.Lua;
@@ -50,8 +51,22 @@ internal sealed class BuildStamp(BuildOptions options, SourceTree sources, strin
         // the publish folder counts, since all that it serves is looked at for the key.
         var results = new[] { options.PackageFolder, options.PublishFolder }
             .Where(Directory.Exists)
-            .SelectMany(folder => new DirectoryInfo(folder).EnumerateFiles("*", SearchOption.AllDirectories))
-            .OrderBy(file => file.FullName, StringComparer.Ordinal);
-        return Hash([_inputs, .. results.Select(file => $"{file.FullName} {file.Length} {file.LastWriteTimeUtc.Ticks}")]);
+            .SelectMany(EntriesBelow)
+            .Order(StringComparer.Ordinal);
+        return Hash([_inputs, .. results]);
     }
+
+    /// <summary>
+    /// The place, size and time of every file below a folder, and of every link, which is not followed: one could lead round
+    /// in a circle or across the disk.
+    /// </summary>
+    private static FileSystemEnumerable<string> EntriesBelow(string folder) =>
+        new(folder, (ref entry) => $"{entry.ToFullPath()} {entry.Length} {entry.LastWriteTimeUtc.UtcTicks}",
+            new EnumerationOptions { RecurseSubdirectories = true, AttributesToSkip = 0 })
+        {
+            ShouldIncludePredicate = (ref entry) => !entry.IsDirectory || IsLink(entry),
+            ShouldRecursePredicate = (ref entry) => !IsLink(entry),
+        };
+
+    private static bool IsLink(in FileSystemEntry entry) => (entry.Attributes & FileAttributes.ReparsePoint) != 0;
 }

@@ -78,7 +78,8 @@ internal static class OutputWriter
             return false;
 
         // A first build into a folder takes its turn only now, so another one may have published or written meanwhile.
-        writes.Check(key);
+        if (writes.HasTakenTurn)
+            writes.Check(key);
         RefuseToRepublish(published, version, versionFile, signature);
 
         RunAll(bundles.Length, i =>

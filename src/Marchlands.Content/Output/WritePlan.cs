@@ -38,6 +38,12 @@ internal sealed partial class WritePlan
         Writes(LockPath);
     }
 
+    /// <summary>
+    /// Whether the plan took the output folder's turn itself, as a first build does once it is checked: another build may
+    /// have written meanwhile, so it is checked again.
+    /// </summary>
+    public bool HasTakenTurn { get; private set; }
+
     private string LockPath => Path.Combine(_options.Output, OutputLock.FileName);
 
     /// <summary>Plans a file that the build writes.</summary>
@@ -53,6 +59,7 @@ internal sealed partial class WritePlan
     public IDisposable TakeTurn()
     {
         Planned(_writes, LockPath);
+        HasTakenTurn = true;
         return OutputLock.Take(_options.Output);
     }
 
