@@ -153,7 +153,8 @@ public sealed partial class ContentBuilderTests
         var (code, errors) = Run(arguments);
 
         Assert.Equal(1, code);
-        Assert.StartsWith($"{at}: this holds the signing key", errors);
+        Assert.StartsWith($"{at}: this ", errors);
+        Assert.Contains("signing key", errors);
         Assert.Equal(before, Disk());
     }
 
@@ -161,6 +162,7 @@ public sealed partial class ContentBuilderTests
     [InlineData("a file at PUBLISH/1.2.3", "this is in the way of a folder that the build makes")]
     [InlineData("a file at PUBLISH/1.2.3/Android", "this is in the way of a folder that the build makes")]
     [InlineData("a folder at the package's resources.bundle", "a folder is in the way of a file of the build")]
+    [InlineData("a file at OUT/cache", "this is in the way of a folder that the build makes")]
     public void WhatIsInTheWayDeeperFailsTheBuildBeforeItWritesAnything(string setUp, string fault)
     {
         string built = Path.Combine(ScratchFolder, "built"), publish = Path.Combine(ScratchFolder, "served");
@@ -168,8 +170,11 @@ public sealed partial class ContentBuilderTests
         {
             "a file at PUBLISH/1.2.3" => Path.Combine(publish, "1.2.3"),
             "a file at PUBLISH/1.2.3/Android" => Path.Combine(publish, "1.2.3", "Android"),
+            "a file at OUT/cache" => Path.Combine(built, "cache"),
             _ => Path.Combine(built, "package", "resources.bundle"),
         };
+        // A UI package is the kind of source whose conversion the cache keeps.
+        _source.Write("UI/Menu.ui.json", """{ "styles": { "a": { "scale": 2 } } }""");
         Directory.CreateDirectory(Path.GetDirectoryName(at)!);
         if (setUp.StartsWith("a file", StringComparison.Ordinal))
             File.WriteAllText(at, "in the way");

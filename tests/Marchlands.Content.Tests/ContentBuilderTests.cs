@@ -218,6 +218,7 @@ public sealed partial class ContentBuilderTests : EngineTest
     [InlineData("to-publish", "the signing key must lie outside")]
     [InlineData("to-link", "the signing key must lie outside")]
     [InlineData("linked/key.txt", "the signing key must lie outside")]
+    [InlineData("built/stamp", "this is the signing key, where the build writes a file of its own")]
     public void AKeyThatCannotBeUsedFailsTheBuild(string path, string fault)
     {
         File.WriteAllText(Path.Combine(ScratchFolder, "malformed"), "c2hvcnQ=");
@@ -229,11 +230,15 @@ public sealed partial class ContentBuilderTests : EngineTest
         File.CreateSymbolicLink(Path.Combine(ScratchFolder, "to-publish"), publishedKey);
         File.CreateSymbolicLink(Path.Combine(ScratchFolder, "to-link"), "to-source");
         Directory.CreateSymbolicLink(Path.Combine(ScratchFolder, "linked"), Path.Combine(ScratchFolder, "content", "Text"));
+        string stamp = Path.Combine(ScratchFolder, "built", "stamp");
+        SigningKey.Make(stamp);
+        byte[] keyAtStamp = File.ReadAllBytes(stamp);
 
         var options = Options() with { SigningKey = Path.Combine(ScratchFolder, path) };
 
         Assert.Contains(fault, Assert.Single(Assert.Throws<BuildException>(() => ContentBuilder.Build(options)).Faults));
         Assert.False(Directory.Exists(PackageFolder) && Directory.EnumerateFiles(PackageFolder).Any());
+        Assert.Equal(keyAtStamp, File.ReadAllBytes(stamp));
     }
 
     [Theory]

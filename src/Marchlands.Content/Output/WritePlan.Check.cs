@@ -9,6 +9,7 @@ internal sealed partial class WritePlan
     private readonly ConcurrentBag<string> _faults = [];
     private readonly Dictionary<string, List<string>> _found = new(StringComparer.Ordinal);
     private HashSet<(ulong, ulong)> _sourceFolders = [];
+    private DiskEntry _keyFile;
 
     /// <summary>
     /// Fails the build, naming each fault, if a planned path cannot be written or deleted as planned, or leads into the
@@ -19,6 +20,7 @@ internal sealed partial class WritePlan
     public void Check(SigningKey key)
     {
         _sourceFolders = SourceFolders(_options.Sources);
+        _keyFile = DiskEntry.At(_options.SigningKeyPath, followLinks: true);
         _isFolder.Clear();
         _faults.Clear();
         _found.Clear();
@@ -48,7 +50,7 @@ internal sealed partial class WritePlan
         }
 
         ThrowIfAny();
-        FindKeyIn([_options.PackageFolder, _options.PublishFolder], key, DiskEntry.At(_options.SigningKeyPath, true));
+        FindKeyIn([_options.PackageFolder, _options.PublishFolder], key);
         ThrowIfAny();
         _strays = new(_found, StringComparer.Ordinal);
         _isChecked = true;
@@ -91,12 +93,12 @@ internal sealed partial class WritePlan
         if (!isRoot && !IsFolder(Path.GetDirectoryName(folder)!))
             return _isFolder[folder] = false;
 
-        // A result may be a link, which the options were held to; a file there was told by them too.
+        // A result may be a link, which the options were held to.
         var entry = DiskEntry.At(folder, followLinks: isRoot);
         string? fault = entry.Kind switch
         {
             DiskEntry.Kinds.Link => $"{folder}: this is a link, and the build follows none below {name} to write; put a folder here",
-            DiskEntry.Kinds.File or DiskEntry.Kinds.Other when !isRoot =>
+            DiskEntry.Kinds.File or DiskEntry.Kinds.Other =>
                 $"{folder}: this is in the way of a folder that the build makes there; move it",
             _ when entry.IsKnown && _sourceFolders.Contains((entry.Device, entry.Inode)) =>
                 $"{folder}: this is a folder of the sources, mounted or linked here, where the build writes",
@@ -118,6 +120,8 @@ internal sealed partial class WritePlan
             Fault($"{path}: this is a link where the build writes a file, and it writes through none below {name}; remove it");
         else if (isWritten && entry.Kind == DiskEntry.Kinds.Other)
             Fault($"{path}: this is no regular file, where the build writes one; remove it");
+        else if (entry.IsSameAs(_keyFile))
+            Fault($"{path}: this is the signing key, where the build writes a file of its own; keep the key elsewhere");
         if (isWritten && DiskEntry.At(ScratchOf(path)).Kind == DiskEntry.Kinds.Folder)
             Fault($"{ScratchOf(path)}: a folder is in the way of the build's scratch file; move it");
     }
@@ -156,7 +160,7 @@ internal sealed partial class WritePlan
     /// Looks at every file of these folders that the build neither writes nor deletes: the key's own file under another
     /// name (a hard link, or a link to it), or a copy of the key in it, ships or is served as it is.
     /// </summary>
-    private void FindKeyIn(IEnumerable<string> folders, SigningKey key, DiskEntry keyFile)
+    private void FindKeyIn(IEnumerable<string> folders, SigningKey key)
     {
         var deleted = _found.Values.SelectMany(paths => paths).ToHashSet(StringComparer.Ordinal);
         var files = folders.Where(Directory.Exists).Distinct(StringComparer.Ordinal).SelectMany(FilesBelow).ToList();
@@ -164,10 +168,10 @@ internal sealed partial class WritePlan
         {
             if (_writes.Contains(path) || _deletes.Contains(path) || deleted.Contains(path))
             {
-                if (DiskEntry.At(path, followLinks: true).IsSameAs(keyFile))
+                if (DiskEntry.At(path, followLinks: true).IsSameAs(_keyFile))
                     Fault(KeyCopies.FaultOf(path).Message);
             }
-            else if (DiskEntry.At(path, followLinks: true).IsSameAs(keyFile) || key.Copies.IsInFile(path))
+            else if (DiskEntry.At(path, followLinks: true).IsSameAs(_keyFile) || key.Copies.IsInFile(path))
             {
                 Fault(KeyCopies.FaultOf(path).Message);
             }

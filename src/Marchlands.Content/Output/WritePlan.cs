@@ -58,7 +58,7 @@ internal sealed partial class WritePlan
     /// <summary>Takes the output folder's turn, making the folder and its lock if they are not there yet.</summary>
     public IDisposable TakeTurn()
     {
-        Planned(_writes, LockPath);
+        Planned(_writes.Contains, LockPath);
         HasTakenTurn = true;
         return OutputLock.Take(_options.Output);
     }
@@ -66,7 +66,7 @@ internal sealed partial class WritePlan
     /// <summary>Saves a key that this build made.</summary>
     public void SaveKey(SigningKey key)
     {
-        Planned(_writes, _options.SigningKeyPath);
+        Planned(_writes.Contains, _options.SigningKeyPath);
         key.Save(_options.SigningKeyPath);
     }
 
@@ -81,7 +81,7 @@ internal sealed partial class WritePlan
     /// </param>
     public void Write(string path, byte[] bytes, bool durable = false)
     {
-        string full = Planned(_writes, path);
+        string full = Planned(_writes.Contains, path);
         var file = new FileInfo(full);
         if (file.Exists && file.Length == bytes.Length && File.ReadAllBytes(full).AsSpan().SequenceEqual(bytes))
             return;
@@ -108,10 +108,10 @@ internal sealed partial class WritePlan
         }
     }
 
-    public void Delete(string path) => File.Delete(Planned(_deletes, path));
+    public void Delete(string path) => File.Delete(Planned(_deletes.Contains, path));
 
     /// <summary>Deletes what the check found in an emptied folder that is not kept; a link goes as a link.</summary>
-    public void Empty(string folder) => DeleteStrays(Planned(_emptied.Keys, folder));
+    public void Empty(string folder) => DeleteStrays(Planned(_emptied.ContainsKey, folder));
 
     /// <summary>Deletes the scratch files that a killed build left beside the files that this one writes.</summary>
     public void DeleteLeftovers()
@@ -129,10 +129,10 @@ internal sealed partial class WritePlan
         _strays.Remove(folder);
     }
 
-    private string Planned(IEnumerable<string> planned, string path)
+    private static string Planned(Func<string, bool> isPlanned, string path)
     {
         string full = Full(path);
-        return planned.Contains(full, StringComparer.Ordinal)
+        return isPlanned(full)
             ? full
             : throw new InvalidOperationException($"{full}: the build writes here without having planned and checked it");
     }
