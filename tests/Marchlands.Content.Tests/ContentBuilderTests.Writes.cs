@@ -196,14 +196,45 @@ public sealed partial class ContentBuilderTests
         Assert.Equal(0, Run(_source.Root, "--out", built).Code);
         string package = Path.Combine(built, "package");
         string torn = Path.Combine(package, "resources.bundle.1234.new"), other = Path.Combine(package, "notes.1234.new");
+        string leftInOutput = Path.Combine(built, "scratch", "7.1234.new");
         File.WriteAllBytes(torn, [1, 2, 3]);
         File.WriteAllBytes(other, [4]);
+        File.WriteAllBytes(leftInOutput, [5]);
 
         Assert.Equal(0, Run(_source.Root, "--out", built).Code);
 
         Assert.False(File.Exists(torn));
+        Assert.False(File.Exists(leftInOutput));
         Assert.True(File.Exists(other));
         Assert.Equal([other], Directory.GetFiles(package, "*.new", SearchOption.AllDirectories));
+    }
+
+    [MountTheory]
+    [InlineData("a bind mount")]
+    [InlineData("another disk")]
+    public void APackageWhereScratchFilesCannotBeMovedToIsStillWrittenWholeAndLeavesNone(string mount)
+    {
+        string package = Path.Combine(ScratchFolder, "shipped");
+        if (mount == "a bind mount")
+            MountTheoryAttribute.Bind(Directory.CreateDirectory(Path.Combine(ScratchFolder, "elsewhere")).FullName, package);
+        else
+            MountTheoryAttribute.MountDisk(package);
+        try
+        {
+            var result = ContentBuilder.Build(new BuildOptions([_source.Root], Path.Combine(ScratchFolder, "built"))
+            {
+                PackageFolder = package,
+            });
+
+            Assert.Equal("1.2.3", File.ReadLines(Path.Combine(package, "assets", "Patches", "version")).First());
+            Assert.True(File.Exists(Path.Combine(package, "resources.bundle")));
+            Assert.Empty(Directory.GetFiles(ScratchFolder, "*.new", SearchOption.AllDirectories));
+            Assert.False(result.WasUpToDate);
+        }
+        finally
+        {
+            MountTheoryAttribute.Unbind(package);
+        }
     }
 
     private static void HardLink(string file, string at)

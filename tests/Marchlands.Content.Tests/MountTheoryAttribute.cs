@@ -17,10 +17,17 @@ public sealed class MountTheoryAttribute : TheoryAttribute
     public static void Bind(string folder, string at)
     {
         Directory.CreateDirectory(at);
-        Assert.Equal("", Mount("--bind", folder, at));
+        Assert.Equal("", Run("mount", "--bind", folder, at));
     }
 
-    public static void Unbind(string at) => Mount("-l", at, program: "umount");
+    /// <summary>Mounts an empty disk in memory at a folder.</summary>
+    public static void MountDisk(string at)
+    {
+        Directory.CreateDirectory(at);
+        Assert.Equal("", Run("mount", "-t", "tmpfs", "none", at));
+    }
+
+    public static void Unbind(string at) => Run("umount", "-l", at);
 
     private static string? CannotMount()
     {
@@ -30,7 +37,7 @@ public sealed class MountTheoryAttribute : TheoryAttribute
         try
         {
             string at = trial.CreateSubdirectory("at").FullName;
-            string? failure = Mount("--bind", trial.CreateSubdirectory("folder").FullName, at);
+            string? failure = Run("mount", "--bind", trial.CreateSubdirectory("folder").FullName, at);
             if (failure == "")
                 Unbind(at);
             return failure == "" ? null : $"this process may not bind-mount a folder: {failure}";
@@ -42,13 +49,11 @@ public sealed class MountTheoryAttribute : TheoryAttribute
     }
 
     /// <returns>"" when it worked, else what went wrong.</returns>
-    private static string Mount(string option, string first, string? second = null, string program = "mount")
+    private static string Run(string program, params string[] arguments)
     {
         try
         {
-            var start = new ProcessStartInfo(program) { RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var argument in new[] { option, first, second }.OfType<string>())
-                start.ArgumentList.Add(argument);
+            var start = new ProcessStartInfo(program, arguments) { RedirectStandardError = true, RedirectStandardOutput = true };
             using var process = Process.Start(start)!;
             string errors = process.StandardError.ReadToEnd();
             process.WaitForExit();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace Marchlands.Content;
 
@@ -7,11 +8,14 @@ namespace Marchlands.Content;
 /// which the builder writes or deletes. Its results (--out, the package, --publish and the cache) may be links, which
 /// <see cref="BuildOptions.Check"/> holds to the sources and the key; below them it follows no link and empties no other
 /// mount: a link on the way to a planned file fails the build, naming it, and one in a folder that it empties is deleted as a
-/// link. Its scratch files lie beside their files, and what a killed build left of them is deleted.
+/// link. The scratch files of the package lie in --out, where nothing ships, unless the package is on another disk; others
+/// lie beside their files; what a killed build left of them is deleted.
 /// </summary>
 internal sealed partial class WritePlan
 {
     private const string ScratchEnding = ".new";
+    private const string ScratchFolderName = "scratch";
+    private const int AcrossDisks = 18;
 
     private readonly BuildOptions _options;
     private readonly (string Folder, string Name)[] _roots;
@@ -23,6 +27,8 @@ internal sealed partial class WritePlan
     // and the scratch files that a killed build left beside the files that this one writes.
     private Dictionary<string, List<string>> _strays = [];
     private bool _isChecked;
+    private readonly string _package;
+    private int _scratchFiles;
 
     public WritePlan(BuildOptions options)
     {
@@ -35,7 +41,9 @@ internal sealed partial class WritePlan
 
         // The deepest first, so that a file is held to the result that it lies in (the package lies in --out by default).
         _roots = [.. roots.Select(root => (Full(root.Path), root.Name)).OrderByDescending(root => root.Item1.Length)];
+        _package = Full(options.PackageFolder) + Path.DirectorySeparatorChar;
         Writes(LockPath);
+        Empties(ScratchFolder, []);
     }
 
     /// <summary>
@@ -45,6 +53,8 @@ internal sealed partial class WritePlan
     public bool HasTakenTurn { get; private set; }
 
     private string LockPath => Path.Combine(_options.Output, OutputLock.FileName);
+
+    private string ScratchFolder => Path.Combine(Full(_options.Output), ScratchFolderName);
 
     /// <summary>Plans a file that the build writes.</summary>
     public void Writes(string path) => _writes.Add(Full(path));
@@ -86,10 +96,29 @@ internal sealed partial class WritePlan
         if (file.Exists && file.Length == bytes.Length && File.ReadAllBytes(full).AsSpan().SequenceEqual(bytes))
             return;
 
-        string scratch = ScratchOf(full);
+        // Only on Linux is a scratch file's move seen to fail across disks, rather than turned into a copy.
+        if (full.StartsWith(_package, StringComparison.Ordinal) && !durable && OperatingSystem.IsLinux())
+        {
+            string inOutput = Path.Combine(ScratchFolder, ScratchOf(Interlocked.Increment(ref _scratchFiles).ToString(
+                CultureInfo.InvariantCulture)));
+            if (WriteByScratch(inOutput, full, bytes, durable, IsMoved))
+                return;
+        }
+
+        WriteByScratch(ScratchOf(full), full, bytes, durable, (from, to) =>
+        {
+            File.Move(from, to, overwrite: true);
+            return true;
+        });
+    }
+
+    /// <summary>Writes the bytes to a scratch file that then takes the path's name; false, and no scratch, when it cannot.</summary>
+    private static bool WriteByScratch(string scratch, string path, byte[] bytes, bool durable, Func<string, string, bool> move)
+    {
         try
         {
-            file.Directory!.Create();
+            Directory.CreateDirectory(Path.GetDirectoryName(scratch)!);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             File.Delete(scratch);
             using (var stream = PlainFile.OpenWrite(scratch, FileMode.CreateNew))
             {
@@ -98,7 +127,10 @@ internal sealed partial class WritePlan
                     stream.Flush(flushToDisk: true);
             }
 
-            File.Move(scratch, full, overwrite: true);
+            if (move(scratch, path))
+                return true;
+            File.Delete(scratch);
+            return false;
         }
         catch
         {
@@ -108,16 +140,27 @@ internal sealed partial class WritePlan
         }
     }
 
+    /// <summary>Whether the file took the other's name; false when they lie on different disks.</summary>
+    /// <exception cref="IOException">It could not, for another reason.</exception>
+    private static bool IsMoved(string from, string to)
+    {
+        if (rename(from, to) == 0)
+            return true;
+        int error = Marshal.GetLastPInvokeError();
+        return error == AcrossDisks ? false : throw new IOException($"{to}: {Marshal.GetPInvokeErrorMessage(error)}");
+    }
+
     public void Delete(string path) => File.Delete(Planned(_deletes.Contains, path));
 
     /// <summary>Deletes what the check found in an emptied folder that is not kept; a link goes as a link.</summary>
     public void Empty(string folder) => DeleteStrays(Planned(_emptied.ContainsKey, folder));
 
-    /// <summary>Deletes the scratch files that a killed build left beside the files that this one writes.</summary>
+    /// <summary>Deletes the scratch files that a killed build left.</summary>
     public void DeleteLeftovers()
     {
         foreach (var folder in _strays.Keys.Where(folder => !_emptied.ContainsKey(folder)).ToList())
             DeleteStrays(folder);
+        Empty(ScratchFolder);
     }
 
     private void DeleteStrays(string folder)
@@ -165,4 +208,8 @@ internal sealed partial class WritePlan
             // The next build deletes what is left.
         }
     }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int rename(
+        [MarshalAs(UnmanagedType.LPUTF8Str)] string from, [MarshalAs(UnmanagedType.LPUTF8Str)] string to);
 }
