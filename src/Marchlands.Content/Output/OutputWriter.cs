@@ -77,9 +77,7 @@ internal static class OutputWriter
         if (!mayWrite())
             return false;
 
-        // A first build into a folder takes its turn only now, so another one may have published or written meanwhile.
-        if (writes.HasTakenTurn)
-            writes.Check(key);
+        // A first build into a folder takes its turn only now, so another one may have published meanwhile.
         RefuseToRepublish(published, version, versionFile, signature);
 
         RunAll(bundles.Length, i =>

@@ -53,7 +53,7 @@ internal sealed partial class WritePlan
         FindKeyIn([_options.PackageFolder, _options.PublishFolder], key);
         ThrowIfAny();
         _strays = new(_found, StringComparer.Ordinal);
-        _isChecked = true;
+        _checkedFor = key;
     }
 
     private bool IsEmptied(string folder) => _emptied.Keys.Any(emptied =>

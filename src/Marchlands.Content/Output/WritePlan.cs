@@ -26,7 +26,7 @@ internal sealed partial class WritePlan
     // What the last check found to delete, by the folder that it lies in: the files of an emptied folder that are not kept,
     // and the scratch files that a killed build left beside the files that this one writes.
     private Dictionary<string, List<string>> _strays = [];
-    private bool _isChecked;
+    private SigningKey? _checkedFor;
     private readonly string _package;
     private int _scratchFiles;
 
@@ -46,12 +46,6 @@ internal sealed partial class WritePlan
         Empties(ScratchFolder, []);
     }
 
-    /// <summary>
-    /// Whether the plan took the output folder's turn itself, as a first build does once it is checked: another build may
-    /// have written meanwhile, so it is checked again.
-    /// </summary>
-    public bool HasTakenTurn { get; private set; }
-
     private string LockPath => Path.Combine(_options.Output, OutputLock.FileName);
 
     private string ScratchFolder => Path.Combine(Full(_options.Output), ScratchFolderName);
@@ -65,12 +59,26 @@ internal sealed partial class WritePlan
     /// <summary>Plans a folder of which the build deletes every file at any depth that is not kept.</summary>
     public void Empties(string folder, IEnumerable<string> kept) => _emptied[Full(folder)] = [.. kept.Select(Full)];
 
-    /// <summary>Takes the output folder's turn, making the folder and its lock if they are not there yet.</summary>
+    /// <summary>
+    /// Takes the output folder's turn, making the folder and its lock if they are not there yet, as a first build does once
+    /// its plan is checked: another build may have written meanwhile, so the plan is checked again.
+    /// </summary>
+    /// <exception cref="BuildException">The plan no longer holds.</exception>
     public IDisposable TakeTurn()
     {
         Planned(_writes.Contains, LockPath);
-        HasTakenTurn = true;
-        return OutputLock.Take(_options.Output);
+        var turn = OutputLock.Take(_options.Output);
+        try
+        {
+            if (_checkedFor is { } key)
+                Check(key);
+            return turn;
+        }
+        catch
+        {
+            turn.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Saves a key that this build made.</summary>
@@ -165,7 +173,7 @@ internal sealed partial class WritePlan
 
     private void DeleteStrays(string folder)
     {
-        if (!_isChecked)
+        if (_checkedFor is null)
             throw new InvalidOperationException("the plan is written before it is checked");
         foreach (var path in _strays.GetValueOrDefault(folder) ?? [])
             File.Delete(path);
