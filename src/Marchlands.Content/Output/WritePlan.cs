@@ -22,12 +22,12 @@ internal sealed partial class WritePlan
     private readonly HashSet<string> _writes = new(StringComparer.Ordinal);
     private readonly HashSet<string> _deletes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, HashSet<string>> _emptied = new(StringComparer.Ordinal);
+    private readonly string _package;
 
     // What the last check found to delete, by the folder that it lies in: the files of an emptied folder that are not kept,
     // and the scratch files that a killed build left beside the files that this one writes.
     private Dictionary<string, List<string>> _strays = [];
     private SigningKey? _checkedFor;
-    private readonly string _package;
     private int _scratchFiles;
 
     public WritePlan(BuildOptions options)
