@@ -195,7 +195,7 @@ internal sealed partial class WritePlan
         {
             if (DiskEntry.At(folder, followLinks: true) is { IsKnown: true } self && !seen.Add((self.Device, self.Inode)))
                 continue;
-            foreach (var info in new DirectoryInfo(folder).EnumerateFileSystemInfos())
+            foreach (var info in EntriesOf(folder))
             {
                 var entry = DiskEntry.At(info.FullName);
                 if (entry.Kind == DiskEntry.Kinds.Folder)
@@ -204,6 +204,19 @@ internal sealed partial class WritePlan
                     || (entry.Kind == DiskEntry.Kinds.Link && DiskEntry.At(info.FullName, true).Kind == DiskEntry.Kinds.File))
                     yield return info.FullName;
             }
+        }
+    }
+
+    // A folder of the publish tree, which other builds share, may be taken away meanwhile; what is gone serves nothing.
+    private static IEnumerable<FileSystemInfo> EntriesOf(string folder)
+    {
+        try
+        {
+            return [.. new DirectoryInfo(folder).EnumerateFileSystemInfos()];
+        }
+        catch (DirectoryNotFoundException)
+        {
+            return [];
         }
     }
 }
