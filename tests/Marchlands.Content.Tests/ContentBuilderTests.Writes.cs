@@ -199,6 +199,7 @@ public sealed partial class ContentBuilderTests
         string leftInOutput = Path.Combine(built, "scratch", "7.1234.new");
         File.WriteAllBytes(torn, [1, 2, 3]);
         File.WriteAllBytes(other, [4]);
+        Directory.CreateDirectory(Path.GetDirectoryName(leftInOutput)!);
         File.WriteAllBytes(leftInOutput, [5]);
 
         Assert.Equal(0, Run(_source.Root, "--out", built).Code);
