@@ -79,6 +79,24 @@ public sealed partial class ContentBuilderTests
         Assert.Equal(before, Disk());
     }
 
+    /// <summary>A large file is read a piece at a time; a copy that the end of a piece cuts in two is found whole.</summary>
+    [Fact]
+    public void TheKeyAcrossTheEndOfAPieceOfALargeFileFailsTheBuild()
+    {
+        string keyFile = Path.Combine(ScratchFolder, "signing-key");
+        File.WriteAllText(keyFile, Convert.ToBase64String(s_formKey) + "\n");
+        var (_, pem) = KeyLaidOut("PKCS#8 PEM as four-byte text", s_formKey);
+        var random = new Random(7);
+        byte[] film = [.. random.GetItems<byte>([0x80, 0xC3, 0xFF], (1 << 20) - pem.Length / 2), .. pem,
+            .. random.GetItems<byte>([0x80, 0xC3, 0xFF], 1 << 20)];
+        _source.Write("Video/intro.mp4", film);
+
+        var (code, errors) = Run(_source.Root, "--out", Path.Combine(ScratchFolder, "built"), "--signing-key", keyFile);
+
+        Assert.Equal(1, code);
+        Assert.StartsWith("Video/intro.mp4: ", errors);
+    }
+
     /// <summary>Every form of another key, and hex and base64 of random bytes, are ordinary content.</summary>
     [Fact]
     public void WhatOnlyLooksLikeTheKeyIsBuilt()
