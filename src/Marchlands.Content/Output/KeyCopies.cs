@@ -51,6 +51,10 @@ internal sealed partial class KeyCopies
     });
 
     /// <param name="looksInside">Whether what a base64 text holds is read too.</param>
+    /// <remarks>
+    /// This and the loops that read text are compiled for speed at their first call: a build runs them once, and would be
+    /// over before they were compiled again.
+    /// </remarks>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool AreIn(ReadOnlySpan<byte> bytes, bool looksInside)
     {
