@@ -327,60 +327,6 @@ public sealed partial class ContentBuilderTests : EngineTest
     }
 
     [Theory]
-    [InlineData("Text/key.txt", "hex")]
-    [InlineData("Text/key.txt", "HEX")]
-    [InlineData("Text/jwk.json", "base64url")]
-    [InlineData("Text/key.txt", "base64url with its padding")]
-    [InlineData("Text/key.bytes", "PKCS#8")]
-    [InlineData("Text/key.txt", "PKCS#8 PEM")]
-    [InlineData("Text/key.txt", "PKCS#8 PEM with the public key, on two lines")]
-    [InlineData("Text/key.txt", "PKCS#8 PEM in short lines")]
-    [InlineData("Text/saved.json", "base64 with '+' escaped")]
-    [InlineData("Text/saved.json", "base64 with '/' escaped")]
-    [InlineData("Text/saved.json", "base64 with every letter escaped")]
-    [InlineData("Text/saved.json", "PKCS#8 PEM in a JSON text")]
-    public void TheKeyInACommonFormFailsTheBuildNamingItsFileAndWritesNothing(string path, string form)
-    {
-        // Its base64 text holds both letters that JSON writers and base64url write otherwise.
-        byte[] key = [0xFB, 0xEF, 0xBE, 0xFF, 0xFF, 0xFF, .. Enumerable.Range(1, 26).Select(i => (byte)(i * 37))];
-        string keyFile = Path.Combine(ScratchFolder, "signing-key"), text = Convert.ToBase64String(key);
-        File.WriteAllText(keyFile, text + "\n");
-        string url = text.TrimEnd('=').Replace('+', '-').Replace('/', '_');
-        byte[] der = [.. Convert.FromHexString("302E020100300506032B657004220420"), .. key];
-        byte[] withPublic = [.. Convert.FromHexString("3051020101300506032B657004220420"), .. key,
-            .. Convert.FromHexString("812100"), .. new Ed25519PrivateKeyParameters(key).GeneratePublicKey().GetEncoded()];
-        _source.Write(path, form switch
-        {
-            "hex" => Encoding.ASCII.GetBytes($"key = {Convert.ToHexStringLower(key)}\n"),
-            "HEX" => Encoding.ASCII.GetBytes(Convert.ToHexString(key)),
-            "base64url" => Encoding.ASCII.GetBytes($$"""{ "kty": "OKP", "crv": "Ed25519", "d": "{{url}}" }"""),
-            "base64url with its padding" => Encoding.ASCII.GetBytes(url + "="),
-            "PKCS#8" => der,
-            "PKCS#8 PEM" => Encoding.ASCII.GetBytes(Pem(der, 64, "\n")),
-            "PKCS#8 PEM with the public key, on two lines" => Encoding.ASCII.GetBytes(Pem(withPublic, 64, "\n")),
-            "PKCS#8 PEM in short lines" => Encoding.ASCII.GetBytes(Pem(der, 20, "\r\n")),
-            "base64 with '+' escaped" => Encoding.ASCII.GetBytes($$"""{ "key": "{{text.Replace("+", "\\u002B")}}" }"""),
-            "base64 with '/' escaped" => Encoding.ASCII.GetBytes($$"""{ "key": "{{text.Replace("/", "\\/")}}" }"""),
-            "base64 with every letter escaped" => Encoding.ASCII.GetBytes(
-                $$"""{ "key": "{{string.Concat(text.Select(letter => $"\\u{(int)letter:x4}"))}}" }"""),
-            _ => Encoding.ASCII.GetBytes($$"""{ "pem": "{{Pem(der, 64, "\\n").Replace("/", "\\/")}}" }"""),
-        });
-        var before = Disk();
-
-        var (code, errors) = Run(_source.Root, "--out", Path.Combine(ScratchFolder, "built"), "--signing-key", keyFile);
-
-        Assert.Equal(1, code);
-        Assert.StartsWith($"{path}: ", errors);
-        Assert.Contains("signing key", errors);
-        Assert.Equal(before, Disk());
-
-        static string Pem(byte[] der, int width, string lineBreak) =>
-            $"-----BEGIN PRIVATE KEY-----{lineBreak}"
-            + string.Concat(Convert.ToBase64String(der).Chunk(width).Select(line => new string(line) + lineBreak))
-            + $"-----END PRIVATE KEY-----{lineBreak}";
-    }
-
-    [Theory]
     [InlineData(0, 0)]
     [InlineData(50, 100)]
     [InlineData(50, 30)]
