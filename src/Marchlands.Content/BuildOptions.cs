@@ -9,6 +9,7 @@ public sealed record BuildOptions(IReadOnlyList<string> Sources, string Output)
 {
     private const string DefaultSigningKeyName = "signing-key";
     private const string CacheFolderName = "cache";
+    private const string ScratchFolderName = "scratch";
 
     /// <summary>What ships with the app. The builder owns the folders of bundles and videos in it.</summary>
     public string PackageFolder { get; init; } = Path.Combine(Output, "package");
@@ -28,6 +29,9 @@ public sealed record BuildOptions(IReadOnlyList<string> Sources, string Output)
     /// <summary>The results of slow conversions, which the builder keeps for the next build; it deletes all else there.</summary>
     internal string CacheFolder => Path.Combine(Output, CacheFolderName);
 
+    /// <summary>Where the package's files are written before they take their names; the builder empties it.</summary>
+    internal string ScratchFolder => Path.Combine(Output, ScratchFolderName);
+
     /// <summary>
     /// Refuses folders that cannot be built from or into, before anything is written. Each path is held to the others as
     /// named, as it leads once its links are followed, and as the disk holds it (a bind mount is the folder that it shows),
@@ -35,7 +39,8 @@ public sealed record BuildOptions(IReadOnlyList<string> Sources, string Output)
     /// </summary>
     /// <exception cref="BuildException">
     /// A path is empty, a source folder is missing, sources and results lie inside one another, so do the publish folder and
-    /// the package, a result is a file, the signing key lies in one of them, or a result or the key lies in the builder's cache.
+    /// the package, a result is a file, the signing key lies in one of them, or a result or the key lies in the builder's cache
+    /// or scratch folder.
     /// </exception>
     internal void Check()
     {
@@ -45,6 +50,7 @@ public sealed record BuildOptions(IReadOnlyList<string> Sources, string Output)
         PathPlace? output = PlaceOf(Output, "--out"), package = PlaceOf(PackageFolder, "the package folder");
         PathPlace? publish = PlaceOf(PublishFolder, "--publish"), key = PlaceOf(SigningKeyPath, "--signing-key");
         PathPlace? cache = output is null ? null : PathPlace.Of(CacheFolder);
+        PathPlace? scratch = output is null ? null : PathPlace.Of(ScratchFolder);
         (string Name, PathPlace? Place)[] results =
             [("--out", output), ("the package folder", package), ("--publish", publish), ("the builder's cache", cache)];
 
@@ -78,12 +84,19 @@ public sealed record BuildOptions(IReadOnlyList<string> Sources, string Output)
             $"{PackageFolder}: the package folder must not lie inside --publish ({publish!.Named}), whose version folders the "
             + "build empties" + LeadsTo(found, package!.Named)));
 
-        // A build deletes every file in its cache that it did not use.
-        foreach (var (name, path, place) in new[]
-            { ("the package folder", PackageFolder, package), ("--publish", PublishFolder, publish), ("the signing key", SigningKeyPath, key) })
+        // A build deletes every file in its cache that it did not use, and every file in its scratch folder.
+        (string Name, string Path, PathPlace? Place)[] kept =
+            [("the package folder", PackageFolder, package), ("--publish", PublishFolder, publish),
+                ("the signing key", SigningKeyPath, key)];
+        (string Name, PathPlace? Place)[] emptiedFolders =
+            [("the builder's cache", cache), ("the builder's scratch folder", scratch)];
+        foreach (var (emptiedName, emptied) in emptiedFolders)
         {
-            table.Add(new($"{name} in the cache", place, cache, EitherWay: false, found =>
-                $"{path}: {name} must not lie in the builder's cache ({cache!.Named})" + LeadsTo(found, place!.Named)));
+            foreach (var (name, path, place) in kept)
+            {
+                table.Add(new($"{name} in {emptiedName}", place, emptied, EitherWay: false, found =>
+                    $"{path}: {name} must not lie in {emptiedName} ({emptied!.Named})" + LeadsTo(found, place!.Named)));
+            }
         }
 
         // What lies in a source, the package or a publish folder is shipped or served.

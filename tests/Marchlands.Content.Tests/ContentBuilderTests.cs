@@ -281,6 +281,9 @@ public sealed partial class ContentBuilderTests : EngineTest
     [InlineData("the package in a version folder of --publish", "the package folder must not lie inside --publish")]
     [InlineData("--publish a file", "--publish is a file, not a folder")]
     [InlineData("the signing key in the builder's cache", "the signing key must not lie in the builder's cache")]
+    [InlineData("the signing key in the builder's scratch folder",
+        "the signing key must not lie in the builder's scratch folder")]
+    [InlineData("--publish in the builder's scratch folder", "--publish must not lie in the builder's scratch folder")]
     [InlineData("a fault in a first build", "Lua/Bad.lua:1")]
     [InlineData("a version published from another --out", "version 1.2.3 is already published with other bundles")]
     public void ARefusedBuildWritesNothing(string setUp, string fault)
@@ -303,12 +306,18 @@ public sealed partial class ContentBuilderTests : EngineTest
                 "--publish", Scratch("served"), "--signing-key", Scratch("own-key")],
             "--publish a file" => [content, "--out", built, "--publish", Scratch("a-file")],
             "the signing key in the builder's cache" => [content, "--out", built, "--signing-key", Scratch("built/cache/key")],
+            "the signing key in the builder's scratch folder" =>
+                [content, "--out", built, "--signing-key", Scratch("built/scratch/key")],
+            "--publish in the builder's scratch folder" =>
+                [content, "--out", built, "--publish", Scratch("built/scratch/served")],
             "a fault in a first build" => [content, "--out", built],
             _ => [content, "--out", Scratch("other"), "--publish", Path.Combine(built, "publish"),
                 "--signing-key", Path.Combine(built, "signing-key")],
         };
         if (setUp == "the signing key in the builder's cache")
             SigningKey.Make(Scratch("built/cache/key"));
+        if (setUp == "the signing key in the builder's scratch folder")
+            SigningKey.Make(Scratch("built/scratch/key"));
         if (setUp == "a fault in a first build")
             _source.Write("Lua/Bad.lua", "return (");
         if (setUp == "--publish a file")

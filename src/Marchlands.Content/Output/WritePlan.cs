@@ -14,7 +14,6 @@ namespace Marchlands.Content;
 internal sealed partial class WritePlan
 {
     private const string ScratchEnding = ".new";
-    private const string ScratchFolderName = "scratch";
     private const int AcrossDisks = 18;
 
     private readonly BuildOptions _options;
@@ -48,7 +47,7 @@ internal sealed partial class WritePlan
 
     private string LockPath => Path.Combine(_options.Output, OutputLock.FileName);
 
-    private string ScratchFolder => Path.Combine(Full(_options.Output), ScratchFolderName);
+    private string ScratchFolder => Full(_options.ScratchFolder);
 
     /// <summary>Plans a file that the build writes.</summary>
     public void Writes(string path) => _writes.Add(Full(path));
