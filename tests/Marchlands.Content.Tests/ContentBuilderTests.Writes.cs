@@ -7,13 +7,20 @@ public sealed partial class ContentBuilderTests
     [Theory]
     [InlineData("OUT/cache", "the builder's cache")]
     [InlineData("OUT/stamp", "this is a link where the build writes a file")]
+    [InlineData("OUT/lock", "this is a link or no regular file where the build keeps its lock")]
     [InlineData("OUT/package/assets/Patches", "this is a link, and the build follows none below the package folder")]
     [InlineData("PUBLISH/1.2.3", "this is a link, and the build follows none below --publish")]
     public void ALinkBelowTheResultsIntoASourceFailsTheBuildAndWritesNothing(string link, string fault)
     {
         string built = Path.Combine(ScratchFolder, "built"), content = _source.Root;
         string[] arguments = [content, "--out", built];
-        string source = Path.Combine(content, link == "OUT/stamp" ? "Lua/GameStart.lua" : "Text");
+        // The lock is made where it is missing, so its link leads to a source file that is not there yet.
+        string source = Path.Combine(content, link switch
+        {
+            "OUT/stamp" => "Lua/GameStart.lua",
+            "OUT/lock" => "Lua/New.lua",
+            _ => "Text",
+        });
         if (link != "PUBLISH/1.2.3")
         {
             Assert.Equal(0, Run(arguments).Code);
@@ -27,7 +34,7 @@ public sealed partial class ContentBuilderTests
         if (Directory.Exists(at))
             Directory.Delete(at, recursive: true);
         File.Delete(at);
-        if (link == "OUT/stamp")
+        if (link is "OUT/stamp" or "OUT/lock")
             File.CreateSymbolicLink(at, source);
         else
             Directory.CreateSymbolicLink(at, source);
