@@ -217,6 +217,18 @@ public sealed partial class ContentBuilderTests
         Assert.Equal([other], Directory.GetFiles(package, "*.new", SearchOption.AllDirectories));
     }
 
+    [Fact]
+    public void AFolderWhereAFirstBuildCouldPutTheKeysScratchFileDoesNotFailItHalfWay()
+    {
+        string built = Path.Combine(ScratchFolder, "built");
+        Directory.CreateDirectory(Path.Combine(built, "signing-key.new"));
+
+        var (code, errors) = Run(_source.Root, "--out", built);
+
+        Assert.Equal((0, ""), (code, errors));
+        Assert.True(File.Exists(Path.Combine(built, "signing-key")));
+    }
+
     [MountTheory]
     [InlineData("a bind mount")]
     [InlineData("another disk")]

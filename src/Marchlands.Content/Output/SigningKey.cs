@@ -75,11 +75,12 @@ public sealed class SigningKey
     }
 
     /// <summary>Writes the key where only its owner can read it.</summary>
+    /// <param name="scratch">Where it is written before it takes its name; by default beside it.</param>
     /// <exception cref="IOException">There is a file there already.</exception>
-    internal void Save(string path)
+    internal void Save(string path, string? scratch = null)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        string scratch = path + ".new";
+        scratch ??= path + ".new";
         var access = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows())
             access.UnixCreateMode = OwnerOnly;

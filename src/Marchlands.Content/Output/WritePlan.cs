@@ -83,8 +83,9 @@ internal sealed partial class WritePlan
     /// <summary>Saves a key that this build made.</summary>
     public void SaveKey(SigningKey key)
     {
-        Planned(_writes.Contains, _options.SigningKeyPath);
-        key.Save(_options.SigningKeyPath);
+        // Its scratch file is named as the others are, which the check held to what lies in the way.
+        string path = Planned(_writes.Contains, _options.SigningKeyPath);
+        key.Save(path, ScratchOf(path));
     }
 
     /// <summary>
