@@ -136,6 +136,8 @@ public sealed partial class ContentBuilderTests
     [InlineData("--publish", "a copy")]
     [InlineData("another version's folder", "a copy")]
     [InlineData("the package's resources.bundle", "a hard link")]
+    [InlineData("a folder linked into --publish", "a copy")]
+    [InlineData("a folder linked into the package", "a copy")]
     public void TheKeyAlreadyInWhatShipsOrIsServedFailsTheBuildAndWritesNothing(string folder, string form)
     {
         string built = Path.Combine(ScratchFolder, "built"), key = Path.Combine(ScratchFolder, "own-key");
@@ -148,8 +150,17 @@ public sealed partial class ContentBuilderTests
             "the package folder" => Path.Combine(built, "package", "notes.txt"),
             "--publish" => Path.Combine(built, "publish", "notes.txt"),
             "the package's resources.bundle" => Path.Combine(built, "package", "resources.bundle"),
+            "a folder linked into --publish" => Path.Combine(built, "publish", "shared", "notes.txt"),
+            "a folder linked into the package" => Path.Combine(built, "package", "assets", "extra", "notes.txt"),
             _ => Path.Combine(built, "publish", "1.2.3", "Android", "Resources", "notes.txt"),
         };
+
+        // A content server and a packer go through links as through folders.
+        if (folder.StartsWith("a folder linked", StringComparison.Ordinal))
+        {
+            string shared = Directory.CreateDirectory(Path.Combine(ScratchFolder, "shared")).FullName;
+            Directory.CreateSymbolicLink(Path.GetDirectoryName(at)!, shared);
+        }
         File.Delete(at);
         if (form == "a hard link")
             HardLink(key, at);

@@ -186,7 +186,8 @@ internal sealed partial class WritePlan
 
     private void Fault(string fault) => _faults.Add(fault);
 
-    // Each folder once, however it is mounted; into no link to a folder, which what ships or is served need not follow.
+    // Through links, as a content server or a packer goes; each folder once, however it is mounted or linked, so that a link
+    // round in a circle ends. A pipe or a device is read by neither.
     private static IEnumerable<string> FilesBelow(string top)
     {
         HashSet<(ulong, ulong)> seen = [];
@@ -197,11 +198,10 @@ internal sealed partial class WritePlan
                 continue;
             foreach (var info in EntriesOf(folder))
             {
-                var entry = DiskEntry.At(info.FullName);
+                var entry = DiskEntry.At(info.FullName, followLinks: true);
                 if (entry.Kind == DiskEntry.Kinds.Folder)
                     folders.Push(info.FullName);
-                else if (entry.Kind == DiskEntry.Kinds.File
-                    || (entry.Kind == DiskEntry.Kinds.Link && DiskEntry.At(info.FullName, true).Kind == DiskEntry.Kinds.File))
+                else if (entry.Kind == DiskEntry.Kinds.File)
                     yield return info.FullName;
             }
         }
