@@ -56,6 +56,8 @@ public sealed partial class ContentBuilderTests
         "the line as a Lua concatenation",
         "the line as a C# concatenation",
         "an OpenSSH private key",
+        "base64 in a JSON array of pieces",
+        "base64 in groups between colons",
     ];
 
     public static TheoryData<string> KeyForms => new(s_keyForms);
@@ -195,6 +197,10 @@ public sealed partial class ContentBuilderTests
             "the line as a C# concatenation" => (".txt",
                 Ascii($"const string Key = \"{text[..17]}\" +\n    \"{text[17..]}\";\n")),
             "an OpenSSH private key" => (".txt", Ascii(Pem(OpenSshKey(key, publicKey), 70, "\n", "OPENSSH PRIVATE KEY"))),
+            "base64 in a JSON array of pieces" => (".json", Ascii(
+                $$"""{ "key": [{{string.Join(", ", text.Chunk(11).Select(piece => $"\"{new string(piece)}\""))}}] }""")),
+            "base64 in groups between colons" => (".txt",
+                Ascii(string.Join(":", text.Chunk(4).Select(group => new string(group))))),
             _ => throw new ArgumentException(form, nameof(form)),
         };
 

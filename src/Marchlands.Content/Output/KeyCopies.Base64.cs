@@ -20,8 +20,8 @@ internal sealed partial class KeyCopies
 
     /// <summary>
     /// Whether a run of base64 letters holds the key, or (when <paramref name="looksInside"/>) a text that holds it, such as
-    /// the key's file or an OpenSSH key. A run goes on through white space, escaped line breaks and the quotes that join one
-    /// string to the next; JSON's escapes of letters are undone.
+    /// the key's file or an OpenSSH key. A run goes on through white space, commas, colons, escaped line breaks and the quotes
+    /// that join one string to the next; JSON's escapes of letters are undone.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool IsInBase64(ReadOnlySpan<byte> text, bool looksInside)
@@ -157,7 +157,7 @@ internal sealed partial class KeyCopies
         Array.Fill(values, (sbyte)NotALetter);
         for (int i = 0; i < Alphabet.Length; i++)
             values[Alphabet[i]] = (sbyte)i;
-        values[' '] = values['\t'] = values['\r'] = values['\n'] = Space;
+        values[' '] = values['\t'] = values['\r'] = values['\n'] = values[','] = values[':'] = Space;
         values['"'] = values['\''] = values['`'] = values['\\'] = Escape;
         values['-'] = values['+'];
         values['_'] = values['/'];
