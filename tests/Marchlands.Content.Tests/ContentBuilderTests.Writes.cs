@@ -181,6 +181,7 @@ public sealed partial class ContentBuilderTests
     [InlineData("a file at PUBLISH/1.2.3/Android", "this is in the way of a folder that the build makes")]
     [InlineData("a folder at the package's resources.bundle", "a folder is in the way of a file of the build")]
     [InlineData("a file at OUT/cache", "this is in the way of a folder that the build makes")]
+    [InlineData("a pipe at OUT/stamp", "this is no regular file, where the build writes one")]
     public void WhatIsInTheWayDeeperFailsTheBuildBeforeItWritesAnything(string setUp, string fault)
     {
         string built = Path.Combine(ScratchFolder, "built"), publish = Path.Combine(ScratchFolder, "served");
@@ -189,6 +190,7 @@ public sealed partial class ContentBuilderTests
             "a file at PUBLISH/1.2.3" => Path.Combine(publish, "1.2.3"),
             "a file at PUBLISH/1.2.3/Android" => Path.Combine(publish, "1.2.3", "Android"),
             "a file at OUT/cache" => Path.Combine(built, "cache"),
+            "a pipe at OUT/stamp" => Path.Combine(built, "stamp"),
             _ => Path.Combine(built, "package", "resources.bundle"),
         };
         // A UI package is the kind of source whose conversion the cache keeps.
@@ -196,6 +198,8 @@ public sealed partial class ContentBuilderTests
         Directory.CreateDirectory(Path.GetDirectoryName(at)!);
         if (setUp.StartsWith("a file", StringComparison.Ordinal))
             File.WriteAllText(at, "in the way");
+        else if (setUp.StartsWith("a pipe", StringComparison.Ordinal))
+            MakePipe(at);
         else
             Directory.CreateDirectory(at);
         var before = Disk();
@@ -268,9 +272,13 @@ public sealed partial class ContentBuilderTests
         }
     }
 
-    private static void HardLink(string file, string at)
+    private static void HardLink(string file, string at) => RunTool("ln", file, at);
+
+    private static void MakePipe(string at) => RunTool("mkfifo", at);
+
+    private static void RunTool(string program, params string[] arguments)
     {
-        using var process = System.Diagnostics.Process.Start("ln", [file, at]);
+        using var process = System.Diagnostics.Process.Start(program, arguments);
         process.WaitForExit();
         Assert.Equal(0, process.ExitCode);
     }

@@ -388,6 +388,7 @@ public sealed partial class ContentBuilderTests : EngineTest
             {
                 entries.Add(entry.LinkTarget is { } target ? $"{entry.FullName} -> {target}"
                     : entry is DirectoryInfo ? entry.FullName + "/"
+                    : DiskEntry.At(entry.FullName).Kind == DiskEntry.Kinds.Other ? entry.FullName + " (a pipe or a device)"
                     : $"{entry.FullName} {Convert.ToHexStringLower(SHA256.HashData(File.ReadAllBytes(entry.FullName)))}");
                 if (entry is DirectoryInfo inner && entry.LinkTarget is null)
                     Walk(inner);

@@ -39,8 +39,12 @@ internal sealed class BuildStamp(BuildOptions options, SourceTree sources, strin
     }
 
     /// <summary>The version that was built last, if that build still stands.</summary>
+    /// <remarks>
+    /// Only a file of its own is read: a pipe there would never end, nor a link to a device. The build's plan then names it.
+    /// </remarks>
     public string? UpToDateVersion() =>
-        File.Exists(FilePath) && File.ReadAllLines(FilePath) is [var version, var state] && state == StateOf() ? version : null;
+        DiskEntry.At(FilePath).Kind == DiskEntry.Kinds.File && File.ReadAllLines(FilePath) is [var version, var state]
+        && state == StateOf() ? version : null;
 
     public void Save(WritePlan writes, string version) =>
         writes.Write(FilePath, Encoding.UTF8.GetBytes($"{version}\n{StateOf()}\n"));
