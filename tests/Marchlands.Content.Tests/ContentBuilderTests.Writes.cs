@@ -232,6 +232,30 @@ public sealed partial class ContentBuilderTests
         Assert.Equal([other], Directory.GetFiles(package, "*.new", SearchOption.AllDirectories));
     }
 
+    [Theory]
+    [InlineData("a pipe", "this is no regular file, where the build writes one")]
+    [InlineData("a link to a device", "this is a link where the build writes a file")]
+    public void WhatTakesTheCacheFilesPlaceIsNeverReadAndFailsTheBuild(string setUp, string fault)
+    {
+        string built = Path.Combine(ScratchFolder, "built");
+        _source.Write("UI/Menu.ui.json", """{ "styles": { "a": { "scale": 2 } } }""");
+        Assert.Equal(0, Run(_source.Root, "--out", built).Code);
+        string kept = Assert.Single(Directory.GetFiles(Path.Combine(built, "cache")));
+        File.Delete(kept);
+        if (setUp == "a pipe")
+            MakePipe(kept);
+        else
+            File.CreateSymbolicLink(kept, "/dev/zero");
+        File.Delete(Path.Combine(built, "stamp"));
+        var before = Disk();
+
+        var (code, errors) = Run(_source.Root, "--out", built);
+
+        Assert.Equal(1, code);
+        Assert.StartsWith($"{kept}: {fault}", errors);
+        Assert.Equal(before, Disk());
+    }
+
     [Fact]
     public void AFolderWhereAFirstBuildCouldPutTheKeysScratchFileDoesNotFailItHalfWay()
     {

@@ -13,7 +13,9 @@ internal sealed class ImportCache(string folder)
     public byte[] Get(string name, IEnumerable<SourceFile> inputs, Func<byte[]> convert)
     {
         var path = Path.Combine(folder, BuildStamp.Digest([name, BuildStamp.CodeVersion], inputs));
-        var result = new Lazy<byte[]>(() => File.Exists(path) ? File.ReadAllBytes(path) : Keep(path, inputs, convert()));
+        // Only a file of its own is read: a pipe there would never end, nor a link to a device. The build's plan then names it.
+        var result = new Lazy<byte[]>(() => DiskEntry.At(path).Kind == DiskEntry.Kinds.File
+            ? File.ReadAllBytes(path) : Keep(path, inputs, convert()));
         return _used.GetOrAdd(path, result).Value;
     }
 
