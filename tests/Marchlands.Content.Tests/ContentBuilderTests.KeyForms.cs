@@ -58,6 +58,7 @@ public sealed partial class ContentBuilderTests
         "an OpenSSH private key",
         "base64 in a JSON array of pieces",
         "base64 in groups between colons",
+        "hex with an escaped letter",
     ];
 
     public static TheoryData<string> KeyForms => new(s_keyForms);
@@ -144,6 +145,7 @@ public sealed partial class ContentBuilderTests
             "the line with an escaped letter" => (".json",
                 Ascii($$"""{ "7": "\u{{(int)text[0]:X4}}{{text[1..]}}" }""")),
             "hex" => (".txt", Ascii($"key = {hex}\n")),
+            "hex with an escaped letter" => (".json", Ascii($$"""{ "7": "\u{{(int)hex[0]:X4}}{{hex[1..]}}" }""")),
             "HEX" => (".txt", Ascii(Convert.ToHexString(key))),
             "base64url in a JSON Web Key" => (".json",
                 Ascii($$"""{ "kty": "OKP", "crv": "Ed25519", "d": "{{url}}" }""")),

@@ -120,7 +120,43 @@ internal sealed partial class KeyCopies
     }
 
     private bool IsInNarrowText(ReadOnlySpan<byte> text, bool looksInside) =>
-        IsInHex(text) || IsInNumbers(text) || IsInBase64(text, looksInside);
+        IsInHex(text) || IsInNumbers(text) || IsInBase64(text, looksInside) || IsInEscapedDigits(text);
+
+    /// <summary>Whether the hex or the numbers hold the key once JSON's escapes of letters (\u0066 for f) are undone.</summary>
+    private bool IsInEscapedDigits(ReadOnlySpan<byte> text)
+    {
+        // Base64 undoes these as it reads; hex and numbers would take the escape's own digits for the key's.
+        if (text.IndexOf("\\u00"u8) < 0)
+            return false;
+        byte[] plain = ArrayPool<byte>.Shared.Rent(text.Length);
+        try
+        {
+            int written = 0;
+            for (int i = 0; i < text.Length; i++)
+            {
+                if (text[i] == '\\' && i + EscapedLetterLength <= text.Length && text[i + 1] == 'u' && text[i + 2] == '0'
+                    && text[i + 3] == '0' && text[i + 4] is >= (byte)'0' and <= (byte)'7' && s_hexDigits[text[i + 5]] != 0)
+                {
+                    plain[written++] = (byte)(((text[i + 4] - '0') << 4) | HexValue(s_hexDigits[text[i + 5]]));
+                    i += EscapedLetterLength - 1;
+                }
+                else
+                {
+                    plain[written++] = text[i];
+                }
+            }
+
+            var unescaped = plain.AsSpan(0, written);
+            return IsInHex(unescaped) || IsInNumbers(unescaped);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(plain);
+        }
+    }
+
+    // A hex digit already in lower case.
+    private static int HexValue(byte digit) => digit <= '9' ? digit - '0' : digit - 'a' + 10;
 
     // Read a piece at a time, so that a film costs no more memory than a script.
     public bool IsInFile(string path)
