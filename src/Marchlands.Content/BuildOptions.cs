@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Marchlands.Content;
 
 /// <summary>What to build, and where to.</summary>
@@ -7,6 +9,7 @@ public sealed record BuildOptions(IReadOnlyList<string> Sources, string Output)
 {
     private const string DefaultSigningKeyName = "signing-key";
     private const string CacheFolderName = "cache";
+    private const string ScratchFolderName = "scratch";
 
     /// <summary>What ships with the app. The builder owns the folders of bundles and videos in it.</summary>
     public string PackageFolder { get; init; } = Path.Combine(Output, "package");
@@ -26,101 +29,103 @@ public sealed record BuildOptions(IReadOnlyList<string> Sources, string Output)
     /// <summary>The results of slow conversions, which the builder keeps for the next build; it deletes all else there.</summary>
     internal string CacheFolder => Path.Combine(Output, CacheFolderName);
 
+    /// <summary>Where the package's files are written before they take their names; the builder empties it.</summary>
+    internal string ScratchFolder => Path.Combine(Output, ScratchFolderName);
+
     /// <summary>
-    /// Refuses folders that cannot be built from or into, before anything is written. Each path is held to the others both as
-    /// named and as it leads once its links are followed, since that is where the files are read and written.
+    /// Refuses folders that cannot be built from or into, before anything is written. Each path is held to the others as
+    /// named, as it leads once its links are followed, and as the disk holds it (a bind mount is the folder that it shows),
+    /// since that is where the files are read and written. What lies below the results is held by <see cref="WritePlan"/>.
     /// </summary>
     /// <exception cref="BuildException">
     /// A path is empty, a source folder is missing, sources and results lie inside one another, so do the publish folder and
-    /// the package, a result is a file, the signing key lies in one of them, or a result or the key lies in the builder's cache.
+    /// the package, a result is a file, the signing key lies in one of them, or a result or the key lies in the builder's cache
+    /// or scratch folder.
     /// </exception>
     internal void Check()
     {
         var faults = new List<string>();
-        (string Name, PathPlace? Place)[] results =
-            [("--out", PlaceOf(Output, "--out")), ("the package folder", PlaceOf(PackageFolder, "the package folder")),
-                ("--publish", PlaceOf(PublishFolder, "--publish"))];
         if (Sources.Count == 0)
             faults.Add("name at least one source folder");
+        PathPlace? output = PlaceOf(Output, "--out"), package = PlaceOf(PackageFolder, "the package folder");
+        PathPlace? publish = PlaceOf(PublishFolder, "--publish"), key = PlaceOf(SigningKeyPath, "--signing-key");
+        PathPlace? cache = output is null ? null : PathPlace.Of(CacheFolder);
+        PathPlace? scratch = output is null ? null : PathPlace.Of(ScratchFolder);
+        (string Name, PathPlace? Place)[] results =
+            [("--out", output), ("the package folder", package), ("--publish", publish), ("the builder's cache", cache)];
 
-        // What lies in a source, the package or a publish folder is shipped or served.
-        PathPlace? key = PlaceOf(SigningKeyPath, "--signing-key");
-        List<PathPlace?> shown = [results[1].Place, results[2].Place];
-        List<PathPlace> sources = [];
-        bool sourcesHoldResults = false;
-
-        foreach (var source in Sources)
+        // What each place must not lie in, in the order in which they are told; of a group only the first fault is.
+        List<PlaceRule> table = [];
+        foreach (var (i, named) in Sources.Index())
         {
-            // The builder reads every file of its sources and deletes stale files in its results, so neither may hold the other.
-            if (PlaceOf(source, "a source folder") is not { } sourcePlace)
+            // The builder reads every file of its sources and deletes stale files in its results, so neither may hold the
+            // other. The default key lies in --out: a fault of --out tells of it too.
+            if (PlaceOf(named, "a source folder") is not { } source)
                 continue;
-            sources.Add(sourcePlace);
-            if (!Directory.Exists(sourcePlace.Named))
-                faults.Add($"{source}: there is no such source folder");
+            if (!Directory.Exists(source.Named))
+                faults.Add($"{named}: there is no such source folder");
+            string group = $"source {i.ToString(CultureInfo.InvariantCulture)}";
             foreach (var (name, result) in results)
             {
-                if (result is not null && result.Overlaps(sourcePlace))
-                {
-                    faults.Add($"{source}: the source folder and {name} ({result.Named}) must not lie inside one another"
-                        + LeadsTo(result.Resolved, result.Named));
-                    sourcesHoldResults = true;
-                    break;
-                }
+                table.Add(new(group, result, source, EitherWay: true, _ =>
+                    $"{named}: the source folder and {name} ({result!.Named}) must not lie inside one another"
+                    + LeadsTo(result.Resolved, result.Named)));
             }
+
+            table.Add(new(SigningKey is null ? group : "key", key, source, EitherWay: false, KeyShown));
         }
 
         // A publish folder in the package would ship every version that it serves, with the app; a package in the publish
         // folder could lie in a version folder, which the build empties of all it did not write there.
-        if (results[2].Place is { } publish && results[1].Place is { } package)
+        table.Add(new("publish and package", publish, package, EitherWay: false, found =>
+            $"{PublishFolder}: --publish must not lie inside the package folder ({package!.Named}), which ships with the app"
+            + LeadsTo(found, publish!.Named)));
+        table.Add(new("publish and package", package, publish, EitherWay: false, found =>
+            $"{PackageFolder}: the package folder must not lie inside --publish ({publish!.Named}), whose version folders the "
+            + "build empties" + LeadsTo(found, package!.Named)));
+
+        // A build deletes every file in its cache that it did not use, and every file in its scratch folder.
+        (string Name, string Path, PathPlace? Place)[] kept =
+            [("the package folder", PackageFolder, package), ("--publish", PublishFolder, publish),
+                ("the signing key", SigningKeyPath, key)];
+        (string Name, PathPlace? Place)[] emptiedFolders =
+            [("the builder's cache", cache), ("the builder's scratch folder", scratch)];
+        foreach (var (emptiedName, emptied) in emptiedFolders)
         {
-            if (publish.IsWithin(package) is { } inPackage)
+            foreach (var (name, path, place) in kept)
             {
-                faults.Add($"{PublishFolder}: --publish must not lie inside the package folder ({package.Named}), which ships "
-                    + "with the app" + LeadsTo(inPackage, publish.Named));
+                table.Add(new($"{name} in {emptiedName}", place, emptied, EitherWay: false, found =>
+                    $"{path}: {name} must not lie in {emptiedName} ({emptied!.Named})" + LeadsTo(found, place!.Named)));
             }
-            else if (package.IsWithin(publish) is { } inPublish)
+        }
+
+        // What lies in a source, the package or a publish folder is shipped or served.
+        table.Add(new("key", key, package, EitherWay: false, KeyShown));
+        table.Add(new("key", key, publish, EitherWay: false, KeyShown));
+
+        HashSet<string> faulted = [];
+        foreach (var rule in table)
+        {
+            if (!faulted.Contains(rule.Group) && rule.IsBroken() is { } found)
             {
-                faults.Add($"{PackageFolder}: the package folder must not lie inside --publish ({publish.Named}), whose "
-                    + "version folders the build empties" + LeadsTo(inPublish, package.Named));
+                faults.Add(rule.Fault(found));
+                faulted.Add(rule.Group);
             }
         }
 
         // The results are folders; a file in the way would fail the build only once it had begun to write.
-        foreach (var (name, result) in results)
+        foreach (var (name, result) in results[..3])
         {
             if (result is not null && File.Exists(result.Resolved))
                 faults.Add($"{result.Named}: {name} is a file, not a folder" + LeadsTo(result.Resolved, result.Named));
         }
 
-        // A build deletes every file in its cache that it did not use.
-        if (results[0].Place is not null)
-        {
-            var cache = PathPlace.Of(CacheFolder);
-            (string Name, string Path, PathPlace? Place)[] held =
-                [("the package folder", PackageFolder, results[1].Place), ("--publish", PublishFolder, results[2].Place),
-                    ("the signing key", SigningKeyPath, key)];
-            foreach (var (name, path, place) in held)
-            {
-                if (place?.IsWithin(cache) is { } found)
-                {
-                    faults.Add($"{path}: {name} must not lie in the builder's cache ({cache.Named})"
-                        + LeadsTo(found, place.Named));
-                }
-            }
-        }
-
-        // The default key lies in --out, just held to the sources; its file could still be a link into one of them.
-        if (SigningKey is not null || !sourcesHoldResults)
-            shown.AddRange(sources);
-        if (key is not null && shown.OfType<PathPlace>().Select(key.IsWithin).FirstOrDefault(found => found is not null)
-            is { } keyFound)
-        {
-            faults.Add($"{SigningKeyPath}: the signing key must lie outside the sources, the package folder and --publish"
-                + LeadsTo(keyFound, key.Named));
-        }
-
         if (faults.Count > 0)
             throw new BuildException(faults);
+
+        string KeyShown(string found) =>
+            $"{SigningKeyPath}: the signing key must lie outside the sources, the package folder and --publish"
+            + LeadsTo(found, key!.Named);
 
         PathPlace? PlaceOf(string path, string name)
         {

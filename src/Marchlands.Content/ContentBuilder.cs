@@ -52,20 +52,26 @@ public static class ContentBuilder
             Linter.Run(plan, faults);
             faults.ThrowIfAny();
 
-            bool wrote = OutputWriter.Write(options, project.Version, plan, context.PackageFiles, key, mayWrite: () =>
+            // Every write and delete of the build goes through one plan, which checks them all before the first.
+            var writes = new WritePlan(options);
+            cache.Plan(writes);
+            writes.Writes(stamp.FilePath);
+            if (isNewKey)
+                writes.Writes(keyPath);
+            bool wrote = OutputWriter.Write(options, project.Version, plan, context.PackageFiles, key, writes, mayWrite: () =>
             {
-                turn ??= OutputLock.Take(options.Output);
+                turn ??= writes.TakeTurn();
                 if (isNewKey && File.Exists(keyPath))
                     return false;
                 if (isNewKey)
-                    key.Save(keyPath);
+                    writes.SaveKey(key);
                 return true;
             });
             if (!wrote)
                 return null;
 
-            cache.Save();
-            stamp.Save(project.Version);
+            cache.Save(writes);
+            stamp.Save(writes, project.Version);
             return new BuildResult(options.PackageFolder, options.PublishFolder, project.Version, WasUpToDate: false);
         }
         catch (BuildException) when (isFirst && isNewKey && File.Exists(keyPath))

@@ -7,7 +7,7 @@ using QuickKiln;
 
 namespace Marchlands.Content.Tests;
 
-public sealed class ContentBuilderTests : EngineTest
+public sealed partial class ContentBuilderTests : EngineTest
 {
     private readonly SourceFolder _source;
 
@@ -238,6 +238,7 @@ public sealed class ContentBuilderTests : EngineTest
     [InlineData("to-publish", "the signing key must lie outside")]
     [InlineData("to-link", "the signing key must lie outside")]
     [InlineData("linked/key.txt", "the signing key must lie outside")]
+    [InlineData("built/stamp", "this is the signing key, where the build writes a file of its own")]
     public void AKeyThatCannotBeUsedFailsTheBuild(string path, string fault)
     {
         File.WriteAllText(Path.Combine(ScratchFolder, "malformed"), "c2hvcnQ=");
@@ -249,11 +250,15 @@ public sealed class ContentBuilderTests : EngineTest
         File.CreateSymbolicLink(Path.Combine(ScratchFolder, "to-publish"), publishedKey);
         File.CreateSymbolicLink(Path.Combine(ScratchFolder, "to-link"), "to-source");
         Directory.CreateSymbolicLink(Path.Combine(ScratchFolder, "linked"), Path.Combine(ScratchFolder, "content", "Text"));
+        string stamp = Path.Combine(ScratchFolder, "built", "stamp");
+        SigningKey.Make(stamp);
+        byte[] keyAtStamp = File.ReadAllBytes(stamp);
 
         var options = Options() with { SigningKey = Path.Combine(ScratchFolder, path) };
 
         Assert.Contains(fault, Assert.Single(Assert.Throws<BuildException>(() => ContentBuilder.Build(options)).Faults));
         Assert.False(Directory.Exists(PackageFolder) && Directory.EnumerateFiles(PackageFolder).Any());
+        Assert.Equal(keyAtStamp, File.ReadAllBytes(stamp));
     }
 
     [Theory]
@@ -296,6 +301,9 @@ public sealed class ContentBuilderTests : EngineTest
     [InlineData("the package in a version folder of --publish", "the package folder must not lie inside --publish")]
     [InlineData("--publish a file", "--publish is a file, not a folder")]
     [InlineData("the signing key in the builder's cache", "the signing key must not lie in the builder's cache")]
+    [InlineData("the signing key in the builder's scratch folder",
+        "the signing key must not lie in the builder's scratch folder")]
+    [InlineData("--publish in the builder's scratch folder", "--publish must not lie in the builder's scratch folder")]
     [InlineData("a fault in a first build", "Lua/Bad.lua:1")]
     [InlineData("a version published from another --out", "version 1.2.3 is already published with other bundles")]
     public void ARefusedBuildWritesNothing(string setUp, string fault)
@@ -318,12 +326,18 @@ public sealed class ContentBuilderTests : EngineTest
                 "--publish", Scratch("served"), "--signing-key", Scratch("own-key")],
             "--publish a file" => [content, "--out", built, "--publish", Scratch("a-file")],
             "the signing key in the builder's cache" => [content, "--out", built, "--signing-key", Scratch("built/cache/key")],
+            "the signing key in the builder's scratch folder" =>
+                [content, "--out", built, "--signing-key", Scratch("built/scratch/key")],
+            "--publish in the builder's scratch folder" =>
+                [content, "--out", built, "--publish", Scratch("built/scratch/served")],
             "a fault in a first build" => [content, "--out", built],
             _ => [content, "--out", Scratch("other"), "--publish", Path.Combine(built, "publish"),
                 "--signing-key", Path.Combine(built, "signing-key")],
         };
         if (setUp == "the signing key in the builder's cache")
             SigningKey.Make(Scratch("built/cache/key"));
+        if (setUp == "the signing key in the builder's scratch folder")
+            SigningKey.Make(Scratch("built/scratch/key"));
         if (setUp == "a fault in a first build")
             _source.Write("Lua/Bad.lua", "return (");
         if (setUp == "--publish a file")
@@ -339,60 +353,6 @@ public sealed class ContentBuilderTests : EngineTest
 
         Assert.Equal((1, true), (code, errors.Contains(fault, StringComparison.Ordinal)));
         Assert.Equal(before, Disk());
-    }
-
-    [Theory]
-    [InlineData("Text/key.txt", "hex")]
-    [InlineData("Text/key.txt", "HEX")]
-    [InlineData("Text/jwk.json", "base64url")]
-    [InlineData("Text/key.txt", "base64url with its padding")]
-    [InlineData("Text/key.bytes", "PKCS#8")]
-    [InlineData("Text/key.txt", "PKCS#8 PEM")]
-    [InlineData("Text/key.txt", "PKCS#8 PEM with the public key, on two lines")]
-    [InlineData("Text/key.txt", "PKCS#8 PEM in short lines")]
-    [InlineData("Text/saved.json", "base64 with '+' escaped")]
-    [InlineData("Text/saved.json", "base64 with '/' escaped")]
-    [InlineData("Text/saved.json", "base64 with every letter escaped")]
-    [InlineData("Text/saved.json", "PKCS#8 PEM in a JSON text")]
-    public void TheKeyInACommonFormFailsTheBuildNamingItsFileAndWritesNothing(string path, string form)
-    {
-        // Its base64 text holds both letters that JSON writers and base64url write otherwise.
-        byte[] key = [0xFB, 0xEF, 0xBE, 0xFF, 0xFF, 0xFF, .. Enumerable.Range(1, 26).Select(i => (byte)(i * 37))];
-        string keyFile = Path.Combine(ScratchFolder, "signing-key"), text = Convert.ToBase64String(key);
-        File.WriteAllText(keyFile, text + "\n");
-        string url = text.TrimEnd('=').Replace('+', '-').Replace('/', '_');
-        byte[] der = [.. Convert.FromHexString("302E020100300506032B657004220420"), .. key];
-        byte[] withPublic = [.. Convert.FromHexString("3051020101300506032B657004220420"), .. key,
-            .. Convert.FromHexString("812100"), .. new Ed25519PrivateKeyParameters(key).GeneratePublicKey().GetEncoded()];
-        _source.Write(path, form switch
-        {
-            "hex" => Encoding.ASCII.GetBytes($"key = {Convert.ToHexStringLower(key)}\n"),
-            "HEX" => Encoding.ASCII.GetBytes(Convert.ToHexString(key)),
-            "base64url" => Encoding.ASCII.GetBytes($$"""{ "kty": "OKP", "crv": "Ed25519", "d": "{{url}}" }"""),
-            "base64url with its padding" => Encoding.ASCII.GetBytes(url + "="),
-            "PKCS#8" => der,
-            "PKCS#8 PEM" => Encoding.ASCII.GetBytes(Pem(der, 64, "\n")),
-            "PKCS#8 PEM with the public key, on two lines" => Encoding.ASCII.GetBytes(Pem(withPublic, 64, "\n")),
-            "PKCS#8 PEM in short lines" => Encoding.ASCII.GetBytes(Pem(der, 20, "\r\n")),
-            "base64 with '+' escaped" => Encoding.ASCII.GetBytes($$"""{ "key": "{{text.Replace("+", "\\u002B")}}" }"""),
-            "base64 with '/' escaped" => Encoding.ASCII.GetBytes($$"""{ "key": "{{text.Replace("/", "\\/")}}" }"""),
-            "base64 with every letter escaped" => Encoding.ASCII.GetBytes(
-                $$"""{ "key": "{{string.Concat(text.Select(letter => $"\\u{(int)letter:x4}"))}}" }"""),
-            _ => Encoding.ASCII.GetBytes($$"""{ "pem": "{{Pem(der, 64, "\\n").Replace("/", "\\/")}}" }"""),
-        });
-        var before = Disk();
-
-        var (code, errors) = Run(_source.Root, "--out", Path.Combine(ScratchFolder, "built"), "--signing-key", keyFile);
-
-        Assert.Equal(1, code);
-        Assert.StartsWith($"{path}: ", errors);
-        Assert.Contains("signing key", errors);
-        Assert.Equal(before, Disk());
-
-        static string Pem(byte[] der, int width, string lineBreak) =>
-            $"-----BEGIN PRIVATE KEY-----{lineBreak}"
-            + string.Concat(Convert.ToBase64String(der).Chunk(width).Select(line => new string(line) + lineBreak))
-            + $"-----END PRIVATE KEY-----{lineBreak}";
     }
 
     [Theory]
@@ -448,6 +408,7 @@ public sealed class ContentBuilderTests : EngineTest
             {
                 entries.Add(entry.LinkTarget is { } target ? $"{entry.FullName} -> {target}"
                     : entry is DirectoryInfo ? entry.FullName + "/"
+                    : DiskEntry.At(entry.FullName).Kind == DiskEntry.Kinds.Other ? entry.FullName + " (a pipe or a device)"
                     : $"{entry.FullName} {Convert.ToHexStringLower(SHA256.HashData(File.ReadAllBytes(entry.FullName)))}");
                 if (entry is DirectoryInfo inner && entry.LinkTarget is null)
                     Walk(inner);

@@ -1,3 +1,4 @@
+using System.IO.Enumeration;
 using System.Security.Cryptography;
 using System.Text;
 using Kiln.Lua;
@@ -14,7 +15,8 @@ internal sealed class BuildStamp(BuildOptions options, SourceTree sources, strin
         from type in new[] { typeof(BuildStamp), typeof(Bundle), typeof(LuaState), typeof(ResFunc) }
         select type.Module.ModuleVersionId);
 
-    private readonly string _path = Path.Combine(options.Output, "stamp");
+    /// <summary>Where the stamp is kept.</summary>
+    public string FilePath { get; } = Path.Combine(options.Output, "stamp");
 
     // Taken before the build, so that a file edited meanwhile makes the next build run.
     private readonly string _inputs = Digest([CodeVersion, signer], ReadAll(sources.All));
@@ -37,18 +39,38 @@ internal sealed class BuildStamp(BuildOptions options, SourceTree sources, strin
     }
 
     /// <summary>The version that was built last, if that build still stands.</summary>
+    /// <remarks>
+    /// Only a file of its own is read: a pipe there would never end, nor a link to a device. The build's plan then names it.
+    /// </remarks>
     public string? UpToDateVersion() =>
-        File.Exists(_path) && File.ReadAllLines(_path) is [var version, var state] && state == StateOf(version) ? version : null;
+        DiskEntry.At(FilePath).Kind == DiskEntry.Kinds.File && File.ReadAllLines(FilePath) is [var version, var state]
+        && state == StateOf() ? version : null;
 
-    public void Save(string version) => File.WriteAllLines(_path, [version, StateOf(version)]);
+    public void Save(WritePlan writes, string version) =>
+        writes.Write(FilePath, Encoding.UTF8.GetBytes($"{version}\n{StateOf()}\n"));
 
-    private string StateOf(string version)
+    private string StateOf()
     {
-        // The results are the builder's own, so their places, sizes and times are enough to see that they were touched.
-        var results = new[] { options.PackageFolder, OutputWriter.PublishedFolder(options, version) }
+        // The results are the builder's own, so their places, sizes and times are enough to see that they were touched. All of
+        // the publish folder counts, since all that it serves is looked at for the key.
+        var results = new[] { options.PackageFolder, options.PublishFolder }
             .Where(Directory.Exists)
-            .SelectMany(folder => new DirectoryInfo(folder).EnumerateFiles("*", SearchOption.AllDirectories))
-            .OrderBy(file => file.FullName, StringComparer.Ordinal);
-        return Hash([_inputs, .. results.Select(file => $"{file.FullName} {file.Length} {file.LastWriteTimeUtc.Ticks}")]);
+            .SelectMany(EntriesBelow)
+            .Order(StringComparer.Ordinal);
+        return Hash([_inputs, .. results]);
     }
+
+    /// <summary>
+    /// The place, size and time of every file below a folder, and of every link, which is not followed: one could lead round
+    /// in a circle or across the disk.
+    /// </summary>
+    private static FileSystemEnumerable<string> EntriesBelow(string folder) =>
+        new(folder, (ref entry) => $"{entry.ToFullPath()} {entry.Length} {entry.LastWriteTimeUtc.UtcTicks}",
+            new EnumerationOptions { RecurseSubdirectories = true, AttributesToSkip = 0 })
+        {
+            ShouldIncludePredicate = (ref entry) => !entry.IsDirectory || IsLink(entry),
+            ShouldRecursePredicate = (ref entry) => !IsLink(entry),
+        };
+
+    private static bool IsLink(in FileSystemEntry entry) => (entry.Attributes & FileAttributes.ReparsePoint) != 0;
 }

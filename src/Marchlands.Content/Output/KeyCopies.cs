@@ -1,41 +1,47 @@
 using System.Buffers;
-using System.Globalization;
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Marchlands.Content;
 
-/// <summary>Looks for copies of the signing key in what a build reads, ships and publishes, where none may be.</summary>
-/// <param name="forms">The byte strings that are a copy wherever they lie.</param>
-/// <param name="textForms">Those of them that are ASCII text, which JSON's escapes and line breaks may also split.</param>
-internal sealed class KeyCopies(byte[][] forms, byte[][] textForms)
+/// <summary>
+/// Looks for copies of the signing key in what a build reads, ships and publishes, where none may be. A copy is the key's
+/// bytes as they are, or its text however that is laid out: the text is read as hex, base64 and lists of numbers through
+/// whatever people put between their digits, and what a base64 text holds is read once more (see the partial files).
+/// </summary>
+internal sealed partial class KeyCopies
 {
     private const int PieceBytes = 1 << 20;
 
-    // An escape takes six bytes for a letter, and a line break one or two more, so a text copy may spread this far.
-    private const int MostBytesALetter = 8;
+    // A copy laid out over more than this is not found where one piece of a file ends; none takes a tenth of it.
+    private const int ReachBytes = 1 << 16;
+
+    // Text is looked for in blocks of this many bytes, so any stretch of text as long as the shortest copy holds one whole.
+    private const int BlockBytes = 16;
+
     private const string Problem = "this holds the signing key, which may never be shipped or published; take it out";
 
-    // As much as a copy may take, which the end of one piece of a file is kept for the next.
-    private readonly int _reach = Math.Max(forms.Max(form => form.Length), textForms.Max(form => form.Length) * MostBytesALetter);
+    // Bytes that no text of the key holds (nor its two- and four-byte text) end a stretch of text.
+    private static readonly SearchValues<byte> s_textBytes = SearchValues.Create(
+        [0, (byte)'\t', (byte)'\n', (byte)'\r', .. Enumerable.Range(' ', '~' - ' ' + 1).Select(letter => (byte)letter)]);
+
+    // All of the key but its last byte, which leaves 256 guesses: a copy that lacks no more than that is the key still.
+    private readonly byte[] _telling;
+    private readonly byte[] _tellingHex;
+
+    /// <param name="key">The private key's 32 bytes.</param>
+    public KeyCopies(byte[] key)
+    {
+        _telling = key[..^1];
+        _tellingHex = System.Text.Encoding.ASCII.GetBytes(Convert.ToHexStringLower(_telling));
+    }
+
+    // The fewest bytes that a text copy takes: the telling bytes in base64.
+    private int ShortestText => (_telling.Length * 4 + 2) / 3;
 
     public static ContentException FaultOf(string file) => new(file, null, Problem);
 
-    public bool AreIn(ReadOnlySpan<byte> bytes)
-    {
-        if (AnyIn(bytes, forms))
-            return true;
-        if (!MayHideText(bytes))
-            return false;
-
-        byte[] plain = ArrayPool<byte>.Shared.Rent(bytes.Length);
-        try
-        {
-            return AnyIn(plain.AsSpan(0, Unescape(bytes, plain)), textForms);
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(plain);
-        }
-    }
+    public bool AreIn(ReadOnlySpan<byte> bytes) => AreIn(bytes, looksInside: true);
 
     /// <summary>Names every source file that holds a copy, private ones too, since the sources are shared as they are.</summary>
     public void FindIn(SourceTree sources, FaultList faults) => Parallel.ForEach(sources.All, file =>
@@ -44,75 +50,118 @@ internal sealed class KeyCopies(byte[][] forms, byte[][] textForms)
             faults.Add(FaultOf(file.Path));
     });
 
-    private static bool AnyIn(ReadOnlySpan<byte> bytes, byte[][] wanted)
+    /// <param name="looksInside">Whether what a base64 text holds is read too.</param>
+    /// <remarks>
+    /// This and the loops that read text are compiled for speed at their first call: a build runs them once, and would be
+    /// over before they were compiled again.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private bool AreIn(ReadOnlySpan<byte> bytes, bool looksInside)
     {
-        foreach (var form in wanted)
+        if (bytes.IndexOf(_telling) >= 0)
+            return true;
+
+        // Binary files hold text seldom and briefly, so a block of it is looked for first, and then how far it reaches.
+        int at = 0, from = 0;
+        while (at + BlockBytes <= bytes.Length)
         {
-            if (bytes.IndexOf(form) >= 0)
+            if (!IsText(Vector128.Create(bytes.Slice(at, BlockBytes))))
+            {
+                at += BlockBytes;
+                continue;
+            }
+
+            int start = from + bytes[from..at].LastIndexOfAnyExcept(s_textBytes) + 1;
+            int length = bytes[at..].IndexOfAnyExcept(s_textBytes);
+            int end = length < 0 ? bytes.Length : at + length;
+            if (end - start >= ShortestText && IsInText(bytes[start..end], looksInside))
                 return true;
+            at = from = Math.Min(end + 1, bytes.Length);
         }
 
         return false;
     }
 
-    // JSON writers may escape any letter as \u00.., and PEM breaks its base64 into lines; other bytes are taken as they are.
-    // A '/' written as "\/" alone is one of the forms, since binary files hold those two bytes too often to look further.
-    private static bool MayHideText(ReadOnlySpan<byte> bytes) =>
-        bytes.IndexOf("\\u00"u8) >= 0 || bytes.IndexOf("-----BEGIN"u8) >= 0;
-
-    /// <summary>
-    /// Copies the bytes with JSON's escapes of ASCII letters undone and line breaks, written or escaped, left out; gives the
-    /// length of the copy.
-    /// </summary>
-    private static int Unescape(ReadOnlySpan<byte> bytes, Span<byte> plain)
+    private static bool IsText(Vector128<byte> block)
     {
-        int written = 0;
-        while (!bytes.IsEmpty)
-        {
-            int next = bytes.IndexOfAny((byte)'\\', (byte)'\r', (byte)'\n');
-            if (next < 0)
-                next = bytes.Length;
-            bytes[..next].CopyTo(plain[written..]);
-            written += next;
-            bytes = bytes[next..];
-            if (bytes.IsEmpty)
-                break;
-
-            // What follows is a line break, or a backslash that may begin an escape.
-            if (bytes[0] is (byte)'\r' or (byte)'\n')
-            {
-                bytes = bytes[1..];
-            }
-            else if (bytes is [_, (byte)'n' or (byte)'r', ..])
-            {
-                bytes = bytes[2..];
-            }
-            else if (bytes is [_, (byte)'/', ..])
-            {
-                plain[written++] = (byte)'/';
-                bytes = bytes[2..];
-            }
-            else if (bytes is [_, (byte)'u', _, _, _, _, ..]
-                && int.TryParse(bytes[2..6], NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out int letter)
-                && letter < 0x80)
-            {
-                plain[written++] = (byte)letter;
-                bytes = bytes[6..];
-            }
-            else
-            {
-                plain[written++] = bytes[0];
-                bytes = bytes[1..];
-            }
-        }
-
-        return written;
+        var printable = Vector128.LessThan(block - Vector128.Create((byte)' '), Vector128.Create((byte)('~' - ' ' + 1)));
+        var spaces = Vector128.Equals(block, Vector128<byte>.Zero) | Vector128.Equals(block, Vector128.Create((byte)'\t'))
+            | Vector128.Equals(block, Vector128.Create((byte)'\n')) | Vector128.Equals(block, Vector128.Create((byte)'\r'));
+        return (printable | spaces) == Vector128<byte>.AllBitsSet;
     }
 
-    // Read a piece at a time, so that a film costs no more memory than a script.
-    private bool IsInFile(string path)
+    /// <summary>Whether a stretch of text holds the key, read as one-byte text whatever width its letters have.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private bool IsInText(ReadOnlySpan<byte> text, bool looksInside)
     {
-        byte[] buffer = ArrayPool<byte>.Shared.Rent(PieceBytes + _reach);
+        if (text.IndexOf((byte)0) < 0)
+            return IsInNarrowText(text, looksInside);
+
+        // Two- and four-byte text of the key, in either order of bytes, is its one-byte text with zero bytes between.
+        byte[] narrow = ArrayPool<byte>.Shared.Rent(text.Length);
+        try
+        {
+            int written = 0;
+            for (var rest = text; rest.IndexOfAnyExcept((byte)0) is var start and >= 0;)
+            {
+                rest = rest[start..];
+                int length = rest.IndexOf((byte)0) is var zero and >= 0 ? zero : rest.Length;
+                rest[..length].CopyTo(narrow.AsSpan(written));
+                written += length;
+                rest = rest[length..];
+            }
+
+            return written >= ShortestText && IsInNarrowText(narrow.AsSpan(0, written), looksInside);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(narrow);
+        }
+    }
+
+    private bool IsInNarrowText(ReadOnlySpan<byte> text, bool looksInside) =>
+        IsInHex(text) || IsInNumbers(text) || IsInBase64(text, looksInside) || IsInEscapedDigits(text);
+
+    /// <summary>Whether the hex or the numbers hold the key once JSON's escapes of letters (\u0066 for f) are undone.</summary>
+    private bool IsInEscapedDigits(ReadOnlySpan<byte> text)
+    {
+        // Base64 undoes these as it reads; hex and numbers would take the escape's own digits for the key's.
+        if (text.IndexOf("\\u00"u8) < 0)
+            return false;
+        byte[] plain = ArrayPool<byte>.Shared.Rent(text.Length);
+        try
+        {
+            int written = 0;
+            for (int i = 0; i < text.Length; i++)
+            {
+                if (text[i] == '\\' && i + EscapedLetterLength <= text.Length && text[i + 1] == 'u' && text[i + 2] == '0'
+                    && text[i + 3] == '0' && text[i + 4] is >= (byte)'0' and <= (byte)'7' && s_hexDigits[text[i + 5]] != 0)
+                {
+                    plain[written++] = (byte)(((text[i + 4] - '0') << 4) | HexValue(s_hexDigits[text[i + 5]]));
+                    i += EscapedLetterLength - 1;
+                }
+                else
+                {
+                    plain[written++] = text[i];
+                }
+            }
+
+            var unescaped = plain.AsSpan(0, written);
+            return IsInHex(unescaped) || IsInNumbers(unescaped);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(plain);
+        }
+    }
+
+    // A hex digit already in lower case.
+    private static int HexValue(byte digit) => digit <= '9' ? digit - '0' : digit - 'a' + 10;
+
+    // Read a piece at a time, so that a film costs no more memory than a script.
+    public bool IsInFile(string path)
+    {
+        byte[] buffer = ArrayPool<byte>.Shared.Rent(PieceBytes + ReachBytes);
         try
         {
             using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
@@ -124,7 +173,7 @@ internal sealed class KeyCopies(byte[][] forms, byte[][] textForms)
                     return true;
 
                 // A copy that the end of a piece cuts in two is found whole in the next one.
-                kept = Math.Min(filled, _reach - 1);
+                kept = Math.Min(filled, ReachBytes - 1);
                 buffer.AsSpan(filled - kept, kept).CopyTo(buffer);
             }
 

@@ -12,12 +12,13 @@ internal static class OutputWriter
     public static string PublishedFolder(BuildOptions options, string version) =>
         Path.Combine(options.PublishFolder, version, BundlePlan.Platform, "Resources");
 
+    /// <param name="writes">What the build writes besides, to be planned and checked with this, and written after it.</param>
     /// <param name="mayWrite">
     /// Called once every check has passed, before the first write; nothing is written, and false returned, when it says no.
     /// </param>
     public static bool Write(
         BuildOptions options, string version, BundlePlan plan, IReadOnlyDictionary<string, SourceFile> shipped, SigningKey key,
-        Func<bool> mayWrite)
+        WritePlan writes, Func<bool> mayWrite)
     {
         var package = options.PackageFolder;
         string published = PublishedFolder(options, version);
@@ -53,6 +54,25 @@ internal static class OutputWriter
             faults.Add(KeyCopies.FaultOf(servedAs + BundleUtility.VersionFileName));
         faults.ThrowIfAny();
 
+        // Every path that this writes, deletes or empties, checked with the rest before the first write.
+        foreach (var folder in folders)
+        {
+            string[] kept = [BundleUtility.VersionFileName, .. listed.Select(info => info.MD5),
+                .. folder == published ? [VersionSignature.FileName] : Array.Empty<string>()];
+            foreach (var name in kept)
+                writes.Writes(Path.Combine(folder, name));
+            writes.Empties(folder, kept.Select(name => Path.Combine(folder, name)));
+        }
+
+        writes.Writes(Path.Combine(package, ResourceFolder.FileName));
+        foreach (var path in shipped.Keys)
+            writes.Writes(Path.Combine(package, path));
+        writes.Empties(Path.Combine(package, StreamingFolder, PackageFileImporter.VideoFolder),
+            shipped.Keys.Select(p => Path.Combine(package, p)));
+        if (!shipped.ContainsKey(ClientSettings.FileName))
+            writes.Deletes(Path.Combine(package, ClientSettings.FileName));
+        writes.Check(key);
+
         RefuseToRepublish(published, version, versionFile, signature);
         if (!mayWrite())
             return false;
@@ -63,32 +83,26 @@ internal static class OutputWriter
         RunAll(bundles.Length, i =>
         {
             foreach (var folder in folders)
-                Update(Path.Combine(folder, listed[i].MD5), contents[i], durable: folder == published);
+                writes.Write(Path.Combine(folder, listed[i].MD5), contents[i], durable: folder == published);
         });
 
         // The version file comes after the bundles that it names, and old bundles go last: a reader never misses one.
         // Its signature comes first: a client that finds a version file without one refuses it.
         foreach (var folder in folders)
         {
-            var versionPath = Path.Combine(folder, BundleUtility.VersionFileName);
-            List<string> kept = [versionPath, .. listed.Select(info => Path.Combine(folder, info.MD5))];
             if (folder == published)
-            {
-                kept.Add(Path.Combine(folder, VersionSignature.FileName));
-                Update(kept[^1], signature, durable: true);
-            }
-
-            Update(versionPath, versionFile, durable: folder == published);
-            DeleteOthers(folder, kept);
+                writes.Write(Path.Combine(folder, VersionSignature.FileName), signature, durable: true);
+            writes.Write(Path.Combine(folder, BundleUtility.VersionFileName), versionFile, durable: folder == published);
+            writes.Empty(folder);
         }
 
-        Update(Path.Combine(package, ResourceFolder.FileName), resourceFolderFile);
+        writes.Write(Path.Combine(package, ResourceFolder.FileName), resourceFolderFile);
         foreach (var (path, file) in shipped)
-            Update(Path.Combine(package, path), file.Read());
-        DeleteOthers(Path.Combine(package, StreamingFolder, PackageFileImporter.VideoFolder),
-            shipped.Keys.Select(p => Path.Combine(package, p)));
+            writes.Write(Path.Combine(package, path), file.Read());
+        writes.Empty(Path.Combine(package, StreamingFolder, PackageFileImporter.VideoFolder));
         if (!shipped.ContainsKey(ClientSettings.FileName))
-            File.Delete(Path.Combine(package, ClientSettings.FileName));
+            writes.Delete(Path.Combine(package, ClientSettings.FileName));
+        writes.DeleteLeftovers();
         return true;
     }
 
@@ -124,45 +138,10 @@ internal static class OutputWriter
         }
     }
 
-    /// <summary>Deletes the files below a folder that are not to be kept.</summary>
-    public static void DeleteOthers(string folder, IEnumerable<string> kept)
-    {
-        if (!Directory.Exists(folder))
-            return;
-
-        var present = Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Select(Path.GetFullPath);
-        foreach (var path in present.Except(kept.Select(Path.GetFullPath)))
-            File.Delete(path);
-    }
-
     /// <summary>The source of the asset that holds a copy of the key, if one does, which says more than its bundle.</summary>
     private static string? Origin(PlannedBundle? bundle, SigningKey key) => bundle?.Assets
         .FirstOrDefault(asset => key.Copies.AreIn(asset.Entry.Data.Span) || key.Copies.AreIn(asset.Entry.Sidecar.Span))
         ?.Origin.Path;
-
-    /// <param name="durable">
-    /// Whether the file is served: then its bytes are on the disk before it takes its name, so that a power cut leaves the
-    /// old file or the new one, never a part of one that clients would fetch (about half a second for a whole version). The
-    /// package is served to no one, and the next build rewrites a torn file in it.
-    /// </param>
-    private static void Update(string path, byte[] bytes, bool durable = false)
-    {
-        var file = new FileInfo(path);
-        if (file.Exists && file.Length == bytes.Length && File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes))
-            return;
-
-        // Named by process, since builds into other output folders may share a publish folder.
-        var scratch = $"{path}.{Environment.ProcessId}.new";
-        if (durable)
-        {
-            AtomicFile.Write(path, bytes, scratch);
-            return;
-        }
-
-        file.Directory!.Create();
-        File.WriteAllBytes(scratch, bytes);
-        File.Move(scratch, path, overwrite: true);
-    }
 
     private static void RunAll(int count, Action<int> work)
     {

@@ -14,8 +14,6 @@ public sealed class SigningKey
 {
     private const int KeyBytes = 32;
 
-    // The letters of its base64 text that its bits fill whole; the next one holds the padding's bits too.
-    private const int WholeLetters = KeyBytes * 8 / 6;
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
     private readonly Ed25519PrivateKeyParameters _key;
@@ -26,7 +24,7 @@ public sealed class SigningKey
         _key = key;
         _file = file;
         PublicKeyText = Convert.ToBase64String(key.GeneratePublicKey().GetEncoded());
-        Copies = CopiesOf(key.GetEncoded(), file);
+        Copies = new KeyCopies(key.GetEncoded());
     }
 
     /// <summary>What a package names as the key that it trusts.</summary>
@@ -77,11 +75,12 @@ public sealed class SigningKey
     }
 
     /// <summary>Writes the key where only its owner can read it.</summary>
+    /// <param name="scratch">Where it is written before it takes its name; by default beside it.</param>
     /// <exception cref="IOException">There is a file there already.</exception>
-    internal void Save(string path)
+    internal void Save(string path, string? scratch = null)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        string scratch = path + ".new";
+        scratch ??= path + ".new";
         var access = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows())
             access.UnixCreateMode = OwnerOnly;
@@ -91,36 +90,6 @@ public sealed class SigningKey
 
         // Never over a key that is already there: that would orphan every package that trusts it.
         File.Move(scratch, path, overwrite: false);
-    }
-
-    /// <summary>
-    /// The forms in which the key may lie in a file: its 32 bytes, which its PKCS#8 file holds as they are; its base64 text
-    /// but for the last letter, which may be written otherwise, so that the line of its file is found wherever it was pasted,
-    /// with or without the '=', also as the two-byte text that some editors save; that text in base64url, as a JSON Web Key
-    /// holds it; its hex text in either case; the base64 text of a PKCS#8 PEM from the key's length byte on; and its file
-    /// as it is, when that holds the text otherwise (line breaks inside), so that a copy of it is found. The base64 texts are
-    /// also looked for with each '/' written "\/", as some JSON writers do; and all text forms with JSON's escapes undone and
-    /// line breaks left out.
-    /// </summary>
-    private static KeyCopies CopiesOf(byte[] key, byte[] file)
-    {
-        string letters = Convert.ToBase64String(key)[..WholeLetters];
-        string[] texts =
-        [
-            letters, letters.Replace('+', '-').Replace('/', '_'), Convert.ToHexStringLower(key), Convert.ToHexString(key),
-
-            // PKCS#8 puts the key after a fixed prefix that ends in its length; that byte begins a group of three, so the
-            // base64 text from there on depends on the key alone.
-            Convert.ToBase64String([(byte)KeyBytes, .. key]),
-        ];
-        byte[][] textForms = [.. texts.Distinct(StringComparer.Ordinal).Select(Encoding.ASCII.GetBytes)];
-        byte[][] forms =
-        [
-            key, .. textForms, Encoding.Unicode.GetBytes(letters), Encoding.BigEndianUnicode.GetBytes(letters),
-            .. new[] { texts[0], texts[^1] }.Where(text => text.Contains('/'))
-                .Select(text => Encoding.ASCII.GetBytes(text.Replace("/", "\\/", StringComparison.Ordinal))),
-        ];
-        return new KeyCopies(file.AsSpan().IndexOf(textForms[0]) >= 0 ? forms : [.. forms, file], textForms);
     }
 
     /// <summary>The signature of these bytes as a client reads it from <see cref="VersionSignature.FileName"/>.</summary>

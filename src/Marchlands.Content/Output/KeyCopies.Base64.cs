@@ -1,0 +1,166 @@
+using System.Buffers;
+using System.Buffers.Text;
+using System.Runtime.CompilerServices;
+using System.Globalization;
+
+namespace Marchlands.Content;
+
+/// <summary>The key, or a text that holds it, written in base64 or base64url.</summary>
+internal sealed partial class KeyCopies
+{
+    private const int NotALetter = -1;
+    private const int Space = -2;
+    private const int Escape = -3;
+    private const int GroupLetters = 4;
+    private const int MostOperatorLetters = 2;
+    private const int EscapedLetterLength = 6;
+
+    // Each letter's value, in both alphabets alike (a text that mixes them by chance holds no key), or what else it is.
+    private static readonly sbyte[] s_letterValues = LetterValues();
+
+    /// <summary>
+    /// Whether a run of base64 letters holds the key, or (when <paramref name="looksInside"/>) a text that holds it, such as
+    /// the key's file or an OpenSSH key. A run goes on through white space, commas, colons, escaped line breaks and the quotes
+    /// that join one string to the next; JSON's escapes of letters are undone.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private bool IsInBase64(ReadOnlySpan<byte> text, bool looksInside)
+    {
+        byte[] letters = ArrayPool<byte>.Shared.Rent(text.Length);
+        try
+        {
+            int count = 0;
+            for (int at = 0; at < text.Length;)
+            {
+                byte letter = text[at];
+                int value = s_letterValues[letter];
+                int length = 1;
+                if (value == Escape)
+                    value = s_letterValues[Unescaped(text, at, out length)];
+                at += length;
+                if (value >= 0)
+                    letters[count++] = Alphabet[value];
+                else if (value == NotALetter)
+                {
+                    if (count >= ShortestText && IsInDecoded(letters.AsSpan(0, count), looksInside))
+                        return true;
+                    count = 0;
+                }
+            }
+
+            return count >= ShortestText && IsInDecoded(letters.AsSpan(0, count), looksInside);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(letters);
+        }
+    }
+
+    // What came before the key's text in the run is unknown, so the run is decoded from each place where a group may begin.
+    private bool IsInDecoded(ReadOnlySpan<byte> letters, bool looksInside)
+    {
+        byte[] decoded = ArrayPool<byte>.Shared.Rent(letters.Length / GroupLetters * 3 + 2);
+        try
+        {
+            for (int first = 0; first < GroupLetters; first++)
+            {
+                var bytes = decoded.AsSpan(0, Decode(letters[first..], decoded));
+                if (looksInside ? AreIn(bytes, looksInside: false) : bytes.IndexOf(_telling) >= 0)
+                    return true;
+            }
+
+            return false;
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(decoded);
+        }
+    }
+
+    private static int Decode(ReadOnlySpan<byte> letters, Span<byte> bytes)
+    {
+        int whole = letters.Length / GroupLetters * GroupLetters;
+        Base64.DecodeFromUtf8(letters[..whole], bytes, out _, out int written, isFinalBlock: false);
+
+        // A shorter last group gives as many whole bytes as its letters hold.
+        var rest = letters[whole..];
+        if (rest.Length >= 2)
+            bytes[written++] = (byte)(s_letterValues[rest[0]] << 2 | s_letterValues[rest[1]] >> 4);
+        if (rest.Length == 3)
+            bytes[written++] = (byte)(s_letterValues[rest[1]] << 4 | s_letterValues[rest[2]] >> 2);
+        return written;
+    }
+
+    /// <summary>
+    /// The letter that the text at a place stands for, and how many bytes it takes there: JSON's escapes of a letter and of
+    /// '/' are undone, an escaped line break is white space, and so is a quote with what joins its string to the next.
+    /// </summary>
+    private static byte Unescaped(ReadOnlySpan<byte> text, int at, out int length)
+    {
+        length = 1;
+        byte letter = text[at];
+        if (IsQuote(letter))
+        {
+            length = JoinedLength(text, at);
+            return (byte)' ';
+        }
+
+        if (letter != '\\' || at + 1 == text.Length)
+            return letter;
+        switch (text[at + 1])
+        {
+            case (byte)'n' or (byte)'r' or (byte)'t':
+                length = 2;
+                return (byte)' ';
+            case (byte)'/':
+                length = 2;
+                return (byte)'/';
+            case (byte)'u' when at + EscapedLetterLength <= text.Length
+                && int.TryParse(text.Slice(at + 2, 4), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out int code)
+                && code < 0x80:
+                length = EscapedLetterLength;
+                return (byte)code;
+            default:
+                return letter;
+        }
+    }
+
+    // A string's closing quote, with the white space and operator (+, .., & or ||) before the next string's opening quote.
+    private static int JoinedLength(ReadOnlySpan<byte> text, int at)
+    {
+        int next = AfterSpace(text, at + 1), afterOperator = next;
+        while (afterOperator < text.Length && afterOperator - next < MostOperatorLetters
+            && text[afterOperator] is (byte)'+' or (byte)'.' or (byte)'&' or (byte)'|')
+        {
+            afterOperator++;
+        }
+
+        int opening = AfterSpace(text, afterOperator);
+        return opening < text.Length && IsQuote(text[opening]) ? opening + 1 - at : 1;
+    }
+
+    private static int AfterSpace(ReadOnlySpan<byte> text, int at)
+    {
+        while (at < text.Length && text[at] is (byte)' ' or (byte)'\t' or (byte)'\r' or (byte)'\n')
+            at++;
+        return at;
+    }
+
+    // Letters are kept as base64 writes them, whichever alphabet the text took.
+    private static ReadOnlySpan<byte> Alphabet => "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789+/"u8;
+
+    private static bool IsQuote(byte letter) => letter is (byte)'"' or (byte)'\'' or (byte)'`';
+
+    private static sbyte[] LetterValues()
+    {
+        var values = new sbyte[byte.MaxValue + 1];
+        Array.Fill(values, (sbyte)NotALetter);
+        for (int i = 0; i < Alphabet.Length; i++)
+            values[Alphabet[i]] = (sbyte)i;
+        values[' '] = values['\t'] = values['\r'] = values['\n'] = values[','] = values[':'] = Space;
+        values['"'] = values['\''] = values['`'] = values['\\'] = Escape;
+        values['-'] = values['+'];
+        values['_'] = values['/'];
+        return values;
+    }
+}
