@@ -59,17 +59,29 @@ public static class ArtStudio
     {
         stamp.Clear();
         var cache = new ArtCache(cacheFolder);
+        Dictionary<ArtJob, string> keys = jobs.ToDictionary(job => job, keyOf);
+        var progress = new ArtProgress(jobs.Count(job => !cache.Has(job, keys[job])), log);
+        if (progress.Count > 0)
+        {
+            progress.Begin();
+        }
+
         var entries = new ConcurrentDictionary<ArtJob, ArtCacheEntry>();
         try
         {
             Parallel.ForEach(
                 Partitioner.Create(jobs, EnumerablePartitionerOptions.NoBuffering),
                 new ParallelOptions { MaxDegreeOfParallelism = Math.Min(Environment.ProcessorCount, JobsAtOnce) },
-                job => entries[job] = cache.Fetch(job, keyOf(job), log));
+                job => entries[job] = cache.Fetch(job, keys[job], log, progress));
         }
         catch (AggregateException failures)
         {
             throw new ArtException(string.Join('\n', failures.InnerExceptions.Select(failure => failure.Message)), failures);
+        }
+
+        if (progress.Count > 0)
+        {
+            progress.End();
         }
 
         var files = new Dictionary<string, (ArtJob Job, string Source)>();
