@@ -44,11 +44,9 @@ public static class SampleContent
         try
         {
             ArtStudio.Build(ArtFolder, Console.Error.WriteLine);
+            // The signing key made here is the sample's own: a player need not keep it, unlike the user of the builder.
             var options = new BuildOptions([ArtFolder, WriteGuideBattles(), SourceFolder], Output);
-            bool hadKey = File.Exists(SigningKeyFile);
             BuildOwn(options);
-            if (!hadKey)
-                Console.Error.WriteLine(SigningKey.MadeNotice(SigningKeyFile));
             if (withUpdate)
             {
                 // Signed with the package's own key, which is all that the package trusts.
