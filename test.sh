@@ -18,10 +18,29 @@ side_by_side=$(( ($(getconf _NPROCESSORS_ONLN) + 1) / 2 ))
 check() {
   local name=$1 start=$SECONDS result=passed
   shift
+  printf '%-6s %s\n' start "$name"
+  date +%s >"$logs/$name.running"
   "$@" >"$logs/$name.log" 2>&1 </dev/null || result=failed
   touch "$logs/$name.$result"
+  rm -f "$logs/$name.running"
   printf '%-6s %s (%d s)\n' "$result" "$name" $((SECONDS - start))
   [ $result = passed ]
+}
+
+# Every minute, names the checks that are still running, so that a long one is not taken for a hang.
+tell_running() {
+  local marker running
+  while sleep 60 </dev/null >/dev/null 2>&1 && kill -0 $$ 2>/dev/null; do
+    running=""
+    for marker in "$logs"/*.running; do
+      [ -f "$marker" ] && running+=", $(basename "$marker" .running) ($(($(date +%s) - $(cat "$marker"))) s)"
+    done
+    [ -z "$running" ] || echo "still running: ${running#, }"
+  done
+}
+
+stage() {
+  printf '== %s\n' "$*"
 }
 
 start_check() {
@@ -49,8 +68,17 @@ finish() {
   exit $((failed > 0))
 }
 
+# Not one of this shell's jobs, which are counted and waited for.
+tell_running &
+ticker=$!
+disown $ticker
+trap 'kill $ticker 2>/dev/null' EXIT
+
+stage "format, build and the sample's content"
 check format dotnet format whitespace . --folder --exclude artifacts --verify-no-changes &
 check build build Marchlands.slnx && check content dotnet "$DEMO" content || { wait; finish; }
+
+stage "unit tests and tours, $side_by_side at a time"
 
 for project in tests/*/*.csproj; do
   start_check "$(basename "$project" .csproj)" env DOTNET_CLI_UI_LANGUAGE=en dotnet test "$project" -c Release --no-build
@@ -61,6 +89,7 @@ done
 wait
 
 # These run in real time, so they get the machine to themselves.
+stage window checks under Xvfb
 for script in tests/window/*.sh; do
   check "window-$(basename "$script" .sh)" timeout --kill-after=10 300 "${VIRTUAL_DISPLAY[@]}" bash "$script"
 done
