@@ -41,22 +41,27 @@ require_packages() {
 
 # Builds a project or the solution, naming each project as it is done, and shows the compiler's output only if that fails.
 build() {
-  local log=$ROOT/artifacts/build.log status=0
+  local - log=$ROOT/artifacts/build.log status=0
+  set -o pipefail
   mkdir -p "$ROOT/artifacts"
   dotnet build "$1" -c Release -v m -tl:off -nologo 2>&1 | tee "$log" |
     show_build_progress "$(projects_of "$1" | sort -u | wc -l)" || status=$?
-  [ $status -eq 0 ] || grep -vE '^ *(Determining projects to restore|Restored |All projects are up-to-date|[^ ]+ -> )' "$log" >&2
+  [ $status -eq 0 ] ||
+    grep -vE '^ *(Determining projects to restore|Restored |All projects are up-to-date|[^ ]+ -> |[^ ]+: precompiling$)' "$log" >&2
   return $status
 }
 
 # Reads the builder's lines and says which project has been restored or built, and how many of them.
 show_build_progress() {
   local total=$1 restored=0 built=0 line restored_line='^ *Restored .*/([^/]+)\.csproj' built_line='^ *([^ ]+) -> '
+  local precompiling_line='^ *([^ ]+): precompiling$'
   while IFS= read -r line; do
     if [[ $line =~ $restored_line ]]; then
       printf '  %s: restored (%d of %d)\n' "${BASH_REMATCH[1]}" $((++restored)) "$total" >&2
     elif [[ $line =~ $built_line ]]; then
       printf '  %s: built (%d of %d)\n' "${BASH_REMATCH[1]}" $((++built)) "$total" >&2
+    elif [[ $line =~ $precompiling_line ]]; then
+      printf '  %s: precompiling\n' "${BASH_REMATCH[1]}" >&2
     fi
   done
 }
