@@ -44,6 +44,11 @@ public static class SampleContent
         try
         {
             ArtStudio.Build(ArtFolder, Console.Error.WriteLine);
+
+            // Only the first build takes long enough to be waited for; a later one redoes only what changed.
+            if (!File.Exists(SigningKeyFile))
+                Console.Error.WriteLine("Building the sample's content...");
+
             // The signing key made here is the sample's own: a player need not keep it, unlike the user of the builder.
             var options = new BuildOptions([ArtFolder, WriteGuideBattles(), SourceFolder], Output);
             BuildOwn(options);
