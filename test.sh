@@ -29,11 +29,15 @@ check() {
 
 # Every minute, names the checks that are still running, so that a long one is not taken for a hang.
 tell_running() {
-  local marker running
-  while sleep 60 </dev/null >/dev/null 2>&1 && kill -0 $$ 2>/dev/null; do
+  local marker running started pause=""
+  # Its pause ends with it, so that no sleep outlives the script.
+  trap '[ -z "$pause" ] || kill "$pause" 2>/dev/null; exit 0' TERM
+  while sleep 60 </dev/null >/dev/null 2>&1 & pause=$! && wait "$pause" && kill -0 $$ 2>/dev/null; do
     running=""
     for marker in "$logs"/*.running; do
-      [ -f "$marker" ] && running+=", $(basename "$marker" .running) ($(($(date +%s) - $(cat "$marker"))) s)"
+      # A marker can be gone, or not yet written, between the listing and the reading.
+      read -r started 2>/dev/null <"$marker" &&
+        running+=", $(basename "$marker" .running) ($(($(date +%s) - started)) s)"
     done
     [ -z "$running" ] || echo "still running: ${running#, }"
   done
