@@ -23,8 +23,9 @@ is_help() {
   [[ " $* " =~ \ (--help|-h|-\?)\  ]]
 }
 
+# The game is played unless a command is named, which the game's options may come before.
 is_play() {
-  [[ -z ${1:-} || ${1:-} == -* ]] && [[ " $* " != *" --version "* ]]
+  ! [[ " $* " =~ \ (tour|bench|content|script-api|update-once|empty-window|--version)\  ]]
 }
 
 require_dotnet

@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Checks everything: format, build, content, unit tests, every tour headless, and the real window under Xvfb.
+# Checks everything: format, build, content, unit tests, every tour headless, the scripts' answers, and the real window under Xvfb.
 set -uo pipefail
 ROOT=$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)
 cd "$ROOT"
@@ -82,13 +82,16 @@ stage "format, build and the sample's content"
 check format dotnet format whitespace . --folder --exclude artifacts --verify-no-changes &
 check build build Marchlands.slnx && check content dotnet "$DEMO" content || { wait; finish; }
 
-stage "unit tests and tours, $side_by_side at a time"
+stage "unit tests, tours and scripts, $side_by_side at a time"
 
 for project in tests/*/*.csproj; do
   start_check "$(basename "$project" .csproj)" env DOTNET_CLI_UI_LANGUAGE=en dotnet test "$project" -c Release --no-build
 done
 for tour in $(dotnet "$DEMO" tour --list); do
   start_check "tour-$tour" dotnet "$DEMO" tour "$tour" --headless
+done
+for script in tests/scripts/*.sh; do
+  start_check "script-$(basename "$script" .sh)" bash "$script"
 done
 wait
 
