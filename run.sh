@@ -19,7 +19,37 @@ wants_virtual_display() {
     ! [[ " $* " =~ \ (--headless|--list|--help)\  ]]
 }
 
+is_help() {
+  [[ " $* " =~ \ (--help|-h|-\?)\  ]]
+}
+
+# The game is played unless a command is named, which the game's options may come before.
+is_play() {
+  ! [[ " $* " =~ \ (tour|bench|content|script-api|update-once|empty-window|--version)\  ]]
+}
+
 require_dotnet
+
+# Help builds nothing: the last build answers, or this summary before the first.
+if is_help "$@"; then
+  [ -f "$demo" ] && exec dotnet "$demo" "$@"
+  cat <<'EOF'
+Usage: ./run.sh [options]      builds what is stale and plays the sample
+       ./run.sh tour NAME [--headless] [--shots DIR] [--seed N]
+                               plays one scripted play-through; ./run.sh tour --list names them
+       ./run.sh bench NAME     runs a benchmark
+       ./run.sh content        builds the sample's content and stops
+Marchlands is not built yet: once any other command has built it, --help lists every option.
+EOF
+  exit 0
+fi
+
+# Said before anything is installed, built or drawn for a window that could not open.
+if is_play "$@" && [ "$(uname)" = Linux ] && [ -z "${DISPLAY:-}" ]; then
+  echo "No display was found: start the game from a desktop session, or set DISPLAY to a running X server." >&2
+  exit 1
+fi
+
 require_packages "${PLAY_PACKAGES[@]}"
 
 if is_stale; then

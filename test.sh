@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Checks everything: format, build, content, unit tests, every tour headless, and the real window under Xvfb.
+# Checks everything: format, build, content, unit tests, every tour headless, the scripts' answers, and the real window under Xvfb.
 set -uo pipefail
 ROOT=$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)
 cd "$ROOT"
@@ -18,10 +18,33 @@ side_by_side=$(( ($(getconf _NPROCESSORS_ONLN) + 1) / 2 ))
 check() {
   local name=$1 start=$SECONDS result=passed
   shift
+  printf '%-6s %s\n' start "$name"
+  date +%s >"$logs/$name.running"
   "$@" >"$logs/$name.log" 2>&1 </dev/null || result=failed
   touch "$logs/$name.$result"
+  rm -f "$logs/$name.running"
   printf '%-6s %s (%d s)\n' "$result" "$name" $((SECONDS - start))
   [ $result = passed ]
+}
+
+# Every minute, names the checks that are still running, so that a long one is not taken for a hang.
+tell_running() {
+  local marker running started pause=""
+  # Its pause ends with it, so that no sleep outlives the script.
+  trap '[ -z "$pause" ] || kill "$pause" 2>/dev/null; exit 0' TERM
+  while sleep 60 </dev/null >/dev/null 2>&1 & pause=$! && wait "$pause" && kill -0 $$ 2>/dev/null; do
+    running=""
+    for marker in "$logs"/*.running; do
+      # A marker can be gone, or not yet written, between the listing and the reading.
+      read -r started 2>/dev/null <"$marker" &&
+        running+=", $(basename "$marker" .running) ($(($(date +%s) - started)) s)"
+    done
+    [ -z "$running" ] || echo "still running: ${running#, }"
+  done
+}
+
+stage() {
+  printf '== %s\n' "$*"
 }
 
 start_check() {
@@ -49,8 +72,17 @@ finish() {
   exit $((failed > 0))
 }
 
+# Not one of this shell's jobs, which are counted and waited for.
+tell_running &
+ticker=$!
+disown $ticker
+trap 'kill $ticker 2>/dev/null' EXIT
+
+stage "format, build and the sample's content"
 check format dotnet format whitespace . --folder --exclude artifacts --verify-no-changes &
 check build build Marchlands.slnx && check content dotnet "$DEMO" content || { wait; finish; }
+
+stage "unit tests, tours and scripts, $side_by_side at a time"
 
 for project in tests/*/*.csproj; do
   start_check "$(basename "$project" .csproj)" env DOTNET_CLI_UI_LANGUAGE=en dotnet test "$project" -c Release --no-build
@@ -58,9 +90,13 @@ done
 for tour in $(dotnet "$DEMO" tour --list); do
   start_check "tour-$tour" dotnet "$DEMO" tour "$tour" --headless
 done
+for script in tests/scripts/*.sh; do
+  start_check "script-$(basename "$script" .sh)" bash "$script"
+done
 wait
 
 # These run in real time, so they get the machine to themselves.
+stage window checks under Xvfb
 for script in tests/window/*.sh; do
   check "window-$(basename "$script" .sh)" timeout --kill-after=10 300 "${VIRTUAL_DISPLAY[@]}" bash "$script"
 done

@@ -39,8 +39,42 @@ require_packages() {
   fi
 }
 
-# Builds a project or the solution, and shows the compiler's output only if that fails.
+# Builds a project or the solution, naming each project as it is done, and shows the compiler's output only if that fails.
 build() {
-  local output
-  output=$(dotnet build "$1" -c Release -v q 2>&1) || { echo "$output" >&2; return 1; }
+  local - log=$ROOT/artifacts/build.log status=0
+  set -o pipefail
+  mkdir -p "$ROOT/artifacts"
+  dotnet build "$1" -c Release -v m -tl:off -nologo 2>&1 | tee "$log" |
+    show_build_progress "$(projects_of "$1" | sort -u | wc -l)" || status=$?
+  [ $status -eq 0 ] ||
+    grep -vE '^ *(Determining projects to restore|Restored |All projects are up-to-date|[^ ]+ -> |[^ ]+: precompiling$)' "$log" >&2
+  return $status
+}
+
+# Reads the builder's lines and says which project has been restored or built, and how many of them.
+show_build_progress() {
+  local total=$1 restored=0 built=0 line restored_line='^ *Restored .*/([^/]+)\.csproj' built_line='^ *([^ ]+) -> '
+  local precompiling_line='^ *([^ ]+): precompiling$'
+  while IFS= read -r line; do
+    if [[ $line =~ $restored_line ]]; then
+      printf '  %s: restored (%d of %d)\n' "${BASH_REMATCH[1]}" $((++restored)) "$total" >&2
+    elif [[ $line =~ $built_line ]]; then
+      printf '  %s: built (%d of %d)\n' "${BASH_REMATCH[1]}" $((++built)) "$total" >&2
+    elif [[ $line =~ $precompiling_line ]]; then
+      printf '  %s: precompiling\n' "${BASH_REMATCH[1]}" >&2
+    fi
+  done
+}
+
+# The project files that a build of this project, its folder or the solution compiles, one a line.
+projects_of() {
+  local file=$1 reference
+  [ -d "$file" ] && file=$(echo "$file"/*.csproj)
+  if [[ $file == *.slnx ]]; then
+    sed -nE 's/.*<Project Path="([^"]+)".*/\1/p' "$file" | while read -r reference; do realpath "$(dirname "$file")/$reference"; done
+  else
+    realpath "$file"
+    sed -nE 's/.*<ProjectReference Include="([^"]+)".*/\1/p' "$file" |
+      while read -r reference; do projects_of "$(dirname "$file")/$reference"; done
+  fi
 }

@@ -76,6 +76,20 @@ public sealed class ArtStudioTests : IDisposable
     }
 
     [Fact]
+    public void ADrawingSaysWhatItDrawsAndWhenItEndsWhileACachedBuildSaysNothing()
+    {
+        var lines = new List<string>();
+        var job = new Job(output => output.Text("one.txt", ""));
+        Build("k1", lines.Add, job);
+        Assert.Equal("Drawing the sample's art, 1 piece; later starts reuse it.", lines[0]);
+        Assert.Matches("^Drew the sample's art in [0-9]+ s\\.$", lines[^1]);
+
+        lines.Clear();
+        Build("k1", lines.Add, job);
+        Assert.Empty(lines);
+    }
+
+    [Fact]
     public void AFailedBuildLeavesTheFolderStale()
     {
         Build("k1", new Job(output => output.Text("one.txt", "")));
@@ -138,8 +152,10 @@ public sealed class ArtStudioTests : IDisposable
 
     private string Output(string name) => Path.Combine(_root, "out", name);
 
-    private void Build(string key, params ArtJob[] jobs) =>
-        ArtStudio.Build(jobs, _ => key, new ArtStamp(Output(""), key), Path.Combine(_root, "cache"), _ => { });
+    private void Build(string key, params ArtJob[] jobs) => Build(key, _ => { }, jobs);
+
+    private void Build(string key, Action<string> log, params ArtJob[] jobs) =>
+        ArtStudio.Build(jobs, _ => key, new ArtStamp(Output(""), key), Path.Combine(_root, "cache"), log);
 
     private sealed class Job(Action<ArtOutput> run) : ArtJob
     {

@@ -5,10 +5,13 @@ internal sealed class ArtCache(string root)
 {
     private static readonly TimeSpan UnusedLifetime = TimeSpan.FromDays(7);
 
+    /// <summary>Whether the job's files for this key are there, so that it need not run.</summary>
+    public bool Has(ArtJob job, string key) => Directory.Exists(EntryOf(job, key));
+
     /// <summary>The folder that holds the job's files; the job is run first unless they are there.</summary>
-    public ArtCacheEntry Fetch(ArtJob job, string key, Action<string> log)
+    public ArtCacheEntry Fetch(ArtJob job, string key, Action<string> log, ArtProgress progress)
     {
-        string entry = Path.Combine(root, $"{job.Name}-{key}");
+        string entry = EntryOf(job, key);
         if (Directory.Exists(entry))
         {
             Directory.SetLastWriteTimeUtc(entry, DateTime.UtcNow);
@@ -18,6 +21,7 @@ internal sealed class ArtCache(string root)
         // Drawn aside and then renamed, so that an entry is either whole or absent.
         string draft = Directory.CreateDirectory($"{entry}.{Guid.NewGuid():N}").FullName;
         var output = new ArtOutput(draft, log);
+        progress.Started(job);
         try
         {
             job.Run(output);
@@ -26,6 +30,10 @@ internal sealed class ArtCache(string root)
         {
             Directory.Delete(draft, recursive: true);
             throw new ArtException($"Art job {job.Name} failed: {failure}", failure);
+        }
+        finally
+        {
+            progress.Finished(job);
         }
 
         if (!output.IsComplete)
@@ -56,4 +64,6 @@ internal sealed class ArtCache(string root)
             }
         }
     }
+
+    private string EntryOf(ArtJob job, string key) => Path.Combine(root, $"{job.Name}-{key}");
 }

@@ -9,6 +9,9 @@ public static class ArtStudio
     /// <summary>The environment variable that moves the cache, so that several checkouts can share one.</summary>
     public const string CacheVariable = "MARCHLANDS_ART_CACHE";
 
+    // Each job spreads its own drawing over the cores, so more jobs at once only add their canvases to the peak of memory.
+    private const int JobsAtOnce = 4;
+
     /// <summary>
     /// Brings the folder up to date. Files that no job makes any longer are removed, and files that have not changed
     /// are left untouched. When neither the art code nor the files that it put there have changed, nothing more is read.
@@ -56,17 +59,29 @@ public static class ArtStudio
     {
         stamp.Clear();
         var cache = new ArtCache(cacheFolder);
+        Dictionary<ArtJob, string> keys = jobs.ToDictionary(job => job, keyOf);
+        var progress = new ArtProgress(jobs.Count(job => !cache.Has(job, keys[job])), log);
+        if (progress.Count > 0)
+        {
+            progress.Begin();
+        }
+
         var entries = new ConcurrentDictionary<ArtJob, ArtCacheEntry>();
         try
         {
             Parallel.ForEach(
                 Partitioner.Create(jobs, EnumerablePartitionerOptions.NoBuffering),
-                new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
-                job => entries[job] = cache.Fetch(job, keyOf(job), log));
+                new ParallelOptions { MaxDegreeOfParallelism = Math.Min(Environment.ProcessorCount, JobsAtOnce) },
+                job => entries[job] = cache.Fetch(job, keys[job], log, progress));
         }
         catch (AggregateException failures)
         {
             throw new ArtException(string.Join('\n', failures.InnerExceptions.Select(failure => failure.Message)), failures);
+        }
+
+        if (progress.Count > 0)
+        {
+            progress.End();
         }
 
         var files = new Dictionary<string, (ArtJob Job, string Source)>();

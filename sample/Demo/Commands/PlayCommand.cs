@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Kiln.Desktop;
 using Marchlands;
 using Marchlands.App;
 
@@ -17,6 +18,9 @@ internal static class PlayCommand
         command.Options.Add(update);
         command.SetAction(given =>
         {
+            // A missing display is told before the content is built for it.
+            using IDisposable display = DesktopWindow.ReachDisplay();
+
             // Always published, since the Workshop can offer it at any time.
             SampleContent.Build(withUpdate: true);
             Task<SampleServers> starting =
@@ -25,6 +29,7 @@ internal static class PlayCommand
             {
                 options.Play(given, SampleContent.PackageFolder, () =>
                 {
+                    display.Dispose();
                     SampleServers servers = starting.GetAwaiter().GetResult();
                     servers.Game.Accounts.FirstStoryStep = 0;
 

@@ -44,11 +44,14 @@ public static class SampleContent
         try
         {
             ArtStudio.Build(ArtFolder, Console.Error.WriteLine);
+
+            // Only the first build takes long enough to be waited for; a later one redoes only what changed.
+            if (!File.Exists(SigningKeyFile))
+                Console.Error.WriteLine("Building the sample's content...");
+
+            // The signing key made here is the sample's own: a player need not keep it, unlike the user of the builder.
             var options = new BuildOptions([ArtFolder, WriteGuideBattles(), SourceFolder], Output);
-            bool hadKey = File.Exists(SigningKeyFile);
             BuildOwn(options);
-            if (!hadKey)
-                Console.Error.WriteLine(SigningKey.MadeNotice(SigningKeyFile));
             if (withUpdate)
             {
                 // Signed with the package's own key, which is all that the package trusts.

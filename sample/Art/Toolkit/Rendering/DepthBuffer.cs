@@ -1,20 +1,21 @@
-using System.Buffers;
 using System.Runtime.CompilerServices;
 
 namespace Sample.Art;
 
-/// <summary>Rasterises triangles, keeping at each sample the one with the greatest z.</summary>
-internal sealed class DepthBuffer : IDisposable
+/// <summary>Rasterises triangles, keeping at each sample the greatest z and, if asked, the face that has it.</summary>
+internal sealed class DepthBuffer
 {
     public const float Empty = -1e9f;
 
-    public DepthBuffer(int width, int height)
+    /// <param name="withOwners">Whether the face at each sample is kept; a shadow needs only the depths.</param>
+    public DepthBuffer(int width, int height, bool withOwners = false)
     {
+        // Not rented from the shared pool: it keeps a buffer of each size for every thread, which held over a gigabyte.
         (Width, Height) = (width, height);
-        Depths = ArrayPool<float>.Shared.Rent(width * height);
-        Owners = ArrayPool<int>.Shared.Rent(width * height);
-        Depths.AsSpan(0, width * height).Fill(Empty);
-        Owners.AsSpan(0, width * height).Fill(-1);
+        Depths = GC.AllocateUninitializedArray<float>(width * height);
+        Depths.AsSpan().Fill(Empty);
+        Owners = withOwners ? GC.AllocateUninitializedArray<int>(width * height) : [];
+        Owners.AsSpan().Fill(-1);
     }
 
     public int Width { get; }
@@ -23,7 +24,7 @@ internal sealed class DepthBuffer : IDisposable
 
     public float[] Depths { get; }
 
-    /// <summary>The index of the face at each sample, or -1.</summary>
+    /// <summary>The index of the face at each sample, or -1; empty unless asked for.</summary>
     public int[] Owners { get; }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -44,12 +45,6 @@ internal sealed class DepthBuffer : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        ArrayPool<float>.Shared.Return(Depths);
-        ArrayPool<int>.Shared.Return(Owners);
-    }
-
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Draw(Vector3 a, Vector3 b, Vector3 c, int owner)
     {
@@ -57,7 +52,7 @@ internal sealed class DepthBuffer : IDisposable
         (b, c) = b.Y > c.Y ? (c, b) : (b, c);
         (a, b) = a.Y > b.Y ? (b, a) : (a, b);
         int top = Math.Max(0, (int)MathF.Ceiling(a.Y - 0.5f)), bottom = Math.Min(Height, (int)MathF.Ceiling(c.Y - 0.5f));
-        float[] depths = Depths;
+        (float[] depths, int[] owners) = (Depths, Owners);
         for (int y = top; y < bottom; y++)
         {
             float line = y + 0.5f;
@@ -69,7 +64,11 @@ internal sealed class DepthBuffer : IDisposable
             {
                 if (depth > depths[at])
                 {
-                    (depths[at], Owners[at]) = (depth, owner);
+                    depths[at] = depth;
+                    if (owners.Length != 0)
+                    {
+                        owners[at] = owner;
+                    }
                 }
             }
         }

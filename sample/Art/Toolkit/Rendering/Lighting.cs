@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Sample.Art;
 
 /// <summary>The one light of the sample: a warm sun with soft shadows, and a cool sky that creases are hidden from.</summary>
-internal sealed class Lighting : IDisposable
+internal sealed class Lighting
 {
     public static readonly Vector3 TowardsSun = Vector3.Normalize(new Vector3(-0.58f, 0.74f, -0.36f));
 
@@ -61,12 +61,6 @@ internal sealed class Lighting : IDisposable
         }
 
         return Vector3.Min(Vector3.One, Vector3.Lerp(lit, colour * 1.05f, face.Paint.Glow));
-    }
-
-    public void Dispose()
-    {
-        _sun.Dispose();
-        Array.ForEach(_sky, sky => sky.Dispose());
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -96,8 +96,8 @@ internal sealed class Renderer
 
     private void DrawSolids(Picture picture, Matrix4x4 projection)
     {
-        using var buffer = new DepthBuffer(picture.Width * Samples, picture.Height * Samples);
-        using var lighting = new Lighting(_faces, _towardsViewer, (float)(1 / _view.Scale));
+        var buffer = new DepthBuffer(picture.Width * Samples, picture.Height * Samples, withOwners: true);
+        var lighting = new Lighting(_faces, _towardsViewer, (float)(1 / _view.Scale));
         buffer.Draw(_faces, projection, _towardsViewer);
         Matrix4x4.Invert(projection, out Matrix4x4 back);
         Parallel.For(0, picture.Height, y =>
@@ -168,7 +168,7 @@ internal sealed class Renderer
 
     private float[] Cover(Picture picture, Matrix4x4 camera, Vector3 source, float fadeHeight, int blur)
     {
-        using var buffer = new DepthBuffer(picture.Width, picture.Height);
+        var buffer = new DepthBuffer(picture.Width, picture.Height);
         buffer.Draw(_casters, OntoGround(source, camera), -source);
         float[] cover = new float[picture.Width * picture.Height], spare = new float[cover.Length];
         for (int i = 0; i < cover.Length; i++)

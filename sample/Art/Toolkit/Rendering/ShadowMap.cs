@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Sample.Art;
 
 /// <summary>What a distant light sees of a model.</summary>
-internal sealed class ShadowMap : IDisposable
+internal sealed class ShadowMap
 {
     private const int Margin = 4;
     private const int LongestSide = 3000;
@@ -55,8 +55,6 @@ internal sealed class ShadowMap : IDisposable
 
         return sum / ((taps - 1) * (taps - 1));
     }
-
-    public void Dispose() => _buffer.Dispose();
 
     private static float Weight(int tap, int taps, float fraction) => tap == 0 ? 1 - fraction : tap == taps - 1 ? fraction : 1;
 }
