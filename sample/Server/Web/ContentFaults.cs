@@ -17,6 +17,11 @@ public sealed class ContentFaults
     /// <summary>How every request for the version file's signature goes wrong.</summary>
     public BundleFault Signature { get; set; }
 
+    /// <summary>
+    /// A link that drops: every transfer of a bundle ends after this many bytes of its body, short of its length; 0 for none.
+    /// </summary>
+    public long CutEveryBytes { get; set; }
+
     /// <summary>Answers a request for a range with the whole file.</summary>
     public bool IgnoreRange { get; set; }
 
