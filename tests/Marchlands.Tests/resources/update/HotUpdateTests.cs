@@ -250,6 +250,20 @@ public sealed class HotUpdateTests : UpdateTest
             BundleRequests.Where(request => request.Path.EndsWith(md5, StringComparison.Ordinal)).Select(request => request.Range)));
     }
 
+    // What an earlier start left may be wrong as well as short: the MD5 at the end finds it, and the next pass starts afresh.
+    [Fact]
+    public void AWrongPartOfABundleLeftByAnEarlierStartIsFetchedAgainWhole()
+    {
+        string md5 = Offer("1.1", 1).Entries[1].MD5;
+        File.WriteAllBytes(InPatches(md5), new byte[Size / 2]);
+
+        var update = RunUpdate();
+
+        Assert.True(update.Succeeded);
+        Assert.Equal(["bytes=500-", null], BundleRequests.Select(request => request.Range));
+        Assert.Equal(md5, BundleUtility.GetMD5HashFromFile(InPatches(md5)));
+    }
+
     // A transfer that the network breaks is told in the game's words, whatever the runtime said; a server's status is shown.
     [Theory]
     [InlineData(BundleFault.Damage, "ResUpdateFail", "ErrorRetry", 4)]
