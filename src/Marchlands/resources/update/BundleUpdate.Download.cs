@@ -107,8 +107,8 @@ public static partial class BundleUpdate
 
             // A cut leaves a prefix of the file on disk, as a time-out does, so both go on from it. Only an attempt whose
             // file grew by less than a stall window's least flow uses up a retry: a link that keeps dropping still comes on,
-            // and as the file cannot outgrow its listed size, it comes to an end.
-            if (error == webRequestTimeoutError || isCut)
+            // and as the file cannot outgrow its listed size, it comes to an end. A fault of the storage is never retried.
+            if (fault is null && (error == webRequestTimeoutError || isCut))
             {
                 bool cameOn = gained > 0 && gained >= Math.Min(StallBytes, remoteFileSize - onDisk);
                 if (cameOn || retryTimes < timeoutRetryCountMax)
