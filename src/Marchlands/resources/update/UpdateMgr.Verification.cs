@@ -95,13 +95,17 @@ public sealed partial class UpdateMgr
             {
                 bool hasFile = files.Contains(info.MD5);
                 if (IsSound(info, hasFile, hashes))
+                {
                     keep.Add(info.MD5);
+                }
                 else
+                {
                     errorAssetBundleInfos.Add(info.AssetBundleName, info);
 
-                // A file short of its listed size is what a broken transfer left: the repair goes on from its bytes.
-                if (hasFile && new FileInfo(PatchFolder.PathOf(info.MD5)).Length < info.Size)
-                    keep.Add(info.MD5);
+                    // A file short of its listed size is what a broken transfer left: the repair goes on from its bytes.
+                    if (hasFile && new FileInfo(PatchFolder.PathOf(info.MD5)).Length < info.Size)
+                        keep.Add(info.MD5);
+                }
             }
 
             progress?.Invoke(count, version.Table.Count);
