@@ -72,10 +72,11 @@ public static partial class BundleUpdate
         var target = new FileInfo(Path.Combine(BundleUtility.LocalAssetBundlePath, fileName));
         while (true)
         {
+            // Only an attempt that may go on asks what is on disk; one of the mode Create makes the file anew.
             target.Refresh();
-            long onDisk = target.Exists ? target.Length : 0;
-            bool resumes = fileMode == FileMode.Append && target.Exists
-                && remoteLastModified <= target.LastWriteTime && onDisk <= remoteFileSize;
+            bool isThere = fileMode == FileMode.Append && target.Exists;
+            long onDisk = isThere ? target.Length : 0;
+            bool resumes = isThere && remoteLastModified <= target.LastWriteTime && onDisk <= remoteFileSize;
             if (resumes && onDisk == remoteFileSize)
             {
                 onDownloadFileFinidhed?.Invoke(fileName, onDisk, null);
