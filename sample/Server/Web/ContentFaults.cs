@@ -25,6 +25,9 @@ public sealed class ContentFaults
     /// <summary>Answers a request for a range with the whole file.</summary>
     public bool IgnoreRange { get; set; }
 
+    /// <summary>Answers a request for a range as though it lay past the file's end.</summary>
+    public bool RefuseRange { get; set; }
+
     /// <summary>Slows each transfer down; 0 for no limit.</summary>
     public int BytesPerSecond { get; set; }
 

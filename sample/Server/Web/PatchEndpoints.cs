@@ -53,7 +53,7 @@ internal sealed class PatchEndpoints : IWebEndpoints
         response.GetTypedHeaders().LastModified = file.LastWriteTimeUtc;
         if (!faults.IgnoreRange && context.Request.GetTypedHeaders().Range?.Ranges.First().From is { } from)
         {
-            if (from >= source.Length)
+            if (from >= source.Length || faults.RefuseRange)
             {
                 response.StatusCode = StatusCodes.Status416RangeNotSatisfiable;
                 return;

@@ -16,6 +16,8 @@ public static partial class BundleUpdate
     // A kilobyte in each of the update's short windows: the least flow of every request, judged sooner.
     private const int StallBytes = KB;
 
+    private const int RangeNotSatisfiable = 416;
+
     /// <summary>The folder of a resource version on the content server; empty outside an update.</summary>
     public static string BaseDownloadingURL = "";
 
@@ -93,6 +95,7 @@ public static partial class BundleUpdate
             string? error = fault?.Reason;
             bool isCut = false, isAnswer = false, isOverlong = false;
             long gained = 0;
+            int status = 0;
             if (downloader is not null)
             {
                 request.Receiver = downloader;
@@ -101,10 +104,21 @@ public static partial class BundleUpdate
                 (error, fault, isCut, isAnswer) = (request.Error, downloader.Fault, request.IsCut, request.IsHttpError);
                 isOverlong = downloader.IsOverlong;
                 gained = downloader.Length - onDisk;
+                status = request.Status;
                 m_currentRequests.Remove(request);
             }
 
             request.Dispose();
+
+            // A server that cannot go on from the bytes on disk, refusing the range or sending more than the rest, is asked
+            // for the whole file instead, as one of the retries: a part that an earlier start left would fail at every start.
+            if (resumes && fault is null && (status == RangeNotSatisfiable || isOverlong) && retryTimes < timeoutRetryCountMax)
+            {
+                LogMgr.Instance.LogNative(
+                    $"{fileName} cannot go on from {onDisk} bytes, start {++retryTimes} times retry download...");
+                fileMode = FileMode.Create;
+                continue;
+            }
 
             // A cut leaves a prefix of the file on disk, as a time-out does, so both go on from it. Only an attempt whose
             // file grew by less than a stall window's least flow uses up a retry: a link that keeps dropping still comes on,

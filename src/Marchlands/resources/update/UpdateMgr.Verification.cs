@@ -103,7 +103,9 @@ public sealed partial class UpdateMgr
                     errorAssetBundleInfos.Add(info.AssetBundleName, info);
 
                     // A file short of its listed size is what a broken transfer left: the repair goes on from its bytes.
-                    if (hasFile && new FileInfo(PatchFolder.PathOf(info.MD5)).Length < info.Size)
+                    // A link is none of the client's writing, and going on would write to wherever it leads.
+                    if (hasFile && new FileInfo(PatchFolder.PathOf(info.MD5)) is { LinkTarget: null } part
+                        && part.Length < info.Size)
                         keep.Add(info.MD5);
                 }
             }

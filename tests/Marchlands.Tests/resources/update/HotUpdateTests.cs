@@ -264,6 +264,42 @@ public sealed class HotUpdateTests : UpdateTest
         Assert.Equal(md5, BundleUtility.GetMD5HashFromFile(InPatches(md5)));
     }
 
+    // A server that could not go on from the part on disk, refusing the range or sending more than its rest, failed the
+    // repair with a box, and the part was kept to fail the same way at every start: it is fetched whole instead.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APartThatTheServerCannotGoOnFromIsFetchedWhole(bool refusesRange)
+    {
+        var version = Offer("1.1", 1);
+        string md5 = version.Entries[1].MD5;
+        File.WriteAllBytes(InPatches(md5), File.ReadAllBytes(Path.Combine(version.Folder, md5))[..(Size / 2)]);
+        Web.Faults = new ContentFaults { RefuseRange = refusesRange, Bundle = refusesRange ? default : BundleFault.Overlong };
+
+        var update = RunUpdate();
+
+        Assert.True(update.Succeeded);
+        Assert.Equal(["bytes=500-", null], BundleRequests.Select(request => request.Range));
+        Assert.Equal(md5, BundleUtility.GetMD5HashFromFile(InPatches(md5)));
+    }
+
+    // A link where a bundle belongs may lead to a file that is not the client's: the repair appended the bundle's rest to it.
+    [Fact]
+    public void ALinkWhereABundleBelongsIsNeverWrittenThrough()
+    {
+        string md5 = Offer("1.1", 1).Entries[1].MD5;
+        string notes = Path.Combine(ScratchFolder, "notes.txt");
+        File.WriteAllText(notes, "my notes");
+        File.CreateSymbolicLink(InPatches(md5), notes);
+
+        var update = RunUpdate();
+
+        Assert.True(update.Succeeded);
+        Assert.Equal("my notes", File.ReadAllText(notes));
+        Assert.Null(new FileInfo(InPatches(md5)).LinkTarget);
+        Assert.Equal(md5, BundleUtility.GetMD5HashFromFile(InPatches(md5)));
+    }
+
     // A transfer that the network breaks is told in the game's words, whatever the runtime said; a server's status is shown.
     [Theory]
     [InlineData(BundleFault.Damage, "ResUpdateFail", "ErrorRetry", 4)]
