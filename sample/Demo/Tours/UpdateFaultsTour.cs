@@ -12,6 +12,12 @@ internal sealed class UpdateFaultsTour : Tour
     // Long enough that a byte a second never falls silent for it.
     private const float TrickleStallSeconds = 3;
 
+    // Each transfer of a bundle is cut after this many bytes: the sample's two larger ones, of some 200 KB, once each.
+    private const int LinkDropBytes = 100 << 10;
+
+    // Slow enough that the dropping link is seen at work.
+    private const int LinkBytesPerSecond = 256 << 10;
+
     // The bundle of scripts that the sample's update changes, which every start loads.
     private const string UpdatedScripts = "lua/uimodule/s";
 
@@ -38,6 +44,14 @@ internal sealed class UpdateFaultsTour : Tour
         Step("A connection cut half way through each bundle is resumed by Range");
         StartFresh(new ContentFaults { Bundle = BundleFault.Drop });
         AgreeToDownload();
+        ExpectUpdated();
+        ExpectResumed();
+
+        Step("A link that drops every few hundred kilobytes still brings the update");
+        StartFresh(new ContentFaults { CutEveryBytes = LinkDropBytes, BytesPerSecond = LinkBytesPerSecond });
+        AgreeToDownload();
+        WaitUntil("a dropped transfer goes on", () => BundleRequests.Any(request => request.Range is not null));
+        Shot("dropping-link");
         ExpectUpdated();
         ExpectResumed();
 

@@ -17,8 +17,16 @@ public sealed class ContentFaults
     /// <summary>How every request for the version file's signature goes wrong.</summary>
     public BundleFault Signature { get; set; }
 
+    /// <summary>
+    /// A link that drops: every transfer of a bundle ends after this many bytes of its body, short of its length; 0 for none.
+    /// </summary>
+    public long CutEveryBytes { get; set; }
+
     /// <summary>Answers a request for a range with the whole file.</summary>
     public bool IgnoreRange { get; set; }
+
+    /// <summary>Answers a request for a range as though it lay past the file's end.</summary>
+    public bool RefuseRange { get; set; }
 
     /// <summary>Slows each transfer down; 0 for no limit.</summary>
     public int BytesPerSecond { get; set; }

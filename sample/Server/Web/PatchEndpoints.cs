@@ -53,7 +53,7 @@ internal sealed class PatchEndpoints : IWebEndpoints
         response.GetTypedHeaders().LastModified = file.LastWriteTimeUtc;
         if (!faults.IgnoreRange && context.Request.GetTypedHeaders().Range?.Ranges.First().From is { } from)
         {
-            if (from >= source.Length)
+            if (from >= source.Length || faults.RefuseRange)
             {
                 response.StatusCode = StatusCodes.Status416RangeNotSatisfiable;
                 return;
@@ -67,7 +67,7 @@ internal sealed class PatchEndpoints : IWebEndpoints
 
         response.ContentLength = source.Length - source.Position + (fault == BundleFault.Overlong ? BlockSize : 0);
         if (!HttpMethods.IsHead(context.Request.Method))
-            await Send(context, source, fault, faults.PaceOf(kind));
+            await Send(context, source, fault, faults.PaceOf(kind), kind == ContentFiles.Bundles ? faults.CutEveryBytes : 0);
     }
 
     /// <summary>
@@ -93,12 +93,17 @@ internal sealed class PatchEndpoints : IWebEndpoints
         }
     }
 
-    /// <summary>Sends the rest of the source as the body, at the pace given (0 for no limit), with the fault.</summary>
-    internal static async Task Send(HttpContext context, Stream source, BundleFault fault, int bytesPerSecond)
+    /// <summary>
+    /// Sends the rest of the source as the body, at the pace given (0 for no limit), with the fault, and no more than
+    /// <paramref name="cutAfter"/> bytes of it when that is not 0.
+    /// </summary>
+    internal static async Task Send(HttpContext context, Stream source, BundleFault fault, int bytesPerSecond, long cutAfter = 0)
     {
         var (writer, gone) = (context.Response.BodyWriter, context.RequestAborted);
         int blockSize = bytesPerSecond > 0 ? Math.Clamp(bytesPerSecond / SlowBlocksPerSecond, 1, BlockSize) : BlockSize;
         long left = (source.Length - source.Position) / (fault is BundleFault.Stall or BundleFault.Drop ? 2 : 1);
+        if (cutAfter > 0)
+            left = Math.Min(left, cutAfter);
         await context.Response.StartAsync(gone);
         if (fault == BundleFault.Overlong)
             await writer.WriteAsync(new byte[BlockSize], gone);
@@ -115,7 +120,7 @@ internal sealed class PatchEndpoints : IWebEndpoints
                 await Task.Delay(TimeSpan.FromSeconds(block.Length / (double)bytesPerSecond), gone);
         }
 
-        // A drop leaves the body short of its announced length, so the connection closes behind the bytes already sent. An
+        // A drop or a cut leaves the body short of its announced length, so the connection closes behind the bytes already sent. An
         // abort would throw away those of them that are still queued, and the client would see no answer at all.
         if (fault == BundleFault.Stall)
             await Task.Delay(Timeout.Infinite, gone);

@@ -11,6 +11,14 @@ public sealed partial class TextLayout
     /// <summary>A line's height in font sizes. It is the same for every face, so that mixed scripts do not shift lines.</summary>
     public const float LineHeight = 1.3f;
 
+    /// <summary>
+    /// The most UTF-16 units that are laid out, some pages of a scrolling panel: a text costs some 300 bytes a character to
+    /// shape and draw, so one from outside, which may be megabytes long, is cut here first, ending in an ellipsis.
+    /// </summary>
+    public const int MostCharacters = 8 * 1024;
+
+    private const char Ellipsis = '\u2026';
+
     private readonly ShapedText _shaped = new();
     private readonly FontRegistry _fonts = Engine.Service<FontRegistry>();
     private readonly GlyphAtlas _atlas = Engine.Service<GlyphAtlas>();
@@ -34,7 +42,7 @@ public sealed partial class TextLayout
         set
         {
             SetText(value);
-            _text = value ?? "";
+            _text = value is not { Length: > MostCharacters } ? value ?? "" : null;
         }
     }
 
@@ -97,12 +105,30 @@ public sealed partial class TextLayout
     /// <summary>Sets <see cref="Text"/> without making a string, and answers whether that changed it.</summary>
     public bool SetText(ReadOnlySpan<char> text)
     {
-        if (text.SequenceEqual(Characters))
+        var kept = text[..KeptLength(text)];
+        bool isCut = kept.Length < text.Length;
+        if (Characters.Length == kept.Length + (isCut ? 1 : 0) && Characters.StartsWith(kept)
+            && (!isCut || Characters[^1] == Ellipsis))
             return false;
         _characters.Clear();
-        _characters.AddRange(text);
+        _characters.AddRange(kept);
+        if (isCut)
+            _characters.Add(Ellipsis);
         (_text, _done) = (null, Stage.Nothing);
         return true;
+    }
+
+    /// <summary>The text as it is laid out: itself, or when it is longer than <see cref="MostCharacters"/>, cut.</summary>
+    public static string Bounded(string? text) =>
+        text is not { Length: > MostCharacters } ? text ?? "" : string.Concat(text.AsSpan(0, KeptLength(text)), [Ellipsis]);
+
+    // Room is left for the ellipsis, so that a text cut once is never cut again; a surrogate pair is not split.
+    private static int KeptLength(ReadOnlySpan<char> text)
+    {
+        if (text.Length <= MostCharacters)
+            return text.Length;
+        int kept = MostCharacters - 1;
+        return char.IsLowSurrogate(text[kept]) ? kept - 1 : kept;
     }
 
     private void Change<T>(ref T input, T value, Stage stillGood)

@@ -1,4 +1,5 @@
 using Kiln.Testing;
+using Kiln.Ui;
 
 namespace Kiln.Tests;
 
@@ -153,5 +154,27 @@ public sealed class TextLayoutTests : EngineTest
 
         Count();
         Assert.Equal(0, Allocations.Of(Count));
+    }
+
+    // A text from outside may be megabytes long: it is cut before it is shaped, once, and never inside a surrogate pair.
+    [Theory]
+    [InlineData("a", 1, 1)]
+    [InlineData("a", TextLayout.MostCharacters, TextLayout.MostCharacters)]
+    [InlineData("a", 4 << 20, TextLayout.MostCharacters)]
+    [InlineData("\U0001F40E", 4 << 20, TextLayout.MostCharacters - 1)]
+    [InlineData("[color=#FF0000]a", 4 << 20, TextLayout.MostCharacters)]
+    public void ALongTextIsCutBeforeItIsLaidOut(string repeated, int length, int laidOut)
+    {
+        string text = string.Concat(Enumerable.Repeat(repeated, (length / repeated.Length) + 1))[..Math.Max(length, 1)];
+        var field = new UiRichText { Text = text };
+        var layout = new TextLayout { Text = text, Markup = true };
+
+        bool isCut = text.Length > TextLayout.MostCharacters;
+        Assert.Equal(isCut ? laidOut : text.Length, field.Text.Length);
+        Assert.Equal(field.Text, layout.Text);
+        Assert.Equal(isCut, layout.Text.EndsWith('\u2026'));
+        Assert.Equal(field.Text, TextLayout.Bounded(field.Text));
+        Assert.False(layout.SetText(field.Text));
+        Assert.InRange(Allocations.Of(() => _ = layout.Quads.Length), 0, 16L << 20);
     }
 }

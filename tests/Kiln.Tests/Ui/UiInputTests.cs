@@ -93,6 +93,21 @@ public sealed class UiInputTests : UiTest
         Assert.Equal("axyzb", input.Text);
     }
 
+    // A text is laid out only so far and then ends in an ellipsis: a field took a longer paste, and so held a character
+    // that the player never entered, in place of what they had.
+    [Fact]
+    public void AFieldWithoutALimitTakesNoMoreThanItsTextLaysOut()
+    {
+        UiInput input = Show(""" "Main": { "children": [{ "name": "In", "input": "", "size": [200, 30] }] } """)
+            .Child<UiInput>("In")!;
+        string pasted = string.Concat(Enumerable.Repeat("ab😀", TextLayout.MostCharacters));
+        Click(input);
+        Device.Facts.Clipboard.Text = pasted;
+        Strike(Key.Control, Key.V);
+        Type("!");
+        Assert.Equal(pasted[..TextLayout.MostCharacters], input.Text);
+    }
+
     [Fact]
     public void AListenerMayKeepTheFocusThatItsInputIsLosing()
     {

@@ -11,6 +11,9 @@ public sealed class SlowNoticeTests : IDisposable
     private const float AboutAMinute = 65;
     private const float ShortDocumentSeconds = 10;
 
+    // The login screen's own start, after the documents.
+    private const float SecondsForTheRest = 3;
+
     private readonly GameDriver _game = new();
 
     public void Dispose() => _game.Dispose();
@@ -42,5 +45,28 @@ public sealed class SlowNoticeTests : IDisposable
         Assert.Contains(_game.LogLines, line => line.Contains(failure, StringComparison.Ordinal)
             && line.EndsWith(HttpRequest.TimeoutError, StringComparison.Ordinal));
         Assert.False(GameDriver.IsShown("GameNoticePanel"));
+    }
+
+    // A maintenance document that took just under its time, then a trickled notice that took all of its own: the two were
+    // waited out one after the other, near twice the time that a document may take, before the login.
+    [Fact]
+    public void TheMaintenanceAndTheNoticeEndWithinTheTimeOfOneDocument()
+    {
+        _game.Configure = settings => settings.UpdateDocumentSeconds = ShortDocumentSeconds;
+        var web = _game.Web;
+        const int BytesPerSecond = 200;
+        web.Documents.Maintenance = """{ "maintain": 0 }""".PadRight((int)(BytesPerSecond * ShortDocumentSeconds * 0.8f));
+        web.Documents.Notice = """{ "visible": false }""".PadRight((int)(BytesPerSecond * ShortDocumentSeconds * 3));
+        (web.Faults.Trickle, web.Faults.TrickleBytesPerSecond) = (ContentFiles.Maintenance | ContentFiles.Notice, BytesPerSecond);
+        _game.StartClient();
+        _game.WaitUntil("the maintenance is asked about",
+            () => web.Requests.Any(request => request.Path.EndsWith("/maintenance.json", StringComparison.Ordinal)), 120);
+        var asked = _game.Time.GetUtcNow();
+
+        _game.WaitUntil("the login screen is shown", () => GameDriver.IsShown("Login"), ShortDocumentSeconds * 3);
+
+        Assert.InRange((_game.Time.GetUtcNow() - asked).TotalSeconds, 0, ShortDocumentSeconds + SecondsForTheRest);
+        Assert.Contains(_game.LogLines, line => line.Contains("req notice fail:", StringComparison.Ordinal)
+            && line.EndsWith(HttpRequest.TimeoutError, StringComparison.Ordinal));
     }
 }

@@ -146,6 +146,9 @@ public sealed partial class UiInput
     {
         string tail = Text[SelectionTo..];
         var head = new StringBuilder(Text[..SelectionFrom]);
+
+        // Beyond what its layout keeps, the text would be cut and end in an ellipsis that the player never entered.
+        int most = MaxLength > 0 ? Math.Min(MaxLength, TextLayout.MostCharacters) : TextLayout.MostCharacters;
         foreach (Rune rune in entered.EnumerateRunes())
         {
             if (Rune.IsControl(rune) && (SingleLine || rune.Value != '\n'))
@@ -153,7 +156,7 @@ public sealed partial class UiInput
                 continue;
             }
 
-            if (MaxLength > 0 && head.Length + rune.Utf16SequenceLength + tail.Length > MaxLength)
+            if (head.Length + rune.Utf16SequenceLength + tail.Length > most)
             {
                 break;
             }

@@ -35,7 +35,10 @@ public sealed partial class UiInput : UiText
         }
     }
 
-    /// <summary>The most UTF-16 units that the player can enter; 0 for no limit.</summary>
+    /// <summary>
+    /// The most UTF-16 units that the player can enter; 0 for as many as any text lays out,
+    /// <see cref="TextLayout.MostCharacters"/>.
+    /// </summary>
     public int MaxLength { get; set; }
 
     public bool HasFocus => UiRoot.Current.Focus == this;

@@ -15,7 +15,8 @@ public class UiText : UiObject, IColored
         get => _text ?? TextLayout.Text;
         set
         {
-            _text = value ?? "";
+            // The field keeps no more than its layout shows.
+            _text = TextLayout.Bounded(value);
             TextLayout.VisibleCharacters = -1;
             TextChanged();
         }

@@ -40,6 +40,9 @@ public sealed class BundleDownloader : IHttpReceiver
     /// <summary>The server sent more than <see cref="SizeLimit"/>, which the request's error then says in the game's words.</summary>
     internal bool IsOverlong { get; private set; }
 
+    /// <summary>The bytes that the file now holds, those that it had before this transfer included.</summary>
+    internal long Length => m_localFileSize + m_currentSize;
+
     float IHttpReceiver.Progress => GetProgress();
 
     public void Init(string filePath, FileMode fileMode)

@@ -16,6 +16,8 @@ public static partial class BundleUpdate
     // A kilobyte in each of the update's short windows: the least flow of every request, judged sooner.
     private const int StallBytes = KB;
 
+    private const int RangeNotSatisfiable = 416;
+
     /// <summary>The folder of a resource version on the content server; empty outside an update.</summary>
     public static string BaseDownloadingURL = "";
 
@@ -50,7 +52,7 @@ public static partial class BundleUpdate
 
     /// <summary>
     /// Downloads one file, going on from the bytes on disk when the transfer times out or its connection is cut half way.
-    /// Always calls back, once.
+    /// Three such attempts may bring nothing; one that brings bytes is no retry. Always calls back, once.
     /// </summary>
     public static IEnumerator<Wait> DownloadFile(
         string bundleName, string fileName, OnDownloadFileFinished? onDownloadFileFinidhed, string dir, FileMode fileMode,
@@ -70,50 +72,77 @@ public static partial class BundleUpdate
         Action? networkFailed)
     {
         var target = new FileInfo(Path.Combine(BundleUtility.LocalAssetBundlePath, fileName));
-        bool resumes = fileMode == FileMode.Append && target.Exists
-            && remoteLastModified <= target.LastWriteTime && target.Length <= remoteFileSize;
-        if (resumes && target.Length == remoteFileSize)
+        while (true)
         {
-            onDownloadFileFinidhed?.Invoke(fileName, target.Length, null);
+            // Only an attempt that may go on asks what is on disk; one of the mode Create makes the file anew.
+            target.Refresh();
+            bool isThere = fileMode == FileMode.Append && target.Exists;
+            long onDisk = isThere ? target.Length : 0;
+            bool resumes = isThere && remoteLastModified <= target.LastWriteTime && onDisk <= remoteFileSize;
+            if (resumes && onDisk == remoteFileSize)
+            {
+                onDownloadFileFinidhed?.Invoke(fileName, onDisk, null);
+                yield break;
+            }
+
+            var request = NewRequest(BaseDownloadingURL + dir + fileName);
+            if (resumes)
+                request.SetHeader("Range", $"bytes={onDisk}-");
+            var mode = resumes ? FileMode.Append : FileMode.Create;
+            BundleDownloader? downloader = null;
+            var fault = PatchFolder.Try(
+                () => downloader = new BundleDownloader(bundleName, target.FullName, mode) { SizeLimit = remoteFileSize });
+            string? error = fault?.Reason;
+            bool isCut = false, isAnswer = false, isOverlong = false;
+            long gained = 0;
+            int status = 0;
+            if (downloader is not null)
+            {
+                request.Receiver = downloader;
+                m_currentRequests.Add(request);
+                yield return Wait.For(request.Send());
+                (error, fault, isCut, isAnswer) = (request.Error, downloader.Fault, request.IsCut, request.IsHttpError);
+                isOverlong = downloader.IsOverlong;
+                gained = downloader.Length - onDisk;
+                status = request.Status;
+                m_currentRequests.Remove(request);
+            }
+
+            request.Dispose();
+
+            // A server that cannot go on from the bytes on disk, refusing the range or sending more than the rest, is asked
+            // for the whole file instead, as one of the retries: a part that an earlier start left would fail at every start.
+            if (resumes && fault is null && (status == RangeNotSatisfiable || isOverlong) && retryTimes < timeoutRetryCountMax)
+            {
+                LogMgr.Instance.LogNative(
+                    $"{fileName} cannot go on from {onDisk} bytes, start {++retryTimes} times retry download...");
+                fileMode = FileMode.Create;
+                continue;
+            }
+
+            // A cut leaves a prefix of the file on disk, as a time-out does, so both go on from it. Only an attempt whose
+            // file grew by less than a stall window's least flow uses up a retry: a link that keeps dropping still comes on,
+            // and as the file cannot outgrow its listed size, it comes to an end. A fault of the storage is never retried.
+            if (fault is null && (error == webRequestTimeoutError || isCut))
+            {
+                bool cameOn = gained > 0 && gained >= Math.Min(StallBytes, remoteFileSize - onDisk);
+                if (cameOn || retryTimes < timeoutRetryCountMax)
+                {
+                    LogMgr.Instance.LogNative(cameOn
+                        ? $"{fileName} goes on from {onDisk + gained} bytes..."
+                        : $"{fileName} start {++retryTimes} times retry download...");
+                    fileMode = FileMode.Append;
+                    continue;
+                }
+            }
+
+            if (fault is not null)
+                storageFailed?.Invoke(fault);
+            else if (error is not null && !isAnswer && !isOverlong)
+                networkFailed?.Invoke();
+            onDownloadFileFinidhed?.Invoke(fileName, remoteFileSize, error);
             yield break;
         }
-
-        var request = NewRequest(BaseDownloadingURL + dir + fileName);
-        if (resumes)
-            request.SetHeader("Range", $"bytes={target.Length}-");
-        var mode = resumes ? FileMode.Append : FileMode.Create;
-        BundleDownloader? downloader = null;
-        var fault = PatchFolder.Try(
-            () => downloader = new BundleDownloader(bundleName, target.FullName, mode) { SizeLimit = remoteFileSize });
-        string? error = fault?.Reason;
-        bool isCut = false, isAnswer = false, isOverlong = false;
-        if (downloader is not null)
-        {
-            request.Receiver = downloader;
-            m_currentRequests.Add(request);
-            yield return Wait.For(request.Send());
-            (error, fault, isCut, isAnswer) = (request.Error, downloader.Fault, request.IsCut, request.IsHttpError);
-            isOverlong = downloader.IsOverlong;
-            m_currentRequests.Remove(request);
-        }
-
-        request.Dispose();
-
-        // A cut leaves a prefix of the file on disk, as a time-out does, so both go on from it within the same retries.
-        if ((error == webRequestTimeoutError || isCut) && retryTimes < timeoutRetryCountMax)
-        {
-            LogMgr.Instance.LogNative($"{fileName} start {++retryTimes} times retry download...");
-            yield return Wait.For(DownloadFile(
-                bundleName, fileName, onDownloadFileFinidhed, dir, FileMode.Append,
-                remoteFileSize, remoteLastModified, retryTimes, storageFailed, networkFailed));
-            yield break;
-        }
-
-        if (fault is not null)
-            storageFailed?.Invoke(fault);
-        else if (error is not null && !isAnswer && !isOverlong)
-            networkFailed?.Invoke();
-        onDownloadFileFinidhed?.Invoke(fileName, remoteFileSize, error);
     }
 
     /// <summary>The bytes that the requests in flight have received.</summary>

@@ -15,7 +15,7 @@ public sealed partial class ClientSettings
 
     /// <summary>
     /// The seconds that a document which the start waits on may take in all, however steadily it comes: the server
-    /// information, the version file, its signature, and the maintenance and notice documents.
+    /// information, the version file, its signature, and the maintenance and notice documents together.
     /// </summary>
     public float UpdateDocumentSeconds { get; set; } = 60;
 }

@@ -72,7 +72,7 @@ public sealed partial class UpdateMgr
             while (sametimeDownloadCount >= sametimeDownloadMax)
                 yield return Wait.EndOfFrame;
             sametimeDownloadCount++;
-            StartRoutine(Download(info, OnUpdateFileFinished));
+            StartRoutine(Download(info, OnUpdateFileFinished, FileMode.Create));
         }
 
         while (sametimeDownloadCount > 0)
@@ -107,7 +107,7 @@ public sealed partial class UpdateMgr
         foreach (var info in entries.Values)
         {
             mIsDownloading = true;
-            yield return Wait.For(Download(info, (_, _, error) => mError = error));
+            yield return Wait.For(Download(info, (_, _, error) => mError = error, FileMode.Append));
             if (FailsOnError())
                 yield break;
 
@@ -117,11 +117,12 @@ public sealed partial class UpdateMgr
         }
     }
 
-    private IEnumerator<Wait> Download(AssetInfo info, OnDownloadFileFinished finished)
+    /// <param name="mode"><see cref="FileMode.Append"/> to go on from a part of the file that an earlier round left.</param>
+    private IEnumerator<Wait> Download(AssetInfo info, OnDownloadFileFinished finished, FileMode mode)
     {
         bool isNetwork = false;
         return BundleUpdate.DownloadFile(
-            info.AssetBundleName, info.MD5, Finished, ResourcesDir, FileMode.Create, info.Size, DateTime.MinValue, 0,
+            info.AssetBundleName, info.MD5, Finished, ResourcesDir, mode, info.Size, DateTime.MinValue, 0,
             fault => _storageFault ??= fault, () => isNetwork = true);
 
         // The runtime's text of a network failure means nothing to a player, and may name the server: only the log keeps it.

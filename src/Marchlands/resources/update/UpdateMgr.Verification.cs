@@ -93,10 +93,21 @@ public sealed partial class UpdateMgr
 
             if (judged.Add(info.MD5))
             {
-                if (IsSound(info, files.Contains(info.MD5), hashes))
+                bool hasFile = files.Contains(info.MD5);
+                if (IsSound(info, hasFile, hashes))
+                {
                     keep.Add(info.MD5);
+                }
                 else
+                {
                     errorAssetBundleInfos.Add(info.AssetBundleName, info);
+
+                    // A file short of its listed size is what a broken transfer left: the repair goes on from its bytes.
+                    // A link is none of the client's writing, and going on would write to wherever it leads.
+                    if (hasFile && new FileInfo(PatchFolder.PathOf(info.MD5)) is { LinkTarget: null } part
+                        && part.Length < info.Size)
+                        keep.Add(info.MD5);
+                }
             }
 
             progress?.Invoke(count, version.Table.Count);

@@ -18,19 +18,24 @@ public sealed partial class GameExtendMgr : Singleton<GameExtendMgr>
     private const int DailyNotice = 1;
     private const int EveryStartNotice = 3;
 
+    // What a document asked for at the very end of the window still gets, since no time at all would mean no limit.
+    private const float LeastDocumentSeconds = 1;
+
     public void ShowGameNoticeUI()
     {
+        // The two documents share the time that one may take: the login waits on both, one after the other.
+        double due = Clock.RealTime + ClientSettings.Current.UpdateDocumentSeconds;
         LoadingMgr.Instance.ShowUILoading(true);
         if (string.IsNullOrEmpty(GameMgr.Instance.MaintainURL))
         {
-            DoShowEnterGameNotice();
+            AskForNotice(due);
             return;
         }
 
         string url = RemoteDocument.Uncached(GameMgr.Instance.MaintainURL);
         LogMgr.Instance.LogNative("serverMaintainURL:" + url);
         int round = GameMgr.Instance.Resets;
-        RemoteDocument.Fetch(url, MaintenanceLabel, (answered, document) =>
+        RemoteDocument.Fetch(url, MaintenanceLabel, SecondsUntil(due), (answered, document) =>
         {
             if (IsStale(round, MaintenanceLabel))
                 return;
@@ -43,16 +48,20 @@ public sealed partial class GameExtendMgr : Singleton<GameExtendMgr>
             else if (document.Member("notice") is not null && document.SaysMaintenance())
                 UIMgr.Instance.ShowUI(UIName.GameNoticePanel, GameNoticePanel.NoticeType.Maintain, document);
             else
-                DoShowEnterGameNotice();
+                AskForNotice(due);
         });
     }
 
-    public void DoShowEnterGameNotice()
+    public void DoShowEnterGameNotice() => AskForNotice(Clock.RealTime + ClientSettings.Current.UpdateDocumentSeconds);
+
+    private static float SecondsUntil(double due) => (float)Math.Max(due - Clock.RealTime, LeastDocumentSeconds);
+
+    private void AskForNotice(double due)
     {
         string url = RemoteDocument.Uncached(GameMgr.Instance.NoticeUrl);
         LogMgr.Instance.LogNative("notice url:" + url);
         int round = GameMgr.Instance.Resets;
-        RemoteDocument.Fetch(url, NoticeLabel, (_, document) =>
+        RemoteDocument.Fetch(url, NoticeLabel, SecondsUntil(due), (_, document) =>
         {
             if (IsStale(round, NoticeLabel))
                 return;

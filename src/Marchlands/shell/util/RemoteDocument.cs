@@ -21,7 +21,11 @@ internal static class RemoteDocument
     /// Failures are logged under <paramref name="label"/>.
     /// </summary>
     public static void Fetch(string url, string label, Action<bool, JsonElement> done) =>
-        BehaviourMgr.Instance.WWWGet(url, ClientSettings.Current.UpdateDocumentSeconds, (error, reply) =>
+        Fetch(url, label, ClientSettings.Current.UpdateDocumentSeconds, done);
+
+    /// <summary>As <see cref="Fetch(string, string, Action{bool, JsonElement})"/>, within the seconds given.</summary>
+    public static void Fetch(string url, string label, float seconds, Action<bool, JsonElement> done) =>
+        BehaviourMgr.Instance.WWWGet(url, seconds, (error, reply) =>
         {
             JsonElement document = default;
             bool answered = string.IsNullOrEmpty(error);

@@ -207,17 +207,97 @@ public sealed class HotUpdateTests : UpdateTest
         Assert.Equal(md5, BundleUtility.GetMD5HashFromFile(InPatches(md5)));
     }
 
-    [Fact]
-    public void AFileThatTimesOutFourTimesIsLeftToTheRepair()
+    // Each stall brings half of what is left, too little to count as coming on; the repair goes on from the last of them.
+    [Theory]
+    [InlineData(false, new[] { null, "bytes=500-", "bytes=750-", "bytes=875-", "bytes=937-" })]
+    [InlineData(true, new[] { null, "bytes=500-", "bytes=500-", "bytes=500-", "bytes=500-" })]
+    public void AFileThatTimesOutFourTimesIsLeftToTheRepair(bool serverIgnoresRange, string?[] ranges)
     {
         string md5 = Offer("1.1", 1).Entries[1].MD5;
-        Web.Faults = new ContentFaults { Bundle = BundleFault.Stall, Times = 4, IgnoreRange = true };
+        Web.Faults = new ContentFaults { Bundle = BundleFault.Stall, Times = 4, IgnoreRange = serverIgnoresRange };
+        long[] stalledAt = serverIgnoresRange ? [500, 500, 500, 500] : [500, 750, 875, 937];
 
-        var update = RunUpdate(() => BundleRequests.Count() <= 4 && SkipStallAt(md5, Size / 2));
+        var update = RunUpdate(() => BundleRequests.Count() is > 0 and <= 4 && SkipStallAt(md5, stalledAt[BundleRequests.Count() - 1]));
 
         Assert.True(update.Succeeded);
         Assert.Contains("StartRepair", update.Messages);
-        Assert.Equal([false, true, true, true, false], BundleRequests.Select(request => request.Range is not null));
+        Assert.Equal(ranges, BundleRequests.Select(request => request.Range));
+        Assert.Equal(md5, BundleUtility.GetMD5HashFromFile(InPatches(md5)));
+    }
+
+    // Every cut used up one of the three retries, however much it had brought, so a link that drops every few hundred
+    // kilobytes failed a large bundle; and a bundle that an earlier start left part-way was fetched again from its start.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void ALinkThatCutsEveryFifthOfEachBundleBringsTheUpdateInOneStart(int fifthsOnDisk)
+    {
+        const int Large = 100_000;
+        var version = Offer("1.1");
+        string[] md5s = [.. Enumerable.Range(1, 3).Select(seed => version.Add($"bundle{seed}", seed, Large))];
+        Web.Faults = new ContentFaults { CutEveryBytes = Large / 5 };
+        foreach (string md5 in md5s.Take(fifthsOnDisk > 0 ? 1 : 0))
+            File.WriteAllBytes(InPatches(md5), File.ReadAllBytes(Path.Combine(version.Folder, md5))[..(fifthsOnDisk * Large / 5)]);
+
+        var update = RunUpdate();
+
+        Assert.True(update.Succeeded);
+        Assert.Equal(fifthsOnDisk > 0, update.Messages.Contains("StartRepair"));
+        Assert.All(md5s, md5 => Assert.Equal(md5, BundleUtility.GetMD5HashFromFile(InPatches(md5))));
+        Assert.All(md5s, md5 => Assert.Equal(
+            Enumerable.Range(md5 == md5s[0] ? fifthsOnDisk : 0, 5 - (md5 == md5s[0] ? fifthsOnDisk : 0))
+                .Select(fifth => fifth == 0 ? null : $"bytes={fifth * Large / 5}-"),
+            BundleRequests.Where(request => request.Path.EndsWith(md5, StringComparison.Ordinal)).Select(request => request.Range)));
+    }
+
+    // What an earlier start left may be wrong as well as short: the MD5 at the end finds it, and the next pass starts afresh.
+    [Fact]
+    public void AWrongPartOfABundleLeftByAnEarlierStartIsFetchedAgainWhole()
+    {
+        string md5 = Offer("1.1", 1).Entries[1].MD5;
+        File.WriteAllBytes(InPatches(md5), new byte[Size / 2]);
+
+        var update = RunUpdate();
+
+        Assert.True(update.Succeeded);
+        Assert.Equal(["bytes=500-", null], BundleRequests.Select(request => request.Range));
+        Assert.Equal(md5, BundleUtility.GetMD5HashFromFile(InPatches(md5)));
+    }
+
+    // A server that could not go on from the part on disk, refusing the range or sending more than its rest, failed the
+    // repair with a box, and the part was kept to fail the same way at every start: it is fetched whole instead.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APartThatTheServerCannotGoOnFromIsFetchedWhole(bool refusesRange)
+    {
+        var version = Offer("1.1", 1);
+        string md5 = version.Entries[1].MD5;
+        File.WriteAllBytes(InPatches(md5), File.ReadAllBytes(Path.Combine(version.Folder, md5))[..(Size / 2)]);
+        Web.Faults = new ContentFaults { RefuseRange = refusesRange, Bundle = refusesRange ? default : BundleFault.Overlong };
+
+        var update = RunUpdate();
+
+        Assert.True(update.Succeeded);
+        Assert.Equal(["bytes=500-", null], BundleRequests.Select(request => request.Range));
+        Assert.Equal(md5, BundleUtility.GetMD5HashFromFile(InPatches(md5)));
+    }
+
+    // A link where a bundle belongs may lead to a file that is not the client's: the repair appended the bundle's rest to it.
+    [Fact]
+    public void ALinkWhereABundleBelongsIsNeverWrittenThrough()
+    {
+        string md5 = Offer("1.1", 1).Entries[1].MD5;
+        string notes = Path.Combine(ScratchFolder, "notes.txt");
+        File.WriteAllText(notes, "my notes");
+        File.CreateSymbolicLink(InPatches(md5), notes);
+
+        var update = RunUpdate();
+
+        Assert.True(update.Succeeded);
+        Assert.Equal("my notes", File.ReadAllText(notes));
+        Assert.Null(new FileInfo(InPatches(md5)).LinkTarget);
+        Assert.Equal(md5, BundleUtility.GetMD5HashFromFile(InPatches(md5)));
     }
 
     // A transfer that the network breaks is told in the game's words, whatever the runtime said; a server's status is shown.

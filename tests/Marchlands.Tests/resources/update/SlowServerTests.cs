@@ -22,8 +22,8 @@ public sealed class SlowServerTests : UpdateTest
         ClientSettings.Current.UpdateStallSeconds = 1;
     }
 
-    // A trickled bundle is resumed three times, counted as done, found damaged, and its repair is resumed three times. Only
-    // the log says that it timed out.
+    // A trickled bundle is resumed three times, counted as done, and found short; its repair goes on from those bytes, and
+    // is resumed three times. Only the log says that it timed out.
     [Theory]
     [InlineData(ContentFiles.VersionFile, "NetError", "ReqRemoteVersionFail", 0)]
     [InlineData(ContentFiles.Signature, "NetError", "ReqRemoteVersionFail", 0)]
@@ -38,7 +38,7 @@ public sealed class SlowServerTests : UpdateTest
         Assert.Equal((title, text), update.Boxes[^1]);
         Assert.Contains(LogLines, line => line.Contains(HttpRequest.TimeoutError, StringComparison.Ordinal));
         Assert.Equal(1, update.Failures);
-        Assert.Equal((bundleRequests, bundleRequests * 3 / 4), (BundleRequests.Count(), BundleRequests.Count(IsResumed)));
+        Assert.Equal((bundleRequests, Math.Max(bundleRequests - 1, 0)), (BundleRequests.Count(), BundleRequests.Count(IsResumed)));
         Assert.Equal("1.0", BundleUpdate.localResVer);
     }
 

@@ -1,0 +1,73 @@
+using System.Runtime.CompilerServices;
+using System.Text;
+using System.Text.Json;
+using Kiln.Ui;
+using Sample.Demo;
+
+namespace Marchlands.Tests;
+
+/// <summary>Notices and maintenance texts far longer than any panel shows, from the content server, in the real client.</summary>
+public sealed class HugeNoticeTests : IDisposable
+{
+    private const string Content = "GameNoticePanel/ItemContent/TxtContent";
+    private const string Line = "The granaries are full, and the realm makes merry. Farms yield a fifth more until the new moon.\n";
+    private const long MostAllocated = 64L << 20;
+
+    private readonly GameDriver _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    // Each took the client some 300 bytes a character in its layout: a megabyte past 300 MB, four past 1.2 GB.
+    [Theory]
+    [InlineData(1 << 20, false)]
+    [InlineData(4 << 20, false)]
+    [InlineData(4 << 20, true)]
+    public void AHugeTextIsShownCutWithinItsBoundAndLetGoWhenThePanelCloses(int characters, bool isMaintenance)
+    {
+        var texts = new { en = new { title = "News", content = LongText(characters) } };
+        if (isMaintenance)
+            _game.Web.Documents.Maintenance = JsonSerializer.Serialize(new { maintain = 1, notice = texts });
+        else
+            _game.Web.Documents.Notice = JsonSerializer.Serialize(new { type = 3, notice = texts });
+        var answer = new TaskCompletionSource();
+        _game.Web.Faults.HoldNotices = answer.Task;
+        _game.StartClient();
+        _game.WaitUntil("the maintenance is asked about", () => _game.Web.Requests.Any(
+            request => request.Path.EndsWith("/maintenance.json", StringComparison.Ordinal)), 120);
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        answer.SetResult();
+        _game.WaitFor(Content);
+        _game.Frames(2);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, MostAllocated);
+
+        var (field, text) = Shown();
+        if (isMaintenance)
+            _game.Web.Documents.Maintenance = """{ "maintain": 0 }""";
+        _game.Click("GameNoticePanel/BtnOk");
+        _game.WaitFor("Login");
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(field.IsAlive || text.IsAlive);
+    }
+
+    private static string LongText(int characters)
+    {
+        var text = new StringBuilder(characters + Line.Length);
+        while (text.Length < characters)
+            text.Append(Line);
+        return text.ToString();
+    }
+
+    // Apart, so that no reference of this frame outlives it.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (WeakReference Field, WeakReference Text) Shown()
+    {
+        var field = (UiText)GameDriver.Find(Content)!;
+        Assert.StartsWith(Line + Line, field.Text, StringComparison.Ordinal);
+        Assert.EndsWith("…", field.Text, StringComparison.Ordinal);
+        Assert.InRange(field.Text.Length, Line.Length * 10, 1 << 16);
+        return (new WeakReference(field), new WeakReference(field.Text));
+    }
+}
