@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Google.Protobuf;
 using Marchlands;
@@ -9,6 +10,10 @@ public sealed partial class NetworkManager
 {
     private const float ReconnectDelaySeconds = 1.5f;
     private const ushort Success = 1;
+    private const double MillisecondsPerSecond = 1000;
+
+    // However slow the machine, a frame takes a few, so that a pause of the machine never splits a small burst.
+    private const int MessagesPerFrameAtLeast = 8;
 
     private static readonly Lock _lockObject = new();
 
@@ -17,6 +22,10 @@ public sealed partial class NetworkManager
     private readonly Queue<(NetworkEventType Type, object? Payload)> _queueNetworkEvents = new();
     private int _pendingClosedCalls;
     private bool _delayConnect;
+
+    // The bytes of the bodies in the receive queue, and what the socket threads wait on while it is full.
+    private long _queuedBytes;
+    private TaskCompletionSource? _room;
 
     // The wait for the login's answers: where it stands, the connect that it is for, and until when it runs.
     private LoginWait _loginWait;
@@ -44,7 +53,7 @@ public sealed partial class NetworkManager
         }
 
         lock (_lockObject)
-            _queueSCMassage.Enqueue(new RecvMsgData(msgId, msgIndex, rt, message));
+            Enqueue(new RecvMsgData(msgId, msgIndex, rt, message));
     }
 
     public void AddEvent(NetworkEventType id, object? args)
@@ -74,16 +83,53 @@ public sealed partial class NetworkManager
         lock (_lockObject)
         {
             foreach (var message in messages)
-                _queueSCMassage.Enqueue(message);
+                Enqueue(message);
         }
     }
 
-    // A message that fails ends this frame's drain, and the rest waits for the next frame. The engine logs a handler's error;
-    // a damaged body gets one line here that names its message.
+    /// <summary>
+    /// Completes at once while the receive queue has room; while it is full, once the main thread has handled half of it.
+    /// The socket threads read no further until then, so that the connection's own flow control slows the server.
+    /// </summary>
+    internal Task RoomToReceive()
+    {
+        lock (_lockObject)
+        {
+            if (!IsReceiveQueueFull())
+                return Task.CompletedTask;
+
+            _room ??= new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            return _room.Task;
+        }
+    }
+
+    /// <summary>How many received frames wait for the main thread, and the bytes of their bodies.</summary>
+    internal (int Frames, long Bytes) Waiting
+    {
+        get
+        {
+            lock (_lockObject)
+                return (_queueSCMassage.Count, _queuedBytes);
+        }
+    }
+
+    // Each frame handles, in order, what was queued when it began and no more, for at most a few milliseconds: a server that
+    // sends faster than the game handles must not stop the frames. A message that fails, or the end of the time, ends this
+    // frame's drain, and all the rest waits for the next frame, so that messages still come before the events behind them.
+    // The engine logs a handler's error; a damaged body gets one line here that names its message.
     protected override void Tick()
     {
-        while (TryTake(_queueSCMassage, out var message))
+        var (frames, closedCalls, events) = CountQueued();
+        long start = Stopwatch.GetTimestamp();
+        long budget = (long)(ClientSettings.Current.ReceiveMillisecondsPerFrame * Stopwatch.Frequency / MillisecondsPerSecond);
+        for (int handled = 0; handled < frames; handled++)
         {
+            if (handled >= MessagesPerFrameAtLeast && Stopwatch.GetTimestamp() - start > budget)
+                return;
+
+            if (!TryTakeMessage(out var message))
+                break;
+
             _onLoginRoad = IsLoginAnswer(message.MsgId);
             if (_onLoginRoad)
                 NoteLoginAnswer(message.Rt);
@@ -103,10 +149,10 @@ public sealed partial class NetworkManager
             }
         }
 
-        while (TryTakeClosedCall())
+        for (; closedCalls > 0 && TryTakeClosedCall(); closedCalls--)
             LuaMgr.Instance.VoidCallFunc("NetworkClosed");
 
-        while (TryTake(_queueNetworkEvents, out var networkEvent))
+        for (; events > 0 && TryTake(_queueNetworkEvents, out var networkEvent); events--)
             HandleEvent(networkEvent.Type, networkEvent.Payload);
 
         // After the drain, so that an answer waiting in the queue counts before the limit is looked at.
@@ -181,6 +227,49 @@ public sealed partial class NetworkManager
     {
         if (!paused && _loginWait == LoginWait.Waiting)
             _loginDeadline = Clock.RealTime + ClientSettings.Current.LoginTimeoutSeconds;
+    }
+
+    // Under the queue lock.
+    private void Enqueue(RecvMsgData message)
+    {
+        _queueSCMassage.Enqueue(message);
+        _queuedBytes += message.MsgBody.Length;
+    }
+
+    private bool IsReceiveQueueFull()
+    {
+        var settings = ClientSettings.Current;
+        return _queueSCMassage.Count > settings.ReceiveQueueFrames || _queuedBytes > settings.ReceiveQueueBytes;
+    }
+
+    private (int Frames, int ClosedCalls, int Events) CountQueued()
+    {
+        lock (_lockObject)
+            return (_queueSCMassage.Count, _pendingClosedCalls, _queueNetworkEvents.Count);
+    }
+
+    private bool TryTakeMessage(out RecvMsgData message)
+    {
+        lock (_lockObject)
+        {
+            if (!_queueSCMassage.TryDequeue(out message))
+                return false;
+
+            _queuedBytes -= message.MsgBody.Length;
+            if (_room is not null && IsHalfEmpty())
+            {
+                _room.SetResult();
+                _room = null;
+            }
+
+            return true;
+        }
+    }
+
+    private bool IsHalfEmpty()
+    {
+        var settings = ClientSettings.Current;
+        return _queueSCMassage.Count <= settings.ReceiveQueueFrames / 2 && _queuedBytes <= settings.ReceiveQueueBytes / 2;
     }
 
     private static bool TryTake<T>(Queue<T> queue, out T item)
