@@ -33,6 +33,7 @@ internal sealed class FloodBenchmark : Benchmark
         long heapBefore = GC.GetTotalMemory(forceFullCollection: true), heapMost = heapBefore;
         long shownBefore = Lua<long>("toasts");
         long sent;
+        bool isKept;
         using (var flood = new Flood(Server, news, TimeSpan.FromSeconds(FloodSeconds)))
         {
             while (!flood.IsOver)
@@ -45,7 +46,7 @@ internal sealed class FloodBenchmark : Benchmark
                 heapMost = Math.Max(heapMost, GC.GetTotalMemory(forceFullCollection: false));
             }
 
-            sent = flood.Sent;
+            (sent, isKept) = (flood.Sent, flood.IsConnectionOpen);
         }
 
         milliseconds.Sort();
@@ -56,6 +57,7 @@ internal sealed class FloodBenchmark : Benchmark
         Report("flood_heap_growth_mb", (heapMost - heapBefore) / BytesPerMegabyte);
         Report("news_sent_per_second", sent / FloodSeconds);
         Report("news_shown_per_second", (Lua<long>("toasts") - shownBefore) / FloodSeconds);
+        Report("connection_kept", isKept ? 1 : 0);
     }
 
     private static void RunLua(string source) => LuaMgr.Instance.GetLuaEnv()!.DoString(source);

@@ -88,8 +88,8 @@ public sealed partial class NetworkManager
     }
 
     /// <summary>
-    /// Completes at once while the receive queue has room; while it is full, once the main thread has handled half of it.
-    /// The socket threads read no further until then, so that the connection's own flow control slows the server.
+    /// Completes at once while the receive queue has room, and otherwise as soon as the main thread has made some. The socket
+    /// threads read no further until then, so that the connection's own flow control slows the server to the game's pace.
     /// </summary>
     internal Task RoomToReceive()
     {
@@ -256,7 +256,7 @@ public sealed partial class NetworkManager
                 return false;
 
             _queuedBytes -= message.MsgBody.Length;
-            if (_room is not null && IsHalfEmpty())
+            if (_room is not null && !IsReceiveQueueFull())
             {
                 _room.SetResult();
                 _room = null;
@@ -264,12 +264,6 @@ public sealed partial class NetworkManager
 
             return true;
         }
-    }
-
-    private bool IsHalfEmpty()
-    {
-        var settings = ClientSettings.Current;
-        return _queueSCMassage.Count <= settings.ReceiveQueueFrames / 2 && _queuedBytes <= settings.ReceiveQueueBytes / 2;
     }
 
     private static bool TryTake<T>(Queue<T> queue, out T item)

@@ -47,7 +47,7 @@ public sealed class DrainTests : NetworkTest
         var peer = Connect();
         peer.Send(stream);
 
-        // A read that finds the queue full is the last until the main thread has handled half of it.
+        // A read that finds the queue full is the last until the main thread has made room.
         var mostAfterOneRead = Bound + (SocketClient.MaxRead / 12) + 1;
         Assert.False(SpinWait.SpinUntil(() => Manager.Waiting.Frames > mostAfterOneRead, TimeSpan.FromSeconds(0.5)));
         Assert.True(Client.Traffic!.Value.BytesReceived < stream.Length);
@@ -55,7 +55,7 @@ public sealed class DrainTests : NetworkTest
         for (var frame = 0; frame < 1000 && Client.Traffic!.Value.BytesReceived < stream.Length; frame++)
         {
             Step();
-            Await(() => Manager.Waiting.Frames > Bound / 2 || Client.Traffic!.Value.BytesReceived == stream.Length);
+            Await(() => Manager.Waiting.Frames > Bound || Client.Traffic!.Value.BytesReceived == stream.Length);
         }
 
         Step();
