@@ -103,13 +103,13 @@ public sealed partial class NetworkManager
         }
     }
 
-    /// <summary>How many received frames wait for the main thread, and the bytes of their bodies.</summary>
-    internal (int Frames, long Bytes) Waiting
+    /// <summary>How many received frames wait for the main thread.</summary>
+    internal int WaitingFrames
     {
         get
         {
             lock (_lockObject)
-                return (_queueSCMassage.Count, _queuedBytes);
+                return _queueSCMassage.Count;
         }
     }
 

@@ -49,13 +49,13 @@ public sealed class DrainTests : NetworkTest
 
         // A read that finds the queue full is the last until the main thread has made room.
         var mostAfterOneRead = Bound + (SocketClient.MaxRead / 12) + 1;
-        Assert.False(SpinWait.SpinUntil(() => Manager.Waiting.Frames > mostAfterOneRead, TimeSpan.FromSeconds(0.5)));
+        Assert.False(SpinWait.SpinUntil(() => Manager.WaitingFrames > mostAfterOneRead, TimeSpan.FromSeconds(0.5)));
         Assert.True(Client.Traffic!.Value.BytesReceived < stream.Length);
 
         for (var frame = 0; frame < 1000 && Client.Traffic!.Value.BytesReceived < stream.Length; frame++)
         {
             Step();
-            Await(() => Manager.Waiting.Frames > Bound || Client.Traffic!.Value.BytesReceived == stream.Length);
+            Await(() => Manager.WaitingFrames > Bound || Client.Traffic!.Value.BytesReceived == stream.Length);
         }
 
         Step();
