@@ -27,6 +27,13 @@ public sealed partial class NetworkManager
     private long _queuedBytes;
     private TaskCompletionSource? _room;
 
+    // What is left of a drain that the end of a frame's time cut short, and when it began. It is finished before anything
+    // newer is looked at, so that the events in it come as soon as the frames before them, however fast more arrive.
+    private int _drainFrames;
+    private int _drainClosedCalls;
+    private int _drainEvents;
+    private double _drainBegan;
+
     // The wait for the login's answers: where it stands, the connect that it is for, and until when it runs.
     private LoginWait _loginWait;
     private int _loginConnect;
@@ -113,20 +120,52 @@ public sealed partial class NetworkManager
         }
     }
 
-    // Each frame handles, in order, what was queued when it began and no more, for at most a few milliseconds: a server that
-    // sends faster than the game handles must not stop the frames. A message that fails, or the end of the time, ends this
-    // frame's drain, and all the rest waits for the next frame, so that messages still come before the events behind them.
-    // The engine logs a handler's error; a damaged body gets one line here that names its message.
+    // Each drain handles, in order, what was queued when it began and no more, for at most a few milliseconds a frame: a
+    // server that sends faster than the game handles must not stop the frames. A message that fails, or the end of the time,
+    // ends this frame's part of the drain, and the next frame goes on with it. The reconnect check waits for its end.
     protected override void Tick()
     {
-        var (frames, closedCalls, events) = CountQueued();
+        if (!Drain())
+            return;
+
+        // After the whole drain, and against the time that it began, so that every answer that had come by then counts
+        // before the limit is looked at, even behind a backlog of several frames.
+        WatchLogin();
+        if (LoginState == LoginInGame && _enteredConnect != NetSocketClient.Connects)
+        {
+            _enteredConnect = NetSocketClient.Connects;
+            NetSocketClient.RestoreBudget();
+        }
+
+        if (!_delayConnect && HasReconnectRequest())
+        {
+            _delayConnect = true;
+            StartRoutine(DelayTryConnect());
+        }
+    }
+
+    /// <summary>
+    /// Received frames, then "NetworkClosed" calls, then events, of what was queued when the drain began. Answers whether it
+    /// came to its end, rather than to the end of the frame's time. The engine logs a handler's error; a damaged body gets
+    /// one line here that names its message.
+    /// </summary>
+    private bool Drain()
+    {
+        if (_drainFrames == 0 && _drainClosedCalls == 0 && _drainEvents == 0)
+        {
+            (_drainFrames, _drainClosedCalls, _drainEvents) = CountQueued();
+            _drainBegan = Clock.RealTime;
+        }
+
         long start = Stopwatch.GetTimestamp();
         long budget = (long)(ClientSettings.Current.ReceiveMillisecondsPerFrame * Stopwatch.Frequency / MillisecondsPerSecond);
-        for (int handled = 0; handled < frames; handled++)
+        int handled = 0;
+        for (; _drainFrames > 0; handled++)
         {
             if (handled >= MessagesPerFrameAtLeast && Stopwatch.GetTimestamp() - start > budget)
-                return;
+                return false;
 
+            _drainFrames--;
             if (!TryTakeMessage(out var message))
                 break;
 
@@ -141,7 +180,7 @@ public sealed partial class NetworkManager
             catch (InvalidProtocolBufferException error)
             {
                 Util.Debugger.LogError($"[Network]Message {message.MsgId} is damaged: {error.Message}");
-                return;
+                return false;
             }
             finally
             {
@@ -149,25 +188,24 @@ public sealed partial class NetworkManager
             }
         }
 
-        for (; closedCalls > 0 && TryTakeClosedCall(); closedCalls--)
-            LuaMgr.Instance.VoidCallFunc("NetworkClosed");
-
-        for (; events > 0 && TryTake(_queueNetworkEvents, out var networkEvent); events--)
-            HandleEvent(networkEvent.Type, networkEvent.Payload);
-
-        // After the drain, so that an answer waiting in the queue counts before the limit is looked at.
-        WatchLogin();
-        if (LoginState == LoginInGame && _enteredConnect != NetSocketClient.Connects)
+        for (; _drainClosedCalls > 0; _drainClosedCalls--)
         {
-            _enteredConnect = NetSocketClient.Connects;
-            NetSocketClient.RestoreBudget();
+            if (TryTakeClosedCall())
+                LuaMgr.Instance.VoidCallFunc("NetworkClosed");
         }
 
-        if (!_delayConnect && HasReconnectRequest())
+        // A server can send frames with no id as fast as any other, and each of them becomes an event.
+        for (; _drainEvents > 0; handled++)
         {
-            _delayConnect = true;
-            StartRoutine(DelayTryConnect());
+            if (handled >= MessagesPerFrameAtLeast && Stopwatch.GetTimestamp() - start > budget)
+                return false;
+
+            _drainEvents--;
+            if (TryTakeEvent(out var networkEvent))
+                HandleEvent(networkEvent.Type, networkEvent.Payload);
         }
+
+        return true;
     }
 
     /// <summary>
@@ -186,7 +224,7 @@ public sealed partial class NetworkManager
         {
             (_loginWait, _loginConnect, _loginDeadline) = (LoginWait.Waiting, connect, Clock.RealTime + limit);
         }
-        else if (_loginWait == LoginWait.Waiting && Clock.RealTime >= _loginDeadline)
+        else if (_loginWait == LoginWait.Waiting && _drainBegan >= _loginDeadline)
         {
             _loginWait = LoginWait.GivenUp;
             NetSocketClient.GiveUpConnection(new TimeoutException(
@@ -236,10 +274,12 @@ public sealed partial class NetworkManager
         _queuedBytes += message.MsgBody.Length;
     }
 
+    // Events count as frames: a frame with no id becomes one.
     private bool IsReceiveQueueFull()
     {
         var settings = ClientSettings.Current;
-        return _queueSCMassage.Count > settings.ReceiveQueueFrames || _queuedBytes > settings.ReceiveQueueBytes;
+        return _queueSCMassage.Count + _queueNetworkEvents.Count > settings.ReceiveQueueFrames
+               || _queuedBytes > settings.ReceiveQueueBytes;
     }
 
     private (int Frames, int ClosedCalls, int Events) CountQueued()
@@ -256,13 +296,30 @@ public sealed partial class NetworkManager
                 return false;
 
             _queuedBytes -= message.MsgBody.Length;
-            if (_room is not null && !IsReceiveQueueFull())
-            {
-                _room.SetResult();
-                _room = null;
-            }
-
+            MakeRoom();
             return true;
+        }
+    }
+
+    private bool TryTakeEvent(out (NetworkEventType Type, object? Payload) networkEvent)
+    {
+        lock (_lockObject)
+        {
+            if (!_queueNetworkEvents.TryDequeue(out networkEvent))
+                return false;
+
+            MakeRoom();
+            return true;
+        }
+    }
+
+    // Under the queue lock.
+    private void MakeRoom()
+    {
+        if (_room is not null && !IsReceiveQueueFull())
+        {
+            _room.SetResult();
+            _room = null;
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Client2Server;
 using GameFramework;
+using GameFramework.EventSystem;
 using GameFramework.Network;
 using Google.Protobuf;
 
@@ -27,14 +28,14 @@ public sealed class DrainTests : NetworkTest
         Assert.Equal([.. Enumerable.Range(0, first.Length).Select(i => $"{i}")], first);
 
         List<string> calls = [.. first];
-        for (var frame = 0; frame < 100 && !calls.Contains("prompt 0"); frame++)
+        for (var frame = 0; frame < 100 && !calls.Contains("1000"); frame++)
         {
             Step();
             calls.AddRange(TakeCalls().Split("; ", StringSplitOptions.RemoveEmptyEntries));
         }
 
-        // What the first message's handler queued came after all that was waiting then.
-        Assert.Equal([.. Enumerable.Range(0, 100).Select(i => $"{i}"), "1000", "closed", "prompt 0"], calls);
+        // What the first message's handler queued was not waiting when the drain began, so it comes after all of it, events too.
+        Assert.Equal([.. Enumerable.Range(0, 100).Select(i => $"{i}"), "closed", "prompt 0", "1000"], calls);
     }
 
     [Fact]
@@ -60,6 +61,56 @@ public sealed class DrainTests : NetworkTest
 
         Step();
         Assert.Equal("last", TakeCalls());
+    }
+
+    // A server that floods from the moment it is connected to, and never answers the login: the login still goes out once
+    // what came before it is handled, and still times out, however fast more frames come in behind.
+    [Fact]
+    public void The_login_and_its_time_out_come_in_turn_however_fast_frames_follow()
+    {
+        const float LoginLimit = 2;
+        const int Bound = 100;
+        ClientSettings.Current.ReceiveQueueFrames = Bound;
+        ClientSettings.Current.LoginTimeoutSeconds = LoginLimit;
+        int frame = 0, askedOn = -1;
+        GameEventMgr.Instance.AddEvent(GameEventType.StartGameLogin, () =>
+        {
+            askedOn = frame;
+            NetworkManager.LoginState = NetworkManager.LoginRequested;
+        });
+        ServerMsgMgr.Instance.RegisterHandle(SlowId, CellPoint.Parser, this, Slow);
+        var peer = Connect();
+        byte[] frameBytes = Frame(SlowId, 0, new CellPoint { X = 1 }.ToByteArray());
+        _ = peer.SendAsync(Enumerable.Repeat(frameBytes, 50_000).SelectMany(bytes => bytes).ToArray());
+        Await(() => Manager.WaitingFrames > Bound);
+
+        // What one read may queue past the bound, at eight messages a frame, and as much again.
+        int framesForABacklog = 2 * (Bound + (SocketClient.MaxRead / frameBytes.Length)) / 8;
+        for (; askedOn < 0 && frame < framesForABacklog; frame++)
+            Step();
+        Assert.True(askedOn >= 0, $"The login had not gone out after {frame} frames.");
+
+        int limitFrames = (int)(LoginLimit / FrameSeconds) + (2 * framesForABacklog);
+        for (; CountLog("has not answered") == 0 && frame < askedOn + limitFrames; frame++)
+            Step();
+        Assert.Equal(1, CountLog("has not answered the login"));
+    }
+
+    // Frames with no id become events, and they fill the queue as other frames do.
+    [Fact]
+    public void Frames_with_no_id_are_read_no_faster_than_the_game_handles_them()
+    {
+        const int Bound = 100;
+        const int Count = 20_000;
+        ClientSettings.Current.ReceiveQueueFrames = Bound;
+        byte[] stream = [.. Enumerable.Range(0, Count).SelectMany(i => Frame(0, i))];
+        var peer = Connect();
+        _ = peer.SendAsync(stream);
+
+        Assert.False(SpinWait.SpinUntil(() => Client.Traffic!.Value.BytesReceived == stream.Length, TimeSpan.FromSeconds(0.5)));
+        for (var frame = 0; frame < 10_000 && CountLog("messageId error") < Count; frame++)
+            Step();
+        Assert.Equal(Count, CountLog("[Network]Message error:messageId error ->0"));
     }
 
     // Each takes a millisecond of real time, as a heavy message may; the first queues one more.
