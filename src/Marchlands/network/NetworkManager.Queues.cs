@@ -110,6 +110,16 @@ public sealed partial class NetworkManager
         }
     }
 
+    /// <summary>Whether received frames still wait to be handed on, in the queue or in a drain that a frame's time cut short.</summary>
+    internal bool HasFramesWaiting
+    {
+        get
+        {
+            lock (_lockObject)
+                return _queueSCMassage.Count > 0 || _drainFrames > 0;
+        }
+    }
+
     /// <summary>How many received frames wait for the main thread.</summary>
     internal int WaitingFrames
     {

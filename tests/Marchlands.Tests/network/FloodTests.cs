@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Client2Server;
+using GameFramework;
 using Google.Protobuf;
 using Sample.Demo;
 using Sample;
@@ -76,6 +77,27 @@ public sealed class FloodTests : RunningClientTest
         Assert.True(IsInGame, "The game was left.");
         if (perSecond is not null)
             WaitUntil("every piece of news is shown", () => Lua<long>("toasts") == sent);
+    }
+
+    // A restart closes the connection with a backlog still waiting. That backlog is for the game that it came to, and must not
+    // leave the next one deaf to the answers of its own login.
+    [Fact]
+    public void A_restart_during_a_flood_lets_the_next_login_through()
+    {
+        LogIn();
+        AwaitsServer = false;
+        var news = Reply(WorldIds.MarchNews, 0, new MarchNews { TextKey = "world_news_scout" });
+        using (var flood = new Flood(Server, news, TimeSpan.FromSeconds(FloodSeconds)))
+        {
+            WaitUntil("a backlog waits", () => NetworkManager.Instance.WaitingFrames > ClientSettings.Current.ReceiveQueueFrames);
+            GameMgr.Instance.RestartGame("test");
+            WaitUntil("the connection is closed", () => flood.IsOver);
+        }
+
+        AwaitsServer = true;
+        WaitFor("Login/BtnEnter");
+        SubmitLogin("Aldric");
+        WaitForCity();
     }
 
     private static byte[] Reply(int id, int index, IMessage message) =>
