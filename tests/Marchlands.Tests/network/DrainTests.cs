@@ -4,6 +4,7 @@ using GameFramework;
 using GameFramework.EventSystem;
 using GameFramework.Network;
 using Google.Protobuf;
+using Sample.Server;
 
 namespace Marchlands.Tests;
 
@@ -94,6 +95,34 @@ public sealed class DrainTests : NetworkTest
         for (; CountLog("has not answered") == 0 && frame < askedOn + limitFrames; frame++)
             Step();
         Assert.Equal(1, CountLog("has not answered the login"));
+    }
+
+    // The limit passes while a backlog is worked off that the login's answer waits behind: the answer came in time.
+    [Fact]
+    public void A_login_answer_behind_a_backlog_counts_from_when_the_drain_began()
+    {
+        const float LoginLimit = 2;
+        ClientSettings.Current.LoginTimeoutSeconds = LoginLimit;
+        GameEventMgr.Instance.AddEvent(GameEventType.StartGameLogin, () =>
+        {
+            Manager.SendBytes(AccountFeature.LoginId, [1]);
+            NetworkManager.LoginState = NetworkManager.LoginRequested;
+        });
+        ServerMsgMgr.Instance.RegisterHandle(SlowId, CellPoint.Parser, this, Slow);
+        var peer = Connect();
+        Step(2);
+        StepFor(LoginLimit - 0.1f);
+
+        // Eight a frame, a millisecond each: they take longer than what is left of the limit. The answer comes in time, but
+        // after the drain that they are in began.
+        byte[] backlog = Frame(SlowId, 0, new CellPoint { X = 1 }.ToByteArray());
+        Deliver(peer, [.. Enumerable.Repeat(backlog, 100).SelectMany(bytes => bytes)]);
+        Step();
+        Deliver(peer, Frame(AccountFeature.LoginId));
+        Step(20);
+
+        Assert.Equal(0, CountLog("has not answered"));
+        Assert.Equal(NetworkManager.LoginRequested, NetworkManager.LoginState);
     }
 
     // Frames with no id become events, and they fill the queue as other frames do.
