@@ -27,6 +27,9 @@ public sealed partial class NetworkManager
     private long _queuedBytes;
     private TaskCompletionSource? _room;
 
+    // How many received frames have been taken from the queue, ever.
+    private long _framesTaken;
+
     // What is left of a drain that the end of a frame's time cut short, and when it began. It is finished before anything
     // newer is looked at, so that the events in it come as soon as the frames before them, however fast more arrive.
     private int _drainFrames;
@@ -306,6 +309,7 @@ public sealed partial class NetworkManager
                 return false;
 
             _queuedBytes -= message.MsgBody.Length;
+            _framesTaken++;
             MakeRoom();
             return true;
         }
@@ -349,6 +353,18 @@ public sealed partial class NetworkManager
             _pendingClosedCalls--;
             return true;
         }
+    }
+
+    private long FramesReceived()
+    {
+        lock (_lockObject)
+            return _framesTaken + _queueSCMassage.Count;
+    }
+
+    private long FramesTaken()
+    {
+        lock (_lockObject)
+            return _framesTaken;
     }
 
     private bool HasReconnectRequest()
@@ -409,6 +425,12 @@ public sealed partial class NetworkManager
     private IEnumerator<Wait> DelayTryConnect()
     {
         yield return Wait.RealSeconds(ReconnectDelaySeconds);
+
+        // The attempt closes the connection, which the scripts hear of; what it brought before must reach them first.
+        long received = FramesReceived();
+        while (FramesTaken() < received)
+            yield return Wait.NextFrame;
+
         _delayConnect = false;
         if (TryTake(_queueReConnect, out var error))
             NetSocketClient.ExecuteReConnect(error);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net.Sockets;
 using Client2Server;
 using GameFramework;
 using GameFramework.EventSystem;
@@ -12,6 +13,7 @@ namespace Marchlands.Tests;
 public sealed class DrainTests : NetworkTest
 {
     private const int SlowId = 2000;
+    private const string Attempt = "[Network]AutoConnect Time->";
 
     [Fact]
     public void Slow_messages_are_handled_in_order_over_several_frames_before_the_events_behind_them()
@@ -123,6 +125,33 @@ public sealed class DrainTests : NetworkTest
 
         Assert.Equal(0, CountLog("has not answered"));
         Assert.Equal(NetworkManager.LoginRequested, NetworkManager.LoginState);
+    }
+
+    // The reconnect closes the old connection, and the scripts hear of that: after every frame that it brought, however long
+    // those take to hand on.
+    [Fact]
+    public void A_reconnect_comes_after_what_the_lost_connection_brought()
+    {
+        State.DoString("closes = true");
+        ServerMsgMgr.Instance.RegisterHandle(SlowId, CellPoint.Parser, this, Slow);
+        var peer = Connect();
+        byte[] slow = Frame(SlowId, 0, new CellPoint { X = 1 }.ToByteArray());
+        Deliver(peer, [.. Enumerable.Repeat(slow, 16).SelectMany(bytes => bytes)]);
+        Step();
+
+        // Eight a frame: more than the reconnect's pause.
+        int count = 16 + (int)(2 * ReconnectDelay / FrameSeconds * 8);
+        Deliver(peer, [.. Enumerable.Repeat(slow, count - 16).SelectMany(bytes => bytes)]);
+        peer.Shutdown(SocketShutdown.Both);
+        Await(() => Client.Traffic is null);
+        List<string> calls = [];
+        for (var frame = 0; frame < 1000 && CountLog(Attempt) == 0; frame++)
+        {
+            Step();
+            calls.AddRange(TakeCalls().Split("; ", StringSplitOptions.RemoveEmptyEntries));
+        }
+
+        Assert.Equal([.. Enumerable.Repeat("1", count), "closed", "closed"], calls);
     }
 
     // Frames with no id become events, and they fill the queue as other frames do.
