@@ -180,7 +180,10 @@ public sealed partial class NetworkManager
 
             _drainFrames--;
             if (!TryTakeMessage(out var message))
+            {
+                _drainFrames = 0;
                 break;
+            }
 
             _onLoginRoad = IsLoginAnswer(message.MsgId);
             if (_onLoginRoad)
@@ -201,8 +204,9 @@ public sealed partial class NetworkManager
             }
         }
 
-        for (; _drainClosedCalls > 0; _drainClosedCalls--)
+        while (_drainClosedCalls > 0)
         {
+            _drainClosedCalls--;
             if (TryTakeClosedCall())
                 LuaMgr.Instance.VoidCallFunc("NetworkClosed");
         }
