@@ -18,6 +18,12 @@ public partial class GameDriver
     /// </summary>
     public bool Hurry { get; set; }
 
+    /// <summary>
+    /// While false, a frame does not wait for the game server and the client to catch up with each other. For a server that
+    /// sends without end, with which they never do.
+    /// </summary>
+    public bool AwaitsServer { get; set; } = true;
+
     public void Frames(int count = 1)
     {
         for (int i = 0; i < count; i++)
@@ -76,5 +82,5 @@ public partial class GameDriver
 
     private bool IsOutsideWorldBusy(TimeSpan waited) =>
         (Engine.Current.HasWorkInFlight && waited.TotalSeconds < (Hurry ? 0 : FrameSeconds))
-        || (_servers != null && waited < s_serverPatience && !GameTraffic.IsSettled(_servers.Game));
+        || (_servers != null && AwaitsServer && waited < s_serverPatience && !GameTraffic.IsSettled(_servers.Game));
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Google.Protobuf;
 using Marchlands;
@@ -9,6 +10,10 @@ public sealed partial class NetworkManager
 {
     private const float ReconnectDelaySeconds = 1.5f;
     private const ushort Success = 1;
+    private const double MillisecondsPerSecond = 1000;
+
+    // However slow the machine, a frame takes a few, so that a pause of the machine never splits a small burst.
+    private const int MessagesPerFrameAtLeast = 8;
 
     private static readonly Lock _lockObject = new();
 
@@ -17,6 +22,20 @@ public sealed partial class NetworkManager
     private readonly Queue<(NetworkEventType Type, object? Payload)> _queueNetworkEvents = new();
     private int _pendingClosedCalls;
     private bool _delayConnect;
+
+    // The bytes of the bodies in the receive queue, and what the socket threads wait on while it is full.
+    private long _queuedBytes;
+    private TaskCompletionSource? _room;
+
+    // How many received frames have been taken from the queue, ever.
+    private long _framesTaken;
+
+    // What is left of a drain that the end of a frame's time cut short, and when it began. It is finished before anything
+    // newer is looked at, so that the events in it come as soon as the frames before them, however fast more arrive.
+    private int _drainFrames;
+    private int _drainClosedCalls;
+    private int _drainEvents;
+    private double _drainBegan;
 
     // The wait for the login's answers: where it stands, the connect that it is for, and until when it runs.
     private LoginWait _loginWait;
@@ -44,7 +63,7 @@ public sealed partial class NetworkManager
         }
 
         lock (_lockObject)
-            _queueSCMassage.Enqueue(new RecvMsgData(msgId, msgIndex, rt, message));
+            Enqueue(new RecvMsgData(msgId, msgIndex, rt, message));
     }
 
     public void AddEvent(NetworkEventType id, object? args)
@@ -74,42 +93,56 @@ public sealed partial class NetworkManager
         lock (_lockObject)
         {
             foreach (var message in messages)
-                _queueSCMassage.Enqueue(message);
+                Enqueue(message);
         }
     }
 
-    // A message that fails ends this frame's drain, and the rest waits for the next frame. The engine logs a handler's error;
-    // a damaged body gets one line here that names its message.
+    /// <summary>
+    /// Completes at once while the receive queue has room, and otherwise as soon as the main thread has made some. The socket
+    /// threads read no further until then, so that the connection's own flow control slows the server to the game's pace.
+    /// </summary>
+    internal Task RoomToReceive()
+    {
+        lock (_lockObject)
+        {
+            if (!IsReceiveQueueFull())
+                return Task.CompletedTask;
+
+            _room ??= new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            return _room.Task;
+        }
+    }
+
+    /// <summary>Whether received frames still wait to be handed on, in the queue or in a drain that a frame's time cut short.</summary>
+    internal bool HasFramesWaiting
+    {
+        get
+        {
+            lock (_lockObject)
+                return _queueSCMassage.Count > 0 || _drainFrames > 0;
+        }
+    }
+
+    /// <summary>How many received frames wait for the main thread.</summary>
+    internal int WaitingFrames
+    {
+        get
+        {
+            lock (_lockObject)
+                return _queueSCMassage.Count;
+        }
+    }
+
+    // Each drain handles, in order, what was queued when it began and no more, for at most a few milliseconds a frame: a
+    // server that sends faster than the game handles must not stop the frames. A message that fails, or the end of the time,
+    // ends this frame's part of the drain, and the next frame goes on with it. The reconnect check waits for its end.
     protected override void Tick()
     {
-        while (TryTake(_queueSCMassage, out var message))
-        {
-            _onLoginRoad = IsLoginAnswer(message.MsgId);
-            if (_onLoginRoad)
-                NoteLoginAnswer(message.Rt);
+        if (!Drain())
+            return;
 
-            try
-            {
-                DispatchMessage(message.MsgId, message.MsgIndex, message.Rt, message.MsgBody);
-            }
-            catch (InvalidProtocolBufferException error)
-            {
-                Util.Debugger.LogError($"[Network]Message {message.MsgId} is damaged: {error.Message}");
-                return;
-            }
-            finally
-            {
-                _onLoginRoad = false;
-            }
-        }
-
-        while (TryTakeClosedCall())
-            LuaMgr.Instance.VoidCallFunc("NetworkClosed");
-
-        while (TryTake(_queueNetworkEvents, out var networkEvent))
-            HandleEvent(networkEvent.Type, networkEvent.Payload);
-
-        // After the drain, so that an answer waiting in the queue counts before the limit is looked at.
+        // After the whole drain, and against the time that it began, so that every answer that had come by then counts
+        // before the limit is looked at, even behind a backlog of several frames.
         WatchLogin();
         if (LoginState == LoginInGame && _enteredConnect != NetSocketClient.Connects)
         {
@@ -122,6 +155,74 @@ public sealed partial class NetworkManager
             _delayConnect = true;
             StartRoutine(DelayTryConnect());
         }
+    }
+
+    /// <summary>
+    /// Received frames, then "NetworkClosed" calls, then events, of what was queued when the drain began. Answers whether it
+    /// came to its end, rather than to the end of the frame's time. The engine logs a handler's error; a damaged body gets
+    /// one line here that names its message.
+    /// </summary>
+    private bool Drain()
+    {
+        if (_drainFrames == 0 && _drainClosedCalls == 0 && _drainEvents == 0)
+        {
+            (_drainFrames, _drainClosedCalls, _drainEvents) = CountQueued();
+            _drainBegan = Clock.RealTime;
+        }
+
+        long start = Stopwatch.GetTimestamp();
+        long budget = (long)(ClientSettings.Current.ReceiveMillisecondsPerFrame * Stopwatch.Frequency / MillisecondsPerSecond);
+        int handled = 0;
+        for (; _drainFrames > 0; handled++)
+        {
+            if (handled >= MessagesPerFrameAtLeast && Stopwatch.GetTimestamp() - start > budget)
+                return false;
+
+            _drainFrames--;
+            if (!TryTakeMessage(out var message))
+            {
+                _drainFrames = 0;
+                break;
+            }
+
+            _onLoginRoad = IsLoginAnswer(message.MsgId);
+            if (_onLoginRoad)
+                NoteLoginAnswer(message.Rt);
+
+            try
+            {
+                DispatchMessage(message.MsgId, message.MsgIndex, message.Rt, message.MsgBody);
+            }
+            catch (InvalidProtocolBufferException error)
+            {
+                Util.Debugger.LogError($"[Network]Message {message.MsgId} is damaged: {error.Message}");
+                return false;
+            }
+            finally
+            {
+                _onLoginRoad = false;
+            }
+        }
+
+        while (_drainClosedCalls > 0)
+        {
+            _drainClosedCalls--;
+            if (TryTakeClosedCall())
+                LuaMgr.Instance.VoidCallFunc("NetworkClosed");
+        }
+
+        // A server can send frames with no id as fast as any other, and each of them becomes an event.
+        for (; _drainEvents > 0; handled++)
+        {
+            if (handled >= MessagesPerFrameAtLeast && Stopwatch.GetTimestamp() - start > budget)
+                return false;
+
+            _drainEvents--;
+            if (TryTakeEvent(out var networkEvent))
+                HandleEvent(networkEvent.Type, networkEvent.Payload);
+        }
+
+        return true;
     }
 
     /// <summary>
@@ -140,7 +241,7 @@ public sealed partial class NetworkManager
         {
             (_loginWait, _loginConnect, _loginDeadline) = (LoginWait.Waiting, connect, Clock.RealTime + limit);
         }
-        else if (_loginWait == LoginWait.Waiting && Clock.RealTime >= _loginDeadline)
+        else if (_loginWait == LoginWait.Waiting && _drainBegan >= _loginDeadline)
         {
             _loginWait = LoginWait.GivenUp;
             NetSocketClient.GiveUpConnection(new TimeoutException(
@@ -183,6 +284,63 @@ public sealed partial class NetworkManager
             _loginDeadline = Clock.RealTime + ClientSettings.Current.LoginTimeoutSeconds;
     }
 
+    // Under the queue lock.
+    private void Enqueue(RecvMsgData message)
+    {
+        _queueSCMassage.Enqueue(message);
+        _queuedBytes += message.MsgBody.Length;
+    }
+
+    // Events count as frames: a frame with no id becomes one.
+    private bool IsReceiveQueueFull()
+    {
+        var settings = ClientSettings.Current;
+        return _queueSCMassage.Count + _queueNetworkEvents.Count > settings.ReceiveQueueFrames
+               || _queuedBytes > settings.ReceiveQueueBytes;
+    }
+
+    private (int Frames, int ClosedCalls, int Events) CountQueued()
+    {
+        lock (_lockObject)
+            return (_queueSCMassage.Count, _pendingClosedCalls, _queueNetworkEvents.Count);
+    }
+
+    private bool TryTakeMessage(out RecvMsgData message)
+    {
+        lock (_lockObject)
+        {
+            if (!_queueSCMassage.TryDequeue(out message))
+                return false;
+
+            _queuedBytes -= message.MsgBody.Length;
+            _framesTaken++;
+            MakeRoom();
+            return true;
+        }
+    }
+
+    private bool TryTakeEvent(out (NetworkEventType Type, object? Payload) networkEvent)
+    {
+        lock (_lockObject)
+        {
+            if (!_queueNetworkEvents.TryDequeue(out networkEvent))
+                return false;
+
+            MakeRoom();
+            return true;
+        }
+    }
+
+    // Under the queue lock.
+    private void MakeRoom()
+    {
+        if (_room is not null && !IsReceiveQueueFull())
+        {
+            _room.SetResult();
+            _room = null;
+        }
+    }
+
     private static bool TryTake<T>(Queue<T> queue, out T item)
     {
         lock (_lockObject)
@@ -199,6 +357,18 @@ public sealed partial class NetworkManager
             _pendingClosedCalls--;
             return true;
         }
+    }
+
+    private long FramesReceived()
+    {
+        lock (_lockObject)
+            return _framesTaken + _queueSCMassage.Count;
+    }
+
+    private long FramesTaken()
+    {
+        lock (_lockObject)
+            return _framesTaken;
     }
 
     private bool HasReconnectRequest()
@@ -259,6 +429,12 @@ public sealed partial class NetworkManager
     private IEnumerator<Wait> DelayTryConnect()
     {
         yield return Wait.RealSeconds(ReconnectDelaySeconds);
+
+        // The attempt closes the connection, which the scripts hear of; what it brought before must reach them first.
+        long received = FramesReceived();
+        while (FramesTaken() < received)
+            yield return Wait.NextFrame;
+
         _delayConnect = false;
         if (TryTake(_queueReConnect, out var error))
             NetSocketClient.ExecuteReConnect(error);

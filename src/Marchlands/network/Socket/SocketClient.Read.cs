@@ -29,14 +29,14 @@ public sealed partial class SocketClient
 
     public long RemainingBytes() => _memStream.Length - _memStream.Position;
 
-    // A loop, not a chain of callbacks: a read may complete at once on the calling thread, and a chain would recurse.
+    // A loop, not a chain of callbacks: a read may complete at once on the calling thread, and a chain would recurse. While
+    // the manager's queue is full nothing is read, so the server's sends wait instead of our memory growing.
     private async Task ReadLoop(SocketState connection)
     {
         try
         {
             while (OnRead(connection, await connection.NetSstream.ReadAsync(_byteBuffer)))
-            {
-            }
+                await manager.RoomToReceive();
         }
         catch (Exception error)
         {

@@ -44,6 +44,9 @@ public sealed partial class GameMgr
         Log.Guard(() => NetworkManager.Instance.CloseSocket());
         yield return Wait.Seconds(0.2f);
 
+        // What the connection had brought before it closed is for the game that asked for it, not for the one after the reset.
+        yield return Wait.Until(() => !NetworkManager.Instance.HasFramesWaiting);
+
         TearDown();
         yield return Wait.Seconds(1);
 
