@@ -12,6 +12,10 @@ public sealed class Flood : IDisposable
     // Small enough that the server's lock, which each batch holds, is let go often.
     private const int BatchBytes = 1 << 14;
 
+    // A client at its bound reads again only as it works through what it holds, and the kernel opens the window to the server
+    // a large segment at a time: on a busy machine that can take longer than the server's usual patience with a silent client.
+    private static readonly TimeSpan PatientSend = TimeSpan.FromSeconds(30);
+
     private readonly GameServer _server;
     private readonly Connection _connection;
     private readonly byte[] _batch;
@@ -54,6 +58,26 @@ public sealed class Flood : IDisposable
     public void Dispose() => Stop();
 
     private void Send()
+    {
+        TimeSpan usual = _server.Run(() => _connection.SendTimeout);
+        SetSendTimeout(PatientSend);
+        try
+        {
+            SendAll();
+        }
+        finally
+        {
+            SetSendTimeout(usual);
+        }
+    }
+
+    private void SetSendTimeout(TimeSpan timeout) => _server.Run(() =>
+    {
+        if (_connection.IsOpen)
+            _connection.SendTimeout = timeout;
+    });
+
+    private void SendAll()
     {
         int framesPerBatch = _batch.Length / _frameBytes;
         long start = Stopwatch.GetTimestamp();

@@ -35,6 +35,13 @@ public sealed class Connection
         internal set => _account = value;
     }
 
+    /// <summary>How long a send may wait on a client that reads nothing before the client is taken for gone and reset.</summary>
+    public TimeSpan SendTimeout
+    {
+        get => TimeSpan.FromMilliseconds(_socket.SendTimeout);
+        set => _socket.SendTimeout = (int)value.TotalMilliseconds;
+    }
+
     internal Stream Stream { get; }
     internal int ClientPort { get; }
     internal long BytesHandled { get; set; }
