@@ -12,6 +12,9 @@ internal sealed class PreferenceStore : EngineService
     // A full disk or a locked file is tried again now and then, not every frame, so the log is not flooded.
     private const double RetryDelay = 30.0;
 
+    // A few kilobytes in use; a longer file is none that a save wrote.
+    private const long MostBytes = 1 << 20;
+
     private static readonly JsonSerializerOptions s_format = new()
     {
         WriteIndented = true,
@@ -29,7 +32,9 @@ internal sealed class PreferenceStore : EngineService
         if (Engine.Current.Options.DataFolder is not { } folder)
             return;
         _path = Path.Combine(folder, "preferences.json");
-        if (File.Exists(_path))
+
+        // Whatever stands there is judged as a file of the patch folder is: a pipe, a device or a link to one is set aside.
+        if (File.Exists(_path) || new FileInfo(_path).LinkTarget is not null)
             Load(_path);
         else
             ReadFormatAhead();
@@ -89,7 +94,8 @@ internal sealed class PreferenceStore : EngineService
         Dictionary<string, JsonElement>? entries;
         try
         {
-            entries = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllBytes(path), s_format);
+            entries = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(
+                PlainFile.ReadAllBytes(path, MostBytes), s_format);
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {
