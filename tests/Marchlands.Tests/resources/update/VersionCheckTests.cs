@@ -68,7 +68,8 @@ public sealed class VersionCheckTests : IDisposable
         _game.Web.Info.ResVersion = _game.Web.PublishedVersions()[^1];
         _game.AllowError("the patch folder cannot be used");
         _game.StartEngine();
-        string staged = Directory.CreateDirectory(BundleUtility.LocalAssetBundlePath + ".staged").FullName;
+        // The scratch file of the staged version file: a folder there is none of the patch folder's files, and is not moved.
+        string staged = Directory.CreateDirectory(BundleUtility.LocalAssetBundlePath + ".staged.new").FullName;
 
         _game.StartClient();
         _game.AgreeToDownload();
@@ -162,13 +163,18 @@ public sealed class VersionCheckTests : IDisposable
     public void ADownloadedBundleThatNoLongerOpensIsNamedInABox(string bundle, string scriptError, bool takesMark, string box)
     {
         string mark = Path.GetDirectoryName(UpdateAndDamage(bundle)) + ".unverified";
-        if (!takesMark)
-            Directory.CreateDirectory(mark);
         _game.AllowError("damaged bundle:" + bundle);
         _game.AllowError(scriptError);
         _game.AllowError("the patch folder cannot be marked");
 
         _game.StartClient();
+
+        // Once the check, which would move it aside, has passed: a folder where the mark belongs.
+        if (!takesMark)
+        {
+            _game.WaitUntil("the update has ended", () => GameMgr.Exists && GameMgr.Instance.CurGameState == GameState.Init);
+            Directory.CreateDirectory(mark);
+        }
 
         _game.WaitForBox(box);
         Assert.Equal(takesMark, File.Exists(mark));
