@@ -12,8 +12,25 @@ public static class DataFolder
 
     private const int MostAsideNames = 100;
 
-    /// <summary>The data folder's full path; made when missing.</summary>
-    public static string Root => Engine.Service<State>().Root;
+    // Kept for the engine whose options it was resolved from; writers on workers (a content build) read it too.
+    private static Resolved? s_resolved;
+
+    /// <summary>The data folder's full path, resolved once for the running engine.</summary>
+    public static string Root
+    {
+        get
+        {
+            EngineOptions options = Engine.Current.Options;
+            Resolved? resolved = s_resolved;
+            if (resolved?.Options != options)
+            {
+                string given = options.DataFolder ?? throw new InvalidOperationException("The engine was given no data folder.");
+                s_resolved = resolved = new Resolved(options, Path.TrimEndingDirectorySeparator(Path.GetFullPath(given)));
+            }
+
+            return resolved.Root;
+        }
+    }
 
     /// <summary>Whether the path lies below the data folder of a running engine.</summary>
     public static bool Holds(string path) =>
@@ -31,6 +48,8 @@ public static class DataFolder
         if (full != root && !IsBelow(full, root))
             throw new UnsafePathException($"The folder {full} lies outside the data folder {root}.");
 
+        // The root itself is followed wherever it leads, as the player set it.
+        Directory.CreateDirectory(root);
         string at = root;
         foreach (string part in full[root.Length..].Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries))
         {
@@ -160,16 +179,5 @@ public static class DataFolder
         _ => "something of no kind that can be told",
     };
 
-    private sealed class State : EngineService
-    {
-        public readonly string Root = Made(Path.TrimEndingDirectorySeparator(Path.GetFullPath(
-            Engine.Current.Options.DataFolder ?? throw new InvalidOperationException("The engine was given no data folder."))));
-
-        // The root itself is followed wherever it leads, as the player set it.
-        private static string Made(string root)
-        {
-            Directory.CreateDirectory(root);
-            return root;
-        }
-    }
+    private sealed record Resolved(EngineOptions Options, string Root);
 }

@@ -92,10 +92,11 @@ internal sealed class PreferenceStore : EngineService
     private void Load(string path)
     {
         Dictionary<string, JsonElement>? entries;
+        byte[] bytes;
         try
         {
-            entries = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(
-                PlainFile.ReadAllBytes(path, MostBytes), s_format);
+            bytes = PlainFile.ReadAllBytes(path, MostBytes);
+            entries = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(bytes, s_format);
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -121,7 +122,8 @@ internal sealed class PreferenceStore : EngineService
         if (!damaged)
             return;
         Log.Warn($"The preferences as they were are kept as '{path}.damaged'.");
-        Log.Guard(() => File.Copy(path, path + ".damaged", overwrite: true));
+        // Written anew from what was read, never through a link that stands at the copy's path.
+        Log.Guard(() => AtomicFile.Write(path + ".damaged", bytes));
         _saveAt = Clock.Time + SaveDelay;
     }
 

@@ -51,6 +51,20 @@ public sealed class DeviceTests : EngineTest
     }
 
     [Fact]
+    public void TheCopyOfDamagedPreferencesIsNotWrittenThroughALinkAtItsPath()
+    {
+        string path = Path.Combine(Directory.CreateDirectory(DataFolder).FullName, "preferences.json");
+        string outside = Path.Combine(ScratchFolder, "outside");
+        File.WriteAllText(outside, "kept");
+        File.CreateSymbolicLink(path + ".damaged", outside);
+        File.WriteAllText(path, """{ "name": { "text": "Åse" }, "odd": 7 }""");
+
+        Assert.Equal("Åse", Preferences.GetText("name"));
+        Assert.Equal("kept", File.ReadAllText(outside));
+        Assert.Null(new FileInfo(path + ".damaged").LinkTarget);
+    }
+
+    [Fact]
     public void PreferencesThatCouldNotBeSavedAreTriedAgainLater()
     {
         string path = Path.Combine(Directory.CreateDirectory(DataFolder).FullName, "preferences.json");
