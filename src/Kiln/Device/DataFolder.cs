@@ -119,6 +119,26 @@ public static class DataFolder
     }
 
     /// <summary>
+    /// Clears the path for a file that a writer makes or puts in place there. Below the data folder a folder or a device there
+    /// is moved aside, since it may hold what someone wants and would otherwise stop every write; anything else goes as
+    /// <see cref="DeleteEntry(string)"/> has it.
+    /// </summary>
+    internal static void MakeWayFor(string path)
+    {
+        if (!MoveAsideIfInTheWay(path))
+            DeleteEntry(path);
+    }
+
+    /// <summary>Moves a folder or a device below the data folder out of a file's way; false when none stands there.</summary>
+    internal static bool MoveAsideIfInTheWay(string path)
+    {
+        if (!Holds(path) || PlainFile.EntryKindOf(path) is not (FileKind.Folder or FileKind.Device))
+            return false;
+        MoveAside(path);
+        return true;
+    }
+
+    /// <summary>
     /// The delete of a file that a writer replaces. Below the data folder it is <see cref="Delete"/>; elsewhere (a tree that a
     /// tool writes) only the entry itself is judged: a link is removed, a device or a folder is not.
     /// </summary>

@@ -101,7 +101,12 @@ internal sealed class PreferenceStore : EngineService
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {
             Log.Warn($"The preferences could not be read and are set aside as '{path}.damaged': {error.Message}");
-            Log.Guard(() => File.Move(path, path + ".damaged", overwrite: true));
+            Log.Guard(() =>
+            {
+                // An older copy goes; a folder or a device there is moved aside rather than replaced.
+                DataFolder.MakeWayFor(path + ".damaged");
+                File.Move(path, path + ".damaged");
+            });
             return;
         }
 

@@ -20,7 +20,7 @@ public sealed class DataFolderTests : IDisposable
 
     public enum Standing { File, Pipe, LinkToFull, LinkToZero }
 
-    public enum FileAt { VersionFile, Signatures, StagedVersionFile, Bundle }
+    public enum FileAt { VersionFile, Signatures, StagedVersionFile, Bundle, ScratchOfSignatures, ScratchOfStagedVersionFile }
 
     private string AndroidData => Path.Combine(_game.DataFolder, "device", "storage", "emulated", "0", "Android", "data");
 
@@ -32,9 +32,12 @@ public sealed class DataFolderTests : IDisposable
     [InlineData("Android/data", Standing.File)]
     [InlineData("Android/data", Standing.Pipe)]
     [InlineData("Android/data", Standing.LinkToFull)]
+    [InlineData("Patches", Standing.File)]
+    [InlineData("Patches", Standing.Pipe)]
     public void WhatStandsInAFoldersPlaceGivesTheStorageBoxOrWayAndTheNextStartReachesTheLogin(string at, Standing standing)
     {
-        string path = at == "files" ? Path.Combine(AndroidData, _game.Facts.AppId, "files") : AndroidData;
+        string files = Path.Combine(AndroidData, _game.Facts.AppId, "files");
+        string path = at switch { "files" => files, "Patches" => Path.Combine(files, "Patches"), _ => AndroidData };
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         Make(path, standing);
 
@@ -128,6 +131,8 @@ public sealed class DataFolderTests : IDisposable
     [InlineData(FileAt.Signatures)]
     [InlineData(FileAt.StagedVersionFile)]
     [InlineData(FileAt.Bundle)]
+    [InlineData(FileAt.ScratchOfSignatures)]
+    [InlineData(FileAt.ScratchOfStagedVersionFile)]
     public void AFolderWhereAFileOfThePatchFolderBelongsIsMovedAsideAndThePlayerReachesTheLogin(FileAt at)
     {
         _game.UpdateToTheLastVersion();
@@ -138,11 +143,14 @@ public sealed class DataFolderTests : IDisposable
             FileAt.VersionFile => version,
             FileAt.Signatures => folder + ".sig",
             FileAt.StagedVersionFile => folder + ".staged",
+            FileAt.ScratchOfSignatures => folder + ".sig.new",
+            FileAt.ScratchOfStagedVersionFile => folder + ".staged.new",
             _ => bundle,
         };
         File.Delete(path);
-        // Without a version file of its own the device stages the server's again.
-        if (at == FileAt.StagedVersionFile)
+        // Without a version file of its own the device stages the server's again, writing the staged files anew.
+        bool isStaged = at is FileAt.StagedVersionFile or FileAt.ScratchOfSignatures or FileAt.ScratchOfStagedVersionFile;
+        if (isStaged)
             File.Delete(version);
         File.WriteAllText(Path.Combine(Directory.CreateDirectory(path).FullName, "kept.txt"), Own);
 
@@ -155,7 +163,7 @@ public sealed class DataFolderTests : IDisposable
 
         GameDriver.ExpectVerified(_game.Web.Info.ResVersion);
         Assert.Equal(Own, File.ReadAllText(Path.Combine(path + Aside, "kept.txt")));
-        Assert.True(at == FileAt.StagedVersionFile ? !Path.Exists(path) : PlainFile.IsRegular(path));
+        Assert.True(isStaged ? !Path.Exists(path) : PlainFile.IsRegular(path));
     }
 
     [Fact]

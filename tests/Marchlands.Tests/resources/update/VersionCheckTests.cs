@@ -67,18 +67,25 @@ public sealed class VersionCheckTests : IDisposable
         SampleContent.Build(withUpdate: true);
         _game.Web.Info.ResVersion = _game.Web.PublishedVersions()[^1];
         _game.AllowError("the patch folder cannot be used");
-        _game.StartEngine();
-        // The scratch file of the staged version file: a folder there is none of the patch folder's files, and is not moved.
-        string staged = Directory.CreateDirectory(BundleUtility.LocalAssetBundlePath + ".staged.new").FullName;
-
         _game.StartClient();
-        _game.AgreeToDownload();
+        _game.WaitForBox(LangStr.NetTypeTip);
+        // Once the folders are chosen, nothing more can be made beside the patch folder, where the update keeps its state.
+        string patches = BundleUtility.LocalAssetBundlePath, files = Path.GetDirectoryName(patches)!;
+        SpecialFiles.SetWritable(files, false);
+        try
+        {
+            _game.Answer(LangStr.Ok);
+            _game.WaitForBox(LangStr.DiskErrorTip);
+        }
+        finally
+        {
+            SpecialFiles.SetWritable(files, true);
+        }
 
-        _game.WaitForBox(LangStr.DiskErrorTip);
         Assert.NotNull(GameDriver.FindText(InitLang.Instance.Lang(LangStr.DiskError)));
-        Assert.Null(GameDriver.FindText(BundleUtility.LocalAssetBundlePath));
+        Assert.Null(GameDriver.FindText(patches));
         Assert.Contains(_game.LogLines, line => line.Contains("the patch folder cannot be used", StringComparison.Ordinal)
-            && line.Contains(staged, StringComparison.Ordinal));
+            && line.Contains(patches, StringComparison.Ordinal));
     }
 
     [Theory]
