@@ -102,7 +102,7 @@ internal static class PatchFolder
     private static bool ClearIfInTheWay(FileSystemInfo entry, bool isFilesName)
     {
         // What was moved aside once stays where it is: it is in no file's way.
-        bool isAside = entry.Name.Contains(DataFolder.AsideMark, StringComparison.Ordinal);
+        bool isAside = IsMovedAside(entry.Name);
         if (entry.LinkTarget is null && Directory.Exists(entry.FullName))
         {
             if (isAside || !isFilesName)
@@ -125,6 +125,12 @@ internal static class PatchFolder
         DataFolder.Delete(entry.FullName);
         return true;
     }
+
+    /// <summary>
+    /// Whether an entry's name is one that something got when it was moved out of a file's way: it is none of the client's
+    /// files, though cut before its last '.' its name is that of one.
+    /// </summary>
+    public static bool IsMovedAside(string name) => name.Contains(DataFolder.AsideMark, StringComparison.Ordinal);
 
     /// <summary>Whether the client keeps a file of this name in the folder: a bundle, the version file or a mark.</summary>
     private static bool IsFilesName(string name) =>

@@ -166,11 +166,17 @@ public sealed class DataFolderTests : IDisposable
         Assert.True(isStaged ? !Path.Exists(path) : PlainFile.IsRegular(path));
     }
 
-    [Fact]
-    public void ADeviceWhereABundleBelongsIsMovedAsideNeverRemoved()
+    // A downloaded bundle is fetched again in its place; one that the package holds goes on being read from there, though what
+    // was moved aside still bears its name.
+    [Theory]
+    [InlineData(Scripts, true)]
+    [InlineData("lua/core", false)]
+    public void ADeviceWhereABundleBelongsIsMovedAsideNeverRemoved(string bundleName, bool isDownloaded)
     {
         _game.UpdateToTheLastVersion();
-        string bundle = _game.StopAtDownloaded(Scripts).Path;
+        string hash = ResMgr.Instance.GetLocalVersionInfo()[bundleName].ResHash;
+        string bundle = Path.Combine(BundleUtility.LocalAssetBundlePath, hash);
+        _game.StopClient();
         File.Delete(bundle);
         // Where this user may make no device, the links to devices of the patch folder's other tests stand for it.
         if (!SpecialFiles.TryMakeDevice(bundle, 1, 3))
@@ -181,7 +187,7 @@ public sealed class DataFolderTests : IDisposable
         _game.ReachLogin();
 
         GameDriver.ExpectVerified(_game.Web.Info.ResVersion);
-        Assert.True(PlainFile.IsRegular(bundle));
+        Assert.Equal(isDownloaded, PlainFile.IsRegular(bundle));
         Assert.True(File.Exists(bundle + Aside) && !PlainFile.IsRegular(bundle + Aside), "the device is kept, moved aside");
     }
 
