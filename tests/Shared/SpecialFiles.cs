@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection;
 
 namespace Kiln.Testing;
 
@@ -11,6 +12,28 @@ public static class SpecialFiles
         using var maker = Process.Start("mkfifo", [path]);
         maker.WaitForExit();
         Assert.Equal(0, maker.ExitCode);
+    }
+
+    /// <summary>
+    /// Makes a character device with the numbers of a system's device at the path, where this user may; false where not.
+    /// </summary>
+    public static bool TryMakeDevice(string path, int major, int minor)
+    {
+        using var maker = Process.Start(
+            new ProcessStartInfo("mknod", [path, "c", $"{major}", $"{minor}"]) { RedirectStandardError = true });
+        maker!.WaitForExit();
+        return maker.ExitCode == 0;
+    }
+
+    /// <summary>
+    /// Has the file judge go without the call that tells a file's kind, as where a sandbox refuses it, until disposed.
+    /// </summary>
+    public static IDisposable RefuseKindCall()
+    {
+        FieldInfo missing = typeof(PlainFile).GetField("s_statxMissing", BindingFlags.NonPublic | BindingFlags.Static)!;
+        object? was = missing.GetValue(null);
+        missing.SetValue(null, true);
+        return new Undo(() => missing.SetValue(null, was));
     }
 
     /// <summary>
@@ -32,5 +55,10 @@ public static class SpecialFiles
         var running = Task.Run(work);
         Assert.True(running.Wait(TimeSpan.FromSeconds(seconds)), $"the work ended within {seconds} s");
         return running.Result;
+    }
+
+    private sealed class Undo(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
     }
 }

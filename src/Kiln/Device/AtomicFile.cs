@@ -11,13 +11,15 @@ public static class AtomicFile
 
         // Whatever stands at the scratch path is left by someone else: a link there would be written through, to a device or to
         // a file of anyone's, so it goes, and the file is made anew where nothing can have come back in its place.
-        File.Delete(scratchPath);
+        DataFolder.MakeWayFor(scratchPath);
         using (var stream = PlainFile.OpenWrite(scratchPath, FileMode.CreateNew))
         {
             stream.Write(content);
             stream.Flush(flushToDisk: true);
         }
 
+        // The move would replace a device there, and cannot replace a folder: in the data folder both are moved aside.
+        DataFolder.MoveAsideIfInTheWay(path);
         File.Move(scratchPath, path, overwrite: true);
     }
 }

@@ -12,16 +12,23 @@ public static partial class PlainFile
     // A file may state any length, sparse or not; beyond this the buffer grows only with what is actually read.
     private const int MostPresizedBytes = 16 * 1024 * 1024;
 
-    /// <summary>Whether a regular file is at the path, after following links; false when nothing readable is there.</summary>
-    public static bool IsRegular(string path) => KindOf(path) == Kind.Regular;
+    /// <summary>
+    /// Whether a regular file is at the path, after following links; false when nothing readable is there, or where its kind
+    /// cannot be told.
+    /// </summary>
+    public static bool IsRegular(string path) => KindOf(path) == FileKind.Regular;
 
     /// <summary>
     /// Whether an entry of a folder is neither a regular file nor a real folder: a pipe, a device or a socket, or a link to
-    /// anything but a regular file, a link that leads nowhere included. Removing one loses nothing.
+    /// anything but a regular file, a link that leads nowhere included. Removing one loses nothing, except a device, which
+    /// is never removed.
     /// </summary>
     public static bool IsStrange(FileSystemInfo entry) => entry.LinkTarget is not null
-        ? KindOf(entry.FullName) != Kind.Regular
-        : KindOf(entry.FullName) is Kind.Pipe or Kind.Device;
+        ? KindOf(entry.FullName) is not (FileKind.Regular or FileKind.Unknown)
+        : KindOf(entry.FullName) is FileKind.Pipe or FileKind.Device;
+
+    /// <summary>Whether a device stands at the path itself, not through a link.</summary>
+    public static bool IsDevice(string path) => EntryKindOf(path) == FileKind.Device;
 
     /// <summary>Opens a regular file for reading.</summary>
     /// <param name="mostBytes">The longest that the file may be.</param>
@@ -66,17 +73,20 @@ public static partial class PlainFile
     /// Opens a file for writing without waiting: a pipe or a socket at the path, or a link to one, is removed first so that a
     /// new file takes its place. Anything else fails or takes the bytes as it would.
     /// </summary>
-    /// <exception cref="NotPlainFileException">A pipe came back between the two steps.</exception>
+    /// <exception cref="NotPlainFileException">A pipe came back between the two steps, or the kind cannot be told.</exception>
     public static FileStream OpenWrite(string path, FileMode mode, FileShare share = FileShare.Read)
     {
-        if (KindOf(path) == Kind.Pipe)
-            File.Delete(path);
+        FileKind kind = KindOf(path);
+        if (kind == FileKind.Unknown)
+            throw new NotPlainFileException($"The kind of the file {path} cannot be told, so it is not opened.");
+        if (kind == FileKind.Pipe)
+            DataFolder.DeleteEntry(path);
 
         var file = new FileStream(path, mode, FileAccess.Write, share, bufferSize: 0);
         try
         {
-            if (KindOf(file.SafeFileHandle) == Kind.Pipe)
-                throw new NotPlainFileException($"The file {path} is a pipe.");
+            if (KindOf(file.SafeFileHandle) is FileKind.Pipe or FileKind.Unknown)
+                throw new NotPlainFileException($"The file {path} is a pipe, or of no kind that can be told.");
             return file;
         }
         catch
@@ -86,10 +96,10 @@ public static partial class PlainFile
         }
     }
 
-    private static void Refuse(string path, Kind kind)
+    private static void Refuse(string path, FileKind kind)
     {
-        if (kind is Kind.Pipe or Kind.Device)
-            throw new NotPlainFileException($"The file {path} is no regular file.");
+        if (kind is FileKind.Pipe or FileKind.Device or FileKind.Unknown)
+            throw new NotPlainFileException($"The file {path} is no regular file, or of no kind that can be told.");
     }
 
     private static NotPlainFileException TooLong(string path, long mostBytes) =>

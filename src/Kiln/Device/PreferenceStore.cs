@@ -12,6 +12,9 @@ internal sealed class PreferenceStore : EngineService
     // A full disk or a locked file is tried again now and then, not every frame, so the log is not flooded.
     private const double RetryDelay = 30.0;
 
+    // A few kilobytes in use; a longer file is none that a save wrote.
+    private const long MostBytes = 1 << 20;
+
     private static readonly JsonSerializerOptions s_format = new()
     {
         WriteIndented = true,
@@ -29,7 +32,9 @@ internal sealed class PreferenceStore : EngineService
         if (Engine.Current.Options.DataFolder is not { } folder)
             return;
         _path = Path.Combine(folder, "preferences.json");
-        if (File.Exists(_path))
+
+        // Whatever stands there is judged as a file of the patch folder is: a pipe, a device or a link to one is set aside.
+        if (File.Exists(_path) || new FileInfo(_path).LinkTarget is not null)
             Load(_path);
         else
             ReadFormatAhead();
@@ -87,14 +92,21 @@ internal sealed class PreferenceStore : EngineService
     private void Load(string path)
     {
         Dictionary<string, JsonElement>? entries;
+        byte[] bytes;
         try
         {
-            entries = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllBytes(path), s_format);
+            bytes = PlainFile.ReadAllBytes(path, MostBytes);
+            entries = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(bytes, s_format);
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {
             Log.Warn($"The preferences could not be read and are set aside as '{path}.damaged': {error.Message}");
-            Log.Guard(() => File.Move(path, path + ".damaged", overwrite: true));
+            Log.Guard(() =>
+            {
+                // An older copy goes; a folder or a device there is moved aside rather than replaced.
+                DataFolder.MakeWayFor(path + ".damaged");
+                File.Move(path, path + ".damaged");
+            });
             return;
         }
 
@@ -115,7 +127,8 @@ internal sealed class PreferenceStore : EngineService
         if (!damaged)
             return;
         Log.Warn($"The preferences as they were are kept as '{path}.damaged'.");
-        Log.Guard(() => File.Copy(path, path + ".damaged", overwrite: true));
+        // Written anew from what was read, never through a link that stands at the copy's path.
+        Log.Guard(() => AtomicFile.Write(path + ".damaged", bytes));
         _saveAt = Clock.Time + SaveDelay;
     }
 

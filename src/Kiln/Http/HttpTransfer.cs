@@ -99,7 +99,7 @@ internal sealed class HttpTransfer
 
     private async Task ReadFile(string path)
     {
-        await using var file = File.OpenRead(path);
+        await using var file = PlainFile.OpenRead(path);
         _answer = new HttpAnswer(200, null, file.Length, []);
         await Pour(file);
     }

@@ -68,7 +68,7 @@ public sealed class VideoPlayer : Component
         };
         try
         {
-            using FileStream file = File.OpenRead(_path);
+            using FileStream file = PlainFile.OpenRead(_path);
             _film = FilmInfo.Read(file);
             _error = _film is null ? VideoError.Unreadable : VideoError.None;
         }

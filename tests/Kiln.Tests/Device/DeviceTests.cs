@@ -51,15 +51,65 @@ public sealed class DeviceTests : EngineTest
     }
 
     [Fact]
-    public void PreferencesThatCouldNotBeSavedAreTriedAgainLater()
+    public void TheCopyOfDamagedPreferencesIsNotWrittenThroughALinkAtItsPath()
     {
         string path = Path.Combine(Directory.CreateDirectory(DataFolder).FullName, "preferences.json");
-        Directory.CreateDirectory(path);
+        string outside = Path.Combine(ScratchFolder, "outside");
+        File.WriteAllText(outside, "kept");
+        File.CreateSymbolicLink(path + ".damaged", outside);
+        File.WriteAllText(path, """{ "name": { "text": "Åse" }, "odd": 7 }""");
+
+        Assert.Equal("Åse", Preferences.GetText("name"));
+        Assert.Equal("kept", File.ReadAllText(outside));
+        Assert.Null(new FileInfo(path + ".damaged").LinkTarget);
+    }
+
+    public enum InTheWay { Folder, Device }
+
+    // Someone's folder or a device where the preferences are written would stop every save: it is kept, moved aside.
+    [Theory]
+    [InlineData("preferences.json", InTheWay.Folder)]
+    [InlineData("preferences.json.new", InTheWay.Folder)]
+    [InlineData("preferences.json.new", InTheWay.Device)]
+    [InlineData("preferences.json.damaged", InTheWay.Folder)]
+    [InlineData("preferences.json.damaged", InTheWay.Device)]
+    public void WhatStandsWhereThePreferencesAreWrittenIsMovedAsideAndTheyAreSaved(string name, InTheWay standing)
+    {
+        string folder = Directory.CreateDirectory(DataFolder).FullName, path = Path.Combine(folder, "preferences.json");
+        string inTheWay = Path.Combine(folder, name);
+        if (standing == InTheWay.Folder)
+            File.WriteAllText(Path.Combine(Directory.CreateDirectory(inTheWay).FullName, "kept"), "kept");
+        else if (!SpecialFiles.TryMakeDevice(inTheWay, 1, 3))
+            return;
+        // A bad entry has the file as it was kept beside, where the copy is written.
+        if (name.EndsWith(".damaged", StringComparison.Ordinal))
+            File.WriteAllText(path, """{ "name": { "text": "Åse" }, "odd": 7 }""");
+
         Preferences.SetInt("count", 3);
         StepFor(2);
-        ExpectError("could not be saved");
 
-        Directory.Delete(path);
+        Assert.Contains("\"count\"", File.ReadAllText(path));
+        string aside = inTheWay + Kiln.DataFolder.AsideMark;
+        Assert.True(standing == InTheWay.Folder ? File.ReadAllText(Path.Combine(aside, "kept")) == "kept" : File.Exists(aside));
+        Assert.True(!name.EndsWith(".damaged", StringComparison.Ordinal) || File.ReadAllText(inTheWay).Contains("odd"));
+    }
+
+    [Fact]
+    public void PreferencesThatCouldNotBeSavedAreTriedAgainLater()
+    {
+        string folder = Directory.CreateDirectory(DataFolder).FullName, path = Path.Combine(folder, "preferences.json");
+        SpecialFiles.SetWritable(folder, false);
+        try
+        {
+            Preferences.SetInt("count", 3);
+            StepFor(2);
+            ExpectError("could not be saved");
+        }
+        finally
+        {
+            SpecialFiles.SetWritable(folder, true);
+        }
+
         StepFor(40);
         Assert.Contains("\"count\"", File.ReadAllText(path));
     }

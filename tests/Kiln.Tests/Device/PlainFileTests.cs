@@ -1,6 +1,6 @@
 namespace Kiln.Tests;
 
-public sealed class PlainFileTests : IDisposable
+public class PlainFileTests : IDisposable
 {
     private const int Seconds = 10;
 
@@ -8,7 +8,11 @@ public sealed class PlainFileTests : IDisposable
 
     public enum Standing { File, Pipe, LinkToPipe, LinkToFull, LinkToZero, LinkToFolder, LinkToNothing, LinkToFileOutside }
 
-    public void Dispose() => _folder.Delete(recursive: true);
+    public virtual void Dispose()
+    {
+        _folder.Delete(recursive: true);
+        GC.SuppressFinalize(this);
+    }
 
     // Only a regular file, after following links, is opened: nothing else is, so nothing waits for a pipe's other end or
     // reads a device without end.

@@ -19,6 +19,9 @@ public sealed class Routine : Operation
 
     internal Component Owner { get; }
 
+    /// <summary>The exception that ended it, when one did; set before <see cref="Operation.Completed"/> is raised.</summary>
+    public Exception? Error { get; private set; }
+
     internal bool HasLostOwner => !Owner.IsAlive() || !Owner.Node.ActiveInHierarchy || Owner.Node.Deactivations != _activation;
 
     public void Stop() => Complete();
@@ -72,6 +75,7 @@ public sealed class Routine : Operation
     private void Fail(Exception error)
     {
         Log.Exception(error);
+        Error = error;
         Complete();
     }
 

@@ -27,7 +27,7 @@ public static partial class BundleUpdate
     public static void Init(string patchUrl)
     {
         SetSourceAssetBundleURL(patchUrl);
-        Directory.CreateDirectory(BundleUtility.LocalAssetBundlePath);
+        DataFolder.EnsureFolder(BundleUtility.LocalAssetBundlePath);
     }
 
     public static void SetSourceAssetBundleURL(string absolutePath)

@@ -28,7 +28,7 @@ public sealed partial class GameResMgr : ComponentSingleton<GameResMgr>, UpdateC
     {
         GameMgr.Instance.CurGameState = GameState.UpdateVersion;
         _updatedInFrame = NotYet;
-        StartRoutine(CheckVersion());
+        StartGuard.Start(this, CheckVersion());
     }
 
     /// <summary>The start-up configuration "appConfig"; null when it is missing or no JSON object.</summary>
@@ -45,7 +45,7 @@ public sealed partial class GameResMgr : ComponentSingleton<GameResMgr>, UpdateC
     /// <summary>
     /// The start panel's repair. A finished update has destroyed its manager and forgotten the server's address.
     /// </summary>
-    public void RepairLocalRes() => StartRoutine(RepairWhenUpdated());
+    public void RepairLocalRes() => StartGuard.Start(this, RepairWhenUpdated());
 
     public void OnUpdateFailed() => LogNative("OnUpdateFailed");
 
@@ -78,7 +78,7 @@ public sealed partial class GameResMgr : ComponentSingleton<GameResMgr>, UpdateC
         {
             OnPopUpMessageBoxTwo(
                 TextOf(LangStr.NetError), TextOf(LangStr.NetNotReachable), TextOf(LangStr.Retry), TextOf(LangStr.Quit),
-                () => StartRoutine(CheckVersion()), Device.Quit);
+                () => StartGuard.Start(this, CheckVersion()), Device.Quit);
             yield break;
         }
 
@@ -161,7 +161,7 @@ public sealed partial class GameResMgr : ComponentSingleton<GameResMgr>, UpdateC
 
     private void ReadLocalResVersion()
     {
-        if (PatchFolder.Try(() => Directory.CreateDirectory(BundleUtility.LocalAssetBundlePath)) is { } failure)
+        if (PatchFolder.Try(() => DataFolder.EnsureFolder(BundleUtility.LocalAssetBundlePath)) is { } failure)
             _diskFailure ??= failure;
 
         BundleUpdate.localResVer = BundleUtility.UnknownVersion;

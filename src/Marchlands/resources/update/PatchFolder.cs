@@ -22,18 +22,23 @@ internal static class PatchFolder
     /// <summary>
     /// The regular files of the folder. Whatever else is there in a file's place (a pipe, a device, a link to one or to a
     /// folder, a link that leads nowhere), in the folder or where a file kept beside it belongs, is damage that no road may
-    /// open: it is removed here, which every check passes.
+    /// open: it is removed here, which every check passes. A device is never removed, and a folder where a file belongs
+    /// holds what someone may want: both are moved aside instead, under a name beside them, and the file is fetched again.
     /// </summary>
-    /// <exception cref="IOException">The folder cannot be listed, or such an entry cannot be removed.</exception>
+    /// <exception cref="IOException">
+    /// The folder cannot be listed or made (a link, a file or a device stands in its place or above it), or such an entry
+    /// cannot be removed or moved.
+    /// </exception>
     public static HashSet<string> FileNames()
     {
+        string folder = DataFolder.EnsureFolder(BundleUtility.LocalAssetBundlePath);
         foreach (string beside in (ReadOnlySpan<string>)[UnverifiedMarkPath, StagedVersionPath, LocalSignatures.SignaturesPath])
-            RemoveIfStrange(new FileInfo(beside));
+            ClearIfInTheWay(new FileInfo(beside), isFilesName: true);
 
         HashSet<string> names = [];
-        foreach (var entry in Directory.CreateDirectory(BundleUtility.LocalAssetBundlePath).EnumerateFileSystemInfos())
+        foreach (var entry in new DirectoryInfo(folder).EnumerateFileSystemInfos())
         {
-            if (!RemoveIfStrange(entry) && entry is FileInfo)
+            if (!ClearIfInTheWay(entry, IsFilesName(entry.Name)) && entry is FileInfo)
                 names.Add(entry.Name);
         }
 
@@ -55,10 +60,11 @@ internal static class PatchFolder
         return reader.ReadToEnd();
     }
 
+    /// <exception cref="IOException">A file cannot be deleted, or lies through a link.</exception>
     public static void Delete(IEnumerable<string> fileNames)
     {
         foreach (string name in fileNames)
-            File.Delete(PathOf(name));
+            DataFolder.Delete(PathOf(name));
     }
 
     /// <summary>The bundle files that the version file of an update under way names: its downloads may have left them.</summary>
@@ -89,18 +95,47 @@ internal static class PatchFolder
     {
         if (adoptStaged)
             File.Move(StagedVersionPath, VersionPath, overwrite: true);
-        File.Delete(UnverifiedMarkPath);
+        DataFolder.Delete(UnverifiedMarkPath);
     }
 
-    private static bool RemoveIfStrange(FileSystemInfo entry)
+    /// <summary>Removes or moves aside what stands in a file's place; false when nothing had to go.</summary>
+    private static bool ClearIfInTheWay(FileSystemInfo entry, bool isFilesName)
     {
+        // What was moved aside once stays where it is: it is in no file's way.
+        bool isAside = IsMovedAside(entry.Name);
+        if (entry.LinkTarget is null && Directory.Exists(entry.FullName))
+        {
+            if (isAside || !isFilesName)
+                return false;
+            DataFolder.MoveAside(entry.FullName);
+            return true;
+        }
+
         if (!PlainFile.IsStrange(entry))
             return false;
 
+        if (PlainFile.IsDevice(entry.FullName))
+        {
+            if (!isAside)
+                DataFolder.MoveAside(entry.FullName);
+            return true;
+        }
+
         Log.Warn($"Removing {entry.FullName}, which is no regular file.");
-        File.Delete(entry.FullName);
+        DataFolder.Delete(entry.FullName);
         return true;
     }
+
+    /// <summary>
+    /// Whether an entry's name is one that something got when it was moved out of a file's way: it is none of the client's
+    /// files, though cut before its last '.' its name is that of one.
+    /// </summary>
+    public static bool IsMovedAside(string name) => name.Contains(DataFolder.AsideMark, StringComparison.Ordinal);
+
+    /// <summary>Whether the client keeps a file of this name in the folder: a bundle, the version file or a mark.</summary>
+    private static bool IsFilesName(string name) =>
+        BundleUtility.IsMD5(name) || name is BundleUtility.VersionFileName or BundleUtility.InitResVersion
+            or BundleUtility.TestMarkFile;
 
     /// <summary>Does some work on files and answers the storage's failure, or null.</summary>
     public static StorageFault? Try(Action work)

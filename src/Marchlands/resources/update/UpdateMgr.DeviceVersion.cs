@@ -48,7 +48,7 @@ public sealed partial class UpdateMgr
         {
             // The resource manager would go by a local file that we have just counted as absent.
             if (File.Exists(PatchFolder.VersionPath))
-                _storageFault ??= PatchFolder.Try(() => File.Delete(PatchFolder.VersionPath));
+                _storageFault ??= PatchFolder.Try(() => DataFolder.Delete(PatchFolder.VersionPath));
             if (streaming is { ListsContent: true })
             {
                 version = streaming.Id;

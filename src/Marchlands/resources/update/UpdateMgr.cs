@@ -28,7 +28,7 @@ public sealed partial class UpdateMgr : ComponentSingleton<UpdateMgr>
     public void CheckAndUpdate()
     {
         if (ResMgr.IS_AB_MODE)
-            StartRoutine(CheckUpdate());
+            StartGuard.Start(this, CheckUpdate());
         else
             mCallback.OnUpdateSuccess();
     }
@@ -39,7 +39,7 @@ public sealed partial class UpdateMgr : ComponentSingleton<UpdateMgr>
     public void RepairLocalRes()
     {
         if (_repair is not { IsDone: false })
-            _repair = StartRoutine(RepairAtRequest());
+            _repair = StartGuard.Start(this, RepairAtRequest());
     }
 
     public void Dispose()

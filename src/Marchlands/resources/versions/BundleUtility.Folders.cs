@@ -111,7 +111,7 @@ public static partial class BundleUtility
     {
         try
         {
-            File.Delete(path);
+            DataFolder.Delete(path);
         }
         catch (Exception failure) when (IsFileFailure(failure))
         {
@@ -119,13 +119,12 @@ public static partial class BundleUtility
         }
     }
 
+    // Through real folders only: a link, a file or a device in a folder's place fails, and a pipe there gives way.
     private static void EnsureDirectory(string path)
     {
-        if (Directory.Exists(path))
-            return;
-
-        Log.Info("creating directory: " + path);
-        Directory.CreateDirectory(path);
+        if (!Directory.Exists(path))
+            Log.Info("creating directory: " + path);
+        DataFolder.EnsureFolder(path);
     }
 
     private static bool IsFileFailure(Exception failure) =>

@@ -58,8 +58,8 @@ public class ResVersionBase
                 return false;
             }
 
-            var downloaded =
-                Directory.EnumerateFiles(BundleUtility.LocalAssetBundlePath).Select(BundleUtility.PatchFileKey).ToHashSet();
+            var downloaded = Directory.EnumerateFiles(BundleUtility.LocalAssetBundlePath)
+                .Where(path => !PatchFolder.IsMovedAside(Path.GetFileName(path))).Select(BundleUtility.PatchFileKey).ToHashSet();
             foreach (var line in BundleUtility.SplitLines(bytes))
             {
                 if (BundleUtility.ReadEntry(line) is not { } listed)

@@ -75,7 +75,7 @@ public sealed class GameMain : Component
     private IEnumerator<Wait> PlayLogo()
     {
         yield return Wait.EndOfFrame;
-        VideoManager.Instance.CreateVideo(LogoVideo, () => StartRoutine(StartGame()));
+        VideoManager.Instance.CreateVideo(LogoVideo, () => StartGuard.Start(this, StartGame()));
     }
 
     private IEnumerator<Wait> StartGame()
@@ -86,7 +86,7 @@ public sealed class GameMain : Component
         yield return Wait.EndOfFrame;
 
         DeviceOperatMgr.CreateInstance(false, Node, nameof(DeviceOperatMgr)).InitDeviceSetting();
-        GameMgr.Instance.StartRoutine(GameMgr.Instance.StartUp());
+        StartGuard.Start(GameMgr.Instance, GameMgr.Instance.StartUp());
     }
 
     private SceneObject NewChild(string name) => new(name, Node);

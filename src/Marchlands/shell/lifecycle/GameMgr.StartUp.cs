@@ -48,7 +48,7 @@ public sealed partial class GameMgr
 
         CurGameState = GameState.Init;
         GameResMgr.Instance.OnMessage(InitLang.Instance.Lang(LangStr.InitGameModule));
-        _initRoutine = StartRoutine(DoStartGameInit());
+        _initRoutine = StartGuard.Start(this, DoStartGameInit());
     }
 
     private static void CreateManagers()

@@ -48,7 +48,7 @@ public sealed partial class GameExtendMgr
                 bool exists = File.Exists(path);
                 LogMgr.Instance.LogNative((exists ? "del file:" : "del file not find:") + path);
                 if (exists)
-                    File.Delete(path);
+                    DataFolder.Delete(path);
                 break;
         }
     }

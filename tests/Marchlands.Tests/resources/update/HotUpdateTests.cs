@@ -393,35 +393,46 @@ public sealed class HotUpdateTests : UpdateTest
 
     public enum Obstacle { FolderForABundle, FolderForTheStagedList, FullDisk, FolderForARepairedBundle, UnreadableLocalList }
 
+    // A folder where a file belongs may hold what someone wants: it is kept beside, and the file is fetched in its place.
+    [Theory]
+    [InlineData(Obstacle.FolderForABundle)]
+    [InlineData(Obstacle.FolderForTheStagedList)]
+    [InlineData(Obstacle.FolderForARepairedBundle)]
+    public void AFolderInAFilesWayIsMovedAsideAndTheUpdateGoesOn(Obstacle obstacle)
+    {
+        var version = Offer("1.1", 1, 2, 3, 4);
+        string bundle = InPatches(version.Entries[1].MD5);
+        string blocked = obstacle == Obstacle.FolderForTheStagedList ? BundleUtility.LocalAssetBundlePath + ".staged" : bundle;
+        if (obstacle == Obstacle.FolderForARepairedBundle)
+        {
+            Assert.True(RunUpdate().Succeeded);
+            File.Delete(bundle);
+        }
+
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(blocked).FullName, "kept"), "x");
+
+        Assert.True(RunUpdate().Succeeded);
+        Assert.Equal(("1.1", version.Entries[1].MD5), (StoredVersion, BundleUtility.GetMD5HashFromFile(bundle)));
+        Assert.Equal("x", File.ReadAllText(Path.Combine(blocked + Kiln.DataFolder.AsideMark, "kept")));
+    }
+
     // Each failure of the storage names what failed in the log only, and the next start mends what it left once it is cleared.
     [Theory]
-    [InlineData(Obstacle.FolderForABundle, "DiskError", "DiskErrorTip")]
-    [InlineData(Obstacle.FolderForTheStagedList, "DiskError", "DiskErrorTip")]
     [InlineData(Obstacle.FullDisk, "NoEnoughSpace", "ClearSpaceAndRestart")]
-    [InlineData(Obstacle.FolderForARepairedBundle, "DiskError", "DiskErrorTip")]
     [InlineData(Obstacle.UnreadableLocalList, "DiskError", "DiskErrorTip")]
     public void AStorageFaultShowsTheStorageBoxAndTheNextStartRecovers(Obstacle obstacle, string title, string text)
     {
         var version = Offer("1.1", 1, 2, 3, 4);
         string staged = BundleUtility.LocalAssetBundlePath + ".staged", bundle = InPatches(version.Entries[1].MD5);
-        string blocked = obstacle switch
-        {
-            Obstacle.FolderForTheStagedList => staged,
-            Obstacle.FullDisk => InPatches(version.Entries[^1].MD5),
-            Obstacle.UnreadableLocalList => InPatches("version"),
-            _ => bundle,
-        };
-        if (obstacle is Obstacle.FolderForARepairedBundle or Obstacle.UnreadableLocalList)
+        string blocked = obstacle == Obstacle.FullDisk ? InPatches(version.Entries[^1].MD5) : InPatches("version");
+        if (obstacle == Obstacle.UnreadableLocalList)
         {
             Assert.True(RunUpdate().Succeeded);
-            File.Delete(obstacle == Obstacle.UnreadableLocalList ? blocked : bundle);
-        }
+            File.Delete(blocked);
 
-        // Reading this memory from its start fails as a broken disk does.
-        if (obstacle == Obstacle.UnreadableLocalList)
+            // Reading this memory from its start fails as a broken disk does.
             File.CreateSymbolicLink(blocked, "/proc/self/mem");
-        else if (obstacle != Obstacle.FullDisk)
-            Directory.CreateDirectory(blocked);
+        }
 
         // The last bundle starts once one of the first three has finished: by then the disk is full.
         bool FillTheDisk()
@@ -441,10 +452,7 @@ public sealed class HotUpdateTests : UpdateTest
 
         // What stood in the way is still there: the road gave up rather than clear what it could not use.
         Assert.True(Path.Exists(blocked));
-        if (obstacle is Obstacle.FullDisk or Obstacle.UnreadableLocalList)
-            File.Delete(blocked);
-        else
-            Directory.Delete(blocked);
+        File.Delete(blocked);
         Assert.True(RunUpdate().Succeeded);
         Assert.Equal(("1.1", version.Entries[1].MD5), (StoredVersion, BundleUtility.GetMD5HashFromFile(bundle)));
     }

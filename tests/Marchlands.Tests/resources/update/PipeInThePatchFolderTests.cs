@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using GameFramework.EventSystem;
 using QuickKiln;
 using Sample.Demo;
@@ -9,13 +8,17 @@ namespace Marchlands.Tests;
 /// A named pipe left in the patch folder where a downloaded bundle's file was, as anyone who can write the data folder may
 /// leave one. Opening it would wait for ever for a writer; the start instead takes it for a lost file and fetches it again.
 /// </summary>
-public sealed class PipeInThePatchFolderTests : IDisposable
+public class PipeInThePatchFolderTests : IDisposable
 {
     private const string Scripts = "lua/uimodule/s";
 
     private readonly GameDriver _game = new();
 
-    public void Dispose() => _game.Dispose();
+    public virtual void Dispose()
+    {
+        _game.Dispose();
+        GC.SuppressFinalize(this);
+    }
 
     public enum PipeAt { Bundle, BundleOfAMarkedFolder, VersionFile, Signatures, StagedVersionFile }
 
@@ -160,31 +163,5 @@ public sealed class PipeInThePatchFolderTests : IDisposable
         _game.StartClient();
         _game.ReachLogin();
         GameDriver.ExpectVerified(_game.Web.Info.ResVersion);
-    }
-
-    /// <summary>
-    /// Opens the pipe's other end for as long as it is a pipe, so that a client that opens it goes on, and notes each time it
-    /// did. It writes nothing, and opens nothing but the pipe.
-    /// </summary>
-    private sealed class PipeWriter : IDisposable
-    {
-        private readonly string _notes;
-        private readonly Process _loop;
-
-        public PipeWriter(string pipe, string notes)
-        {
-            _notes = notes;
-            const string script =
-                "while [ -p \"$1\" ] && dd if=/dev/null of=\"$1\" conv=nocreat,notrunc status=none; do echo >> \"$2\"; done";
-            _loop = Process.Start("sh", ["-c", script, "sh", pipe, notes]);
-        }
-
-        public bool WasOpened => File.Exists(_notes);
-
-        public void Dispose()
-        {
-            _loop.Kill(entireProcessTree: true);
-            _loop.Dispose();
-        }
     }
 }

@@ -67,17 +67,25 @@ public sealed class VersionCheckTests : IDisposable
         SampleContent.Build(withUpdate: true);
         _game.Web.Info.ResVersion = _game.Web.PublishedVersions()[^1];
         _game.AllowError("the patch folder cannot be used");
-        _game.StartEngine();
-        string staged = Directory.CreateDirectory(BundleUtility.LocalAssetBundlePath + ".staged").FullName;
-
         _game.StartClient();
-        _game.AgreeToDownload();
+        _game.WaitForBox(LangStr.NetTypeTip);
+        // Once the folders are chosen, nothing more can be made beside the patch folder, where the update keeps its state.
+        string patches = BundleUtility.LocalAssetBundlePath, files = Path.GetDirectoryName(patches)!;
+        SpecialFiles.SetWritable(files, false);
+        try
+        {
+            _game.Answer(LangStr.Ok);
+            _game.WaitForBox(LangStr.DiskErrorTip);
+        }
+        finally
+        {
+            SpecialFiles.SetWritable(files, true);
+        }
 
-        _game.WaitForBox(LangStr.DiskErrorTip);
         Assert.NotNull(GameDriver.FindText(InitLang.Instance.Lang(LangStr.DiskError)));
-        Assert.Null(GameDriver.FindText(BundleUtility.LocalAssetBundlePath));
+        Assert.Null(GameDriver.FindText(patches));
         Assert.Contains(_game.LogLines, line => line.Contains("the patch folder cannot be used", StringComparison.Ordinal)
-            && line.Contains(staged, StringComparison.Ordinal));
+            && line.Contains(patches, StringComparison.Ordinal));
     }
 
     [Theory]
@@ -162,13 +170,18 @@ public sealed class VersionCheckTests : IDisposable
     public void ADownloadedBundleThatNoLongerOpensIsNamedInABox(string bundle, string scriptError, bool takesMark, string box)
     {
         string mark = Path.GetDirectoryName(UpdateAndDamage(bundle)) + ".unverified";
-        if (!takesMark)
-            Directory.CreateDirectory(mark);
         _game.AllowError("damaged bundle:" + bundle);
         _game.AllowError(scriptError);
         _game.AllowError("the patch folder cannot be marked");
 
         _game.StartClient();
+
+        // Once the check, which would move it aside, has passed: a folder where the mark belongs.
+        if (!takesMark)
+        {
+            _game.WaitUntil("the update has ended", () => GameMgr.Exists && GameMgr.Instance.CurGameState == GameState.Init);
+            Directory.CreateDirectory(mark);
+        }
 
         _game.WaitForBox(box);
         Assert.Equal(takesMark, File.Exists(mark));
