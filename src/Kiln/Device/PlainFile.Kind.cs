@@ -13,6 +13,8 @@ public static partial class PlainFile
     private const int AtSymlinkNoFollow = 0x100;
     private const int AtEmptyPath = 0x1000;
     private const uint StatxType = 0x1;
+    private const uint StatxLinkCount = 0x4;
+    private const int StatxLinkCountAt = 16;
     private const int StatxRecordSize = 256;
     private const int StatxModeAt = 28;
     private const int StatRecordSize = 256;
@@ -47,6 +49,28 @@ public static partial class PlainFile
     internal static FileKind EntryKindOf(string path) =>
         Statx(AtCurrentFolder, path, AtSymlinkNoFollow) ?? Stat(AtCurrentFolder, path, AtSymlinkNoFollow)
         ?? (new FileInfo(path).LinkTarget is not null ? FileKind.Link : DotNetKindOf(path));
+
+    /// <summary>
+    /// Whether the file at the path itself has another name too (a hard link), so that writing to it changes a file elsewhere;
+    /// true on Linux where that cannot be told. Elsewhere .NET cannot tell, and false is answered.
+    /// </summary>
+    public static unsafe bool MayHaveOtherNames(string path)
+    {
+        if (s_statxMissing)
+            return OperatingSystem.IsLinux();
+
+        byte* record = stackalloc byte[StatxRecordSize];
+        try
+        {
+            return statx(AtCurrentFolder, path, AtSymlinkNoFollow, StatxLinkCount, record) != 0
+                || *(uint*)(record + StatxLinkCountAt) != 1;
+        }
+        catch (EntryPointNotFoundException)
+        {
+            s_statxMissing = true;
+            return true;
+        }
+    }
 
     private static FileKind KindOf(SafeFileHandle handle)
     {

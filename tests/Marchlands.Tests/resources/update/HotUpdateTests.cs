@@ -300,6 +300,23 @@ public sealed class HotUpdateTests : UpdateTest
         Assert.Equal(md5, BundleUtility.GetMD5HashFromFile(InPatches(md5)));
     }
 
+    // A second name of a file elsewhere is no part that the client left: the repair appended the bundle's rest to that file.
+    [Fact]
+    public void AHardLinkWhereABundleBelongsIsNeverWrittenThrough()
+    {
+        string md5 = Offer("1.1", 1).Entries[1].MD5;
+        string notes = Path.Combine(ScratchFolder, "notes.txt");
+        File.WriteAllText(notes, "my notes");
+        using (var link = System.Diagnostics.Process.Start("ln", [notes, InPatches(md5)]))
+            link.WaitForExit();
+
+        var update = RunUpdate();
+
+        Assert.True(update.Succeeded);
+        Assert.Equal("my notes", File.ReadAllText(notes));
+        Assert.Equal(md5, BundleUtility.GetMD5HashFromFile(InPatches(md5)));
+    }
+
     // A transfer that the network breaks is told in the game's words, whatever the runtime said; a server's status is shown.
     [Theory]
     [InlineData(BundleFault.Damage, "ResUpdateFail", "ErrorRetry", 4)]
