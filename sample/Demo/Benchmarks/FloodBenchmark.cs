@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Google.Protobuf;
 using Marchlands;
 using Sample.Server;
 
@@ -17,21 +16,15 @@ internal sealed class FloodBenchmark : Benchmark
     protected override void Measure()
     {
         LogIn();
-        RunLua("""
-            local Toast = require "Core.Toast"
-            local show = Toast.Show
-            toasts = 0
-            function Toast.Show(...) toasts = toasts + 1 return show(...) end
-            """);
+        CountToasts();
         AwaitsServer = false;
         FrameCosts quiet = MeasureFrames(QuietFrames);
         Report(quiet);
 
-        byte[] news = Sample.Server.Frames.Reply(WorldIds.MarchNews, 0, ResultCode.Success,
-            new MarchNews { TextKey = "world_news_scout" }.ToByteArray());
+        byte[] news = Flood.MarchNews();
         List<double> milliseconds = [];
         long heapBefore = GC.GetTotalMemory(forceFullCollection: true), heapMost = heapBefore;
-        long shownBefore = Lua<long>("toasts");
+        long shownBefore = ToastsShown;
         long sent;
         bool isKept;
         using (var flood = new Flood(Server, news, TimeSpan.FromSeconds(FloodSeconds)))
@@ -56,9 +49,7 @@ internal sealed class FloodBenchmark : Benchmark
         Report("flood_cpu_ms_max", milliseconds[^1]);
         Report("flood_heap_growth_mb", (heapMost - heapBefore) / BytesPerMegabyte);
         Report("news_sent_per_second", sent / FloodSeconds);
-        Report("news_shown_per_second", (Lua<long>("toasts") - shownBefore) / FloodSeconds);
+        Report("news_shown_per_second", (ToastsShown - shownBefore) / FloodSeconds);
         Report("connection_kept", isKept ? 1 : 0);
     }
-
-    private static void RunLua(string source) => LuaMgr.Instance.GetLuaEnv()!.DoString(source);
 }

@@ -1,4 +1,7 @@
 using System.Diagnostics;
+using Client2Server;
+using Google.Protobuf;
+using Marchlands;
 using Sample.Server;
 
 namespace Sample.Demo;
@@ -39,6 +42,10 @@ public sealed class Flood : IDisposable
         _thread = new Thread(Send) { IsBackground = true, Name = nameof(Flood) };
         _thread.Start();
     }
+
+    /// <summary>A push of news of a march, which the scripts show as a toast.</summary>
+    public static byte[] MarchNews() => Frames.Reply(WorldIds.MarchNews, 0, ResultCode.Success,
+        new MarchNews { TextKey = "world_news_scout" }.ToByteArray());
 
     /// <summary>The frames sent so far.</summary>
     public long Sent => Interlocked.Read(ref _sent);

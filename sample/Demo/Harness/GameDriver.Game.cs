@@ -9,6 +9,17 @@ public partial class GameDriver
     /// </summary>
     public static T? Lua<T>(string expression) => LuaMgr.Instance.GetLuaEnv()!.Evaluate<T>($"return {expression}", "driver");
 
+    /// <summary>The toasts that the scripts have shown since <see cref="CountToasts"/>.</summary>
+    public static long ToastsShown => Lua<long>("driverToasts");
+
+    /// <summary>Counts from now on every toast that the scripts show, which a flood of news outruns the screen with.</summary>
+    public static void CountToasts() => LuaMgr.Instance.GetLuaEnv()!.DoString("""
+        local Toast = require "Core.Toast"
+        local show = Toast.Show
+        driverToasts = 0
+        function Toast.Show(...) driverToasts = driverToasts + 1 return show(...) end
+        """);
+
     /// <summary>Opens the app and waits for the login screen, closing the notice on the way.</summary>
     public void OpenLogin()
     {

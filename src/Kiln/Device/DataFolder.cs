@@ -50,10 +50,8 @@ public static class DataFolder
 
         // The root itself is followed wherever it leads, as the player set it.
         Directory.CreateDirectory(root);
-        string at = root;
-        foreach (string part in full[root.Length..].Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries))
+        foreach (string at in FoldersDownTo(full))
         {
-            at = Path.Join(at, part);
             switch (PlainFile.EntryKindOf(at))
             {
                 case FileKind.Folder:
@@ -167,10 +165,8 @@ public static class DataFolder
     /// <summary>Whether every folder from the root down to this one is a real folder; false when one is missing.</summary>
     private static bool IsThroughRealFolders(string folder)
     {
-        string root = Root, at = root;
-        foreach (string part in folder[root.Length..].Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries))
+        foreach (string at in FoldersDownTo(folder))
         {
-            at = Path.Join(at, part);
             switch (PlainFile.EntryKindOf(at))
             {
                 case FileKind.Folder:
@@ -183,6 +179,17 @@ public static class DataFolder
         }
 
         return true;
+    }
+
+    // Each folder below the root on the way to a folder at or below it, from the top down.
+    private static IEnumerable<string> FoldersDownTo(string folder)
+    {
+        string at = Root;
+        foreach (string part in folder[at.Length..].Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries))
+        {
+            at = Path.Join(at, part);
+            yield return at;
+        }
     }
 
     private static bool IsBelow(string full, string root) =>

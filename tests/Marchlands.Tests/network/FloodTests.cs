@@ -35,15 +35,10 @@ public sealed class FloodTests : RunningClientTest
         // A push that the scripts show, or an answer, with an index that no request of the client ever had, that only native
         // code reads.
         byte[] frame = kind == "march news"
-            ? Reply(WorldIds.MarchNews, 0, new MarchNews { TextKey = "world_news_scout" })
+            ? Flood.MarchNews()
             : Reply(MsgId.S2CNewShowNearMapRt, 1_000_000, new NewShowNearMapRt());
         LogIn();
-        RunLua("""
-            local Toast = require "Core.Toast"
-            local show = Toast.Show
-            toasts = 0
-            function Toast.Show(...) toasts = toasts + 1 return show(...) end
-            """);
+        CountToasts();
         AwaitsServer = false;
         long before = GC.GetTotalMemory(forceFullCollection: true);
         long most = before;
@@ -76,7 +71,7 @@ public sealed class FloodTests : RunningClientTest
         Assert.InRange(Stopwatch.GetElapsedTime(ended).TotalSeconds, 0, ClickSeconds);
         Assert.True(IsInGame, "The game was left.");
         if (perSecond is not null)
-            WaitUntil("every piece of news is shown", () => Lua<long>("toasts") == sent);
+            WaitUntil("every piece of news is shown", () => ToastsShown == sent);
     }
 
     // A restart closes the connection with a backlog still waiting. That backlog is for the game that it came to, and must not
@@ -86,7 +81,7 @@ public sealed class FloodTests : RunningClientTest
     {
         LogIn();
         AwaitsServer = false;
-        var news = Reply(WorldIds.MarchNews, 0, new MarchNews { TextKey = "world_news_scout" });
+        var news = Flood.MarchNews();
         using (var flood = new Flood(Server, news, TimeSpan.FromSeconds(FloodSeconds)))
         {
             WaitUntil("a backlog waits", () => NetworkManager.Instance.WaitingFrames > ClientSettings.Current.ReceiveQueueFrames);

@@ -20,8 +20,6 @@ public sealed class DataFolderTests : IDisposable
 
     public enum Standing { File, Pipe, LinkToFull, LinkToZero }
 
-    public enum FileAt { VersionFile, Signatures, StagedVersionFile, Bundle, ScratchOfSignatures, ScratchOfStagedVersionFile }
-
     private string AndroidData => Path.Combine(_game.DataFolder, "device", "storage", "emulated", "0", "Android", "data");
 
     // A pipe loses nothing and gives way; a file or a link is someone's, and is left for them, with the storage box.
@@ -127,29 +125,21 @@ public sealed class DataFolderTests : IDisposable
 
     // Each kept what someone put there; it stays, moved aside, and the file is fetched again in the same start.
     [Theory]
-    [InlineData(FileAt.VersionFile)]
-    [InlineData(FileAt.Signatures)]
-    [InlineData(FileAt.StagedVersionFile)]
-    [InlineData(FileAt.Bundle)]
-    [InlineData(FileAt.ScratchOfSignatures)]
-    [InlineData(FileAt.ScratchOfStagedVersionFile)]
-    public void AFolderWhereAFileOfThePatchFolderBelongsIsMovedAsideAndThePlayerReachesTheLogin(FileAt at)
+    [InlineData(PatchFile.VersionFile)]
+    [InlineData(PatchFile.Signatures)]
+    [InlineData(PatchFile.StagedVersionFile)]
+    [InlineData(PatchFile.Bundle)]
+    [InlineData(PatchFile.ScratchOfSignatures)]
+    [InlineData(PatchFile.ScratchOfStagedVersionFile)]
+    public void AFolderWhereAFileOfThePatchFolderBelongsIsMovedAsideAndThePlayerReachesTheLogin(PatchFile at)
     {
         _game.UpdateToTheLastVersion();
-        string folder = BundleUtility.LocalAssetBundlePath, version = Path.Combine(folder, BundleUtility.VersionFileName);
+        string version = PatchFiles.PathOf(PatchFile.VersionFile, bundle: "");
         string bundle = _game.StopAtDownloaded(Scripts).Path;
-        string path = at switch
-        {
-            FileAt.VersionFile => version,
-            FileAt.Signatures => folder + ".sig",
-            FileAt.StagedVersionFile => folder + ".staged",
-            FileAt.ScratchOfSignatures => folder + ".sig.new",
-            FileAt.ScratchOfStagedVersionFile => folder + ".staged.new",
-            _ => bundle,
-        };
+        string path = PatchFiles.PathOf(at, bundle);
         File.Delete(path);
         // Without a version file of its own the device stages the server's again, writing the staged files anew.
-        bool isStaged = at is FileAt.StagedVersionFile or FileAt.ScratchOfSignatures or FileAt.ScratchOfStagedVersionFile;
+        bool isStaged = at is PatchFile.StagedVersionFile or PatchFile.ScratchOfSignatures or PatchFile.ScratchOfStagedVersionFile;
         if (isStaged)
             File.Delete(version);
         File.WriteAllText(Path.Combine(Directory.CreateDirectory(path).FullName, "kept.txt"), Own);

@@ -283,37 +283,31 @@ public sealed class HotUpdateTests : UpdateTest
         Assert.Equal(md5, BundleUtility.GetMD5HashFromFile(InPatches(md5)));
     }
 
-    // A link where a bundle belongs may lead to a file that is not the client's: the repair appended the bundle's rest to it.
-    [Fact]
-    public void ALinkWhereABundleBelongsIsNeverWrittenThrough()
+    // A link, or a second name, where a bundle belongs may be a file that is not the client's: the repair appended the
+    // bundle's rest to it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALinkWhereABundleBelongsIsNeverWrittenThrough(bool isHard)
     {
         string md5 = Offer("1.1", 1).Entries[1].MD5;
         string notes = Path.Combine(ScratchFolder, "notes.txt");
         File.WriteAllText(notes, "my notes");
-        File.CreateSymbolicLink(InPatches(md5), notes);
+        if (isHard)
+        {
+            using var link = System.Diagnostics.Process.Start("ln", [notes, InPatches(md5)]);
+            link.WaitForExit();
+        }
+        else
+        {
+            File.CreateSymbolicLink(InPatches(md5), notes);
+        }
 
         var update = RunUpdate();
 
         Assert.True(update.Succeeded);
         Assert.Equal("my notes", File.ReadAllText(notes));
         Assert.Null(new FileInfo(InPatches(md5)).LinkTarget);
-        Assert.Equal(md5, BundleUtility.GetMD5HashFromFile(InPatches(md5)));
-    }
-
-    // A second name of a file elsewhere is no part that the client left: the repair appended the bundle's rest to that file.
-    [Fact]
-    public void AHardLinkWhereABundleBelongsIsNeverWrittenThrough()
-    {
-        string md5 = Offer("1.1", 1).Entries[1].MD5;
-        string notes = Path.Combine(ScratchFolder, "notes.txt");
-        File.WriteAllText(notes, "my notes");
-        using (var link = System.Diagnostics.Process.Start("ln", [notes, InPatches(md5)]))
-            link.WaitForExit();
-
-        var update = RunUpdate();
-
-        Assert.True(update.Succeeded);
-        Assert.Equal("my notes", File.ReadAllText(notes));
         Assert.Equal(md5, BundleUtility.GetMD5HashFromFile(InPatches(md5)));
     }
 

@@ -20,34 +20,26 @@ public class PipeInThePatchFolderTests : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    public enum PipeAt { Bundle, BundleOfAMarkedFolder, VersionFile, Signatures, StagedVersionFile }
-
+    // Only a check that the mark asks for reads the staged version file, so that row is marked too.
     [Theory]
-    [InlineData(PipeAt.Bundle)]
-    [InlineData(PipeAt.BundleOfAMarkedFolder)]
-    [InlineData(PipeAt.VersionFile)]
-    [InlineData(PipeAt.Signatures)]
-    [InlineData(PipeAt.StagedVersionFile)]
-    public void APipeWhereAFileBelongsIsReplacedAndThePlayerReachesTheLogin(PipeAt pipeAt)
+    [InlineData(PatchFile.Bundle, false)]
+    [InlineData(PatchFile.Bundle, true)]
+    [InlineData(PatchFile.VersionFile, false)]
+    [InlineData(PatchFile.Signatures, false)]
+    [InlineData(PatchFile.StagedVersionFile, true)]
+    public void APipeWhereAFileBelongsIsReplacedAndThePlayerReachesTheLogin(PatchFile pipeAt, bool isMarked)
     {
         _game.UpdateToTheLastVersion();
         string folder = BundleUtility.LocalAssetBundlePath;
         string bundle = _game.StopAtDownloaded(Scripts).Path;
-        string path = pipeAt switch
-        {
-            PipeAt.VersionFile => Path.Combine(folder, BundleUtility.VersionFileName),
-            PipeAt.Signatures => folder + ".sig",
-            PipeAt.StagedVersionFile => folder + ".staged",
-            _ => bundle,
-        };
+        string path = PatchFiles.PathOf(pipeAt, bundle);
         File.Delete(path);
         SpecialFiles.MakePipe(path);
-        // Only a check that the mark asks for reads the staged version file.
-        if (pipeAt is PipeAt.BundleOfAMarkedFolder or PipeAt.StagedVersionFile)
+        if (isMarked)
             File.Create(folder + ".unverified").Dispose();
 
         // Without its signatures, the local version file is taken for none.
-        using var refused = pipeAt == PipeAt.Signatures ? _game.AllowError("is not the publisher's") : null;
+        using var refused = pipeAt == PatchFile.Signatures ? _game.AllowError("is not the publisher's") : null;
         using var writer = new PipeWriter(path, Path.Combine(_game.ScratchFolder, "opened"));
         var played = Record.Exception(() =>
         {
