@@ -134,9 +134,9 @@ public sealed class DataFolderTests : IDisposable
     public void AFolderWhereAFileOfThePatchFolderBelongsIsMovedAsideAndThePlayerReachesTheLogin(PatchFile at)
     {
         _game.UpdateToTheLastVersion();
-        string version = PatchFiles.PathOf(PatchFile.VersionFile, bundle: "");
+        string folder = BundleUtility.LocalAssetBundlePath, version = Path.Combine(folder, BundleUtility.VersionFileName);
         string bundle = _game.StopAtDownloaded(Scripts).Path;
-        string path = PatchFiles.PathOf(at, bundle);
+        string path = PatchFiles.PathOf(at, folder, bundle);
         File.Delete(path);
         // Without a version file of its own the device stages the server's again, writing the staged files anew.
         bool isStaged = at is PatchFile.StagedVersionFile or PatchFile.ScratchOfSignatures or PatchFile.ScratchOfStagedVersionFile;

@@ -32,7 +32,7 @@ public class PipeInThePatchFolderTests : IDisposable
         _game.UpdateToTheLastVersion();
         string folder = BundleUtility.LocalAssetBundlePath;
         string bundle = _game.StopAtDownloaded(Scripts).Path;
-        string path = PatchFiles.PathOf(pipeAt, bundle);
+        string path = PatchFiles.PathOf(pipeAt, folder, bundle);
         File.Delete(path);
         SpecialFiles.MakePipe(path);
         if (isMarked)
