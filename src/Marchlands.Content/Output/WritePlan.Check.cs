@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using QuickKiln;
 
 namespace Marchlands.Content;
 
@@ -8,6 +9,9 @@ internal sealed partial class WritePlan
     private readonly Dictionary<string, bool> _isFolder = new(StringComparer.Ordinal);
     private readonly ConcurrentBag<string> _faults = [];
     private readonly Dictionary<string, List<string>> _found = new(StringComparer.Ordinal);
+
+    // The planned files that stand there already, which the build replaces or deletes.
+    private readonly HashSet<string> _standing = new(StringComparer.Ordinal);
     private HashSet<(ulong, ulong)> _sourceFolders = [];
     private DiskEntry _keyFile;
 
@@ -24,6 +28,7 @@ internal sealed partial class WritePlan
         _isFolder.Clear();
         _faults.Clear();
         _found.Clear();
+        _standing.Clear();
         foreach (var path in _writes.Concat(_deletes).Order(StringComparer.Ordinal))
         {
             if (IsFolder(Path.GetDirectoryName(path)!))
@@ -49,11 +54,52 @@ internal sealed partial class WritePlan
             }
         }
 
+        RefuseWhatNoBuildMade();
         ThrowIfAny();
         FindKeyIn([_options.PackageFolder, _options.PublishFolder], key);
         ThrowIfAny();
         _strays = new(_found, StringComparer.Ordinal);
         _checkedFor = key;
+    }
+
+    /// <summary>
+    /// Fails the build where it would delete or replace what no build made: only a folder that bears the mark, or lies in an
+    /// output folder that does, is the build's own, and so is one that a build made before builds marked theirs (its lock and
+    /// its stamp), or a published version's folder, which its version file names as one. A result that a link leads out of
+    /// --out to is the build's own only where it bears the mark itself.
+    /// </summary>
+    private void RefuseWhatNoBuildMade()
+    {
+        bool isOutputOwn = BuildMark.IsOn(_output) || BuildMark.IsOnlyStamped(_output);
+        var isOwn = _roots.ToDictionary(root => root.Folder, root =>
+        {
+            string place = PathPlace.Of(root.Folder).Resolved;
+            return BuildMark.IsOn(place) || (isOutputOwn && Lies(place, _output));
+        });
+        string publish = Full(_options.PublishFolder);
+
+        bool IsBuilt(string folder) => isOwn[RootOf(folder).Folder]
+            || (RootOf(folder).Folder == publish && folder != publish
+                && DiskEntry.At(Path.Combine(folder, BundleUtility.VersionFileName)).Kind == DiskEntry.Kinds.File);
+
+        foreach (var (folder, strays) in _found.OrderBy(pair => pair.Key, StringComparer.Ordinal))
+        {
+            if (!IsBuilt(folder))
+            {
+                Fault($"{folder}: this holds {Path.GetRelativePath(folder, strays.Min(StringComparer.Ordinal)!)}, which no build "
+                    + "made, in a folder that the build empties; build into a new or empty folder");
+            }
+        }
+
+        foreach (var path in _standing.Where(path => path != LockPath).Order(StringComparer.Ordinal))
+        {
+            string folder = Path.GetDirectoryName(path)!;
+            if (!IsBuilt(folder))
+            {
+                Fault($"{folder}: this holds {Path.GetFileName(path)}, which no build made, where the build writes a file of its "
+                    + "own; build into a new or empty folder");
+            }
+        }
     }
 
     private bool IsEmptied(string folder) => _emptied.Keys.Any(emptied =>
@@ -122,6 +168,8 @@ internal sealed partial class WritePlan
             Fault($"{path}: this is no regular file, where the build writes one; remove it");
         else if (entry.IsSameAs(_keyFile))
             Fault($"{path}: this is the signing key, where the build writes a file of its own; keep the key elsewhere");
+        else if (entry.Kind != DiskEntry.Kinds.Missing)
+            _standing.Add(path);
         if (isWritten && DiskEntry.At(ScratchOf(path)).Kind == DiskEntry.Kinds.Folder)
             Fault($"{ScratchOf(path)}: a folder is in the way of the build's scratch file; move it");
     }
@@ -135,7 +183,7 @@ internal sealed partial class WritePlan
             var entry = DiskEntry.At(path);
             if (entry.Kind != DiskEntry.Kinds.Folder)
             {
-                if (!kept.Contains(path))
+                if (!kept.Contains(path) && !_writes.Contains(path))
                     Stray(emptied, path);
             }
             else if (entry.IsMountRoot || (entry.IsKnown && _sourceFolders.Contains((entry.Device, entry.Inode))))

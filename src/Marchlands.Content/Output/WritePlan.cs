@@ -22,6 +22,9 @@ internal sealed partial class WritePlan
     private readonly HashSet<string> _deletes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, HashSet<string>> _emptied = new(StringComparer.Ordinal);
     private readonly string _package;
+    private readonly string _output;
+    private readonly List<string> _marks;
+    private readonly string? _ignoreFile;
 
     // What the last check found to delete, by the folder that it lies in: the files of an emptied folder that are not kept,
     // and the scratch files that a killed build left beside the files that this one writes.
@@ -43,6 +46,22 @@ internal sealed partial class WritePlan
         _package = Full(options.PackageFolder) + Path.DirectorySeparatorChar;
         Writes(LockPath);
         Empties(ScratchFolder, []);
+
+        // --out bears the mark, and so does each result that lies outside it, where a link leads elsewhere say.
+        _output = PathPlace.Of(options.Output).Resolved;
+        _marks = [Path.Combine(Full(options.Output), BuildMark.FileName)];
+        foreach (var (folder, _) in _roots)
+        {
+            if (!Lies(PathPlace.Of(folder).Resolved, _output))
+                _marks.Add(Path.Combine(folder, BuildMark.FileName));
+        }
+
+        // Version control is told to leave --out alone by the build that marks it, unless someone has told it otherwise.
+        string ignoreFile = Path.Combine(Full(options.Output), BuildMark.IgnoreFileName);
+        if (!BuildMark.IsOn(_output) && DiskEntry.At(ignoreFile).Kind == DiskEntry.Kinds.Missing)
+            _ignoreFile = ignoreFile;
+        foreach (var path in _ignoreFile is null ? _marks : [.. _marks, _ignoreFile])
+            Writes(path);
     }
 
     private string LockPath => Path.Combine(_options.Output, OutputLock.FileName);
@@ -78,6 +97,15 @@ internal sealed partial class WritePlan
             turn.Dispose();
             throw;
         }
+    }
+
+    /// <summary>Marks the folders of the results as a build's own, before the first file of the build goes in.</summary>
+    public void Mark()
+    {
+        foreach (var mark in _marks)
+            Write(mark, BuildMark.Text);
+        if (_ignoreFile is not null)
+            Write(_ignoreFile, BuildMark.IgnoreText);
     }
 
     /// <summary>Saves a key that this build made.</summary>
@@ -202,6 +230,9 @@ internal sealed partial class WritePlan
         return names.Contains(stem)
             || (dot > 0 && stem[(dot + 1)..] is { Length: > 0 } id && id.All(char.IsAsciiDigit) && names.Contains(stem[..dot]));
     }
+
+    private static bool Lies(string path, string folder) =>
+        path == folder || path.StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal);
 
     private static string Full(string path) => Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
 
