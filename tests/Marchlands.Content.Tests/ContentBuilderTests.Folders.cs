@@ -128,7 +128,9 @@ public sealed partial class ContentBuilderTests
             File.Copy(file, copy);
         }
 
-        Assert.Equal(0, Run(content, "--out", Path.Combine(checkout, "out")).Code);
+        // Named from where the builder runs, as the README names them.
+        string Relative(string path) => Path.GetRelativePath(Environment.CurrentDirectory, path);
+        Assert.Equal(0, Run(Relative(content), "--out", Relative(Path.Combine(checkout, "out"))).Code);
 
         string[] added = Git(checkout, "add", "-A", "--dry-run").Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Contains("add 'my-content/content.json'", added);

@@ -91,7 +91,7 @@ internal sealed partial class WritePlan
             }
         }
 
-        foreach (var path in _standing.Where(path => path != LockPath).Order(StringComparer.Ordinal))
+        foreach (var path in _standing.Where(path => path != Full(LockPath)).Order(StringComparer.Ordinal))
         {
             string folder = Path.GetDirectoryName(path)!;
             if (!IsBuilt(folder))
