@@ -28,18 +28,6 @@ internal static class BuildMark
             && File.ReadAllBytes(path).AsSpan().SequenceEqual(Text);
     }
 
-    /// <summary>Whether the folder, or one that holds it, bears the mark.</summary>
-    public static bool IsOnOrAbove(string folder)
-    {
-        for (string? at = folder; at is not null; at = Path.GetDirectoryName(at))
-        {
-            if (IsOn(at))
-                return true;
-        }
-
-        return false;
-    }
-
     /// <summary>Whether an output folder is one that a build made before builds marked theirs: its lock and its stamp.</summary>
     public static bool IsOnlyStamped(string output) =>
         DiskEntry.At(Path.Combine(output, OutputLock.FileName)).Kind == DiskEntry.Kinds.File

@@ -87,7 +87,7 @@ internal sealed partial class WritePlan
             if (!IsBuilt(folder))
             {
                 Fault($"{folder}: this holds {Path.GetRelativePath(folder, strays.Min(StringComparer.Ordinal)!)}, which no build "
-                    + "made, in a folder that the build empties; build into a new or empty folder");
+                    + $"made, in a folder that the build empties{LeadsTo(folder)}; build into a new or empty folder");
             }
         }
 
@@ -97,9 +97,12 @@ internal sealed partial class WritePlan
             if (!IsBuilt(folder))
             {
                 Fault($"{folder}: this holds {Path.GetFileName(path)}, which no build made, where the build writes a file of its "
-                    + "own; build into a new or empty folder");
+                    + $"own{LeadsTo(folder)}; build into a new or empty folder");
             }
         }
+
+        static string LeadsTo(string folder) =>
+            PathPlace.Of(folder).Resolved is var place && place != folder ? $" (it leads to {place})" : "";
     }
 
     private bool IsEmptied(string folder) => _emptied.Keys.Any(emptied =>
