@@ -12,6 +12,7 @@ public sealed partial class ContentBuilderTests
     [InlineData("the package's Patches", "package/assets/Patches")]
     [InlineData("the package's Video", "package/assets/Video")]
     [InlineData("the stamp", "")]
+    [InlineData("the package's settings, which the build deletes when it ships none", "package")]
     [InlineData("the cache linked to a user's folder", "cache")]
     [InlineData("the package linked to a user's folder", "package/assets/Patches")]
     [InlineData("the cache of a built --out, linked then to a user's folder", "cache")]
@@ -37,6 +38,9 @@ public sealed partial class ContentBuilderTests
                 break;
             case "the package's Video":
                 Mine(Path.Combine(home, "package", "assets", "Video", "mine-v.mp4"));
+                break;
+            case "the package's settings, which the build deletes when it ships none":
+                Mine(Path.Combine(home, "package", "settings.json"), "{}");
                 break;
             case "the stamp":
                 Mine(Path.Combine(home, "stamp"), "my own stamp collection");
