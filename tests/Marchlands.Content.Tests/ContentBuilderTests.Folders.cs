@@ -143,6 +143,27 @@ public sealed partial class ContentBuilderTests
     }
 
     [Theory]
+    [InlineData("home")]
+    [InlineData("www")]
+    public void AFirstBuildKilledWhileItMarkedItsFolderLeavesOneThatTheNextBuildTakesAsItsOwn(string killedIn)
+    {
+        string home = Path.Combine(ScratchFolder, "home"), www = Path.Combine(ScratchFolder, "www");
+        string[] arguments = [_source.Root, "--out", home, "--publish", www];
+
+        // The lock is taken and the mark's scratch file half written, in --out or, once --out is marked, in --publish.
+        new SourceFolder(home).Write("lock", "");
+        Directory.CreateDirectory(www);
+        if (killedIn == "www")
+            File.WriteAllBytes(Path.Combine(home, BuildMark.FileName), BuildMark.Text);
+        File.WriteAllText(Path.Combine(ScratchFolder, killedIn, BuildMark.FileName + ".4242.new"), "This folder");
+
+        var (code, errors) = Run(arguments);
+
+        Assert.Equal((0, ""), (code, errors));
+        Assert.Empty(Directory.GetFiles(ScratchFolder, "*.new", SearchOption.AllDirectories));
+    }
+
+    [Theory]
     [InlineData("--out a link that leads nowhere", "home", "which is not there")]
     [InlineData("--publish a link that leads nowhere", "www", "which is not there")]
     [InlineData("--publish below a link that leads nowhere", "www", "which is not there")]

@@ -6,6 +6,8 @@ namespace Marchlands.Content;
 // Holds every planned path, where it leads, to the sources and the key, and looks for the key in all that ships or is served.
 internal sealed partial class WritePlan
 {
+    private static readonly HashSet<string> s_markName = new([BuildMark.FileName], StringComparer.Ordinal);
+
     private readonly Dictionary<string, bool> _isFolder = new(StringComparer.Ordinal);
     private readonly ConcurrentBag<string> _faults = [];
     private readonly Dictionary<string, List<string>> _found = new(StringComparer.Ordinal);
@@ -82,9 +84,11 @@ internal sealed partial class WritePlan
             || (RootOf(folder).Folder == publish && folder != publish
                 && DiskEntry.At(Path.Combine(folder, BundleUtility.VersionFileName)).Kind == DiskEntry.Kinds.File);
 
-        foreach (var (folder, strays) in _found.OrderBy(pair => pair.Key, StringComparer.Ordinal))
+        foreach (var (folder, found) in _found.OrderBy(pair => pair.Key, StringComparer.Ordinal))
         {
-            if (!IsBuilt(folder))
+            // A build killed while it marked a folder left the mark's scratch file there, before the folder bore the mark.
+            var strays = found.Where(path => !IsScratchOf(Path.GetFileName(path), s_markName)).ToList();
+            if (strays.Count > 0 && !IsBuilt(folder))
             {
                 Fault($"{folder}: this holds {Path.GetRelativePath(folder, strays.Min(StringComparer.Ordinal)!)}, which no build "
                     + $"made, in a folder that the build empties{LeadsTo(folder)}; build into a new or empty folder");
