@@ -142,6 +142,35 @@ public sealed partial class ContentBuilderTests
         Assert.DoesNotContain(added, line => line.Contains("'out/", StringComparison.Ordinal));
     }
 
+    [MountTheory]
+    [InlineData("cache", "mine-a", "cache")]
+    [InlineData("package", "assets/Video/mine-v.mp4", "package/assets/Video")]
+    [InlineData("package/assets/Patches", "mine-a", "package/assets/Patches")]
+    [InlineData("publish", "1.2.4/Android/Resources/mine-a", "publish/1.2.4/Android/Resources")]
+    public void AUsersFolderMountedInABuiltOutputFolderIsNotTheBuildsOwn(string at, string file, string emptied)
+    {
+        string home = Path.Combine(ScratchFolder, "home"), mine = Path.Combine(ScratchFolder, "mine");
+        Assert.Equal(0, Run(_source.Root, "--out", home).Code);
+        _source.Write("Lua/GameStart.lua", "return 8").Write("content.json", """{ "version": "1.2.4" }""");
+        new SourceFolder(mine).Write(file, "mine");
+        string mounted = Path.Combine(home, at);
+        MountTheoryAttribute.Bind(mine, mounted);
+        try
+        {
+            var before = Disk();
+
+            var (code, errors) = Run(_source.Root, "--out", home);
+
+            Assert.Equal((1, true), (code, errors.Contains("which no build made", StringComparison.Ordinal)));
+            Assert.StartsWith(Path.Combine(home, emptied) + ":", errors, StringComparison.Ordinal);
+            Assert.Equal(before, Disk());
+        }
+        finally
+        {
+            MountTheoryAttribute.Unbind(mounted);
+        }
+    }
+
     [Theory]
     [InlineData("home")]
     [InlineData("www")]

@@ -76,11 +76,11 @@ internal sealed partial class WritePlan
         var isOwn = _roots.ToDictionary(root => root.Folder, root =>
         {
             string place = PathPlace.Of(root.Folder).Resolved;
-            return BuildMark.IsOn(place) || (isOutputOwn && Lies(place, _output));
+            return BuildMark.IsOn(place) || (isOutputOwn && Lies(place, _output) && !IsMountedBelow(place, _output));
         });
         string publish = Full(_options.PublishFolder);
 
-        bool IsBuilt(string folder) => isOwn[RootOf(folder).Folder]
+        bool IsBuilt(string folder) => (isOwn[RootOf(folder).Folder] && !IsMountedBelow(folder, RootOf(folder).Folder))
             || (RootOf(folder).Folder == publish && folder != publish
                 && DiskEntry.At(Path.Combine(folder, BundleUtility.VersionFileName)).Kind == DiskEntry.Kinds.File);
 
@@ -107,6 +107,21 @@ internal sealed partial class WritePlan
 
         static string LeadsTo(string folder) =>
             PathPlace.Of(folder).Resolved is var place && place != folder ? $" (it leads to {place})" : "";
+    }
+
+    /// <summary>
+    /// Whether a folder, or one between it and a folder that it lies in, is the top of a mount: the mark of the folder above
+    /// covers no other disk shown below it.
+    /// </summary>
+    private static bool IsMountedBelow(string folder, string top)
+    {
+        for (string? part = folder; part is not null && part != top; part = Path.GetDirectoryName(part))
+        {
+            if (DiskEntry.At(part).IsMountRoot)
+                return true;
+        }
+
+        return false;
     }
 
     private bool IsEmptied(string folder) => _emptied.Keys.Any(emptied =>
