@@ -113,10 +113,12 @@ public sealed record BuildOptions(IReadOnlyList<string> Sources, string Output)
             }
         }
 
-        // The results are folders; a file in the way would fail the build only once it had begun to write.
+        // The results are folders; a file in the way would fail the build only once it had begun to write. A link round in a
+        // circle leads to nothing, which is told below.
         foreach (var (name, result) in results[..3])
         {
-            if (result is not null && File.Exists(result.Resolved))
+            if (result is not null
+                && DiskEntry.At(result.Resolved, followLinks: true).Kind is DiskEntry.Kinds.File or DiskEntry.Kinds.Other)
                 faults.Add($"{result.Named}: {name} is a file, not a folder" + LeadsTo(result.Resolved, result.Named));
         }
 

@@ -194,6 +194,7 @@ public sealed partial class ContentBuilderTests
 
     [Theory]
     [InlineData("--out a link that leads nowhere", "home", "which is not there")]
+    [InlineData("--out a link round in a circle", "home", "which is not there")]
     [InlineData("--publish a link that leads nowhere", "www", "which is not there")]
     [InlineData("--publish below a link that leads nowhere", "www", "which is not there")]
     [InlineData("--publish below a file", "a-file", "this is a file, in the way of --publish")]
@@ -208,6 +209,9 @@ public sealed partial class ContentBuilderTests
         {
             case "--out a link that leads nowhere":
                 Directory.CreateSymbolicLink(home, Path.Combine(gone, "out"));
+                break;
+            case "--out a link round in a circle":
+                Directory.CreateSymbolicLink(home, "home");
                 break;
             case "--publish a link that leads nowhere":
                 Directory.CreateSymbolicLink(Scratch("www"), Path.Combine(gone, "www"));
@@ -236,6 +240,7 @@ public sealed partial class ContentBuilderTests
 
         Assert.Equal((1, true), (code, errors.Contains(fault, StringComparison.Ordinal)));
         Assert.StartsWith(Scratch(at) + ":", errors, StringComparison.Ordinal);
+        Assert.DoesNotContain("is a file, not a folder", errors, StringComparison.Ordinal);
         Assert.Equal(before, Disk());
     }
 
