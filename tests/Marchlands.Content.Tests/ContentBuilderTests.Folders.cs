@@ -171,6 +171,34 @@ public sealed partial class ContentBuilderTests
         }
     }
 
+    [MountTheory]
+    [InlineData("a build made")]
+    [InlineData("that no build made")]
+    public void AReadOnlyOutputFolderFailsTheBuildAtOnce(string setUp)
+    {
+        string home = Path.Combine(ScratchFolder, "home"), seen = Path.Combine(ScratchFolder, "seen");
+        Directory.CreateDirectory(home);
+        if (setUp == "a build made")
+            Assert.Equal(0, Run(_source.Root, "--out", home).Code);
+        _source.Write("content.json", """{ "version": "1.2.4" }""");
+        MountTheoryAttribute.BindReadOnly(home, seen);
+        try
+        {
+            var before = Disk();
+
+            // Another build holding the lock is waited for, minutes long; a disk that takes no writes is not.
+            var build = Task.Run(() => Run(_source.Root, "--out", seen));
+            Assert.True(build.Wait(TimeSpan.FromSeconds(60)), "the build still waits");
+
+            Assert.Equal((1, true), (build.Result.Code, build.Result.Errors.Contains("Read-only", StringComparison.Ordinal)));
+            Assert.Equal(before, Disk());
+        }
+        finally
+        {
+            MountTheoryAttribute.Unbind(seen);
+        }
+    }
+
     [Theory]
     [InlineData("home")]
     [InlineData("www")]
