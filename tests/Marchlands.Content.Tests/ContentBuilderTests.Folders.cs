@@ -172,6 +172,31 @@ public sealed partial class ContentBuilderTests
     }
 
     [MountTheory]
+    [InlineData("cache")]
+    [InlineData("scratch")]
+    public void ADiskOfItsOwnMountedForTheCacheOrTheScratchFolderKeepsBuilding(string at)
+    {
+        string home = Path.Combine(ScratchFolder, "home"), mounted = Path.Combine(home, at);
+        MountTheoryAttribute.MountDisk(mounted);
+        try
+        {
+            _source.Write("UI/Menu.ui.json", """{ "styles": { "a": { "scale": 2 } } }""");
+            Assert.Equal(0, Run(_source.Root, "--out", home).Code);
+            File.WriteAllBytes(Path.Combine(home, "scratch", "7.1234.new"), [5]);
+            _source.Write("UI/Menu.ui.json", """{ "styles": { "a": { "scale": 3 } } }""")
+                .Write("content.json", """{ "version": "1.2.4" }""");
+
+            Assert.Equal((0, ""), Run(_source.Root, "--out", home));
+            Assert.Single(Directory.GetFiles(Path.Combine(home, "cache")), path => !path.EndsWith(".content-build", StringComparison.Ordinal));
+            Assert.DoesNotContain(Directory.GetFiles(Path.Combine(home, "scratch")), path => path.EndsWith(".new", StringComparison.Ordinal));
+        }
+        finally
+        {
+            MountTheoryAttribute.Unbind(mounted);
+        }
+    }
+
+    [MountTheory]
     [InlineData("a build made")]
     [InlineData("that no build made")]
     public void AReadOnlyOutputFolderFailsTheBuildAtOnce(string setUp)

@@ -80,9 +80,20 @@ internal sealed partial class WritePlan
         });
         string publish = Full(_options.PublishFolder);
 
-        bool IsBuilt(string folder) => (isOwn[RootOf(folder).Folder] && !IsMountedBelow(folder, RootOf(folder).Folder))
-            || (RootOf(folder).Folder == publish && folder != publish
-                && DiskEntry.At(Path.Combine(folder, BundleUtility.VersionFileName)).Kind == DiskEntry.Kinds.File);
+        // A disk mounted on the way is the build's own where it bears the mark itself.
+        bool IsBuilt(string folder)
+        {
+            string root = RootOf(folder).Folder;
+            bool isVersion = root == publish && folder != publish
+                && DiskEntry.At(Path.Combine(folder, BundleUtility.VersionFileName)).Kind == DiskEntry.Kinds.File;
+            for (string part = folder; part != root; part = Path.GetDirectoryName(part)!)
+            {
+                if (DiskEntry.At(part).IsMountRoot)
+                    return BuildMark.IsOn(part) || isVersion;
+            }
+
+            return isOwn[root] || isVersion;
+        }
 
         foreach (var (folder, found) in _found.OrderBy(pair => pair.Key, StringComparer.Ordinal))
         {

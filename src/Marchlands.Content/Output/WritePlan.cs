@@ -47,14 +47,19 @@ internal sealed partial class WritePlan
         Writes(LockPath);
         Empties(ScratchFolder, []);
 
-        // --out bears the mark, and so does each result that lies outside it, where a link leads elsewhere say.
+        // --out bears the mark, and so does each result that lies outside it, where a link leads elsewhere say, or on a disk
+        // of its own mounted in it; as does the scratch folder on a disk of its own.
         _output = PathPlace.Of(options.Output).Resolved;
         _marks = [Path.Combine(Full(options.Output), BuildMark.FileName)];
         foreach (var (folder, _) in _roots)
         {
-            if (!Lies(PathPlace.Of(folder).Resolved, _output))
+            string place = PathPlace.Of(folder).Resolved;
+            if (!Lies(place, _output) || IsMountedBelow(place, _output))
                 _marks.Add(Path.Combine(folder, BuildMark.FileName));
         }
+
+        if (IsMountedBelow(ScratchFolder, Full(options.Output)))
+            _marks.Add(Path.Combine(ScratchFolder, BuildMark.FileName));
 
         // Version control is told to leave --out alone by the build that marks it, unless someone has told it otherwise.
         string ignoreFile = Path.Combine(Full(options.Output), BuildMark.IgnoreFileName);
