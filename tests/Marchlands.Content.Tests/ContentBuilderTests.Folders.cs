@@ -74,11 +74,53 @@ public sealed partial class ContentBuilderTests
 
         var (code, errors) = Run(arguments);
 
-        Assert.Equal((1, true), (code, errors.Contains("which no build made", StringComparison.Ordinal)));
+        // Through a link the build sees only that the folder it leads to bears no mark, not who made what is there.
+        string seen = setUp.Contains("linked", StringComparison.Ordinal) ? "which bears no build's mark" : "which no build made";
+        Assert.Equal((1, true), (code, errors.Contains(seen, StringComparison.Ordinal)));
         Assert.Contains($"{Path.TrimEndingDirectorySeparator(Path.Combine(setUp.StartsWith('a') ? ScratchFolder : home, folder))}:",
             errors, StringComparison.Ordinal);
         Assert.Contains("a new or empty folder", errors, StringComparison.Ordinal);
         Assert.Equal(before, Disk());
+    }
+
+    [Theory]
+    [InlineData("cache", "other", "an output folder")]
+    [InlineData("cache", "other-www", "a publish folder")]
+    [InlineData("package", "other", "an output folder")]
+    public void AResultLinkedToAnotherBuildsFolderIsRefusedAndChangesNothing(string linked, string target, string markedAs)
+    {
+        string Scratch(string path) => Path.Combine(ScratchFolder, path);
+        string home = Scratch("home");
+        Assert.Equal(0, Run(_source.Root, "--out", Scratch("other"), "--publish", Scratch("other-www")).Code);
+        _source.Write("Lua/GameStart.lua", "return 8").Write("content.json", """{ "version": "1.2.4" }""");
+        Directory.CreateDirectory(home);
+        Directory.CreateSymbolicLink(Path.Combine(home, linked), Path.Combine("..", target));
+        var before = Disk();
+
+        var (code, errors) = Run(_source.Root, "--out", home);
+
+        Assert.Equal(1, code);
+        Assert.Contains($"{Scratch(target)}, which bears a build's mark as {markedAs}, not as a", errors, StringComparison.Ordinal);
+        Assert.Contains($"make {Path.Combine(home, linked)} lead to a new or empty folder", errors, StringComparison.Ordinal);
+        Assert.Equal(before, Disk());
+    }
+
+    [Fact]
+    public void ACacheLinkedToAFolderThatABuildMarkedAsItsCacheKeepsBuilding()
+    {
+        string home = Path.Combine(ScratchFolder, "home"), mine = Path.Combine(ScratchFolder, "elsewhere", "mycache");
+        Directory.CreateDirectory(home);
+        Directory.CreateDirectory(mine);
+        Directory.CreateSymbolicLink(Path.Combine(home, "cache"), mine);
+        _source.Write("UI/Menu.ui.json", """{ "styles": { "a": { "scale": 2 } } }""");
+
+        Assert.Equal((0, ""), Run(_source.Root, "--out", home));
+        _source.Write("UI/Menu.ui.json", """{ "styles": { "a": { "scale": 3 } } }""")
+            .Write("content.json", """{ "version": "1.2.4" }""");
+        Assert.Equal((0, ""), Run(_source.Root, "--out", home));
+
+        // The first build's conversion is stale and goes; the second's stays beside the mark.
+        Assert.Single(Directory.GetFiles(mine), path => !path.EndsWith(BuildMark.FileName, StringComparison.Ordinal));
     }
 
     [Fact]
@@ -236,7 +278,7 @@ public sealed partial class ContentBuilderTests
         new SourceFolder(home).Write("lock", "");
         Directory.CreateDirectory(www);
         if (killedIn == "www")
-            File.WriteAllBytes(Path.Combine(home, BuildMark.FileName), BuildMark.Text);
+            File.WriteAllBytes(Path.Combine(home, BuildMark.FileName), BuildMark.TextOf(BuildMark.Kinds.Output));
         File.WriteAllText(Path.Combine(ScratchFolder, killedIn, BuildMark.FileName + ".4242.new"), "This folder");
 
         var (code, errors) = Run(arguments);
