@@ -113,11 +113,22 @@ public sealed record BuildOptions(IReadOnlyList<string> Sources, string Output)
             }
         }
 
-        // The results are folders; a file in the way would fail the build only once it had begun to write.
+        // The results are folders; a file in the way would fail the build only once it had begun to write. A link round in a
+        // circle leads to nothing, which is told below.
         foreach (var (name, result) in results[..3])
         {
-            if (result is not null && File.Exists(result.Resolved))
+            if (result is not null
+                && DiskEntry.At(result.Resolved, followLinks: true).Kind is DiskEntry.Kinds.File or DiskEntry.Kinds.Other)
                 faults.Add($"{result.Named}: {name} is a file, not a folder" + LeadsTo(result.Resolved, result.Named));
+        }
+
+        // Each result is made where its path leads: a link that leads nowhere, or a file on the way, would fail the build only
+        // once it had begun to write. A link or a file that several results lie below is told once.
+        HashSet<string> unreachable = new(StringComparer.Ordinal);
+        foreach (var (name, result) in results)
+        {
+            if (result is not null && Unreachable(result.Named, name) is var (part, fault) && unreachable.Add(part))
+                faults.Add(fault);
         }
 
         if (faults.Count > 0)
@@ -145,6 +156,29 @@ public sealed record BuildOptions(IReadOnlyList<string> Sources, string Output)
                 return null;
             }
         }
+    }
+
+    /// <summary>The nearest part of a path that is there, when it is a link that leads nowhere, or a file above the path.</summary>
+    private static (string Part, string Fault)? Unreachable(string named, string name)
+    {
+        for (string? part = named; part is not null; part = Path.GetDirectoryName(part))
+        {
+            var entry = DiskEntry.At(part);
+            if (entry.Kind == DiskEntry.Kinds.Missing)
+                continue;
+            var leadsTo = DiskEntry.At(part, followLinks: true).Kind;
+            if (entry.Kind == DiskEntry.Kinds.Link && leadsTo == DiskEntry.Kinds.Missing)
+            {
+                return (part, $"{part}: this link, on the way to {name} ({named}), leads to {new FileInfo(part).LinkTarget}, "
+                    + "which is not there; make that folder, or name another");
+            }
+
+            return part != named && leadsTo != DiskEntry.Kinds.Folder
+                ? (part, $"{part}: this is a file, in the way of {name} ({named}); move it, or name another")
+                : null;
+        }
+
+        return null;
     }
 
     private static string LeadsTo(string found, string named) => found == named ? "" : $" (it leads to {found})";

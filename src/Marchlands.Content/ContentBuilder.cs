@@ -63,6 +63,7 @@ public static class ContentBuilder
                 turn ??= writes.TakeTurn();
                 if (isNewKey && File.Exists(keyPath))
                     return false;
+                writes.Mark();
                 if (isNewKey)
                     writes.SaveKey(key);
                 return true;

@@ -20,6 +20,13 @@ public sealed class MountTheoryAttribute : TheoryAttribute
         Assert.Equal("", Run("mount", "--bind", folder, at));
     }
 
+    /// <summary>Shows a folder at a second path, where it may only be read.</summary>
+    public static void BindReadOnly(string folder, string at)
+    {
+        Bind(folder, at);
+        Assert.Equal("", Run("mount", "-o", "remount,bind,ro", at));
+    }
+
     /// <summary>Mounts an empty disk in memory at a folder.</summary>
     public static void MountDisk(string at)
     {

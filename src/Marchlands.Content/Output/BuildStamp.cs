@@ -15,8 +15,13 @@ internal sealed class BuildStamp(BuildOptions options, SourceTree sources, strin
         from type in new[] { typeof(BuildStamp), typeof(Bundle), typeof(LuaState), typeof(ResFunc) }
         select type.Module.ModuleVersionId);
 
+    public const string FileName = "stamp";
+
+    // A version and a digest, each on a line of its own.
+    private const int MostStampBytes = 1024;
+
     /// <summary>Where the stamp is kept.</summary>
-    public string FilePath { get; } = Path.Combine(options.Output, "stamp");
+    public string FilePath { get; } = Path.Combine(options.Output, FileName);
 
     // Taken before the build, so that a file edited meanwhile makes the next build run.
     private readonly string _inputs = Digest([CodeVersion, signer], ReadAll(sources.All));
@@ -45,6 +50,12 @@ internal sealed class BuildStamp(BuildOptions options, SourceTree sources, strin
     public string? UpToDateVersion() =>
         DiskEntry.At(FilePath).Kind == DiskEntry.Kinds.File && File.ReadAllLines(FilePath) is [var version, var state]
         && state == StateOf() ? version : null;
+
+    /// <summary>Whether a file is a stamp that a build wrote: a version, then a digest.</summary>
+    public static bool IsStampAt(string path) =>
+        DiskEntry.At(path).Kind == DiskEntry.Kinds.File && new FileInfo(path).Length <= MostStampBytes
+        && File.ReadAllLines(path) is [{ Length: > 0 }, var state]
+        && state.Length == SHA256.HashSizeInBytes * 2 && state.All(char.IsAsciiHexDigitLower);
 
     public void Save(WritePlan writes, string version) =>
         writes.Write(FilePath, Encoding.UTF8.GetBytes($"{version}\n{StateOf()}\n"));

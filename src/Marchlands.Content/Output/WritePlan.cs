@@ -22,6 +22,10 @@ internal sealed partial class WritePlan
     private readonly HashSet<string> _deletes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, HashSet<string>> _emptied = new(StringComparer.Ordinal);
     private readonly string _package;
+    private readonly string _output;
+    private readonly Dictionary<string, BuildMark.Kinds> _kinds = new(StringComparer.Ordinal);
+    private readonly List<(string Path, BuildMark.Kinds Kind)> _marks;
+    private readonly string? _ignoreFile;
 
     // What the last check found to delete, by the folder that it lies in: the files of an emptied folder that are not kept,
     // and the scratch files that a killed build left beside the files that this one writes.
@@ -32,17 +36,43 @@ internal sealed partial class WritePlan
     public WritePlan(BuildOptions options)
     {
         _options = options;
-        (string Path, string Name)[] roots =
+        (string Path, string Name, BuildMark.Kinds Kind)[] roots =
         [
-            (options.CacheFolder, "the builder's cache"), (options.PackageFolder, "the package folder"),
-            (options.PublishFolder, "--publish"), (options.Output, "--out"),
+            (options.CacheFolder, "the builder's cache", BuildMark.Kinds.Cache),
+            (options.PackageFolder, "the package folder", BuildMark.Kinds.Package),
+            (options.PublishFolder, "--publish", BuildMark.Kinds.Publish), (options.Output, "--out", BuildMark.Kinds.Output),
         ];
 
         // The deepest first, so that a file is held to the result that it lies in (the package lies in --out by default).
         _roots = [.. roots.Select(root => (Full(root.Path), root.Name)).OrderByDescending(root => root.Item1.Length)];
+        foreach (var (path, _, kind) in roots)
+            _kinds.TryAdd(Full(path), kind);
         _package = Full(options.PackageFolder) + Path.DirectorySeparatorChar;
         Writes(LockPath);
         Empties(ScratchFolder, []);
+
+        // --out bears the mark, and so does each result that lies outside it, where a link leads elsewhere say, or on a disk
+        // of its own mounted in it; as does the scratch folder on a disk of its own.
+        _output = PathPlace.Of(options.Output).Resolved;
+        _marks = [(Path.Combine(Full(options.Output), BuildMark.FileName), BuildMark.Kinds.Output)];
+        foreach (var (folder, _) in _roots)
+        {
+            string place = PathPlace.Of(folder).Resolved;
+            if (!Lies(place, _output) || IsMountedBelow(place, _output))
+                _marks.Add((Path.Combine(folder, BuildMark.FileName), _kinds[folder]));
+        }
+
+        if (IsMountedBelow(ScratchFolder, Full(options.Output)))
+            _marks.Add((Path.Combine(ScratchFolder, BuildMark.FileName), BuildMark.Kinds.Scratch));
+
+        // Version control is told to leave --out alone by the build that marks it, unless someone has told it otherwise.
+        string ignoreFile = Path.Combine(Full(options.Output), BuildMark.IgnoreFileName);
+        if (!BuildMark.IsOn(_output, BuildMark.Kinds.Output) && DiskEntry.At(ignoreFile).Kind == DiskEntry.Kinds.Missing)
+            _ignoreFile = ignoreFile;
+        foreach (var (path, _) in _marks)
+            Writes(path);
+        if (_ignoreFile is not null)
+            Writes(_ignoreFile);
     }
 
     private string LockPath => Path.Combine(_options.Output, OutputLock.FileName);
@@ -78,6 +108,15 @@ internal sealed partial class WritePlan
             turn.Dispose();
             throw;
         }
+    }
+
+    /// <summary>Marks the folders of the results as a build's own, before the first file of the build goes in.</summary>
+    public void Mark()
+    {
+        foreach (var (path, kind) in _marks)
+            Write(path, BuildMark.TextOf(kind));
+        if (_ignoreFile is not null)
+            Write(_ignoreFile, BuildMark.IgnoreText);
     }
 
     /// <summary>Saves a key that this build made.</summary>
@@ -202,6 +241,9 @@ internal sealed partial class WritePlan
         return names.Contains(stem)
             || (dot > 0 && stem[(dot + 1)..] is { Length: > 0 } id && id.All(char.IsAsciiDigit) && names.Contains(stem[..dot]));
     }
+
+    private static bool Lies(string path, string folder) =>
+        path == folder || path.StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal);
 
     private static string Full(string path) => Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
 
