@@ -158,7 +158,8 @@ internal sealed partial class WritePlan
 
     /// <summary>
     /// Looks at every file of these folders that the build neither writes nor deletes: the key's own file under another
-    /// name (a hard link, or a link to it), or a copy of the key in it, ships or is served as it is.
+    /// name (a hard link, or a link to it), a copy of the key in it, or a file that cannot be read, ships or is served as it
+    /// is.
     /// </summary>
     private void FindKeyIn(IEnumerable<string> folders, SigningKey key)
     {
@@ -171,9 +172,13 @@ internal sealed partial class WritePlan
                 if (DiskEntry.At(path, followLinks: true).IsSameAs(_keyFile))
                     Fault(KeyCopies.FaultOf(path).Message);
             }
-            else if (DiskEntry.At(path, followLinks: true).IsSameAs(_keyFile) || key.Copies.IsInFile(path))
+            else if (DiskEntry.At(path, followLinks: true).IsSameAs(_keyFile))
             {
                 Fault(KeyCopies.FaultOf(path).Message);
+            }
+            else if (key.Copies.FaultIn(path, path) is { } fault)
+            {
+                Fault(fault.Message);
             }
         });
     }
@@ -187,7 +192,8 @@ internal sealed partial class WritePlan
     private void Fault(string fault) => _faults.Add(fault);
 
     // Through links, as a content server or a packer goes; each folder once, however it is mounted or linked, so that a link
-    // round in a circle ends. A pipe or a device is read by neither.
+    // round in a circle ends. A pipe or a device is read by neither. What the build may not look at is handed on as a file,
+    // whose search fails and names it: a folder that it may not list, an entry that it may not look into.
     private static IEnumerable<string> FilesBelow(string top)
     {
         HashSet<(ulong, ulong)> seen = [];
@@ -196,19 +202,26 @@ internal sealed partial class WritePlan
         {
             if (DiskEntry.At(folder, followLinks: true) is { IsKnown: true } self && !seen.Add((self.Device, self.Inode)))
                 continue;
-            foreach (var info in EntriesOf(folder))
+            if (EntriesOf(folder) is not { } entries)
+            {
+                yield return folder;
+                continue;
+            }
+
+            foreach (var info in entries)
             {
                 var entry = DiskEntry.At(info.FullName, followLinks: true);
                 if (entry.Kind == DiskEntry.Kinds.Folder)
                     folders.Push(info.FullName);
-                else if (entry.Kind == DiskEntry.Kinds.File)
+                else if (entry.Kind is DiskEntry.Kinds.File or DiskEntry.Kinds.Missing)
                     yield return info.FullName;
             }
         }
     }
 
     // A folder of the publish tree, which other builds share, may be taken away meanwhile; what is gone serves nothing.
-    private static IEnumerable<FileSystemInfo> EntriesOf(string folder)
+    // Null for a folder that cannot be listed.
+    private static IEnumerable<FileSystemInfo>? EntriesOf(string folder)
     {
         try
         {
@@ -217,6 +230,10 @@ internal sealed partial class WritePlan
         catch (DirectoryNotFoundException)
         {
             return [];
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
         }
     }
 }
