@@ -60,6 +60,23 @@ public sealed partial class ContentBuilderTests
         Assert.Equal(before, Disk());
     }
 
+    /// <summary>The sources are shared as they are, private files too, so one that the build cannot read may spread the key.</summary>
+    [Fact]
+    public void ASourceThatCannotBeReadFailsTheBuildNamingIt()
+    {
+        string key = Path.Combine(ScratchFolder, "own-key");
+        SigningKey.Make(key);
+        _source.Write("_drafts/notes.txt", File.ReadAllText(key));
+        var before = Disk();
+
+        var (code, errors) = RunWhileLocked(Path.Combine(_source.Root, "_drafts", "notes.txt"),
+            [_source.Root, "--out", Path.Combine(ScratchFolder, "built"), "--signing-key", key]);
+
+        Assert.Equal(1, code);
+        Assert.StartsWith("_drafts/notes.txt: this cannot be read (another process holds a lock on it)", errors);
+        Assert.Equal(before, Disk());
+    }
+
     /// <summary>A link in what is served that leads nowhere, or round in a circle, serves nothing, and is no fault.</summary>
     [Fact]
     public void ALinkInWhatIsServedThatLeadsNowhereIsBuilt()
