@@ -8,7 +8,8 @@ namespace Marchlands.Content;
 /// <summary>
 /// Looks for copies of the signing key in what a build reads, ships and publishes, where none may be. A copy is the key's
 /// bytes as they are, or its text however that is laid out: the text is read as hex, base64 and lists of numbers through
-/// whatever people put between their digits, and what a base64 text holds is read once more (see the partial files).
+/// whatever people put between their digits, and once more with its escapes undone; what a base64 text holds is read once
+/// more too (see the partial files).
 /// </summary>
 internal sealed partial class KeyCopies
 {
