@@ -72,6 +72,11 @@ public sealed partial class ContentBuilderTests
         "XML character references of the key's bytes",
         "nested JSON arrays",
         "a keyed Lua table",
+        "C's octal escapes in strings joined over lines",
+        "C's octal escapes continued over lines",
+        "a Python bytes repr in strings joined over lines",
+        "Lua's decimal escapes over lines after \\z",
+        "a JavaScript string of \\u{...} escapes",
     ];
 
     public static TheoryData<string> KeyForms => new(s_keyForms);
@@ -237,8 +242,24 @@ public sealed partial class ContentBuilderTests
                 Ascii($"<key>{string.Concat(key.Select(XmlEscaped))}</key>\n")),
             "nested JSON arrays" => (".json", Ascii($"[{string.Join(",", key.Select(b => $"[{b}]"))}]")),
             "a keyed Lua table" => (".lua", Ascii($"return {{{string.Join(",", key.Select((b, i) => $"[{i + 1}]={b}"))}}}\n")),
+            "C's octal escapes in strings joined over lines" => (".txt", Ascii("static const char key[] =\n"
+                + string.Join("\n", key.Chunk(11).Select(row => $"    \"{string.Concat(row.Select(Octal))}\"")) + ";\n")),
+            "C's octal escapes continued over lines" => (".txt", Ascii(
+                $"#define KEY \"{string.Join("\\\n", key.Chunk(11).Select(row => string.Concat(row.Select(Octal))))}\"\n")),
+            "a Python bytes repr in strings joined over lines" => (".txt", Ascii(
+                $"KEY = (\n{string.Concat(key.Chunk(11).Select(row => $"    b'{string.Concat(row.Select(PythonEscaped))}'\n"))})\n")),
+            "Lua's decimal escapes over lines after \\z" => (".lua", Ascii(
+                $"return \"{string.Join("\\z\n    ", key.Chunk(11).Select(row => string.Concat(row.Select(b => $"\\{b}"))))}\"\n")),
+            "a JavaScript string of \\u{...} escapes" => (".txt",
+                Ascii($"const key = \"{string.Concat(key.Select(BracedEscaped))}\";\n")),
             _ => throw new ArgumentException(form, nameof(form)),
         };
+
+        static string Octal(byte b) => "\\" + Convert.ToString(b, 8);
+
+        // As a script writes a string of bytes with the braced escape: printable ones as themselves.
+        static string BracedEscaped(byte b) => b is < 0x20 or >= 0x7F or (byte)'"' or (byte)'\\'
+            ? $"\\u{{{b:x}}}" : ((char)b).ToString();
 
         static string HexOf(IEnumerable<byte> bytes, string separator, string format = "x2") =>
             string.Join(separator, bytes.Select(b => b.ToString(format, CultureInfo.InvariantCulture)));

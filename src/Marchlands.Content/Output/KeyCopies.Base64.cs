@@ -12,6 +12,7 @@ internal sealed partial class KeyCopies
     private const int Quote = -3;
     private const int GroupLetters = 4;
     private const int MostOperatorLetters = 2;
+    private const int MostPrefixLetters = 2;
 
     // Each letter's value, in both alphabets alike (a text that mixes them by chance holds no key), or what else it is.
     private static readonly sbyte[] s_letterValues = LetterValues();
@@ -86,7 +87,10 @@ internal sealed partial class KeyCopies
         return written;
     }
 
-    // A string's closing quote, with the white space and operator (+, .., & or ||) before the next string's opening quote.
+    /// <summary>
+    /// How long a string's closing quote is, with the white space and operator (+, .., &amp; or ||) before the next string's
+    /// opening quote and the prefix of its kind (b, u8, L ...); 1 where no string follows.
+    /// </summary>
     private static int JoinedLength(ReadOnlySpan<byte> text, int at)
     {
         int next = AfterSpace(text, at + 1), afterOperator = next;
@@ -96,13 +100,19 @@ internal sealed partial class KeyCopies
             afterOperator++;
         }
 
-        int opening = AfterSpace(text, afterOperator);
+        int prefix = AfterSpace(text, afterOperator), opening = prefix;
+        while (opening < text.Length && opening - prefix < MostPrefixLetters
+            && (char.IsAsciiLetter((char)text[opening]) || (opening > prefix && char.IsAsciiDigit((char)text[opening]))))
+        {
+            opening++;
+        }
+
         return opening < text.Length && IsQuote(text[opening]) ? opening + 1 - at : 1;
     }
 
     private static int AfterSpace(ReadOnlySpan<byte> text, int at)
     {
-        while (at < text.Length && text[at] is (byte)' ' or (byte)'\t' or (byte)'\r' or (byte)'\n')
+        while (at < text.Length && text[at] is (byte)' ' or (byte)'\t' or (byte)'\r' or (byte)'\n' or (byte)'\f' or (byte)'\v')
             at++;
         return at;
     }

@@ -13,19 +13,27 @@ internal sealed partial class KeyCopies
     private const int MostOctalEscapeDigits = 3;
     private const int MostHexEscapeDigits = 2;
     private const int UnicodeEscapeDigits = 4;
+    private const int MostBracedEscapeDigits = 6;
     private const int MostReferenceDigits = 7;
     private const int MostCode = 0x10FFFF;
     private const int Octal = 8;
     private const int Decimal = 10;
     private const int Hexadecimal = 16;
 
+    // What an escape that stands for no letter undoes to: a line break that carries a string on over lines.
+    private const int NoCode = -1;
+
     // What begins an escape: a backslash, a percent sign, an ampersand.
     private static readonly SearchValues<byte> s_escapeStarts = SearchValues.Create("\\%&"u8);
 
+    // The same, and the quotes where one string is joined to the next.
+    private static readonly SearchValues<byte> s_escapeStartsAndQuotes = SearchValues.Create("\\%&\"'`"u8);
+
     /// <summary>
     /// Whether the text holds the key once its escapes are undone: \ddd (in decimal, as Lua writes it, and again in octal,
-    /// as C does), \xHH, \uHHHH, the letter escapes (\n, \t, \", \\, \/ ...), %HH and XML's &amp;#ddd; and &amp;#xHH;. What
-    /// lies between escapes stands as its own bytes.
+    /// as C does), \xHH, \uHHHH, \u{H...}, the letter escapes (\n, \t, \", \\, \/ ...), %HH and XML's &amp;#ddd; and
+    /// &amp;#xHH;. What lies between escapes stands as its own bytes, but for what carries a string on over lines: a
+    /// backslash before a line break, Lua's \z, and the quotes and operator that join one string to the next.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool IsInUnescaped(ReadOnlySpan<byte> text, bool looksInside)
@@ -64,13 +72,23 @@ internal sealed partial class KeyCopies
         for (int at = 0; at < text.Length;)
         {
             // Most of the text is no escape, and is copied as it is up to the next one.
-            int next = text[at..].IndexOfAny(s_escapeStarts);
+            int next = text[at..].IndexOfAny(s_escapeStartsAndQuotes);
             int plainLength = next < 0 ? text.Length - at : next;
             text.Slice(at, plainLength).CopyTo(plain[written..]);
             written += plainLength;
             at += plainLength;
             if (at == text.Length)
                 break;
+
+            // A string joined to the next one goes on there, whatever its prefix (b'', u8"", L"").
+            if (IsQuote(text[at]))
+            {
+                int joined = JoinedLength(text, at);
+                if (joined == 1)
+                    plain[written++] = text[at];
+                at += joined;
+                continue;
+            }
 
             int code;
             int length = text[at] switch
@@ -86,7 +104,8 @@ internal sealed partial class KeyCopies
                 continue;
             }
 
-            written += Put(code, plain[written..]);
+            if (code != NoCode)
+                written += Put(code, plain[written..]);
             at += length;
             undone = true;
         }
@@ -112,6 +131,17 @@ internal sealed partial class KeyCopies
 
         switch (letter)
         {
+            case (byte)'\n' or (byte)'\r':
+                code = NoCode;
+                return letter == '\r' && at + 2 < text.Length && text[at + 2] == '\n' ? 3 : 2;
+            case (byte)'z':
+                code = NoCode;
+                return AfterSpace(text, at + 2) - at;
+            case (byte)'u' when at + 2 < text.Length && text[at + 2] == '{':
+                int bracedDigits = NumberAt(text, at + 3, Hexadecimal, MostBracedEscapeDigits, exactly: false, out code);
+                int closing = at + 3 + bracedDigits;
+                return bracedDigits > 0 && closing < text.Length && text[closing] == '}' && code <= MostCode
+                    ? closing + 1 - at : 0;
             case (byte)'x':
                 int hexDigits = NumberAt(text, at + 2, Hexadecimal, MostHexEscapeDigits, exactly: false, out code);
                 return hexDigits > 0 ? 2 + hexDigits : 0;
