@@ -60,6 +60,40 @@ public sealed partial class ContentBuilderTests
         Assert.Equal(before, Disk());
     }
 
+    /// <summary>
+    /// A pipe, a socket or a device gives what is written to it or what it is, whatever the build saw, and a content server
+    /// may serve that.
+    /// </summary>
+    [Theory]
+    [InlineData("a pipe in the publish folder")]
+    [InlineData("a socket in the publish folder")]
+    [InlineData("a link to a device in the package")]
+    [SupportedOSPlatform("linux")]
+    public void APipeASocketOrADeviceInWhatShipsOrIsServedFailsTheBuildNamingIt(string setUp)
+    {
+        string built = Path.Combine(ScratchFolder, "built");
+        Assert.Equal(0, Run(_source.Root, "--out", built).Code);
+        _source.Write("content.json", """{ "version": "1.2.4" }""");
+        string at = setUp.EndsWith("package", StringComparison.Ordinal)
+            ? Path.Combine(built, "package", "disk")
+            : Path.Combine(Directory.CreateDirectory(Path.Combine(built, "publish", "extra")).FullName, "feed");
+        using var socket = new System.Net.Sockets.Socket(
+            System.Net.Sockets.AddressFamily.Unix, System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Unspecified);
+        if (setUp.StartsWith("a pipe", StringComparison.Ordinal))
+            MakePipe(at);
+        else if (setUp.StartsWith("a socket", StringComparison.Ordinal))
+            socket.Bind(new System.Net.Sockets.UnixDomainSocketEndPoint(at));
+        else
+            File.CreateSymbolicLink(at, "/dev/zero");
+        var before = Disk();
+
+        var (code, errors) = Run(_source.Root, "--out", built);
+
+        Assert.Equal(1, code);
+        Assert.StartsWith($"{at}: this is a pipe, a socket or a device", errors);
+        Assert.Equal(before, Disk());
+    }
+
     /// <summary>The sources are shared as they are, private files too, so one that the build cannot read may spread the key.</summary>
     [Fact]
     public void ASourceThatCannotBeReadFailsTheBuildNamingIt()

@@ -5,6 +5,10 @@ namespace Marchlands.Content;
 // Holds every planned path, where it leads, to the sources and the key, and looks for the key in all that ships or is served.
 internal sealed partial class WritePlan
 {
+    // What such a thing gives is made when it is read, so the build cannot look at what a server would send.
+    private const string NotLookedInto = "this is a pipe, a socket or a device, whose bytes are made only as they are read, so "
+        + "whether it serves the signing key cannot be told; take it out";
+
     private readonly Dictionary<string, bool> _isFolder = new(StringComparer.Ordinal);
     private readonly ConcurrentBag<string> _faults = [];
     private readonly Dictionary<string, List<string>> _found = new(StringComparer.Ordinal);
@@ -172,9 +176,13 @@ internal sealed partial class WritePlan
                 if (DiskEntry.At(path, followLinks: true).IsSameAs(_keyFile))
                     Fault(KeyCopies.FaultOf(path).Message);
             }
-            else if (DiskEntry.At(path, followLinks: true).IsSameAs(_keyFile))
+            else if (DiskEntry.At(path, followLinks: true) is var entry && entry.IsSameAs(_keyFile))
             {
                 Fault(KeyCopies.FaultOf(path).Message);
+            }
+            else if (entry.Kind == DiskEntry.Kinds.Other)
+            {
+                Fault($"{path}: {NotLookedInto}");
             }
             else if (key.Copies.FaultIn(path, path) is { } fault)
             {
@@ -192,8 +200,8 @@ internal sealed partial class WritePlan
     private void Fault(string fault) => _faults.Add(fault);
 
     // Through links, as a content server or a packer goes; each folder once, however it is mounted or linked, so that a link
-    // round in a circle ends. A pipe or a device is read by neither. What the build may not look at is handed on as a file,
-    // whose search fails and names it: a folder that it may not list, an entry that it may not look into.
+    // round in a circle ends. What the build may not look at is handed on as a file, whose search fails and names it: a
+    // folder that it may not list, an entry that it may not look into, a pipe, a socket or a device.
     private static IEnumerable<string> FilesBelow(string top)
     {
         HashSet<(ulong, ulong)> seen = [];
@@ -213,7 +221,7 @@ internal sealed partial class WritePlan
                 var entry = DiskEntry.At(info.FullName, followLinks: true);
                 if (entry.Kind == DiskEntry.Kinds.Folder)
                     folders.Push(info.FullName);
-                else if (entry.Kind is DiskEntry.Kinds.File or DiskEntry.Kinds.Missing)
+                else if (entry.Kind is DiskEntry.Kinds.File or DiskEntry.Kinds.Missing or DiskEntry.Kinds.Other)
                     yield return info.FullName;
             }
         }
