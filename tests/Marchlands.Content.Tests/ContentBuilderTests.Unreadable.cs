@@ -126,6 +126,46 @@ public sealed partial class ContentBuilderTests
         Assert.Equal((0, ""), Run(_source.Root, "--out", built));
     }
 
+    /// <summary>
+    /// A folder of the publish tree that someone else takes away and makes again while the build looks is never said to be
+    /// kept from the build by its permissions: a build either succeeds or says what happened.
+    /// </summary>
+    [Fact]
+    public void AFolderTakenAwayAndMadeAgainWhileTheBuildLooksIsNotCalledUnreadable()
+    {
+        string built = Path.Combine(ScratchFolder, "built");
+        Assert.Equal(0, Run(_source.Root, "--out", built).Code);
+        string churned = Path.Combine(built, "publish", "extra", "churned");
+        bool stop = false;
+        var churn = new Thread(() =>
+        {
+            while (!Volatile.Read(ref stop))
+            {
+                Directory.CreateDirectory(Path.Combine(churned, "deep"));
+                Directory.Delete(churned, recursive: true);
+            }
+        });
+        churn.Start();
+        List<string> said = [];
+        try
+        {
+            for (int version = 4; version < 40; version++)
+            {
+                _source.Write("content.json", $$"""{ "version": "1.2.{{version}}" }""");
+                if (Run(_source.Root, "--out", built) is (not 0, var errors))
+                    said.Add(errors);
+            }
+        }
+        finally
+        {
+            Volatile.Write(ref stop, true);
+            churn.Join();
+        }
+
+        Assert.DoesNotContain(said, errors => errors.Contains("permissions", StringComparison.Ordinal));
+        Assert.All(said, errors => Assert.Contains("changed while the build looked at it", errors));
+    }
+
     /// <summary>Builds while another process holds an exclusive lock on the file.</summary>
     private static (int Code, string Errors) RunWhileLocked(string path, string[] arguments)
     {

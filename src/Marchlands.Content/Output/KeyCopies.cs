@@ -23,6 +23,11 @@ internal sealed partial class KeyCopies
 
     private const string Problem = "this holds the signing key, which may never be shipped or published; take it out";
 
+    private const int LooksAtARefusal = 2;
+
+    private const string Changed = "this changed while the build looked at it, so whether it holds the signing key cannot be "
+        + "told; build again once nothing else writes there";
+
     // On Unix an IOException carries the system's error number.
     private const int MostErrorNumber = 4096;
 
@@ -155,22 +160,38 @@ internal sealed partial class KeyCopies
     /// <param name="named">The file as the fault names it.</param>
     public ContentException? FaultIn(string path, string named)
     {
-        try
+        // A folder refuses to be opened as its permissions do; a second look tells one that stood there a moment.
+        for (int look = 1; ; look++)
         {
-            return IsInFile(path) ? new ContentException(named, null, Problem) : null;
-        }
-        catch (IOException error) when (error is FileNotFoundException or DirectoryNotFoundException
-            || error.HResult == s_linksInACircle)
-        {
-            return null;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            return new ContentException(named, null,
-                $"this cannot be read ({WhyUnreadable(error)}), so whether it holds the signing key cannot be told; let the "
-                + "build read it, or take it out");
+            try
+            {
+                return IsInFile(path) ? new ContentException(named, null, Problem) : null;
+            }
+            catch (IOException error) when (error is FileNotFoundException or DirectoryNotFoundException
+                || error.HResult == s_linksInACircle)
+            {
+                return null;
+            }
+            catch (UnauthorizedAccessException) when (Directory.Exists(path))
+            {
+                // What was no folder when it was listed was taken away, and someone made a folder in its place.
+                return new ContentException(named, null, Changed);
+            }
+            catch (UnauthorizedAccessException) when (look < LooksAtARefusal)
+            {
+                // Looked at again below.
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                return UnreadableFault(named, error);
+            }
         }
     }
+
+    /// <summary>The fault of a file or folder that the build cannot read, for the reason that an error gives.</summary>
+    public static ContentException UnreadableFault(string named, Exception error) => new(named, null,
+        $"this cannot be read ({WhyUnreadable(error)}), so whether it holds the signing key cannot be told; let the build read "
+        + "it, or take it out");
 
     // The system's reason in a few words, without the path that the exception's text repeats.
     private static string WhyUnreadable(Exception error)

@@ -200,9 +200,9 @@ internal sealed partial class WritePlan
     private void Fault(string fault) => _faults.Add(fault);
 
     // Through links, as a content server or a packer goes; each folder once, however it is mounted or linked, so that a link
-    // round in a circle ends. What the build may not look at is handed on as a file, whose search fails and names it: a
-    // folder that it may not list, an entry that it may not look into, a pipe, a socket or a device.
-    private static IEnumerable<string> FilesBelow(string top)
+    // round in a circle ends. A folder that the build may not list fails it; what else it may not look at is handed on as a
+    // file, whose search fails and names it: an entry that it may not look into, a pipe, a socket or a device.
+    private IEnumerable<string> FilesBelow(string top)
     {
         HashSet<(ulong, ulong)> seen = [];
         Stack<string> folders = new([Path.GetFullPath(top)]);
@@ -210,9 +210,13 @@ internal sealed partial class WritePlan
         {
             if (DiskEntry.At(folder, followLinks: true) is { IsKnown: true } self && !seen.Add((self.Device, self.Inode)))
                 continue;
-            if (EntriesOf(folder) is not { } entries)
+            if (EntriesOf(folder, out var error) is not { } entries)
             {
-                yield return folder;
+                // A folder that became a file meanwhile is read as one.
+                if (DiskEntry.At(folder, followLinks: true).Kind == DiskEntry.Kinds.File)
+                    yield return folder;
+                else
+                    Fault(KeyCopies.UnreadableFault(folder, error!).Message);
                 continue;
             }
 
@@ -228,9 +232,10 @@ internal sealed partial class WritePlan
     }
 
     // A folder of the publish tree, which other builds share, may be taken away meanwhile; what is gone serves nothing.
-    // Null for a folder that cannot be listed.
-    private static IEnumerable<FileSystemInfo>? EntriesOf(string folder)
+    // Null for a folder that cannot be listed, with the reason.
+    private static IEnumerable<FileSystemInfo>? EntriesOf(string folder, out Exception? error)
     {
+        error = null;
         try
         {
             return [.. new DirectoryInfo(folder).EnumerateFileSystemInfos()];
@@ -239,8 +244,9 @@ internal sealed partial class WritePlan
         {
             return [];
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception listing) when (listing is IOException or UnauthorizedAccessException)
         {
+            error = listing;
             return null;
         }
     }
