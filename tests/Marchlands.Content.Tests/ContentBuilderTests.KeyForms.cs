@@ -59,6 +59,24 @@ public sealed partial class ContentBuilderTests
         "base64 in a JSON array of pieces",
         "base64 in groups between colons",
         "hex with an escaped letter",
+        "Lua's decimal escapes",
+        "Lua's decimal escapes with leading zeros",
+        "C's octal escapes",
+        "decimal bytes between colons",
+        "decimal bytes between slashes",
+        "decimal bytes between bars",
+        "a Java array of cast bytes",
+        "a Python bytes repr",
+        "a JSON string of the key's bytes",
+        "the line escaped in a URL's query",
+        "XML character references of the key's bytes",
+        "nested JSON arrays",
+        "a keyed Lua table",
+        "C's octal escapes in strings joined over lines",
+        "C's octal escapes continued over lines",
+        "a Python bytes repr in strings joined over lines",
+        "Lua's decimal escapes over lines after \\z",
+        "a JavaScript string of \\u{...} escapes",
     ];
 
     public static TheoryData<string> KeyForms => new(s_keyForms);
@@ -100,7 +118,7 @@ public sealed partial class ContentBuilderTests
         Assert.StartsWith("Video/intro.mp4: ", errors);
     }
 
-    /// <summary>Every form of another key, and hex and base64 of random bytes, are ordinary content.</summary>
+    /// <summary>Every form of another key, and random bytes as hex, base64, numbers and escapes, are ordinary content.</summary>
     [Fact]
     public void WhatOnlyLooksLikeTheKeyIsBuilt()
     {
@@ -115,9 +133,11 @@ public sealed partial class ContentBuilderTests
         }
 
         var random = new Random(31).GetItems<byte>([.. Enumerable.Range(0, 256).Select(i => (byte)i)], 4096);
-        _source.Write("Text/noise.txt", Convert.ToHexString(random) + "\n" + Convert.ToBase64String(random))
+        string numbers = string.Join(":", random) + "\n" + string.Join(" | ", random.Select(b => (sbyte)b)) + "\n"
+            + string.Concat(random.Select(b => $"\\{b}")) + "\n" + string.Concat(random.Select(b => $"%{b:X2}&#{b};"));
+        _source.Write("Text/noise.txt", Convert.ToHexString(random) + "\n" + Convert.ToBase64String(random) + "\n" + numbers)
             .Write("Text/noise.bytes",
-                Encoding.Unicode.GetBytes(Convert.ToHexStringLower(random) + Convert.ToBase64String(random)));
+                Encoding.Unicode.GetBytes(Convert.ToHexStringLower(random) + Convert.ToBase64String(random) + numbers));
 
         var (code, errors) = Run(_source.Root, "--out", Path.Combine(ScratchFolder, "built"), "--signing-key", keyFile);
 
@@ -203,8 +223,43 @@ public sealed partial class ContentBuilderTests
                 $$"""{ "key": [{{string.Join(", ", text.Chunk(11).Select(piece => $"\"{new string(piece)}\""))}}] }""")),
             "base64 in groups between colons" => (".txt",
                 Ascii(string.Join(":", text.Chunk(4).Select(group => new string(group))))),
+            "Lua's decimal escapes" => (".lua", Ascii($"return \"{string.Concat(key.Select(b => $"\\{b}"))}\"\n")),
+            "Lua's decimal escapes with leading zeros" => (".lua",
+                Ascii($"return \"{string.Concat(key.Select(b => $"\\{b:D3}"))}\"\n")),
+            "C's octal escapes" => (".txt", Ascii(
+                $"static const char key[] = \"{string.Concat(key.Select(b => "\\" + Convert.ToString(b, 8).PadLeft(3, '0')))}\";")),
+            "decimal bytes between colons" => (".txt", Ascii(string.Join(":", key))),
+            "decimal bytes between slashes" => (".txt", Ascii(string.Join("/", key))),
+            "decimal bytes between bars" => (".txt", Ascii(string.Join("|", key))),
+            "a Java array of cast bytes" => (".txt",
+                Ascii($"byte[] key = {{ {string.Join(", ", key.Select(b => $"(byte) 0x{b:x2}"))} }};")),
+            "a Python bytes repr" => (".txt", Ascii($"KEY = b'{string.Concat(key.Select(PythonEscaped))}'\n")),
+            "a JSON string of the key's bytes" => (".json",
+                Ascii($$"""{ "key": "{{string.Concat(key.Select(JsonEscaped))}}" }""")),
+            "the line escaped in a URL's query" => (".txt",
+                Ascii($"https://updates.example.com/sign?key={Uri.EscapeDataString(text)}&v=2\n")),
+            "XML character references of the key's bytes" => (".txt",
+                Ascii($"<key>{string.Concat(key.Select(XmlEscaped))}</key>\n")),
+            "nested JSON arrays" => (".json", Ascii($"[{string.Join(",", key.Select(b => $"[{b}]"))}]")),
+            "a keyed Lua table" => (".lua", Ascii($"return {{{string.Join(",", key.Select((b, i) => $"[{i + 1}]={b}"))}}}\n")),
+            "C's octal escapes in strings joined over lines" => (".txt", Ascii("static const char key[] =\n"
+                + string.Join("\n", key.Chunk(11).Select(row => $"    \"{string.Concat(row.Select(Octal))}\"")) + ";\n")),
+            "C's octal escapes continued over lines" => (".txt", Ascii(
+                $"#define KEY \"{string.Join("\\\n", key.Chunk(11).Select(row => string.Concat(row.Select(Octal))))}\"\n")),
+            "a Python bytes repr in strings joined over lines" => (".txt", Ascii(
+                $"KEY = (\n{string.Concat(key.Chunk(11).Select(row => $"    b'{string.Concat(row.Select(PythonEscaped))}'\n"))})\n")),
+            "Lua's decimal escapes over lines after \\z" => (".lua", Ascii(
+                $"return \"{string.Join("\\z\n    ", key.Chunk(11).Select(row => string.Concat(row.Select(b => $"\\{b}"))))}\"\n")),
+            "a JavaScript string of \\u{...} escapes" => (".txt",
+                Ascii($"const key = \"{string.Concat(key.Select(BracedEscaped))}\";\n")),
             _ => throw new ArgumentException(form, nameof(form)),
         };
+
+        static string Octal(byte b) => "\\" + Convert.ToString(b, 8);
+
+        // As a script writes a string of bytes with the braced escape: printable ones as themselves.
+        static string BracedEscaped(byte b) => b is < 0x20 or >= 0x7F or (byte)'"' or (byte)'\\'
+            ? $"\\u{{{b:x}}}" : ((char)b).ToString();
 
         static string HexOf(IEnumerable<byte> bytes, string separator, string format = "x2") =>
             string.Join(separator, bytes.Select(b => b.ToString(format, CultureInfo.InvariantCulture)));
@@ -212,6 +267,35 @@ public sealed partial class ContentBuilderTests
         // As a text dump of a key prints its bytes: fifteen a line, indented, each line but the last ending in a colon.
         static string Dumped(byte[] bytes) =>
             string.Join(":\n", bytes.Chunk(15).Select(row => "    " + HexOf(row, ":"))) + "\n";
+
+        // As Python prints bytes: printable ones as themselves, the quote and backslash escaped, others as \t, \n, \r or \x.
+        static string PythonEscaped(byte b) => b switch
+        {
+            (byte)'\\' or (byte)'\'' => "\\" + (char)b,
+            (byte)'\t' => "\\t",
+            (byte)'\n' => "\\n",
+            (byte)'\r' => "\\r",
+            < 0x20 or >= 0x7F => $"\\x{b:x2}",
+            _ => ((char)b).ToString(),
+        };
+
+        // As a JSON writer that keeps to ASCII writes each byte as the character of its number.
+        static string JsonEscaped(byte b) => b switch
+        {
+            (byte)'"' or (byte)'\\' => "\\" + (char)b,
+            (byte)'\t' => "\\t",
+            (byte)'\n' => "\\n",
+            < 0x20 or >= 0x7F => $"\\u{b:x4}",
+            _ => ((char)b).ToString(),
+        };
+
+        // Below the space in hex, the others that XML must or may escape in decimal.
+        static string XmlEscaped(byte b) => b switch
+        {
+            < 0x20 => $"&#x{b:X};",
+            (byte)'<' or (byte)'&' or >= 0x7F => $"&#{b};",
+            _ => ((char)b).ToString(),
+        };
 
         static string CArray(byte[] bytes) =>
             $"static const unsigned char signing_key[{bytes.Length}] = {{\n"

@@ -1,7 +1,6 @@
 using System.Buffers;
 using System.Buffers.Text;
 using System.Runtime.CompilerServices;
-using System.Globalization;
 
 namespace Marchlands.Content;
 
@@ -10,18 +9,18 @@ internal sealed partial class KeyCopies
 {
     private const int NotALetter = -1;
     private const int Space = -2;
-    private const int Escape = -3;
+    private const int Quote = -3;
     private const int GroupLetters = 4;
     private const int MostOperatorLetters = 2;
-    private const int EscapedLetterLength = 6;
+    private const int MostPrefixLetters = 2;
 
     // Each letter's value, in both alphabets alike (a text that mixes them by chance holds no key), or what else it is.
     private static readonly sbyte[] s_letterValues = LetterValues();
 
     /// <summary>
     /// Whether a run of base64 letters holds the key, or (when <paramref name="looksInside"/>) a text that holds it, such as
-    /// the key's file or an OpenSSH key. A run goes on through white space, commas, colons, escaped line breaks and the quotes
-    /// that join one string to the next; JSON's escapes of letters are undone.
+    /// the key's file or an OpenSSH key. A run goes on through white space, commas, colons, backslashes and the quotes that
+    /// join one string to the next; escapes are read where the text is read with them undone.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool IsInBase64(ReadOnlySpan<byte> text, bool looksInside)
@@ -34,10 +33,7 @@ internal sealed partial class KeyCopies
             {
                 byte letter = text[at];
                 int value = s_letterValues[letter];
-                int length = 1;
-                if (value == Escape)
-                    value = s_letterValues[Unescaped(text, at, out length)];
-                at += length;
+                at += value == Quote ? JoinedLength(text, at) : 1;
                 if (value >= 0)
                     letters[count++] = Alphabet[value];
                 else if (value == NotALetter)
@@ -92,40 +88,9 @@ internal sealed partial class KeyCopies
     }
 
     /// <summary>
-    /// The letter that the text at a place stands for, and how many bytes it takes there: JSON's escapes of a letter and of
-    /// '/' are undone, an escaped line break is white space, and so is a quote with what joins its string to the next.
+    /// How long a string's closing quote is, with the white space and operator (+, .., &amp; or ||) before the next string's
+    /// opening quote and the prefix of its kind (b, u8, L ...); 1 where no string follows.
     /// </summary>
-    private static byte Unescaped(ReadOnlySpan<byte> text, int at, out int length)
-    {
-        length = 1;
-        byte letter = text[at];
-        if (IsQuote(letter))
-        {
-            length = JoinedLength(text, at);
-            return (byte)' ';
-        }
-
-        if (letter != '\\' || at + 1 == text.Length)
-            return letter;
-        switch (text[at + 1])
-        {
-            case (byte)'n' or (byte)'r' or (byte)'t':
-                length = 2;
-                return (byte)' ';
-            case (byte)'/':
-                length = 2;
-                return (byte)'/';
-            case (byte)'u' when at + EscapedLetterLength <= text.Length
-                && int.TryParse(text.Slice(at + 2, 4), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out int code)
-                && code < 0x80:
-                length = EscapedLetterLength;
-                return (byte)code;
-            default:
-                return letter;
-        }
-    }
-
-    // A string's closing quote, with the white space and operator (+, .., & or ||) before the next string's opening quote.
     private static int JoinedLength(ReadOnlySpan<byte> text, int at)
     {
         int next = AfterSpace(text, at + 1), afterOperator = next;
@@ -135,13 +100,19 @@ internal sealed partial class KeyCopies
             afterOperator++;
         }
 
-        int opening = AfterSpace(text, afterOperator);
+        int prefix = AfterSpace(text, afterOperator), opening = prefix;
+        while (opening < text.Length && opening - prefix < MostPrefixLetters
+            && (char.IsAsciiLetter((char)text[opening]) || (opening > prefix && char.IsAsciiDigit((char)text[opening]))))
+        {
+            opening++;
+        }
+
         return opening < text.Length && IsQuote(text[opening]) ? opening + 1 - at : 1;
     }
 
     private static int AfterSpace(ReadOnlySpan<byte> text, int at)
     {
-        while (at < text.Length && text[at] is (byte)' ' or (byte)'\t' or (byte)'\r' or (byte)'\n')
+        while (at < text.Length && text[at] is (byte)' ' or (byte)'\t' or (byte)'\r' or (byte)'\n' or (byte)'\f' or (byte)'\v')
             at++;
         return at;
     }
@@ -158,7 +129,8 @@ internal sealed partial class KeyCopies
         for (int i = 0; i < Alphabet.Length; i++)
             values[Alphabet[i]] = (sbyte)i;
         values[' '] = values['\t'] = values['\r'] = values['\n'] = values[','] = values[':'] = Space;
-        values['"'] = values['\''] = values['`'] = values['\\'] = Escape;
+        values['"'] = values['\''] = values['`'] = Quote;
+        values['\\'] = Space;
         values['-'] = values['+'];
         values['_'] = values['/'];
         return values;

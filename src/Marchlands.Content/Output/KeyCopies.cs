@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 
 namespace Marchlands.Content;
@@ -7,7 +8,8 @@ namespace Marchlands.Content;
 /// <summary>
 /// Looks for copies of the signing key in what a build reads, ships and publishes, where none may be. A copy is the key's
 /// bytes as they are, or its text however that is laid out: the text is read as hex, base64 and lists of numbers through
-/// whatever people put between their digits, and what a base64 text holds is read once more (see the partial files).
+/// whatever people put between their digits, and once more with its escapes undone; what a base64 text holds is read once
+/// more too (see the partial files).
 /// </summary>
 internal sealed partial class KeyCopies
 {
@@ -21,9 +23,28 @@ internal sealed partial class KeyCopies
 
     private const string Problem = "this holds the signing key, which may never be shipped or published; take it out";
 
+    private const int LooksAtARefusal = 2;
+
+    private const string Changed = "this changed while the build looked at it, so whether it holds the signing key cannot be "
+        + "told; build again once nothing else writes there";
+
+    // On Unix an IOException carries the system's error number.
+    private const int MostErrorNumber = 4096;
+
+    // What a file that another process holds a lock on answers: a sharing violation, or the error number of EWOULDBLOCK.
+    private static readonly int s_heldByAnother = OperatingSystem.IsWindows() ? unchecked((int)0x80070020)
+        : OperatingSystem.IsLinux() ? 11 : 35;
+
+    // The error number of ELOOP, where links lead round in a circle.
+    private static readonly int s_linksInACircle = OperatingSystem.IsWindows() ? 0 : OperatingSystem.IsLinux() ? 40 : 62;
+
+    // Text is the printable letters and a few spaces; zero bytes stand between the letters of two- and four-byte text.
+    private const byte FirstPrintable = (byte)' ';
+    private const byte Printables = '~' - ' ' + 1;
+
     // Bytes that no text of the key holds (nor its two- and four-byte text) end a stretch of text.
     private static readonly SearchValues<byte> s_textBytes = SearchValues.Create(
-        [0, (byte)'\t', (byte)'\n', (byte)'\r', .. Enumerable.Range(' ', '~' - ' ' + 1).Select(letter => (byte)letter)]);
+        [.. TextSpaces, .. Enumerable.Range(FirstPrintable, Printables).Select(letter => (byte)letter)]);
 
     // All of the key but its last byte, which leaves 256 guesses: a copy that lacks no more than that is the key still.
     private readonly byte[] _telling;
@@ -46,8 +67,8 @@ internal sealed partial class KeyCopies
     /// <summary>Names every source file that holds a copy, private ones too, since the sources are shared as they are.</summary>
     public void FindIn(SourceTree sources, FaultList faults) => Parallel.ForEach(sources.All, file =>
     {
-        if (IsInFile(file.Info.FullName))
-            faults.Add(FaultOf(file.Path));
+        if (FaultIn(file.Info.FullName, file.Path) is { } fault)
+            faults.Add(fault);
     });
 
     /// <param name="looksInside">Whether what a base64 text holds is read too.</param>
@@ -82,12 +103,16 @@ internal sealed partial class KeyCopies
         return false;
     }
 
+    private static ReadOnlySpan<byte> TextSpaces => [0, (byte)'\t', (byte)'\n', (byte)'\r'];
+
+    // The same bytes as the search values, sixteen at a time; written out, so that the loop over a film keeps it inline.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool IsText(Vector128<byte> block)
     {
-        var printable = Vector128.LessThan(block - Vector128.Create((byte)' '), Vector128.Create((byte)('~' - ' ' + 1)));
-        var spaces = Vector128.Equals(block, Vector128<byte>.Zero) | Vector128.Equals(block, Vector128.Create((byte)'\t'))
-            | Vector128.Equals(block, Vector128.Create((byte)'\n')) | Vector128.Equals(block, Vector128.Create((byte)'\r'));
-        return (printable | spaces) == Vector128<byte>.AllBitsSet;
+        var isText = Vector128.LessThan(block - Vector128.Create(FirstPrintable), Vector128.Create(Printables))
+            | Vector128.Equals(block, Vector128.Create(TextSpaces[0])) | Vector128.Equals(block, Vector128.Create(TextSpaces[1]))
+            | Vector128.Equals(block, Vector128.Create(TextSpaces[2])) | Vector128.Equals(block, Vector128.Create(TextSpaces[3]));
+        return isText == Vector128<byte>.AllBitsSet;
     }
 
     /// <summary>Whether a stretch of text holds the key, read as one-byte text whatever width its letters have.</summary>
@@ -119,47 +144,69 @@ internal sealed partial class KeyCopies
         }
     }
 
+    /// <summary>Whether the text holds the key as hex, numbers or base64, as it stands or with its escapes undone.</summary>
     private bool IsInNarrowText(ReadOnlySpan<byte> text, bool looksInside) =>
-        IsInHex(text) || IsInNumbers(text) || IsInBase64(text, looksInside) || IsInEscapedDigits(text);
+        IsInReadings(text, looksInside) || IsInUnescaped(text, looksInside);
 
-    /// <summary>Whether the hex or the numbers hold the key once JSON's escapes of letters (\u0066 for f) are undone.</summary>
-    private bool IsInEscapedDigits(ReadOnlySpan<byte> text)
+    private bool IsInReadings(ReadOnlySpan<byte> text, bool looksInside) =>
+        IsInHex(text) || IsInNumbers(text) || IsInBase64(text, looksInside);
+
+    /// <summary>
+    /// The fault of a file that holds a copy, or that cannot be read, so that whether it holds one cannot be told: what the
+    /// build cannot read, a content server or a packer may, and it ships or is shared as it is. Null for a file that holds
+    /// none, or that is gone: a link that leads nowhere, or round in a circle, serves nothing.
+    /// </summary>
+    /// <param name="path">Where the file is.</param>
+    /// <param name="named">The file as the fault names it.</param>
+    public ContentException? FaultIn(string path, string named)
     {
-        // Base64 undoes these as it reads; hex and numbers would take the escape's own digits for the key's.
-        if (text.IndexOf("\\u00"u8) < 0)
-            return false;
-        byte[] plain = ArrayPool<byte>.Shared.Rent(text.Length);
-        try
+        // A folder refuses to be opened as its permissions do; a second look tells one that stood there a moment.
+        for (int look = 1; ; look++)
         {
-            int written = 0;
-            for (int i = 0; i < text.Length; i++)
+            try
             {
-                if (text[i] == '\\' && i + EscapedLetterLength <= text.Length && text[i + 1] == 'u' && text[i + 2] == '0'
-                    && text[i + 3] == '0' && text[i + 4] is >= (byte)'0' and <= (byte)'7' && s_hexDigits[text[i + 5]] != 0)
-                {
-                    plain[written++] = (byte)(((text[i + 4] - '0') << 4) | HexValue(s_hexDigits[text[i + 5]]));
-                    i += EscapedLetterLength - 1;
-                }
-                else
-                {
-                    plain[written++] = text[i];
-                }
+                return IsInFile(path) ? new ContentException(named, null, Problem) : null;
             }
-
-            var unescaped = plain.AsSpan(0, written);
-            return IsInHex(unescaped) || IsInNumbers(unescaped);
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(plain);
+            catch (IOException error) when (error is FileNotFoundException or DirectoryNotFoundException
+                || error.HResult == s_linksInACircle)
+            {
+                return null;
+            }
+            catch (UnauthorizedAccessException) when (Directory.Exists(path))
+            {
+                // What was no folder when it was listed was taken away, and someone made a folder in its place.
+                return new ContentException(named, null, Changed);
+            }
+            catch (UnauthorizedAccessException) when (look < LooksAtARefusal)
+            {
+                // Looked at again below.
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                return UnreadableFault(named, error);
+            }
         }
     }
 
-    // A hex digit already in lower case.
-    private static int HexValue(byte digit) => digit <= '9' ? digit - '0' : digit - 'a' + 10;
+    /// <summary>The fault of a file or folder that the build cannot read, for the reason that an error gives.</summary>
+    public static ContentException UnreadableFault(string named, Exception error) => new(named, null,
+        $"this cannot be read ({WhyUnreadable(error)}), so whether it holds the signing key cannot be told; let the build read "
+        + "it, or take it out");
+
+    // The system's reason in a few words, without the path that the exception's text repeats.
+    private static string WhyUnreadable(Exception error)
+    {
+        if (error is UnauthorizedAccessException)
+            return "its permissions forbid it";
+        if (error.HResult == s_heldByAnother)
+            return "another process holds a lock on it";
+        return OperatingSystem.IsWindows() || error.HResult is <= 0 or >= MostErrorNumber
+            ? "the disk failed to read it"
+            : Marshal.GetPInvokeErrorMessage(error.HResult).ToLowerInvariant();
+    }
 
     // Read a piece at a time, so that a film costs no more memory than a script.
-    public bool IsInFile(string path)
+    private bool IsInFile(string path)
     {
         byte[] buffer = ArrayPool<byte>.Shared.Rent(PieceBytes + ReachBytes);
         try
@@ -177,11 +224,6 @@ internal sealed partial class KeyCopies
                 buffer.AsSpan(filled - kept, kept).CopyTo(buffer);
             }
 
-            return false;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            // What cannot be read is not shipped either; the importer that needs it says so.
             return false;
         }
         finally

@@ -8,6 +8,10 @@ internal sealed partial class WritePlan
 {
     private static readonly HashSet<string> s_markName = new([BuildMark.FileName], StringComparer.Ordinal);
 
+    // What such a thing gives is made when it is read, so the build cannot look at what a server would send.
+    private const string NotLookedInto = "this is a pipe, a socket or a device, whose bytes are made only as they are read, so "
+        + "whether it serves the signing key cannot be told; take it out";
+
     private readonly Dictionary<string, bool> _isFolder = new(StringComparer.Ordinal);
     private readonly ConcurrentBag<string> _faults = [];
     private readonly Dictionary<string, List<string>> _found = new(StringComparer.Ordinal);
@@ -271,7 +275,8 @@ internal sealed partial class WritePlan
 
     /// <summary>
     /// Looks at every file of these folders that the build neither writes nor deletes: the key's own file under another
-    /// name (a hard link, or a link to it), or a copy of the key in it, ships or is served as it is.
+    /// name (a hard link, or a link to it), a copy of the key in it, or a file that cannot be read, ships or is served as it
+    /// is.
     /// </summary>
     private void FindKeyIn(IEnumerable<string> folders, SigningKey key)
     {
@@ -284,9 +289,17 @@ internal sealed partial class WritePlan
                 if (DiskEntry.At(path, followLinks: true).IsSameAs(_keyFile))
                     Fault(KeyCopies.FaultOf(path).Message);
             }
-            else if (DiskEntry.At(path, followLinks: true).IsSameAs(_keyFile) || key.Copies.IsInFile(path))
+            else if (DiskEntry.At(path, followLinks: true) is var entry && entry.IsSameAs(_keyFile))
             {
                 Fault(KeyCopies.FaultOf(path).Message);
+            }
+            else if (entry.Kind == DiskEntry.Kinds.Other)
+            {
+                Fault($"{path}: {NotLookedInto}");
+            }
+            else if (key.Copies.FaultIn(path, path) is { } fault)
+            {
+                Fault(fault.Message);
             }
         });
     }
@@ -300,8 +313,9 @@ internal sealed partial class WritePlan
     private void Fault(string fault) => _faults.Add(fault);
 
     // Through links, as a content server or a packer goes; each folder once, however it is mounted or linked, so that a link
-    // round in a circle ends. A pipe or a device is read by neither.
-    private static IEnumerable<string> FilesBelow(string top)
+    // round in a circle ends. A folder that the build may not list fails it; what else it may not look at is handed on as a
+    // file, whose search fails and names it: an entry that it may not look into, a pipe, a socket or a device.
+    private IEnumerable<string> FilesBelow(string top)
     {
         HashSet<(ulong, ulong)> seen = [];
         Stack<string> folders = new([Path.GetFullPath(top)]);
@@ -309,20 +323,32 @@ internal sealed partial class WritePlan
         {
             if (DiskEntry.At(folder, followLinks: true) is { IsKnown: true } self && !seen.Add((self.Device, self.Inode)))
                 continue;
-            foreach (var info in EntriesOf(folder))
+            if (EntriesOf(folder, out var error) is not { } entries)
+            {
+                // A folder that became a file meanwhile is read as one.
+                if (DiskEntry.At(folder, followLinks: true).Kind == DiskEntry.Kinds.File)
+                    yield return folder;
+                else
+                    Fault(KeyCopies.UnreadableFault(folder, error!).Message);
+                continue;
+            }
+
+            foreach (var info in entries)
             {
                 var entry = DiskEntry.At(info.FullName, followLinks: true);
                 if (entry.Kind == DiskEntry.Kinds.Folder)
                     folders.Push(info.FullName);
-                else if (entry.Kind == DiskEntry.Kinds.File)
+                else if (entry.Kind is DiskEntry.Kinds.File or DiskEntry.Kinds.Missing or DiskEntry.Kinds.Other)
                     yield return info.FullName;
             }
         }
     }
 
     // A folder of the publish tree, which other builds share, may be taken away meanwhile; what is gone serves nothing.
-    private static IEnumerable<FileSystemInfo> EntriesOf(string folder)
+    // Null for a folder that cannot be listed, with the reason.
+    private static IEnumerable<FileSystemInfo>? EntriesOf(string folder, out Exception? error)
     {
+        error = null;
         try
         {
             return [.. new DirectoryInfo(folder).EnumerateFileSystemInfos()];
@@ -330,6 +356,11 @@ internal sealed partial class WritePlan
         catch (DirectoryNotFoundException)
         {
             return [];
+        }
+        catch (Exception listing) when (listing is IOException or UnauthorizedAccessException)
+        {
+            error = listing;
+            return null;
         }
     }
 }
