@@ -1,5 +1,8 @@
+using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Unicode;
 
 namespace Kiln;
 
@@ -12,8 +15,8 @@ internal sealed class PreferenceStore : EngineService
     // A full disk or a locked file is tried again now and then, not every frame, so the log is not flooded.
     private const double RetryDelay = 30.0;
 
-    // A few kilobytes in use; a longer file is none that a save wrote.
-    private const long MostBytes = 1 << 20;
+    // A few kilobytes in use. A save never writes more, so a longer file is none that a save wrote.
+    private const int MostBytes = 1 << 20;
 
     private static readonly JsonSerializerOptions s_format = new()
     {
@@ -21,9 +24,17 @@ internal sealed class PreferenceStore : EngineService
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+
+        // Letters as they are, not escaped: a text of CJK costs three bytes a letter rather than six.
+        Encoder = JavaScriptEncoder.Create(UnicodeRanges.All),
     };
 
+    // The file is read entry by entry, and only an entry deeper than the entries' own reader goes is lost: each level costs
+    // a byte, so the file's bound bounds its depth.
+    private static readonly JsonDocumentOptions s_file = new() { MaxDepth = MostBytes };
+
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _toldTooLong = new(StringComparer.Ordinal);
     private readonly string? _path;
     private double? _saveAt;
 
@@ -62,9 +73,7 @@ internal sealed class PreferenceStore : EngineService
         _saveAt = null;
         try
         {
-            var entries = _values.ToDictionary(
-                pair => pair.Key, pair => new Entry(pair.Value as string, pair.Value as int?, pair.Value as float?));
-            AtomicFile.Write(_path, JsonSerializer.SerializeToUtf8Bytes(entries, s_format));
+            AtomicFile.Write(_path, Encode());
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -89,14 +98,38 @@ internal sealed class PreferenceStore : EngineService
     private static void ReadFormatAhead() =>
         Task.Run(() => JsonSerializer.SerializeToUtf8Bytes(new Dictionary<string, Entry>(), s_format));
 
+    /// <summary>
+    /// The file's content, within what a load reads: the longest texts are left out until it fits, and last for this run only.
+    /// </summary>
+    private byte[] Encode()
+    {
+        var entries = _values.ToDictionary(
+            pair => pair.Key, pair => new Entry(pair.Value as string, pair.Value as int?, pair.Value as float?));
+        byte[] content = JsonSerializer.SerializeToUtf8Bytes(entries, s_format);
+        if (content.Length <= MostBytes)
+            return content;
+
+        foreach (string key in entries.Keys.OrderByDescending(key => key.Length + (entries[key].Text?.Length ?? 0)).ToList())
+        {
+            entries.Remove(key);
+            if (_toldTooLong.Add(key))
+                Log.Warn($"The preference '{key}' is too long to be saved, and lasts only until the game ends.");
+            content = JsonSerializer.SerializeToUtf8Bytes(entries, s_format);
+            if (content.Length <= MostBytes)
+                break;
+        }
+
+        return content;
+    }
+
     private void Load(string path)
     {
-        Dictionary<string, JsonElement>? entries;
+        Dictionary<string, JsonElement> entries;
         byte[] bytes;
         try
         {
             bytes = PlainFile.ReadAllBytes(path, MostBytes);
-            entries = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(bytes, s_format);
+            entries = ReadEntries(bytes);
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -112,7 +145,7 @@ internal sealed class PreferenceStore : EngineService
 
         // One bad entry costs only itself; the file as it was is kept beside the one that the next save writes.
         bool damaged = false;
-        foreach ((string key, JsonElement element) in entries ?? [])
+        foreach ((string key, JsonElement element) in entries)
         {
             if (Read(element) is { } value)
             {
@@ -130,6 +163,27 @@ internal sealed class PreferenceStore : EngineService
         // Written anew from what was read, never through a link that stands at the copy's path.
         Log.Guard(() => AtomicFile.Write(path + ".damaged", bytes));
         _saveAt = Clock.Time + SaveDelay;
+    }
+
+    /// <summary>
+    /// The entries of the file as elements, each read on its own later. A byte-order mark that an editor wrote, and the zeros
+    /// that a write cut short by a power loss leaves at the end, carry nothing.
+    /// </summary>
+    /// <exception cref="JsonException">It is no object of entries.</exception>
+    private static Dictionary<string, JsonElement> ReadEntries(byte[] bytes)
+    {
+        ReadOnlySpan<byte> mark = Encoding.UTF8.Preamble;
+        int start = bytes.AsSpan().StartsWith(mark) ? mark.Length : 0;
+        int length = bytes.AsSpan(start).TrimEnd((byte)0).Length;
+        using var document = JsonDocument.Parse(bytes.AsMemory(start, length), s_file);
+        if (document.RootElement.ValueKind != JsonValueKind.Object)
+            throw new JsonException($"The file holds {document.RootElement.ValueKind}, no object of entries.");
+
+        // A key given twice keeps its last value, as a reader of the whole would.
+        var entries = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
+        foreach (JsonProperty entry in document.RootElement.EnumerateObject())
+            entries[entry.Name] = entry.Value.Clone();
+        return entries;
     }
 
     private static object? Read(JsonElement element)

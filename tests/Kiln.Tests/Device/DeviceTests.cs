@@ -50,6 +50,57 @@ public sealed class DeviceTests : EngineTest
         Assert.All(new[] { "count", "Infinity", "NaN" }, word => Assert.DoesNotContain(word, saved));
     }
 
+    // Stored escaped, a text of CJK took six bytes a letter, and the store then set aside as too long the file that it had
+    // written, every preference with it. One too long to be read back is left out of the file alone.
+    [Theory]
+    [InlineData(180_000, true)]
+    [InlineData(400_000, false)]
+    public void WhatASaveWritesIsReadBackAfterARestart(int letters, bool isKept)
+    {
+        string note = new('\u7F8E', letters);
+        Preferences.SetText("note", note);
+        Preferences.SetInt("count", 3);
+        StepFor(2);
+        RestartEngine();
+
+        Assert.Equal((3, isKept), (Preferences.GetInt("count"), Preferences.GetText("note") == note));
+        Assert.Equal(!isKept, LogLines.Any(line => line.Contains("'note'", StringComparison.Ordinal)));
+        Assert.False(File.Exists(Path.Combine(DataFolder, "preferences.json.damaged")));
+    }
+
+    public enum Blemish { MarkOfUtf8, NulsAtTheEnd, EntryNestedTooDeep }
+
+    // A mark that an editor puts at the start, the zeros that a write cut short by a power loss leaves at the end, or one
+    // entry nested deeper than the reader goes, reset every preference.
+    [Theory]
+    [InlineData(Blemish.MarkOfUtf8)]
+    [InlineData(Blemish.NulsAtTheEnd)]
+    [InlineData(Blemish.EntryNestedTooDeep)]
+    public void ABlemishOfThePreferencesFileCostsOnlyWhatItIs(Blemish blemish)
+    {
+        const int Depth = 100;
+        string deep = blemish == Blemish.EntryNestedTooDeep
+            ? $", \"deep\": {string.Concat(Enumerable.Repeat("{ \"text\": ", Depth))}1{new string('}', Depth)}"
+            : "";
+        byte[] content = System.Text.Encoding.UTF8.GetBytes(
+            $$"""{ "volume": { "float": 0.25 }, "name": { "text": "Åse" }, "count": { "int": 3 }{{deep}} }""");
+        content = blemish switch
+        {
+            Blemish.MarkOfUtf8 => [.. System.Text.Encoding.UTF8.Preamble, .. content],
+            Blemish.NulsAtTheEnd => [.. content, .. new byte[10]],
+            _ => content,
+        };
+        string path = Path.Combine(Directory.CreateDirectory(DataFolder).FullName, "preferences.json");
+        File.WriteAllBytes(path, content);
+
+        Assert.Equal((0.25f, "Åse", 3), (Preferences.GetFloat("volume"), Preferences.GetText("name"), Preferences.GetInt("count")));
+        Assert.False(Preferences.Has("deep"));
+        Preferences.SetInt("count", 4);
+        StepFor(2);
+        RestartEngine();
+        Assert.Equal((0.25f, "Åse", 4), (Preferences.GetFloat("volume"), Preferences.GetText("name"), Preferences.GetInt("count")));
+    }
+
     [Fact]
     public void TheCopyOfDamagedPreferencesIsNotWrittenThroughALinkAtItsPath()
     {
