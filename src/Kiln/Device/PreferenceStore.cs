@@ -18,6 +18,8 @@ internal sealed class PreferenceStore : EngineService
     // A few kilobytes in use. A save never writes more, so a longer file is none that a save wrote.
     private const int MostBytes = 1 << 20;
 
+    private const int MostLoggedKeyCharacters = 64;
+
     private static readonly JsonSerializerOptions s_format = new()
     {
         WriteIndented = true,
@@ -99,7 +101,9 @@ internal sealed class PreferenceStore : EngineService
         Task.Run(() => JsonSerializer.SerializeToUtf8Bytes(new Dictionary<string, Entry>(), s_format));
 
     /// <summary>
-    /// The file's content, within what a load reads: the longest texts are left out until it fits, and last for this run only.
+    /// The file's content, within what a load reads: the texts that take the most of it are left out until it fits, and last
+    /// for this run only. Which they are depends on the values alone, not on the order they were set in, so the same are left
+    /// out at every start.
     /// </summary>
     private byte[] Encode()
     {
@@ -109,17 +113,36 @@ internal sealed class PreferenceStore : EngineService
         if (content.Length <= MostBytes)
             return content;
 
-        foreach (string key in entries.Keys.OrderByDescending(key => key.Length + (entries[key].Text?.Length ?? 0)).ToList())
+        // Each entry's share of the file is measured once, so that a file of many entries costs no more than a few saves.
+        int empty = JsonSerializer.SerializeToUtf8Bytes(new Dictionary<string, Entry>(), s_format).Length;
+        var shares = entries.Select(pair => (pair.Key, Bytes: JsonSerializer.SerializeToUtf8Bytes(
+                new Dictionary<string, Entry> { [pair.Key] = pair.Value }, s_format).Length - empty))
+            .OrderByDescending(share => share.Bytes).ThenBy(share => share.Key, StringComparer.Ordinal).ToList();
+        long estimate = content.Length;
+        foreach ((string key, int bytes) in shares)
         {
             entries.Remove(key);
             if (_toldTooLong.Add(key))
-                Log.Warn($"The preference '{key}' is too long to be saved, and lasts only until the game ends.");
+                Log.Warn($"The preference '{Named(key)}' is too long to be saved, and lasts only until the game ends.");
+            estimate -= bytes;
+            if (estimate > MostBytes)
+                continue;
             content = JsonSerializer.SerializeToUtf8Bytes(entries, s_format);
             if (content.Length <= MostBytes)
                 break;
+            estimate = content.Length;
         }
 
         return content;
+    }
+
+    // A key is the scripts' own, and may be as long as a text: the log shows its start.
+    private static string Named(string key)
+    {
+        if (key.Length <= MostLoggedKeyCharacters)
+            return key;
+        int kept = char.IsHighSurrogate(key[MostLoggedKeyCharacters - 1]) ? MostLoggedKeyCharacters - 1 : MostLoggedKeyCharacters;
+        return string.Concat(key.AsSpan(0, kept), "\u2026");
     }
 
     private void Load(string path)
@@ -154,7 +177,7 @@ internal sealed class PreferenceStore : EngineService
             }
 
             damaged = true;
-            Log.Warn($"The preference '{key}' has no value of a known type and is dropped.");
+            Log.Warn($"The preference '{Named(key)}' has no value of a known type and is dropped.");
         }
 
         if (!damaged)

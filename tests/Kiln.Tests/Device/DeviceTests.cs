@@ -68,6 +68,41 @@ public sealed class DeviceTests : EngineTest
         Assert.False(File.Exists(Path.Combine(DataFolder, "preferences.json.damaged")));
     }
 
+    // Which were left out followed the order that the game had set them in, and that order comes from the file: twenty
+    // equal texts that the game sets at every start kept ten, and the other ten at the next start, turn by turn.
+    [Fact]
+    public void TheTextsLeftOutOfAFullFileAreTheSameAtEveryStart()
+    {
+        string text = new('v', 100_000);
+        var kept = new List<string>();
+        for (int start = 0; start < 3; start++)
+        {
+            for (int i = 0; i < 20; i++)
+                Preferences.SetText($"k{i:00}", text);
+            StepFor(2);
+            RestartEngine();
+            kept.Add(string.Join(",", Enumerable.Range(0, 20).Where(i => Preferences.Has($"k{i:00}"))));
+        }
+
+        Assert.Equal([kept[0], kept[0]], kept[1..]);
+    }
+
+    // The longest was judged by its letters, not by what it takes in the file: a text of 300,000 letters was left out
+    // beside one of 250,000 CJK letters that alone takes more. A key of a million letters filled a line of the log.
+    [Fact]
+    public void WhatIsLeftOutIsWhatTakesTheMostOfTheFile()
+    {
+        string wide = new('\u7F8E', 250_000), narrow = new('a', 300_000), huge = new('k', 1_100_000);
+        Preferences.SetText("wide", wide);
+        Preferences.SetText("narrow", narrow);
+        Preferences.SetInt(huge, 1);
+        StepFor(2);
+        RestartEngine();
+
+        Assert.Equal((false, true, false), (Preferences.Has("wide"), Preferences.GetText("narrow") == narrow, Preferences.Has(huge)));
+        Assert.InRange(LogLines.Max(line => line.Length), 1, 1_000);
+    }
+
     public enum Blemish { MarkOfUtf8, NulsAtTheEnd, EntryNestedTooDeep }
 
     // A mark that an editor puts at the start, the zeros that a write cut short by a power loss leaves at the end, or one
