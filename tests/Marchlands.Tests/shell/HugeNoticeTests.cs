@@ -54,15 +54,19 @@ public sealed class HugeNoticeTests : IDisposable
         Assert.False(field.IsAlive || text.IsAlive);
     }
 
-    // A realm's name of 100,000 letters wrapped into a column that ran over the whole login screen.
-    [Fact]
-    public void AHugeRealmNameStaysOnTheLoginScreensOneLine()
+    // A realm's name of 100,000 letters wrapped into a column that ran over the whole login screen; one of just the letters
+    // that the line shows was given an ellipsis all the same.
+    [Theory]
+    [InlineData(100_000, true)]
+    [InlineData(32, false)]
+    public void AHugeRealmNameStaysOnTheLoginScreensOneLine(int letters, bool isCut)
     {
-        _game.Web.Info.RealmName = new string('W', 100_000);
+        _game.Web.Info.RealmName = new string('W', letters);
         _game.OpenLogin();
         _game.WaitForText("Realm: W");
 
         var status = (UiText)GameDriver.Find("Login/TxtStatus")!;
+        Assert.Equal("Realm: " + new string('W', 32) + (isCut ? "\u2026" : ""), status.Text);
         Assert.InRange(status.InkBounds.Height, 1, status.FontSize * TextLayout.LineHeight);
         _game.ExpectLabelsApart("Login");
     }

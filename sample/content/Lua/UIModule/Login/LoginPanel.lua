@@ -14,10 +14,13 @@ local LONGEST_NAME = 16
 local LONGEST_REALM = 32
 
 -- A realm's name comes from the server list, and is shown on the status line: a longer one ends in an ellipsis.
+-- A name that is no UTF-8 is counted, and cut, by its bytes.
 local function RealmName(realm)
     local name = tostring(realm.name or "")
-    local cut = utf8.len(name) and utf8.offset(name, LONGEST_REALM + 1) or (#name > LONGEST_REALM and LONGEST_REALM + 1)
-    return cut and name:sub(1, cut - 1) .. "…" or name
+    local letters = utf8.len(name)
+    if (letters or #name) <= LONGEST_REALM then return name end
+    local cut = letters and utf8.offset(name, LONGEST_REALM + 1) or LONGEST_REALM + 1
+    return name:sub(1, cut - 1) .. "…"
 end
 
 function Login:OnCreate()
