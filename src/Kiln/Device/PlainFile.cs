@@ -35,7 +35,7 @@ public static partial class PlainFile
     public static FileStream OpenRead(string path, long mostBytes = long.MaxValue)
     {
         Refuse(path, KindOf(path));
-        var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete, bufferSize: 0);
+        var file = Open(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
         try
         {
             Refuse(path, KindOf(file));
@@ -78,7 +78,7 @@ public static partial class PlainFile
         if (KindOf(path) == FileKind.Pipe)
             DataFolder.DeleteEntry(path);
 
-        var file = new FileStream(path, mode, FileAccess.Write, share, bufferSize: 0);
+        var file = Open(path, mode, FileAccess.Write, share);
         try
         {
             if (KindOf(file) == FileKind.Pipe)

@@ -1,3 +1,5 @@
+using Kiln.Testing;
+
 namespace Kiln.Tests;
 
 public sealed class DeviceTests : EngineTest
@@ -148,6 +150,27 @@ public sealed class DeviceTests : EngineTest
         Assert.Equal("Åse", Preferences.GetText("name"));
         Assert.Equal("kept", File.ReadAllText(outside));
         Assert.Null(new FileInfo(path + ".damaged").LinkTarget);
+    }
+
+    // Where neither kind call answers, the runtime's view takes a pipe for a file, and opening it waited for a writer that
+    // never came: the game hung at its start.
+    [Fact]
+    public async Task WithNeitherKindCallAPipeWhereThePreferencesAreStopsNothing()
+    {
+        using var refused = SpecialFiles.RefuseKindCall(andTheOther: true);
+        string folder = Directory.CreateDirectory(DataFolder).FullName;
+        SpecialFiles.MakePipe(Path.Combine(folder, "preferences.json"));
+
+        var started = Task.Run(() =>
+        {
+            RestartEngine();
+            Preferences.SetInt("count", 3);
+            StepFor(2);
+        });
+        Assert.Same(started, await Task.WhenAny(started, Task.Delay(TimeSpan.FromSeconds(30))));
+        await started;
+        RestartEngine();
+        Assert.Equal(3, Preferences.GetInt("count"));
     }
 
     public enum InTheWay { Folder, Device }
