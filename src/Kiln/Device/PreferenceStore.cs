@@ -33,7 +33,7 @@ internal sealed class PreferenceStore : EngineService
 
     // The file is read entry by entry, and only an entry deeper than the entries' own reader goes is lost: each level costs
     // a byte, so the file's bound bounds its depth.
-    private static readonly JsonDocumentOptions s_file = new() { MaxDepth = MostBytes };
+    private static readonly JsonReaderOptions s_file = new() { MaxDepth = MostBytes };
 
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private readonly HashSet<string> _toldTooLong = new(StringComparer.Ordinal);
@@ -147,12 +147,13 @@ internal sealed class PreferenceStore : EngineService
 
     private void Load(string path)
     {
-        Dictionary<string, JsonElement> entries;
+        Dictionary<string, ReadOnlyMemory<byte>> entries;
         byte[] bytes;
+        int unnamed;
         try
         {
             bytes = PlainFile.ReadAllBytes(path, MostBytes);
-            entries = ReadEntries(bytes);
+            entries = ReadEntries(bytes, out unnamed);
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -167,8 +168,10 @@ internal sealed class PreferenceStore : EngineService
         }
 
         // One bad entry costs only itself; the file as it was is kept beside the one that the next save writes.
-        bool damaged = false;
-        foreach ((string key, JsonElement element) in entries)
+        bool damaged = unnamed > 0;
+        if (damaged)
+            Log.Warn($"{unnamed} preference(s) whose name is no text are dropped.");
+        foreach ((string key, ReadOnlyMemory<byte> element) in entries)
         {
             if (Read(element) is { } value)
             {
@@ -189,31 +192,60 @@ internal sealed class PreferenceStore : EngineService
     }
 
     /// <summary>
-    /// The entries of the file as elements, each read on its own later. A byte-order mark that an editor wrote, and the zeros
-    /// that a write cut short by a power loss leaves at the end, carry nothing.
+    /// The entries of the file, each as its own bytes, read on its own later. A byte-order mark that an editor wrote, and the
+    /// zeros that a write cut short by a power loss leaves at the end, carry nothing.
     /// </summary>
     /// <exception cref="JsonException">It is no object of entries.</exception>
-    private static Dictionary<string, JsonElement> ReadEntries(byte[] bytes)
+    /// <param name="unnamed">The entries whose name is no text, as a failing disk may give: each is dropped alone.</param>
+    private static Dictionary<string, ReadOnlyMemory<byte>> ReadEntries(byte[] bytes, out int unnamed)
     {
         ReadOnlySpan<byte> mark = Encoding.UTF8.Preamble;
         int start = bytes.AsSpan().StartsWith(mark) ? mark.Length : 0;
-        int length = bytes.AsSpan(start).TrimEnd((byte)0).Length;
-        using var document = JsonDocument.Parse(bytes.AsMemory(start, length), s_file);
-        if (document.RootElement.ValueKind != JsonValueKind.Object)
-            throw new JsonException($"The file holds {document.RootElement.ValueKind}, no object of entries.");
+        ReadOnlyMemory<byte> content = bytes.AsMemory(start, bytes.AsSpan(start).TrimEnd((byte)0).Length);
+
+        // Passed over token by token, each entry costs what its bytes are, however deep it goes.
+        var reader = new Utf8JsonReader(content.Span, s_file);
+        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+            throw new JsonException($"The file holds {reader.TokenType}, no object of entries.");
 
         // A key given twice keeps its last value, as a reader of the whole would.
-        var entries = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
-        foreach (JsonProperty entry in document.RootElement.EnumerateObject())
-            entries[entry.Name] = entry.Value.Clone();
+        var entries = new Dictionary<string, ReadOnlyMemory<byte>>(StringComparer.Ordinal);
+        unnamed = 0;
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            string? key = KeyAt(ref reader);
+            reader.Read();
+            int from = (int)reader.TokenStartIndex;
+            reader.Skip();
+            if (key is null)
+                unnamed++;
+            else
+                entries[key] = content[from..(int)reader.BytesConsumed];
+        }
+
+        // Anything after the object but blanks is damage, as it was to a reader of the whole: the reader throws at it.
+        if (reader.TokenType != JsonTokenType.EndObject || reader.Read())
+            throw new JsonException("The file goes on after its entries.");
         return entries;
     }
 
-    private static object? Read(JsonElement element)
+    private static string? KeyAt(ref Utf8JsonReader reader)
     {
         try
         {
-            Entry? entry = element.Deserialize<Entry>(s_format);
+            return reader.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    private static object? Read(ReadOnlyMemory<byte> element)
+    {
+        try
+        {
+            Entry? entry = JsonSerializer.Deserialize<Entry>(element.Span, s_format);
             if ((entry?.Text ?? (object?)entry?.Int) is { } value)
                 return value;
 

@@ -105,6 +105,18 @@ public sealed class DeviceTests : EngineTest
         Assert.InRange(LogLines.Max(line => line.Length), 1, 1_000);
     }
 
+    // Bytes that are no UTF-8, as a disk that is failing may give: in a key, they ended the start with an exception.
+    [Theory]
+    [InlineData("{ \"count\": { \"int\": 3 }, \"k\\u00ff\": { \"text\": \"v\" }, \"\xFF\": { \"int\": 1 } }")]
+    [InlineData("{ \"count\": { \"int\": 3 }, \"name\": { \"text\": \"\xFF\xFE\" } }")]
+    public void BytesThatAreNoTextInThePreferencesFileStopNothing(string content)
+    {
+        string path = Path.Combine(Directory.CreateDirectory(DataFolder).FullName, "preferences.json");
+        File.WriteAllBytes(path, [.. content.Select(letter => (byte)letter)]);
+        RestartEngine();
+        Assert.Equal((3, true), (Preferences.GetInt("count"), File.Exists(path + ".damaged")));
+    }
+
     public enum Blemish { MarkOfUtf8, NulsAtTheEnd, EntryNestedTooDeep }
 
     // A mark that an editor puts at the start, the zeros that a write cut short by a power loss leaves at the end, or one
@@ -150,6 +162,21 @@ public sealed class DeviceTests : EngineTest
         Assert.Equal("Åse", Preferences.GetText("name"));
         Assert.Equal("kept", File.ReadAllText(outside));
         Assert.Null(new FileInfo(path + ".damaged").LinkTarget);
+    }
+
+    // Read as a whole, a file took time by the square of its depth: an entry nested as deep as the file's bound allows held
+    // the start for minutes.
+    [Fact]
+    public void AnEntryAsDeepAsTheFileAllowsCostsOnlyItself()
+    {
+        const int Depth = 500_000;
+        string path = Path.Combine(Directory.CreateDirectory(DataFolder).FullName, "preferences.json");
+        File.WriteAllText(path, $$"""{ "count": { "int": 3 }, "deep": {{new string('[', Depth)}}{{new string(']', Depth)}} }""");
+
+        var start = new Thread(() => RestartEngine()) { IsBackground = true };
+        start.Start();
+        Assert.True(start.Join(TimeSpan.FromSeconds(30)), "the start came to an end");
+        Assert.Equal((3, false), (Preferences.GetInt("count"), Preferences.Has("deep")));
     }
 
     // Where neither kind call answers, the runtime's view takes a pipe for a file, and opening it waited for a writer that
