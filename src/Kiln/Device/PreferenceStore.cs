@@ -101,7 +101,7 @@ internal sealed class PreferenceStore : EngineService
         Task.Run(() => JsonSerializer.SerializeToUtf8Bytes(new Dictionary<string, Entry>(), s_format));
 
     /// <summary>
-    /// The file's content, within what a load reads: the texts that take the most of it are left out until it fits, and last
+    /// The file's content, within what a load reads: the entries that take the most of it are left out until it fits, and last
     /// for this run only. Which they are depends on the values alone, not on the order they were set in, so the same are left
     /// out at every start.
     /// </summary>
