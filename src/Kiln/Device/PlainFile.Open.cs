@@ -22,7 +22,8 @@ public static partial class PlainFile
     private const int ReadOnlyVolume = 30;
     private const int NoOtherEnd = 6;
 
-    private static bool IsJudgedByRuntime => OperatingSystem.IsLinux() && s_statxMissing && (s_statMissing || s_statLayout is null);
+    private static bool IsJudgedByRuntime =>
+        OperatingSystem.IsLinux() && s_statxMissing && (s_statMissing || s_statLayout is null);
 
     private static FileStream Open(string path, FileMode mode, FileAccess access, FileShare share)
     {

@@ -101,7 +101,8 @@ public sealed class DeviceTests : EngineTest
         StepFor(2);
         RestartEngine();
 
-        Assert.Equal((false, true, false), (Preferences.Has("wide"), Preferences.GetText("narrow") == narrow, Preferences.Has(huge)));
+        Assert.Equal(
+            (false, true, false), (Preferences.Has("wide"), Preferences.GetText("narrow") == narrow, Preferences.Has(huge)));
         Assert.InRange(LogLines.Max(line => line.Length), 1, 1_000);
     }
 
