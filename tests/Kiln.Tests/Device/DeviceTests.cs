@@ -143,12 +143,14 @@ public sealed class DeviceTests : EngineTest
         string path = Path.Combine(Directory.CreateDirectory(DataFolder).FullName, "preferences.json");
         File.WriteAllBytes(path, content);
 
-        Assert.Equal((0.25f, "Åse", 3), (Preferences.GetFloat("volume"), Preferences.GetText("name"), Preferences.GetInt("count")));
+        Assert.Equal(
+            (0.25f, "Åse", 3), (Preferences.GetFloat("volume"), Preferences.GetText("name"), Preferences.GetInt("count")));
         Assert.False(Preferences.Has("deep"));
         Preferences.SetInt("count", 4);
         StepFor(2);
         RestartEngine();
-        Assert.Equal((0.25f, "Åse", 4), (Preferences.GetFloat("volume"), Preferences.GetText("name"), Preferences.GetInt("count")));
+        Assert.Equal(
+            (0.25f, "Åse", 4), (Preferences.GetFloat("volume"), Preferences.GetText("name"), Preferences.GetInt("count")));
     }
 
     [Fact]
