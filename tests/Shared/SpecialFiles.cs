@@ -26,14 +26,21 @@ public static class SpecialFiles
     }
 
     /// <summary>
-    /// Has the file judge go without the call that tells a file's kind, as where a sandbox refuses it, until disposed.
+    /// Has the file judge go without the call that tells a file's kind, as where a sandbox refuses it, until disposed; with
+    /// <paramref name="andTheOther"/> without its fallback too, as where the C library has none.
     /// </summary>
-    public static IDisposable RefuseKindCall()
+    public static IDisposable RefuseKindCall(bool andTheOther = false)
     {
-        FieldInfo missing = typeof(PlainFile).GetField("s_statxMissing", BindingFlags.NonPublic | BindingFlags.Static)!;
-        object? was = missing.GetValue(null);
-        missing.SetValue(null, true);
-        return new Undo(() => missing.SetValue(null, was));
+        FieldInfo[] missing = [.. new[] { "s_statxMissing", "s_statMissing" }.Take(andTheOther ? 2 : 1)
+            .Select(name => typeof(PlainFile).GetField(name, BindingFlags.NonPublic | BindingFlags.Static)!)];
+        object?[] was = [.. missing.Select(field => field.GetValue(null))];
+        foreach (FieldInfo field in missing)
+            field.SetValue(null, true);
+        return new Undo(() =>
+        {
+            for (int i = 0; i < missing.Length; i++)
+                missing[i].SetValue(null, was[i]);
+        });
     }
 
     /// <summary>

@@ -60,6 +60,6 @@ internal sealed class DocumentEndpoints : IWebEndpoints
         new JsonObject { ["android"] = new JsonArray(server.Info.ToEntry(server)) }.ToJsonString();
 
     private static string ServerListOf(ServerInfo info) =>
-        new JsonArray(new JsonObject { ["name"] = "The Marches", ["address"] = info.GameAddress, ["port"] = info.GamePort })
+        new JsonArray(new JsonObject { ["name"] = info.RealmName, ["address"] = info.GameAddress, ["port"] = info.GamePort })
             .ToJsonString();
 }

@@ -14,6 +14,9 @@ public sealed class ServerInfo
     public string GameAddress { get; set; } = "127.0.0.1";
     public int GamePort { get; set; }
 
+    /// <summary>The name of the game server in the server list, which the login screen shows.</summary>
+    public string RealmName { get; set; } = "The Marches";
+
     /// <summary>Whether the platform SDK logs the player in, rather than the scripts.</summary>
     public bool UseSdk { get; set; }
 

@@ -203,7 +203,7 @@ public static class DataFolder
         FileKind.Pipe => "a pipe",
         FileKind.Device => "a device",
         FileKind.Link => "a link",
-        _ => "something of no kind that can be told",
+        _ => "nothing",
     };
 
     private sealed record Resolved(EngineOptions Options, string Root);

@@ -15,7 +15,4 @@ internal enum FileKind
     /// <summary>A link, when asked of the entry itself rather than of what it leads to.</summary>
     Link,
     Missing,
-
-    /// <summary>Nothing on this system could tell: it is neither opened nor removed.</summary>
-    Unknown,
 }

@@ -4,9 +4,10 @@ using Microsoft.Win32.SafeHandles;
 namespace Kiln;
 
 // What kind of file a path or an open handle is. On Linux statx answers: unlike stat, its record and its flags are the same
-// on every architecture. Where the kernel refuses statx, fstatat answers, read at the place of its mode on this architecture;
-// on one whose place is not known here, nothing is taken for a regular file. Elsewhere .NET's own view is taken, which knows
-// folders and links only.
+// on every architecture. Where the kernel refuses statx, fstatat answers, read at the places of its fields on this
+// architecture. Where neither can (a C library without fstatat under a sandbox that refuses statx, or an architecture whose
+// record is not known here), and on other systems, .NET's own view is taken: it knows folders and links, and a handle that
+// cannot seek for a pipe's, and takes anything else for a file.
 public static partial class PlainFile
 {
     private const int AtCurrentFolder = -100;
@@ -18,6 +19,7 @@ public static partial class PlainFile
     private const int StatxRecordSize = 256;
     private const int StatxModeAt = 28;
     private const int StatRecordSize = 256;
+    private const uint OneName = 1;
     private const int TypeBits = 0xF000;
     private const int RegularType = 0x8000;
     private const int FolderType = 0x4000;
@@ -29,11 +31,13 @@ public static partial class PlainFile
     private const int NotPermitted = 1;
     private const int NoSuchCall = 38;
 
-    // Where the mode lies in the record of stat: after a 64-bit link count on these, before a 32-bit one on those.
-    private static readonly int? s_statModeAt = RuntimeInformation.ProcessArchitecture switch
+    // Where the mode and the link count lie in the record of stat: a 64-bit count before the mode on these, a 32-bit one after
+    // it on those.
+    private static readonly StatLayout? s_statLayout = RuntimeInformation.ProcessArchitecture switch
     {
-        Architecture.X64 or Architecture.S390x or Architecture.Ppc64le => 24,
-        Architecture.Arm64 or Architecture.RiscV64 or Architecture.LoongArch64 => 16,
+        Architecture.X64 or Architecture.S390x or Architecture.Ppc64le => new(ModeAt: 24, LinkCountAt: 16, IsLinkCountLong: true),
+        Architecture.Arm64 or Architecture.RiscV64 or Architecture.LoongArch64 =>
+            new(ModeAt: 16, LinkCountAt: 20, IsLinkCountLong: false),
         _ => null,
     };
 
@@ -54,33 +58,19 @@ public static partial class PlainFile
     /// Whether the file at the path itself has another name too (a hard link), so that writing to it changes a file elsewhere;
     /// true on Linux where that cannot be told. Elsewhere .NET cannot tell, and false is answered.
     /// </summary>
-    public static unsafe bool MayHaveOtherNames(string path)
-    {
-        if (s_statxMissing)
-            return OperatingSystem.IsLinux();
+    public static bool MayHaveOtherNames(string path) =>
+        (StatxLinkCountOf(path) ?? StatLinkCountOf(path) ?? (OperatingSystem.IsLinux() ? null : OneName)) != OneName;
 
-        byte* record = stackalloc byte[StatxRecordSize];
-        try
-        {
-            return statx(AtCurrentFolder, path, AtSymlinkNoFollow, StatxLinkCount, record) != 0
-                || *(uint*)(record + StatxLinkCountAt) != 1;
-        }
-        catch (EntryPointNotFoundException)
-        {
-            s_statxMissing = true;
-            return true;
-        }
-    }
-
-    private static FileKind KindOf(SafeFileHandle handle)
+    private static FileKind KindOf(FileStream file)
     {
+        SafeFileHandle handle = file.SafeFileHandle;
         bool added = false;
         try
         {
             handle.DangerousAddRef(ref added);
-            int file = (int)handle.DangerousGetHandle();
-            return Statx(file, "", AtEmptyPath) ?? Stat(file, "", AtEmptyPath)
-                ?? (OperatingSystem.IsLinux() ? FileKind.Unknown : FileKind.Regular);
+            int descriptor = (int)handle.DangerousGetHandle();
+            return Statx(descriptor, "", AtEmptyPath) ?? Stat(descriptor, "", AtEmptyPath)
+                ?? (file.CanSeek ? FileKind.Regular : FileKind.Pipe);
         }
         finally
         {
@@ -118,25 +108,74 @@ public static partial class PlainFile
 
     private static unsafe FileKind? Stat(int folder, string path, int flags)
     {
-        if (!OperatingSystem.IsLinux())
-            return null;
-        if (s_statMissing || s_statModeAt is not int modeAt)
-            return FileKind.Unknown;
-
         byte* record = stackalloc byte[StatRecordSize];
+        return Stat(folder, path, flags, record) switch
+        {
+            true => KindOfMode(*(uint*)(record + s_statLayout!.ModeAt)),
+            false => FileKind.Missing,
+            null => null,
+        };
+    }
+
+    /// <summary>The link count that statx gives of the path itself; null where it cannot; 0 where nothing is there.</summary>
+    private static unsafe uint? StatxLinkCountOf(string path)
+    {
+        if (s_statxMissing)
+            return null;
+
+        byte* record = stackalloc byte[StatxRecordSize];
+        try
+        {
+            if (statx(AtCurrentFolder, path, AtSymlinkNoFollow, StatxLinkCount, record) == 0)
+                return *(uint*)(record + StatxLinkCountAt);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            s_statxMissing = true;
+            return null;
+        }
+
+        if (Marshal.GetLastPInvokeError() is NoSuchCall or NotPermitted)
+            s_statxMissing = true;
+        return s_statxMissing ? null : 0;
+    }
+
+    /// <summary>As <see cref="StatxLinkCountOf"/>, from the record of fstatat.</summary>
+    private static unsafe uint? StatLinkCountOf(string path)
+    {
+        byte* record = stackalloc byte[StatRecordSize];
+        return Stat(AtCurrentFolder, path, AtSymlinkNoFollow, record) switch
+        {
+            true when s_statLayout!.IsLinkCountLong => (uint)Math.Min(*(ulong*)(record + s_statLayout.LinkCountAt), uint.MaxValue),
+            true => *(uint*)(record + s_statLayout!.LinkCountAt),
+            false => 0,
+            null => null,
+        };
+    }
+
+    /// <summary>
+    /// Fills the record of fstatat: true when it did, false when nothing is there, null when the call cannot answer here.
+    /// </summary>
+    private static unsafe bool? Stat(int folder, string path, int flags, byte* record)
+    {
+        if (!OperatingSystem.IsLinux() || s_statMissing || s_statLayout is null)
+            return null;
+
         try
         {
             if (fstatat(folder, path, record, flags) == 0)
-                return KindOfMode(*(uint*)(record + modeAt));
+                return true;
         }
         catch (EntryPointNotFoundException)
         {
             s_statMissing = true;
-            return FileKind.Unknown;
+            return null;
         }
 
-        int error = Marshal.GetLastPInvokeError();
-        return error is NoSuchCall or NotPermitted ? FileKind.Unknown : FileKind.Missing;
+        // A sandbox that refuses this call too leaves the judging to the runtime, for the whole run.
+        if (Marshal.GetLastPInvokeError() is NoSuchCall or NotPermitted)
+            s_statMissing = true;
+        return s_statMissing ? null : false;
     }
 
     private static FileKind KindOfMode(uint mode) => (int)(mode & TypeBits) switch
@@ -150,6 +189,8 @@ public static partial class PlainFile
 
     private static FileKind DotNetKindOf(string path) =>
         Directory.Exists(path) ? FileKind.Folder : File.Exists(path) ? FileKind.Regular : FileKind.Missing;
+
+    private sealed record StatLayout(int ModeAt, int LinkCountAt, bool IsLinkCountLong);
 
     [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static unsafe partial int statx(int folder, string path, int flags, uint mask, byte* record);

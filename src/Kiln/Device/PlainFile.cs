@@ -13,8 +13,7 @@ public static partial class PlainFile
     private const int MostPresizedBytes = 16 * 1024 * 1024;
 
     /// <summary>
-    /// Whether a regular file is at the path, after following links; false when nothing readable is there, or where its kind
-    /// cannot be told.
+    /// Whether a regular file is at the path, after following links; false when nothing readable is there.
     /// </summary>
     public static bool IsRegular(string path) => KindOf(path) == FileKind.Regular;
 
@@ -24,7 +23,7 @@ public static partial class PlainFile
     /// is never removed.
     /// </summary>
     public static bool IsStrange(FileSystemInfo entry) => entry.LinkTarget is not null
-        ? KindOf(entry.FullName) is not (FileKind.Regular or FileKind.Unknown)
+        ? KindOf(entry.FullName) is not FileKind.Regular
         : KindOf(entry.FullName) is FileKind.Pipe or FileKind.Device;
 
     /// <summary>Whether a device stands at the path itself, not through a link.</summary>
@@ -36,10 +35,10 @@ public static partial class PlainFile
     public static FileStream OpenRead(string path, long mostBytes = long.MaxValue)
     {
         Refuse(path, KindOf(path));
-        var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete, bufferSize: 0);
+        var file = Open(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
         try
         {
-            Refuse(path, KindOf(file.SafeFileHandle));
+            Refuse(path, KindOf(file));
             if (file.Length > mostBytes)
                 throw TooLong(path, mostBytes);
             return file;
@@ -73,20 +72,17 @@ public static partial class PlainFile
     /// Opens a file for writing without waiting: a pipe or a socket at the path, or a link to one, is removed first so that a
     /// new file takes its place. Anything else fails or takes the bytes as it would.
     /// </summary>
-    /// <exception cref="NotPlainFileException">A pipe came back between the two steps, or the kind cannot be told.</exception>
+    /// <exception cref="NotPlainFileException">A pipe came back between the two steps.</exception>
     public static FileStream OpenWrite(string path, FileMode mode, FileShare share = FileShare.Read)
     {
-        FileKind kind = KindOf(path);
-        if (kind == FileKind.Unknown)
-            throw new NotPlainFileException($"The kind of the file {path} cannot be told, so it is not opened.");
-        if (kind == FileKind.Pipe)
+        if (KindOf(path) == FileKind.Pipe)
             DataFolder.DeleteEntry(path);
 
-        var file = new FileStream(path, mode, FileAccess.Write, share, bufferSize: 0);
+        var file = Open(path, mode, FileAccess.Write, share);
         try
         {
-            if (KindOf(file.SafeFileHandle) is FileKind.Pipe or FileKind.Unknown)
-                throw new NotPlainFileException($"The file {path} is a pipe, or of no kind that can be told.");
+            if (KindOf(file) == FileKind.Pipe)
+                throw new NotPlainFileException($"The file {path} is a pipe.");
             return file;
         }
         catch
@@ -98,8 +94,8 @@ public static partial class PlainFile
 
     private static void Refuse(string path, FileKind kind)
     {
-        if (kind is FileKind.Pipe or FileKind.Device or FileKind.Unknown)
-            throw new NotPlainFileException($"The file {path} is no regular file, or of no kind that can be told.");
+        if (kind is FileKind.Pipe or FileKind.Device)
+            throw new NotPlainFileException($"The file {path} is no regular file.");
     }
 
     private static NotPlainFileException TooLong(string path, long mostBytes) =>

@@ -19,6 +19,14 @@ public sealed partial class TextLayout
 
     private const char Ellipsis = '\u2026';
 
+    // How far back a cut looks for a tag that it goes through; a bracket further back is the text's own.
+    private const int MostTagCharacters = 256;
+    private const string PictureStart = "[img";
+    private const string PictureEnd = "[/img]";
+
+    // A run of these is read as one only where its end follows; before the end, its start shows as it stands.
+    private static readonly (string Start, string End)[] s_runs = [("[b]", "[/b]"), ("[i]", "[/i]"), ("[u]", "[/u]")];
+
     private readonly ShapedText _shaped = new();
     private readonly FontRegistry _fonts = Engine.Service<FontRegistry>();
     private readonly GlyphAtlas _atlas = Engine.Service<GlyphAtlas>();
@@ -122,13 +130,32 @@ public sealed partial class TextLayout
     public static string Bounded(string? text) =>
         text is not { Length: > MostCharacters } ? text ?? "" : string.Concat(text.AsSpan(0, KeptLength(text)), [Ellipsis]);
 
-    // Room is left for the ellipsis, so that a text cut once is never cut again; a surrogate pair is not split.
+    // Room is left for the ellipsis, so that a text cut once is never cut again; a surrogate pair is not split, nor a tag of
+    // markup, whose first half would show as it stands: a bracket that the cut leaves open, a picture without its end, or the
+    // start of a bold, leaning or underlined run whose end is cut away.
     private static int KeptLength(ReadOnlySpan<char> text)
     {
         if (text.Length <= MostCharacters)
             return text.Length;
         int kept = MostCharacters - 1;
-        return char.IsLowSurrogate(text[kept]) ? kept - 1 : kept;
+        if (char.IsLowSurrogate(text[kept]))
+            kept--;
+
+        int from = kept - MostTagCharacters;
+        int open = text[from..kept].LastIndexOf('[');
+        if (open >= 0 && text[(from + open)..kept].IndexOf(']') < 0)
+            kept = from + open;
+        int picture = text[from..kept].LastIndexOf(PictureStart);
+        if (picture >= 0 && text[(from + picture)..kept].IndexOf(PictureEnd) < 0)
+            kept = from + picture;
+        foreach ((string start, string end) in s_runs)
+        {
+            int run = text[from..kept].LastIndexOf(start);
+            if (run >= 0 && text[(from + run)..kept].IndexOf(end) < 0 && text[kept..].IndexOf(end) >= 0)
+                kept = from + run;
+        }
+
+        return kept;
     }
 
     private void Change<T>(ref T input, T value, Stage stillGood)

@@ -1,3 +1,5 @@
+using Kiln.Testing;
+
 namespace Kiln.Tests;
 
 public sealed class DeviceTests : EngineTest
@@ -50,6 +52,107 @@ public sealed class DeviceTests : EngineTest
         Assert.All(new[] { "count", "Infinity", "NaN" }, word => Assert.DoesNotContain(word, saved));
     }
 
+    // Stored escaped, a text of CJK took six bytes a letter, and the store then set aside as too long the file that it had
+    // written, every preference with it. One too long to be read back is left out of the file alone.
+    [Theory]
+    [InlineData(180_000, true)]
+    [InlineData(400_000, false)]
+    public void WhatASaveWritesIsReadBackAfterARestart(int letters, bool isKept)
+    {
+        string note = new('\u7F8E', letters);
+        Preferences.SetText("note", note);
+        Preferences.SetInt("count", 3);
+        StepFor(2);
+        RestartEngine();
+
+        Assert.Equal((3, isKept), (Preferences.GetInt("count"), Preferences.GetText("note") == note));
+        Assert.Equal(!isKept, LogLines.Any(line => line.Contains("'note'", StringComparison.Ordinal)));
+        Assert.False(File.Exists(Path.Combine(DataFolder, "preferences.json.damaged")));
+    }
+
+    // Which were left out followed the order that the game had set them in, and that order comes from the file: twenty
+    // equal texts that the game sets at every start kept ten, and the other ten at the next start, turn by turn.
+    [Fact]
+    public void TheTextsLeftOutOfAFullFileAreTheSameAtEveryStart()
+    {
+        string text = new('v', 100_000);
+        var kept = new List<string>();
+        for (int start = 0; start < 3; start++)
+        {
+            for (int i = 0; i < 20; i++)
+                Preferences.SetText($"k{i:00}", text);
+            StepFor(2);
+            RestartEngine();
+            kept.Add(string.Join(",", Enumerable.Range(0, 20).Where(i => Preferences.Has($"k{i:00}"))));
+        }
+
+        Assert.Equal([kept[0], kept[0]], kept[1..]);
+    }
+
+    // The longest was judged by its letters, not by what it takes in the file: a text of 300,000 letters was left out
+    // beside one of 250,000 CJK letters that alone takes more. A key of a million letters filled a line of the log.
+    [Fact]
+    public void WhatIsLeftOutIsWhatTakesTheMostOfTheFile()
+    {
+        string wide = new('\u7F8E', 250_000), narrow = new('a', 300_000), huge = new('k', 1_100_000);
+        Preferences.SetText("wide", wide);
+        Preferences.SetText("narrow", narrow);
+        Preferences.SetInt(huge, 1);
+        StepFor(2);
+        RestartEngine();
+
+        Assert.Equal(
+            (false, true, false), (Preferences.Has("wide"), Preferences.GetText("narrow") == narrow, Preferences.Has(huge)));
+        Assert.InRange(LogLines.Max(line => line.Length), 1, 1_000);
+    }
+
+    // Bytes that are no UTF-8, as a disk that is failing may give: in a key, they ended the start with an exception.
+    [Theory]
+    [InlineData("{ \"count\": { \"int\": 3 }, \"k\\u00ff\": { \"text\": \"v\" }, \"\xFF\": { \"int\": 1 } }")]
+    [InlineData("{ \"count\": { \"int\": 3 }, \"name\": { \"text\": \"\xFF\xFE\" } }")]
+    public void BytesThatAreNoTextInThePreferencesFileStopNothing(string content)
+    {
+        string path = Path.Combine(Directory.CreateDirectory(DataFolder).FullName, "preferences.json");
+        File.WriteAllBytes(path, [.. content.Select(letter => (byte)letter)]);
+        RestartEngine();
+        Assert.Equal((3, true), (Preferences.GetInt("count"), File.Exists(path + ".damaged")));
+    }
+
+    public enum Blemish { MarkOfUtf8, NulsAtTheEnd, EntryNestedTooDeep }
+
+    // A mark that an editor puts at the start, the zeros that a write cut short by a power loss leaves at the end, or one
+    // entry nested deeper than the reader goes, reset every preference.
+    [Theory]
+    [InlineData(Blemish.MarkOfUtf8)]
+    [InlineData(Blemish.NulsAtTheEnd)]
+    [InlineData(Blemish.EntryNestedTooDeep)]
+    public void ABlemishOfThePreferencesFileCostsOnlyWhatItIs(Blemish blemish)
+    {
+        const int Depth = 100;
+        string deep = blemish == Blemish.EntryNestedTooDeep
+            ? $", \"deep\": {string.Concat(Enumerable.Repeat("{ \"text\": ", Depth))}1{new string('}', Depth)}"
+            : "";
+        byte[] content = System.Text.Encoding.UTF8.GetBytes(
+            $$"""{ "volume": { "float": 0.25 }, "name": { "text": "Åse" }, "count": { "int": 3 }{{deep}} }""");
+        content = blemish switch
+        {
+            Blemish.MarkOfUtf8 => [.. System.Text.Encoding.UTF8.Preamble, .. content],
+            Blemish.NulsAtTheEnd => [.. content, .. new byte[10]],
+            _ => content,
+        };
+        string path = Path.Combine(Directory.CreateDirectory(DataFolder).FullName, "preferences.json");
+        File.WriteAllBytes(path, content);
+
+        Assert.Equal(
+            (0.25f, "Åse", 3), (Preferences.GetFloat("volume"), Preferences.GetText("name"), Preferences.GetInt("count")));
+        Assert.False(Preferences.Has("deep"));
+        Preferences.SetInt("count", 4);
+        StepFor(2);
+        RestartEngine();
+        Assert.Equal(
+            (0.25f, "Åse", 4), (Preferences.GetFloat("volume"), Preferences.GetText("name"), Preferences.GetInt("count")));
+    }
+
     [Fact]
     public void TheCopyOfDamagedPreferencesIsNotWrittenThroughALinkAtItsPath()
     {
@@ -62,6 +165,42 @@ public sealed class DeviceTests : EngineTest
         Assert.Equal("Åse", Preferences.GetText("name"));
         Assert.Equal("kept", File.ReadAllText(outside));
         Assert.Null(new FileInfo(path + ".damaged").LinkTarget);
+    }
+
+    // Read as a whole, a file took time by the square of its depth: an entry nested as deep as the file's bound allows held
+    // the start for minutes.
+    [Fact]
+    public void AnEntryAsDeepAsTheFileAllowsCostsOnlyItself()
+    {
+        const int Depth = 500_000;
+        string path = Path.Combine(Directory.CreateDirectory(DataFolder).FullName, "preferences.json");
+        File.WriteAllText(path, $$"""{ "count": { "int": 3 }, "deep": {{new string('[', Depth)}}{{new string(']', Depth)}} }""");
+
+        var start = new Thread(() => RestartEngine()) { IsBackground = true };
+        start.Start();
+        Assert.True(start.Join(TimeSpan.FromSeconds(30)), "the start came to an end");
+        Assert.Equal((3, false), (Preferences.GetInt("count"), Preferences.Has("deep")));
+    }
+
+    // Where neither kind call answers, the runtime's view takes a pipe for a file, and opening it waited for a writer that
+    // never came: the game hung at its start.
+    [Fact]
+    public async Task WithNeitherKindCallAPipeWhereThePreferencesAreStopsNothing()
+    {
+        using var refused = SpecialFiles.RefuseKindCall(andTheOther: true);
+        string folder = Directory.CreateDirectory(DataFolder).FullName;
+        SpecialFiles.MakePipe(Path.Combine(folder, "preferences.json"));
+
+        var started = Task.Run(() =>
+        {
+            RestartEngine();
+            Preferences.SetInt("count", 3);
+            StepFor(2);
+        });
+        Assert.Same(started, await Task.WhenAny(started, Task.Delay(TimeSpan.FromSeconds(30))));
+        await started;
+        RestartEngine();
+        Assert.Equal(3, Preferences.GetInt("count"));
     }
 
     public enum InTheWay { Folder, Device }

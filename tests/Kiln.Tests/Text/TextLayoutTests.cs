@@ -177,4 +177,25 @@ public sealed class TextLayoutTests : EngineTest
         Assert.False(layout.SetText(field.Text));
         Assert.InRange(Allocations.Of(() => _ = layout.Quads.Length), 0, 16L << 20);
     }
+
+    // A cut inside a tag showed the tag's first half as it stands, "[color=#ff…"; a picture's address cut short, its tag too;
+    // and a bold, leaning or underlined run whose end was cut away showed its "[b]".
+    [Theory]
+    [InlineData("[color=#ff0000]red[/color]", 1)]
+    [InlineData("[color=#ff0000]red[/color]", 14)]
+    [InlineData("[img=32x24]ui://Icons/gold[/img]", 20)]
+    [InlineData("[img]ui://Icons/gold[/img]", 22)]
+    [InlineData("[url=https://example.com/a]link[/url]", 9)]
+    [InlineData("[b]bold[/b]", 5)]
+    [InlineData("[i]leaning[/i]", 7)]
+    [InlineData("[u]under[/u]", 9)]
+    public void ACutLeavesNoHalfOfATag(string tag, int cutInside)
+    {
+        string text = new string('a', TextLayout.MostCharacters - 1 - cutInside) + tag + new string('b', 100);
+        var layout = new TextLayout { Text = text, Markup = true };
+
+        Assert.DoesNotContain('[', layout.PlainText);
+        Assert.EndsWith("a\u2026", layout.PlainText, StringComparison.Ordinal);
+        Assert.Equal(layout.Text, TextLayout.Bounded(text));
+    }
 }

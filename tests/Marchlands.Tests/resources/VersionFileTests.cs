@@ -64,10 +64,10 @@ public sealed class VersionFileTests : ClientTest
     }
 
     [Fact]
-    public void FilesAreSavedUnderTheDataFolderAndHashed()
+    public void FilesAreFoundUnderTheDataFolderAndHashed()
     {
-        Assert.True(BundleUtility.SaveData("new/file", "abc"u8.ToArray()));
-        var path = BundleUtility.GetPersistentFile("new/file")!;
+        File.WriteAllBytes(Path.Join(BundleUtility.persistentDataPath, "file"), "abc"u8.ToArray());
+        var path = BundleUtility.GetPersistentFile("file")!;
 
         Assert.All(BundleUtility.persistentDataPaths, folder => Assert.StartsWith(DataFolder, folder));
         Assert.Equal("900150983cd24fb0d6963f7d28e17f72", BundleUtility.GetMD5HashFromFile(path));

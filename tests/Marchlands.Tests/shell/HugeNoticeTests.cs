@@ -6,7 +6,9 @@ using Sample.Demo;
 
 namespace Marchlands.Tests;
 
-/// <summary>Notices and maintenance texts far longer than any panel shows, from the content server, in the real client.</summary>
+/// <summary>
+/// Notices, maintenance texts and a realm's name far longer than any panel shows, from the content server, in the real client.
+/// </summary>
 public sealed class HugeNoticeTests : IDisposable
 {
     private const string Content = "GameNoticePanel/ItemContent/TxtContent";
@@ -50,6 +52,23 @@ public sealed class HugeNoticeTests : IDisposable
         GC.WaitForPendingFinalizers();
         GC.Collect();
         Assert.False(field.IsAlive || text.IsAlive);
+    }
+
+    // A realm's name of 100,000 letters wrapped into a column that ran over the whole login screen; one of just the letters
+    // that the line shows was given an ellipsis all the same.
+    [Theory]
+    [InlineData(100_000, true)]
+    [InlineData(32, false)]
+    public void AHugeRealmNameStaysOnTheLoginScreensOneLine(int letters, bool isCut)
+    {
+        _game.Web.Info.RealmName = new string('W', letters);
+        _game.OpenLogin();
+        _game.WaitForText("Realm: W");
+
+        var status = (UiText)GameDriver.Find("Login/TxtStatus")!;
+        Assert.Equal("Realm: " + new string('W', 32) + (isCut ? "\u2026" : ""), status.Text);
+        Assert.InRange(status.InkBounds.Height, 1, status.FontSize * TextLayout.LineHeight);
+        _game.ExpectLabelsApart("Login");
     }
 
     private static string LongText(int characters)

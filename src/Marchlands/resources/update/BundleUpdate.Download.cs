@@ -24,6 +24,9 @@ public static partial class BundleUpdate
     /// <summary>The downloads in flight, in the order started.</summary>
     public static readonly List<HttpRequest> m_currentRequests = [];
 
+    // What the attempts that have ended received, in this process: with those in flight, the flow that a speed is taken of.
+    private static long s_receivedByEnded;
+
     public static void Init(string patchUrl)
     {
         SetSourceAssetBundleURL(patchUrl);
@@ -106,6 +109,7 @@ public static partial class BundleUpdate
                 gained = downloader.Length - onDisk;
                 status = request.Status;
                 m_currentRequests.Remove(request);
+                s_receivedByEnded += request.ReceivedBytes;
             }
 
             request.Dispose();
@@ -145,8 +149,18 @@ public static partial class BundleUpdate
         }
     }
 
-    /// <summary>The bytes that the requests in flight have received.</summary>
-    public static long GetDownloadFileSize() => m_currentRequests.Sum(request => request.ReceivedBytes);
+    /// <summary>
+    /// The bytes that the bundles in flight hold on disk, what earlier attempts and starts left included, so that a transfer
+    /// that goes on from them never shows less than it has.
+    /// </summary>
+    public static long GetDownloadFileSize() =>
+        m_currentRequests.Sum(request => (request.Receiver as BundleDownloader)?.Length ?? request.ReceivedBytes);
+
+    /// <summary>
+    /// Every byte that the downloads of this process have received, those of attempts that were cut or timed out included;
+    /// it only grows.
+    /// </summary>
+    public static long GetReceivedBytes() => s_receivedByEnded + m_currentRequests.Sum(request => request.ReceivedBytes);
 
     public static float GetDownloadPorgress() =>
         m_currentRequests.Count == 0 ? 0 : m_currentRequests.Average(request => request.Progress);

@@ -22,6 +22,9 @@ public sealed partial class UpdateMgr
     // Shared with the sampler's thread without a lock: each is read and written whole, and a stale one only blurs a text.
     private long mDownloadSpeed;
     private long mPreSize;
+    private long mReceivedSize;
+
+    // What the phase has shown done: a part thrown away for a server that cannot go on from it is not shown as lost.
     private long mCurrentSize;
 
     protected override void Tick()
@@ -29,30 +32,33 @@ public sealed partial class UpdateMgr
         if (!mIsDownloading)
             return;
 
-        long done = mDownLoadSize + BundleUpdate.GetDownloadFileSize();
+        long done = Math.Max(mCurrentSize, mDownLoadSize + BundleUpdate.GetDownloadFileSize());
         float share = patchesSize > 0 ? Math.Min(1, done / (float)patchesSize) : 1;
         mCallback.OnProgress(mIsDownloadingFile ? share : BundleUpdate.GetDownloadPorgress());
         string speed = BundleUpdate.GetSizeString(Volatile.Read(ref mDownloadSpeed));
         string text = Format(mMsg, BundleUpdate.GetSizeString(done), BundleUpdate.GetSizeString(patchesSize), speed);
         mCallback.OnMessage(text, false);
-        Volatile.Write(ref mCurrentSize, done);
+        mCurrentSize = done;
+        Volatile.Write(ref mReceivedSize, BundleUpdate.GetReceivedBytes());
     }
 
     private void StartSpeedSampler() =>
         mTimer ??= Clock.Provider.CreateTimer(SampleSpeed, null, SpeedSamplePeriod, SpeedSamplePeriod);
 
+    // The bytes that came in the last period, whatever became of them: the flow of the link, over every attempt.
     private void SampleSpeed(object? state)
     {
-        // A retry forgets the bytes of the attempt before it, which must not show as a negative speed.
-        long size = Volatile.Read(ref mCurrentSize);
+        long size = Volatile.Read(ref mReceivedSize);
         Volatile.Write(ref mDownloadSpeed, Math.Max(0, size - Interlocked.Exchange(ref mPreSize, size)));
     }
 
     private void BeginDownloadPhase()
     {
         mDownLoadSize = 0;
-        Volatile.Write(ref mPreSize, 0);
-        Volatile.Write(ref mCurrentSize, 0);
+        mCurrentSize = 0;
+        long received = BundleUpdate.GetReceivedBytes();
+        Volatile.Write(ref mReceivedSize, received);
+        Volatile.Write(ref mPreSize, received);
         mMsg = TextOf(LangStr.Downloading);
         mIsDownloadingFile = true;
     }

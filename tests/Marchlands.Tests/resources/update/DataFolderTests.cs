@@ -22,6 +22,21 @@ public sealed class DataFolderTests : IDisposable
 
     private string AndroidData => Path.Combine(_game.DataFolder, "device", "storage", "emulated", "0", "Android", "data");
 
+    // A C library without fstatat under a sandbox that refuses statx: no folder could be made, and every start ended in the
+    // storage box.
+    [Fact]
+    public void WithNeitherKindCallTheClientMakesItsFoldersAndKeepsItsPreferences()
+    {
+        using var refused = SpecialFiles.RefuseKindCall(andTheOther: true);
+        _game.OpenLogin();
+        Assert.True(Directory.Exists(Path.Combine(AndroidData, _game.Facts.AppId, "files", "Patches")));
+        Preferences.SetText("kept", Own);
+        _game.StopClient();
+
+        _game.OpenLogin();
+        Assert.Equal(Own, Preferences.GetText("kept"));
+    }
+
     // A pipe loses nothing and gives way; a file or a link is someone's, and is left for them, with the storage box.
     [Theory]
     [InlineData("files", Standing.File)]

@@ -311,6 +311,29 @@ public sealed class HotUpdateTests : UpdateTest
         Assert.Equal(md5, BundleUtility.GetMD5HashFromFile(InPatches(md5)));
     }
 
+    // Where a sandbox refuses statx, every part counted as one that may have another name, and none was ever gone on from.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WhereOnlyTheFallbackGivesTheLinkCountAPartIsGoneOnFromUnlessItHasAnotherName(bool hasOtherName)
+    {
+        using var refused = SpecialFiles.RefuseKindCall();
+        var version = Offer("1.1", 1);
+        string md5 = version.Entries[1].MD5, other = Path.Combine(ScratchFolder, "other");
+        File.WriteAllBytes(InPatches(md5), File.ReadAllBytes(Path.Combine(version.Folder, md5))[..(Size / 2)]);
+        if (hasOtherName)
+        {
+            using var link = System.Diagnostics.Process.Start("ln", [InPatches(md5), other]);
+            link.WaitForExit();
+        }
+
+        Assert.True(RunUpdate().Succeeded);
+
+        Assert.Equal(hasOtherName ? [null] : ["bytes=500-"], BundleRequests.Select(request => request.Range));
+        Assert.Equal(md5, BundleUtility.GetMD5HashFromFile(InPatches(md5)));
+        Assert.True(!hasOtherName || new FileInfo(other).Length == Size / 2);
+    }
+
     // A transfer that the network breaks is told in the game's words, whatever the runtime said; a server's status is shown.
     [Theory]
     [InlineData(BundleFault.Damage, "ResUpdateFail", "ErrorRetry", 4)]

@@ -11,6 +11,17 @@ local Login = Panel.Define { package = "Login", item = "Login", layer = "Screen"
 local ACCOUNT_KEY = "lastAccount"
 local FIRST_ACCOUNT = "Aldric"
 local LONGEST_NAME = 16
+local LONGEST_REALM = 32
+
+-- A realm's name comes from the server list, and is shown on the status line: a longer one ends in an ellipsis.
+-- A name that is no UTF-8 is counted, and cut, by its bytes.
+local function RealmName(realm)
+    local name = tostring(realm.name or "")
+    local letters = utf8.len(name)
+    if (letters or #name) <= LONGEST_REALM then return name end
+    local cut = letters and utf8.offset(name, LONGEST_REALM + 1) or LONGEST_REALM + 1
+    return name:sub(1, cut - 1) .. "…"
+end
 
 function Login:OnCreate()
     self.account, self.status = self:Child("InputAccount"), self:Child("TxtStatus")
@@ -46,7 +57,7 @@ function Login:OnServerList(problem, text)
 end
 
 function Login:ShowRealm()
-    self.status.Text = self.realm and Lang.Get("login_realm", self.realm.name) or Lang.Get("login_no_realm")
+    self.status.Text = self.realm and Lang.Get("login_realm", RealmName(self.realm)) or Lang.Get("login_no_realm")
 end
 
 function Login:Enter()
@@ -62,7 +73,7 @@ function Login:Enter()
 
     Preferences.SetText(ACCOUNT_KEY, name)
     Preferences.Save()
-    self.status.Text = Lang.Get("login_connecting", self.realm.name)
+    self.status.Text = Lang.Get("login_connecting", RealmName(self.realm))
     GameLuaCaller.OnClickEnterGame(self.realm.address, self.realm.port, name)
 end
 
