@@ -68,4 +68,11 @@ output=$(cd "$root/link/marchlands" && PATH=$real_path MARCHLANDS_ART_CACHE=$rep
   failures=$((failures + 1))
 }
 
+# The built game's help names the command that the player typed.
+output=$(cd "$root/link/marchlands" && PATH=$real_path ./run.sh --help 2>&1)
+[[ $output == *"Usage:"*"./run.sh [command] [options]"* && $output != *"Demo "* ]] || {
+  printf 'failed: ./run.sh --help once built said:\n%s\n' "$output"
+  failures=$((failures + 1))
+}
+
 [ $failures -eq 0 ]
