@@ -50,7 +50,7 @@ static int Serve(string publish, int port, int gamePort, string? dataFolder)
     try
     {
         web = ContentServer.Start(publish, port);
-        if (web.PublishedVersions() is not [.., var latest])
+        if (web.NewestWholeVersion() is not { } latest)
         {
             Console.Error.WriteLine($"{publish} holds no resource version: build your content into it first.");
             return 1;
@@ -65,8 +65,9 @@ static int Serve(string publish, int port, int gamePort, string? dataFolder)
 
         game = new GameServer(new GameServerOptions { DataFolder = dataFolder, Port = gamePort, Seed = Environment.TickCount });
         game.Accounts.FirstStoryStep = 0;
-        (web.Info.ResVersion, web.Info.GamePort) = (latest, game.Port);
-        Console.WriteLine($"The content server offers version {latest} at {web.ServerInfoUrl}");
+        (web.Info.ResVersion, web.Info.GamePort, web.OffersNewest) = (latest, game.Port, true);
+        Console.WriteLine(
+            $"The content server offers the newest version built into {publish}, now {latest}, at {web.ServerInfoUrl}");
         Console.WriteLine($"The game server listens on {web.Info.GameAddress}:{game.Port}, and keeps its accounts in {dataFolder}");
         Console.WriteLine("Ctrl+C stops them.");
         WaitForStop();

@@ -7,7 +7,7 @@ namespace Marchlands.App;
 public static class Commands
 {
     /// <summary>The exit code of the command; a failure to start becomes one plain line and the code 1.</summary>
-    public static int Run(RootCommand command, string[] arguments)
+    public static int Run(Command command, string[] arguments)
     {
         try
         {

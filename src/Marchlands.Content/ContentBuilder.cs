@@ -38,7 +38,7 @@ public static class ContentBuilder
             if (stamp.UpToDateVersion() is { } built)
                 return new BuildResult(options.PackageFolder, options.PublishFolder, built, WasUpToDate: true);
 
-            var faults = new FaultList();
+            var faults = new FaultList(sources);
             key.Copies.FindIn(sources, faults);
             var project = new ProjectFiles(sources, faults);
             faults.ThrowIfAny();

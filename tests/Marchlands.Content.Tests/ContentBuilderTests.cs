@@ -149,6 +149,36 @@ public sealed partial class ContentBuilderTests : EngineTest
         Assert.False(Directory.Exists(output));
     }
 
+    /// <summary>
+    /// A folder laid over drawn art whose templates need one that the folder is to give: the art's faults name the art's folder,
+    /// and are left out while the folder has no start files. ART stands for the art's folder in the faults.
+    /// </summary>
+    [Theory]
+    [InlineData(new string[0], "Resources/appConfig.json: there is no start-up configuration",
+        "Resources/start.scene.json: there is no start scene")]
+    [InlineData(new[] { "Resources/appConfig.json", "Resources/start.scene.json" },
+        "ART/Prefab/Hut.template.json:1: there is no Template \"Prefab/Smoke\"")]
+    [InlineData(new[] { "Resources/appConfig.json", "Prefab/Shed.template.json" },
+        "Prefab/Shed.template.json:1: there is no Template \"Prefab/Barn\"",
+        "Resources/start.scene.json: there is no start scene")]
+    public void WhatTheFolderLacksIsNamedAndWhatTheArtBesideItLacksIsSaidAsTheArts(string[] files, params string[] faults)
+    {
+        var art = new SourceFolder(Path.Combine(ScratchFolder, "art"))
+            .Write("Prefab/Hut.template.json", """{ "from": "Prefab/Smoke" }""");
+        var own = new SourceFolder(Path.Combine(ScratchFolder, "own"));
+        foreach (string file in files)
+        {
+            own.Write(file, file.Contains("Shed", StringComparison.Ordinal) ? """{ "from": "Prefab/Barn" }"""
+                : file.Contains("scene", StringComparison.Ordinal) ? StartScene : "{}");
+        }
+
+        var refused = Assert.Throws<BuildException>(
+            () => ContentBuilder.Build(new BuildOptions([art.Root, own.Root], Path.Combine(ScratchFolder, "own-built"))));
+        Assert.Equal(faults.Length, refused.Faults.Count);
+        Assert.All(faults.Select(fault => fault.Replace("ART", art.Root, StringComparison.Ordinal)).Zip(refused.Faults),
+            pair => Assert.StartsWith(pair.First, pair.Second, StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("Lua/Bad.lua", "\nreturn (", "Lua/Bad.lua:2")]
     [InlineData("Art/hut.psd", "", "Art/hut.psd: no kind of content")]

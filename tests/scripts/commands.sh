@@ -1,10 +1,12 @@
 #!/usr/bin/env bash
 # Checks what ./run.sh answers before it builds anything, and which commands it hands on, on a copy of it whose dotnet only
 # says what it was asked: help and a missing display are answered at once, and no command that needs no window is refused.
+# Then a copy of the whole checkout, reached through a link, is built and plays a tour.
 set -uo pipefail
 repository=$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)
 root=$(mktemp -d)
 trap 'rm -rf "$root"' EXIT
+real_path=$PATH
 mkdir -p "$root/scripts" "$root/sample/Demo" "$root/fake"
 cp "$repository/run.sh" "$root/"
 cp "$repository/scripts/setup.sh" "$root/scripts/"
@@ -50,5 +52,27 @@ touch "$root/artifacts/bin/Demo/release/Demo.dll"
 rm -f "$CALLS"
 output=$(cd "$root" && env -u DISPLAY ./run.sh --help 2>&1)
 [ "$output" = "ran --help" ] && [ ! -f "$CALLS" ] || { echo "failed: ./run.sh --help once built said: $output"; failures=$((failures + 1)); }
+
+# A link on the way to a checkout is common, for a home or a work folder: through one, the build and the game are as they are
+# by the checkout's own path. The copy holds what git holds of the checkout as it is now, edits included; it shares the art's
+# cache, which keys each piece by its code, so the art is drawn only if the checkout's own build has not drawn it.
+copy=$root/real/marchlands
+mkdir -p "$copy"
+(cd "$repository" && git ls-files -z --cached --others --exclude-standard | tar --null --ignore-failed-read -T - -cf -) |
+  tar -C "$copy" -xf -
+ln -s real "$root/link"
+output=$(cd "$root/link/marchlands" && PATH=$real_path MARCHLANDS_ART_CACHE=$repository/artifacts/art-cache \
+  ./run.sh tour login --headless 2>&1)
+[[ $output == *"Tour login holds"* ]] || {
+  printf 'failed: through a link, ./run.sh tour login --headless said:\n%s\n' "$(tail -n 30 <<<"$output")"
+  failures=$((failures + 1))
+}
+
+# The built game's help names the command that the player typed.
+output=$(cd "$root/link/marchlands" && PATH=$real_path ./run.sh --help 2>&1)
+[[ $output == *"Usage:"*"./run.sh [command] [options]"* && $output != *"Demo "* ]] || {
+  printf 'failed: ./run.sh --help once built said:\n%s\n' "$output"
+  failures=$((failures + 1))
+}
 
 [ $failures -eq 0 ]

@@ -6,6 +6,7 @@ using System.Text.RegularExpressions;
 using Marchlands;
 using Marchlands.App;
 using Marchlands.Content;
+using QuickKiln;
 using Sample.Server;
 
 namespace Sample.Demo;
@@ -13,10 +14,15 @@ namespace Sample.Demo;
 /// <summary>
 /// README.md's "Your own content and server", as it is written: a copy of the sample's content is built with the builder's
 /// command line, the sample's servers serve it from their own process, and the plain client runs on the package to the game.
+/// Then the copy is edited, its version raised and built again while the servers run, and the client started again shows it.
 /// </summary>
 internal sealed partial class OwnContentTour : Tour
 {
     private const string Player = "Hild";
+    private const string SampleTitle = "The Spring Muster";
+    private const string EditedTitle = "The Hild Moot";
+    private const string SampleVersion = "1.0.0.0";
+    private const string RaisedVersion = "1.0.0.1";
     private static readonly TimeSpan ServerPatience = TimeSpan.FromSeconds(30);
 
     private Process? _servers;
@@ -36,7 +42,7 @@ internal sealed partial class OwnContentTour : Tour
         Step("the builder's command line builds it");
         string artifacts = Path.Combine(SampleContent.Repository, "artifacts");
         string[] build = [Path.Combine(artifacts, "art"), Path.Combine(artifacts, "guides"), copy, "--out", output];
-        ExpectEqual(0, typeof(ContentBuilder).Assembly.EntryPoint!.Invoke(null, [build]), "the builder's exit code");
+        ExpectEqual(0, Build(build), "the builder's exit code");
 
         Step("the servers start on their own and print where they are");
         string[] printed = StartServers(Path.Combine(output, "publish"), port);
@@ -60,6 +66,21 @@ internal sealed partial class OwnContentTour : Tour
         WaitFor("StoryPanel");
         ReadLine("buried at noon");
         Shot("story");
+
+        Step("the title screen's news is edited in the copy, its version raised, and built while the servers run");
+        StopClient();
+        Edit(Path.Combine(copy, "Lua", "UIModule", "Season", "News.lua"), SampleTitle, EditedTitle);
+        Edit(Path.Combine(copy, "content.json"), SampleVersion, RaisedVersion);
+        ExpectEqual(0, Build(build), "the builder's exit code");
+
+        Step("the client started again shows the edit, on the raised version, and nothing takes it back");
+        StartEngine();
+        Client.Begin();
+        ReachLogin();
+        WaitForText(EditedTitle);
+        ExpectEqual(RaisedVersion, BundleUpdate.localResVer, "the resource version that the client runs");
+        Expect(FindText(SampleTitle) is null, "the sample's title is gone");
+        Shot("edited");
     }
 
     public override void Dispose()
@@ -103,6 +124,16 @@ internal sealed partial class OwnContentTour : Tour
         }
 
         return [.. lines];
+    }
+
+    private static int Build(string[] arguments) => (int)typeof(ContentBuilder).Assembly.EntryPoint!.Invoke(null, [arguments])!;
+
+    private static void Edit(string file, string was, string becomes)
+    {
+        string text = File.ReadAllText(file);
+        if (!text.Contains(was, StringComparison.Ordinal))
+            throw new DriverException($"{Path.GetFileName(file)} says nothing of {was}.");
+        File.WriteAllText(file, text.Replace(was, becomes, StringComparison.Ordinal));
     }
 
     private static int FreePort()

@@ -17,6 +17,10 @@ public sealed class ContentServer : IDisposable
 {
     private const int RequestsRemembered = 10_000;
 
+    // Where the content builder puts a version's files, and the two that it writes last, the version file after its signature.
+    private static readonly string[] VersionFiles = ["version.sig", "version"];
+    private static readonly string VersionFilesFolder = Path.Combine("Android", "Resources");
+
     private readonly WebApplication _app;
 
     private ContentServer(string publishFolder, int port)
@@ -40,6 +44,16 @@ public sealed class ContentServer : IDisposable
     public string PublishFolder { get; }
 
     public ServerInfo Info { get; }
+
+    /// <summary>
+    /// Whether each request for the server information is offered the newest version that the publish folder holds whole,
+    /// rather than the one that <see cref="Info"/> names, which is offered only while none is whole.
+    /// </summary>
+    public bool OffersNewest { get; set; }
+
+    /// <summary>The resource version that the server information offers now.</summary>
+    public string OfferedVersion => OffersNewest && NewestWholeVersion() is { } newest ? newest : Info.ResVersion;
+
     public ServerDocuments Documents { get; } = new();
     public AccountService AccountService { get; } = new();
     public ContentFaults Faults { get; set; } = new();
@@ -64,11 +78,19 @@ public sealed class ContentServer : IDisposable
     /// <summary>Builds the endpoints now, which the first request would otherwise wait for.</summary>
     public void PrepareEndpoints() => _ = _app.Services.GetRequiredService<EndpointDataSource>().Endpoints;
 
-    /// <summary>The resource versions in the publish folder, oldest first.</summary>
+    /// <summary>The resource versions in the publish folder, oldest first, and two names of one version by their text.</summary>
     public List<string> PublishedVersions() => !Directory.Exists(PublishFolder)
         ? []
         : [.. new DirectoryInfo(PublishFolder).GetDirectories()
-            .Select(folder => folder.Name).Where(name => Version.TryParse(name, out _)).OrderBy(Version.Parse)];
+            .Select(folder => folder.Name).Where(name => Version.TryParse(name, out _))
+            .OrderBy(Version.Parse).ThenBy(name => name, StringComparer.Ordinal)];
+
+    /// <summary>
+    /// The newest version whose files are all there, or null. One that a build is still writing has no version file yet,
+    /// and a pipe or a device in its place has no length, so neither is offered before it can be fetched.
+    /// </summary>
+    public string? NewestWholeVersion() => PublishedVersions().LastOrDefault(version => VersionFiles.All(name =>
+        new FileInfo(Path.Combine(PublishFolder, version, VersionFilesFolder, name)) is { Exists: true, Length: > 0 }));
 
     public void Dispose() => Task.Run(async () =>
     {

@@ -22,6 +22,7 @@ internal sealed class OfferEndpoints : IWebEndpoints
         Enum.TryParse(context.Request.Query["fault"], ignoreCase: true, out BundleFault fault);
         server.Faults = new ContentFaults { Bundle = fault, BytesPerSecond = WatchableBytesPerSecond };
         server.Info.ResVersion = context.GetRouteValue("which") is "newest" ? versions[^1] : versions[0];
+        server.OffersNewest = false;
         return context.Response.WriteAsync(server.Info.ResVersion);
     });
 }

@@ -5,7 +5,7 @@ namespace Sample.Server;
 /// <summary>What the server information tells a client that is starting.</summary>
 public sealed class ServerInfo
 {
-    /// <summary>The resource version that clients are to run.</summary>
+    /// <summary>The resource version that clients are to run, unless the server offers the newest.</summary>
     public required string ResVersion { get; set; }
 
     /// <summary>The app versions that may play: minimum '-' maximum.</summary>
@@ -32,7 +32,7 @@ public sealed class ServerInfo
         ["serverList"] = server.Url(DocumentEndpoints.ServerListPath),
         ["serverAddress"] = GameAddress,
         ["serverPort"] = GamePort,
-        ["resVer"] = ResVersion,
+        ["resVer"] = server.OfferedVersion,
         ["patch"] = server.PatchUrl,
         ["maintain"] = server.Url(DocumentEndpoints.MaintenancePath),
         ["serverState"] = ServerState,

@@ -8,4 +8,7 @@ public sealed class ContentException(string file, int? line, string problem)
         : this(file, null, problem)
     {
     }
+
+    /// <summary>The file that the message begins with.</summary>
+    public string File { get; } = file;
 }

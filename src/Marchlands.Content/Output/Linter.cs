@@ -19,7 +19,8 @@ internal sealed class Linter
 
     public static void Run(BundlePlan plan, FaultList faults)
     {
-        StartFiles.Check(plan, faults);
+        if (!StartFiles.Check(plan, faults))
+            faults.LeaveOutTheFoldersBeneath();
         using var ownEngine = Engine.IsRunning ? null : new Engine(new EngineOptions());
         var slots = new Linter(plan)._slots.ConvertAll(pair => pair.Slot);
         slots.ForEach(slot => faults.Catch(slot.Entry.Path, () => slot.Load(null)));

@@ -12,13 +12,20 @@ internal static class StartFiles
             "(\"json\"), which the client reads before anything else (see docs/publishing.md)"),
     ];
 
-    public static void Check(BundlePlan plan, FaultList faults)
+    /// <returns>Whether the package has them all.</returns>
+    public static bool Check(BundlePlan plan, FaultList faults)
     {
         IReadOnlyList<PlacedAsset> resources = plan.Bundles.FirstOrDefault(bundle => bundle.IsResourceFolder)?.Assets ?? [];
+        bool hasAll = true;
         foreach (var (asset, source, missing) in Needed)
         {
             if (!resources.Any(placed => placed.Entry.Path.Equals(asset, StringComparison.OrdinalIgnoreCase)))
+            {
                 faults.Add(new ContentException(source, missing));
+                hasAll = false;
+            }
         }
+
+        return hasAll;
     }
 }

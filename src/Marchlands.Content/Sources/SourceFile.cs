@@ -9,10 +9,11 @@ public sealed class SourceFile
 {
     private string? _contentDigest;
 
-    internal SourceFile(string path, FileInfo info)
+    internal SourceFile(string path, FileInfo info, int layer)
     {
         Path = path;
         Info = info;
+        Layer = layer;
     }
 
     /// <summary>The path from the top of its source folder, with '/' between the names.</summary>
@@ -24,6 +25,9 @@ public sealed class SourceFile
     public bool IsPrivate => Path.StartsWith('_') || Path.Contains("/_", StringComparison.Ordinal) || HasEnding(".md");
 
     internal FileInfo Info { get; }
+
+    /// <summary>Which of the source folders this file comes from, the first being 0.</summary>
+    internal int Layer { get; }
 
     /// <summary>A digest of the file's bytes as they were when it was first asked for in this build.</summary>
     internal string ContentDigest => _contentDigest ??= DigestOf(Info.FullName);

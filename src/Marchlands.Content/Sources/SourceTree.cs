@@ -4,16 +4,18 @@ namespace Marchlands.Content;
 public sealed class SourceTree
 {
     private readonly Dictionary<string, SourceFile> _files = new(StringComparer.Ordinal);
+    private readonly string[] _folders;
 
     internal SourceTree(IEnumerable<string> folders)
     {
+        _folders = [.. folders];
         var everything = new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = false };
-        foreach (var folder in folders.Select(path => new DirectoryInfo(path)))
+        foreach (var (layer, folder) in _folders.Select((path, layer) => (layer, new DirectoryInfo(path))))
         {
             foreach (var info in folder.EnumerateFiles("*", everything).Where(info => !info.Name.EndsWith('~')))
             {
                 var path = Path.GetRelativePath(folder.FullName, info.FullName).Replace(Path.DirectorySeparatorChar, '/');
-                _files[path] = new SourceFile(path, info);
+                _files[path] = new SourceFile(path, info, layer);
             }
         }
 
@@ -24,6 +26,10 @@ public sealed class SourceTree
     public IReadOnlyList<SourceFile> All { get; }
 
     public SourceFile? Find(string path) => _files.GetValueOrDefault(path);
+
+    /// <summary>The folder, as it was given, that the file comes from when that is not the last folder; otherwise null.</summary>
+    internal string? FolderBeneathTheLast(string path) =>
+        Find(path) is { } file && file.Layer < _folders.Length - 1 ? _folders[file.Layer] : null;
 
     /// <summary>The files at any depth below a folder, in ordinal order.</summary>
     public IEnumerable<SourceFile> Under(string folder) => All.Where(file => file.IsIn(folder));

@@ -2,13 +2,34 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 using Sample.Server;
 
 namespace Marchlands.Tests;
 
 /// <summary>The sample's servers started on their own, as README.md's own content and server starts them.</summary>
-public sealed class ServerProgramTests : IDisposable
+public sealed partial class ServerProgramTests : IDisposable
 {
+    /// <summary>What may lie in the publish folder beside a version built while the servers run, and what is offered.</summary>
+    public static TheoryData<string, Action<string>, string> BesideTheNewVersion => new()
+    {
+        { "nothing more", _ => { }, "1.0.0.1" },
+        { "a newer version still being written", p => Publish(p, "1.0.0.2", versionFile: false), "1.0.0.1" },
+        { "a newer version with no signature", p => Publish(p, "1.0.0.2", signature: false), "1.0.0.1" },
+        { "folders that a version does not name", p => { Publish(p, "9.0.0.0-old"); Publish(p, "newest"); }, "1.0.0.1" },
+        {
+            "a pipe where a newer version's file goes", p =>
+            {
+                Publish(p, "1.0.0.2", versionFile: false);
+                SpecialFiles.MakePipe(Path.Combine(p, "1.0.0.2", "Android", "Resources", "version"));
+            },
+            "1.0.0.1"
+        },
+        { "the same version written otherwise", p => Publish(p, "1.0.0.01"), "1.0.0.1" },
+        { "the new version removed again", p => Directory.Delete(Path.Combine(p, "1.0.0.1"), recursive: true), "1.0.0.0" },
+    };
+
     private readonly DirectoryInfo _scratch = Directory.CreateTempSubdirectory("server-program");
     private Process? _running;
 
@@ -47,7 +68,7 @@ public sealed class ServerProgramTests : IDisposable
         holder.Start();
         int taken = ((IPEndPoint)holder.LocalEndpoint).Port;
         string publish = Path.Combine(_scratch.FullName, "out", "publish");
-        Directory.CreateDirectory(Path.Combine(publish, "1.0.0.0"));
+        Publish(publish, "1.0.0.0");
 
         var (code, printed) = Run(publish, "--port", "0", "--game-port", taken.ToString(CultureInfo.InvariantCulture));
         Assert.NotEqual(0, code);
@@ -59,7 +80,7 @@ public sealed class ServerProgramTests : IDisposable
     public void A_second_copy_on_the_same_accounts_is_refused_and_the_first_serves_on()
     {
         string publish = Path.Combine(_scratch.FullName, "out", "publish"), data = Path.Combine(_scratch.FullName, "out", "server");
-        File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(publish, "1.0.0.0")).FullName, "version"), "1.0.0.0");
+        Publish(publish, "1.0.0.0");
         Process first = _running = Start(publish, "--port", "0");
         while (first.StandardOutput.ReadLine() is { } line && !line.StartsWith("Ctrl+C", StringComparison.Ordinal))
         {
@@ -70,6 +91,44 @@ public sealed class ServerProgramTests : IDisposable
         Assert.Contains($"{data} is in use by servers that are running already", printed, StringComparison.Ordinal);
         Assert.False(first.HasExited, "The first copy has stopped.");
     }
+
+    [Theory]
+    [MemberData(nameof(BesideTheNewVersion))]
+    public void A_version_built_while_the_servers_run_is_offered_at_the_next_request(
+        string row, Action<string> beside, string offered)
+    {
+        string publish = Path.Combine(_scratch.FullName, "out", "publish");
+        Publish(publish, "1.0.0.0");
+        Process servers = _running = Start(publish, "--port", "0");
+        string? address = null;
+        while (servers.StandardOutput.ReadLine() is { } line && !line.StartsWith("Ctrl+C", StringComparison.Ordinal))
+            address ??= ServerInfoAddress().Match(line) is { Success: true } found ? found.Value : null;
+        Assert.NotNull(address);
+        using var client = new HttpClient();
+        Assert.Equal("1.0.0.0", OfferedVersion(client, address));
+
+        Publish(publish, "1.0.0.1");
+        beside(publish);
+        Assert.True(offered == OfferedVersion(client, address), row);
+        Assert.Equal(offered, OfferedVersion(client, address));
+    }
+
+    // As the content builder leaves a version: its bundles, then the signature, then the version file that names them.
+    private static void Publish(string publish, string version, bool versionFile = true, bool signature = true)
+    {
+        string files = Directory.CreateDirectory(Path.Combine(publish, version, "Android", "Resources")).FullName;
+        File.WriteAllText(Path.Combine(files, "0123456789abcdef0123456789abcdef"), "bundle");
+        if (signature)
+            File.WriteAllText(Path.Combine(files, "version.sig"), "signature");
+        if (versionFile)
+            File.WriteAllText(Path.Combine(files, "version"), $"{version}\n0123456789abcdef0123456789abcdef\t0\t6\n");
+    }
+
+    private static string? OfferedVersion(HttpClient client, string address) =>
+        JsonNode.Parse(client.GetStringAsync(address).GetAwaiter().GetResult())!["android"]![0]!["resVer"]!.GetValue<string>();
+
+    [GeneratedRegex(@"http://\S+/server\.json")]
+    private static partial Regex ServerInfoAddress();
 
     private static Process Start(params string[] arguments)
     {
