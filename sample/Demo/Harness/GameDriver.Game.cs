@@ -27,6 +27,13 @@ public partial class GameDriver
         ReachLogin();
     }
 
+    /// <summary>Waits until the title screen's card and menu have faded in, for a shot of it.</summary>
+    public void WaitForTitleScreenWhole()
+    {
+        WaitUntilOpaque("Login/Card");
+        WaitUntilOpaque("Login/Menu");
+    }
+
     /// <summary>Waits for the login screen of a client that is starting or being reset, closing the notice on the way.</summary>
     public void ReachLogin()
     {

@@ -38,6 +38,10 @@ public partial class GameDriver
         return Find(path)!;
     }
 
+    /// <summary>Waits until the object and all that holds it are drawn whole, so that a shot shows nothing half faded in.</summary>
+    public void WaitUntilOpaque(string path, float limit = UiLimit) =>
+        WaitUntil($"\"{path}\" is shown whole", () => Find(path) is { } ui && Lineage(ui).All(each => each.Alpha >= 1), limit);
+
     public void WaitUntilGone(string path, float limit = UiLimit) =>
         WaitUntil($"\"{path}\" is gone", () => !IsShown(path), limit);
 

@@ -14,6 +14,7 @@ public sealed class LoginTour : Tour
         Step("the title screen finds the realm");
         OpenLogin();
         WaitForText("Realm: ");
+        WaitForTitleScreenWhole();
         Shot("title");
 
         Step("an account with another password is turned away");

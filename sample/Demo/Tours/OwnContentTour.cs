@@ -56,6 +56,7 @@ internal sealed partial class OwnContentTour : Tour
         Client.Begin();
         ReachLogin();
         WaitForText("Realm: ");
+        WaitForTitleScreenWhole();
         Shot("title");
 
         Step("a new player enters the game on the servers' own accounts, and the story begins");
@@ -80,6 +81,7 @@ internal sealed partial class OwnContentTour : Tour
         WaitForText(EditedTitle);
         ExpectEqual(RaisedVersion, BundleUpdate.localResVer, "the resource version that the client runs");
         Expect(FindText(SampleTitle) is null, "the sample's title is gone");
+        WaitForTitleScreenWhole();
         Shot("edited");
     }
 
