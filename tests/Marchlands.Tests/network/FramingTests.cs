@@ -65,12 +65,13 @@ public sealed class FramingTests : NetworkTest
         var frame = Frame(2000, body: new byte[cap - 12]);
         var peer = Connect();
 
+        // Its bytes are held once, in its body, and not again in an accumulator grown to fit.
         Deliver(peer, frame.AsSpan(..^1));
-        Assert.InRange(Client.AccumulatorCapacity, 0, cap + SocketClient.MaxRead);
+        Assert.InRange(Client.AccumulatorCapacity, 0, 2 * SocketClient.MaxRead);
         Deliver(peer, frame.AsSpan(^1));
         Step();
         Assert.Equal($"{cap - 12}", TakeCalls());
-        Assert.InRange(Client.AccumulatorCapacity, 0, SocketClient.MaxRead);
+        Assert.InRange(Client.AccumulatorCapacity, 0, 2 * SocketClient.MaxRead);
     }
 
     [Fact]

@@ -25,6 +25,11 @@ public sealed partial class SocketClient
     private MemoryStream _memStream = null!;
     private BinaryReader _binReader = null!;
 
+    // A frame larger than the accumulator keeps is read straight into its body, so that its bytes are held once rather than
+    // in an accumulator grown to fit and again in the copy that is queued. A frame with no id keeps no body: it is dropped.
+    private (ushort Id, int Index, ushort Rt, int Length, byte[]? Body)? _large;
+    private int _largeFilled;
+
     internal int AccumulatorCapacity => _memStream.Capacity;
 
     public long RemainingBytes() => _memStream.Length - _memStream.Position;
@@ -90,7 +95,11 @@ public sealed partial class SocketClient
     /// <summary>Appends the bytes, cuts every frame that is now complete, and keeps the rest.</summary>
     private void OnReceive(byte[] buffer, int count)
     {
-        Append(buffer, count);
+        var taken = FillLarge(buffer.AsSpan(0, count));
+        if (taken == count)
+            return;
+
+        Append(buffer.AsSpan(taken, count - taken));
         _memStream.Position = 0;
         var received = _memStream.GetBuffer();
         while (RemainingBytes() >= MinMessageLen)
@@ -102,7 +111,16 @@ public sealed partial class SocketClient
             var rest = length - LengthSize;
             if (RemainingBytes() < rest)
             {
-                _memStream.Position -= LengthSize;
+                if (rest > KeptCapacity && RemainingBytes() >= BodyOffset)
+                {
+                    BeginLarge(received.AsSpan((int)_memStream.Position, (int)RemainingBytes()), rest);
+                    _memStream.Position = _memStream.Length;
+                }
+                else
+                {
+                    _memStream.Position -= LengthSize;
+                }
+
                 break;
             }
 
@@ -115,14 +133,47 @@ public sealed partial class SocketClient
             KeepOnlyUnread();
     }
 
-    private void Append(byte[] buffer, int count)
+    private void Append(ReadOnlySpan<byte> bytes)
     {
-        var needed = _memStream.Length + count;
+        var needed = _memStream.Length + bytes.Length;
         if (needed > _memStream.Capacity)
             _memStream.Capacity = (int)Math.Min(2 * needed, Math.Max(needed, (long)_maxFrameBytes + MaxRead));
 
         _memStream.Position = _memStream.Length;
-        _memStream.Write(buffer, 0, count);
+        _memStream.Write(bytes);
+    }
+
+    // The start of a large frame: its header, and what has come of its body.
+    private void BeginLarge(ReadOnlySpan<byte> start, int rest)
+    {
+        var id = Converter.GetBigEndian(MemoryMarshal.Read<ushort>(start));
+        _large = (id, Converter.GetBigEndian(MemoryMarshal.Read<int>(start[IndexOffset..])),
+            Converter.GetBigEndian(MemoryMarshal.Read<ushort>(start[ResultOffset..])), rest - BodyOffset,
+            id == 0 ? null : new byte[rest - BodyOffset]);
+        _largeFilled = 0;
+        FillLarge(start[BodyOffset..]);
+    }
+
+    /// <summary>Puts bytes into the large frame that is being read, if any, and answers how many it took.</summary>
+    private int FillLarge(ReadOnlySpan<byte> bytes)
+    {
+        if (_large is not { } large)
+            return 0;
+
+        var left = large.Length - _largeFilled;
+        var taken = Math.Min(left, bytes.Length);
+        if (large.Body is not null)
+            bytes[..taken].CopyTo(large.Body.AsSpan(_largeFilled));
+        _largeFilled += taken;
+        if (taken < left)
+            return taken;
+
+        _large = null;
+        if (large.Body is null)
+            manager.AddEvent(NetworkEventType.Message, "messageId error ->0");
+        else
+            _cutFrames.Add(new RecvMsgData(large.Id, large.Index, large.Rt, large.Body));
+        return taken;
     }
 
     private void KeepOnlyUnread()

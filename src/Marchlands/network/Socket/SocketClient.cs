@@ -207,6 +207,7 @@ public sealed partial class SocketClient(NetworkManager manager)
         lock (_lockObj)
         {
             _memStream.SetLength(0);
+            _large = null;
             // These time-outs do not touch asynchronous reads, and must not: there is no heartbeat.
             var client = _client = new TcpClient(ChooseAddressFamily())
             {
