@@ -25,13 +25,15 @@ public sealed partial class NetworkManager
     {
         lock (_lockObject)
         {
-            if (_queueSCMassage.Count > 0 || _closedCallsAt.Count > 0)
+            if (_queueSCMassage.Count > 0)
             {
                 _closedCallsAt.Enqueue(_framesTaken + _queueSCMassage.Count);
                 return;
             }
         }
 
+        // Earlier closes that wait for no frame any more come first.
+        TellClosesDue();
         LuaMgr.Instance.VoidCallFunc("NetworkClosed");
     }
 
@@ -87,6 +89,7 @@ public sealed partial class NetworkManager
     /// </summary>
     internal bool DefersConnect(string host, int port)
     {
+        TellClosesDue();
         if (!HasClosesUnheard)
             return false;
 
