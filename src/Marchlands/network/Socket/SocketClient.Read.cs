@@ -26,8 +26,11 @@ public sealed partial class SocketClient
     private BinaryReader _binReader = null!;
 
     // A frame larger than the accumulator keeps is read straight into its body, so that its bytes are held once rather than
-    // in an accumulator grown to fit and again in the copy that is queued. A frame with no id keeps no body: it is dropped.
-    private (ushort Id, int Index, ushort Rt, int Length, byte[]? Body)? _large;
+    // in an accumulator grown to fit and again in the copy that is queued. The body doubles as its bytes come, up to its own
+    // length, so that a peer that claims a large frame and sends little of it costs little. A frame with no id keeps no
+    // body: it is dropped.
+    private (ushort Id, int Index, ushort Rt, int Length)? _large;
+    private byte[]? _largeBody;
     private int _largeFilled;
 
     internal int AccumulatorCapacity => _memStream.Capacity;
@@ -147,9 +150,10 @@ public sealed partial class SocketClient
     private void BeginLarge(ReadOnlySpan<byte> start, int rest)
     {
         var id = Converter.GetBigEndian(MemoryMarshal.Read<ushort>(start));
+        var length = rest - BodyOffset;
         _large = (id, Converter.GetBigEndian(MemoryMarshal.Read<int>(start[IndexOffset..])),
-            Converter.GetBigEndian(MemoryMarshal.Read<ushort>(start[ResultOffset..])), rest - BodyOffset,
-            id == 0 ? null : new byte[rest - BodyOffset]);
+            Converter.GetBigEndian(MemoryMarshal.Read<ushort>(start[ResultOffset..])), length);
+        _largeBody = id == 0 ? null : new byte[Math.Min(length, KeptCapacity)];
         _largeFilled = 0;
         FillLarge(start[BodyOffset..]);
     }
@@ -162,18 +166,39 @@ public sealed partial class SocketClient
 
         var left = large.Length - _largeFilled;
         var taken = Math.Min(left, bytes.Length);
-        if (large.Body is not null)
-            bytes[..taken].CopyTo(large.Body.AsSpan(_largeFilled));
+        if (_largeBody is not null)
+        {
+            // Never beyond the frame's length, so that the finished body is exactly its length.
+            if (_largeFilled + taken > _largeBody.Length)
+                Grow((int)Math.Min(large.Length, Math.Max(2L * _largeBody.Length, _largeFilled + taken)));
+            bytes[..taken].CopyTo(_largeBody.AsSpan(_largeFilled));
+        }
+
         _largeFilled += taken;
         if (taken < left)
             return taken;
 
-        _large = null;
-        if (large.Body is null)
+        var body = _largeBody;
+        ForgetLarge();
+        if (body is null)
             manager.AddEvent(NetworkEventType.Message, "messageId error ->0");
         else
-            _cutFrames.Add(new RecvMsgData(large.Id, large.Index, large.Rt, large.Body));
+            _cutFrames.Add(new RecvMsgData(large.Id, large.Index, large.Rt, body));
         return taken;
+    }
+
+    private void Grow(int size)
+    {
+        var grown = new byte[size];
+        _largeBody.AsSpan(0, _largeFilled).CopyTo(grown);
+        _largeBody = grown;
+    }
+
+    // Under the client lock.
+    private void ForgetLarge()
+    {
+        _large = null;
+        _largeBody = null;
     }
 
     private void KeepOnlyUnread()

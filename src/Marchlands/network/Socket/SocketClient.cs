@@ -200,6 +200,7 @@ public sealed partial class SocketClient(NetworkManager manager)
         _connection?.NetSstream.Dispose();
         _connection = null;
         _client?.Dispose();
+        ForgetLarge();
     }
 
     private void Open(string host, int port)
@@ -207,7 +208,7 @@ public sealed partial class SocketClient(NetworkManager manager)
         lock (_lockObj)
         {
             _memStream.SetLength(0);
-            _large = null;
+            ForgetLarge();
             // These time-outs do not touch asynchronous reads, and must not: there is no heartbeat.
             var client = _client = new TcpClient(ChooseAddressFamily())
             {
