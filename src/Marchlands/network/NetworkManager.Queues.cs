@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using Google.Protobuf;
 using Marchlands;
 
@@ -20,7 +19,7 @@ public sealed partial class NetworkManager
     private readonly Queue<Exception?> _queueReConnect = new();
     private readonly Queue<RecvMsgData> _queueSCMassage = new();
     private readonly Queue<(NetworkEventType Type, object? Payload)> _queueNetworkEvents = new();
-    private int _pendingClosedCalls;
+
     private bool _delayConnect;
 
     // The bytes of the bodies in the receive queue, and what the socket threads wait on while it is full.
@@ -33,23 +32,8 @@ public sealed partial class NetworkManager
     // What is left of a drain that the end of a frame's time cut short, and when it began. It is finished before anything
     // newer is looked at, so that the events in it come as soon as the frames before them, however fast more arrive.
     private int _drainFrames;
-    private int _drainClosedCalls;
     private int _drainEvents;
     private double _drainBegan;
-
-    // The wait for the login's answers: where it stands, the connect that it is for, and until when it runs.
-    private LoginWait _loginWait;
-    private int _loginConnect;
-    private double _loginDeadline;
-
-    // The ids that the login itself has asked for on one connect. Only their answers bear on the wait: a push answers
-    // nothing, and neither does the answer to a request of the stage or the scripts that happens to go out meanwhile.
-    private readonly HashSet<int> _loginIds = [];
-    private int _loginIdsConnect;
-
-    // True while the login's own road runs: the login event, and the dispatch of an answer to one of its requests, from
-    // which a login of several steps asks for the next.
-    private bool _onLoginRoad;
 
     // The connect on which the game was last entered.
     private int _enteredConnect;
@@ -82,12 +66,6 @@ public sealed partial class NetworkManager
         }
     }
 
-    public void AddNetworkClosedCall()
-    {
-        lock (_lockObject)
-            _pendingClosedCalls++;
-    }
-
     internal void AddMessages(List<RecvMsgData> messages)
     {
         lock (_lockObject)
@@ -113,16 +91,6 @@ public sealed partial class NetworkManager
         }
     }
 
-    /// <summary>Whether received frames still wait to be handed on, in the queue or in a drain that a frame's time cut short.</summary>
-    internal bool HasFramesWaiting
-    {
-        get
-        {
-            lock (_lockObject)
-                return _queueSCMassage.Count > 0 || _drainFrames > 0;
-        }
-    }
-
     /// <summary>How many received frames wait for the main thread.</summary>
     internal int WaitingFrames
     {
@@ -134,8 +102,8 @@ public sealed partial class NetworkManager
     }
 
     // Each drain handles, in order, what was queued when it began and no more, for at most a few milliseconds a frame: a
-    // server that sends faster than the game handles must not stop the frames. A message that fails, or the end of the time,
-    // ends this frame's part of the drain, and the next frame goes on with it. The reconnect check waits for its end.
+    // server that sends faster than the game handles must not stop the frames. The end of the time ends this frame's part of
+    // the drain, and the next frame goes on with it. The reconnect check waits for its end.
     protected override void Tick()
     {
         if (!Drain())
@@ -158,15 +126,15 @@ public sealed partial class NetworkManager
     }
 
     /// <summary>
-    /// Received frames, then "NetworkClosed" calls, then events, of what was queued when the drain began. Answers whether it
-    /// came to its end, rather than to the end of the frame's time. The engine logs a handler's error; a damaged body gets
-    /// one line here that names its message.
+    /// Received frames, each close after the frames that came before it, then events, of what was queued when the drain began.
+    /// Answers whether it came to its end, rather than to the end of the frame's time. A message that fails costs only its
+    /// own handling and its error line, so that what cannot be parsed holds up nothing behind it.
     /// </summary>
     private bool Drain()
     {
-        if (_drainFrames == 0 && _drainClosedCalls == 0 && _drainEvents == 0)
+        if (_drainFrames == 0 && _drainEvents == 0)
         {
-            (_drainFrames, _drainClosedCalls, _drainEvents) = CountQueued();
+            (_drainFrames, _drainEvents) = CountQueued();
             _drainBegan = Clock.RealTime;
         }
 
@@ -178,6 +146,7 @@ public sealed partial class NetworkManager
             if (handled >= MessagesPerFrameAtLeast && Stopwatch.GetTimestamp() - start > budget)
                 return false;
 
+            TellClosesDue();
             _drainFrames--;
             if (!TryTakeMessage(out var message))
             {
@@ -185,31 +154,10 @@ public sealed partial class NetworkManager
                 break;
             }
 
-            _onLoginRoad = IsLoginAnswer(message.MsgId);
-            if (_onLoginRoad)
-                NoteLoginAnswer(message.Rt);
-
-            try
-            {
-                DispatchMessage(message.MsgId, message.MsgIndex, message.Rt, message.MsgBody);
-            }
-            catch (InvalidProtocolBufferException error)
-            {
-                Util.Debugger.LogError($"[Network]Message {message.MsgId} is damaged: {error.Message}");
-                return false;
-            }
-            finally
-            {
-                _onLoginRoad = false;
-            }
+            Hand(message);
         }
 
-        while (_drainClosedCalls > 0)
-        {
-            _drainClosedCalls--;
-            if (TryTakeClosedCall())
-                LuaMgr.Instance.VoidCallFunc("NetworkClosed");
-        }
+        TellClosesDue();
 
         // A server can send frames with no id as fast as any other, and each of them becomes an event.
         for (; _drainEvents > 0; handled++)
@@ -225,63 +173,29 @@ public sealed partial class NetworkManager
         return true;
     }
 
-    /// <summary>
-    /// A server that takes the connection but leaves the login unanswered loses it, as a silent socket would. A login may take
-    /// several answers, so each one starts the wait again; a refusal ends it, since that leaves the player on the title screen.
-    /// </summary>
-    private void WatchLogin()
+    private void Hand(RecvMsgData message)
     {
-        float limit = ClientSettings.Current.LoginTimeoutSeconds;
-        int connect = NetSocketClient.Connects;
-        if (LoginState != LoginRequested || limit <= 0)
+        _onLoginRoad = IsLoginAnswer(message.MsgId);
+        if (_onLoginRoad)
+            NoteLoginAnswer(message.Rt);
+
+        try
         {
-            _loginWait = LoginWait.None;
+            DispatchMessage(message.MsgId, message.MsgIndex, message.Rt, message.MsgBody);
         }
-        else if (_loginWait == LoginWait.None || _loginConnect != connect)
+        catch (InvalidProtocolBufferException error)
         {
-            (_loginWait, _loginConnect, _loginDeadline) = (LoginWait.Waiting, connect, Clock.RealTime + limit);
+            Util.Debugger.LogError($"[Network]Message {message.MsgId} is damaged: {error.Message}");
         }
-        else if (_loginWait == LoginWait.Waiting && _drainBegan >= _loginDeadline)
+        catch (Exception error)
         {
-            _loginWait = LoginWait.GivenUp;
-            NetSocketClient.GiveUpConnection(new TimeoutException(
-                $"The server has not answered the login in {limit.ToString(CultureInfo.InvariantCulture)} s."));
+            // As the engine would have logged it, had it ended the frame's drain.
+            Log.Exception(error);
         }
-    }
-
-    private void NoteLoginAnswer(ushort rt)
-    {
-        if (_loginWait != LoginWait.Waiting || _loginConnect != NetSocketClient.Connects)
-            return;
-
-        if (rt != Success)
-            _loginWait = LoginWait.Refused;
-        else
-            _loginDeadline = Clock.RealTime + ClientSettings.Current.LoginTimeoutSeconds;
-    }
-
-    private void NoteLoginRequest(int msgId)
-    {
-        if (!_onLoginRoad)
-            return;
-
-        if (_loginIdsConnect != NetSocketClient.Connects)
+        finally
         {
-            _loginIds.Clear();
-            _loginIdsConnect = NetSocketClient.Connects;
+            _onLoginRoad = false;
         }
-
-        _loginIds.Add(msgId);
-    }
-
-    // A request and its answer share one id. The answer's index is the server's to set, so only the id ties them.
-    private bool IsLoginAnswer(int msgId) => _loginIdsConnect == NetSocketClient.Connects && _loginIds.Contains(msgId);
-
-    // Real time runs on in the background, where the connection of a login is kept: the wait starts again on return.
-    protected override void AppPaused(bool paused)
-    {
-        if (!paused && _loginWait == LoginWait.Waiting)
-            _loginDeadline = Clock.RealTime + ClientSettings.Current.LoginTimeoutSeconds;
     }
 
     // Under the queue lock.
@@ -299,10 +213,10 @@ public sealed partial class NetworkManager
                || _queuedBytes > settings.ReceiveQueueBytes;
     }
 
-    private (int Frames, int ClosedCalls, int Events) CountQueued()
+    private (int Frames, int Events) CountQueued()
     {
         lock (_lockObject)
-            return (_queueSCMassage.Count, _pendingClosedCalls, _queueNetworkEvents.Count);
+            return (_queueSCMassage.Count, _queueNetworkEvents.Count);
     }
 
     private bool TryTakeMessage(out RecvMsgData message)
@@ -347,18 +261,6 @@ public sealed partial class NetworkManager
             return queue.TryDequeue(out item!);
     }
 
-    private bool TryTakeClosedCall()
-    {
-        lock (_lockObject)
-        {
-            if (_pendingClosedCalls == 0)
-                return false;
-
-            _pendingClosedCalls--;
-            return true;
-        }
-    }
-
     private long FramesReceived()
     {
         lock (_lockObject)
@@ -396,7 +298,7 @@ public sealed partial class NetworkManager
 
                 if (type == NetworkEventType.Exception || !IsReachable)
                     GiveUp();
-                else if (!AppBackgrond)
+                else if (!AppBackgrond && _connectAfterClose is null)
                     NetSocketClient.ReConnectServer();
                 break;
             case NetworkEventType.Message:

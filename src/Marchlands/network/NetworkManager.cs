@@ -77,7 +77,10 @@ public sealed partial class NetworkManager : ComponentSingleton<NetworkManager>
 
     public void ClientReconnect() => NetSocketClient.ReConnectServer();
 
-    /// <summary>Closes the connection for good: no reconnect that was waiting follows.</summary>
+    /// <summary>
+    /// Closes the connection for good: no reconnect that was waiting follows, and no frame that it brought is handed on, so
+    /// that a restart ends at once however much waits.
+    /// </summary>
     public void CloseSocket()
     {
         try
@@ -87,6 +90,7 @@ public sealed partial class NetworkManager : ComponentSingleton<NetworkManager>
         finally
         {
             DropReconnects();
+            DropReceived();
         }
     }
 

@@ -66,14 +66,17 @@ public sealed class DispatchTests : NetworkTest
         Assert.Equal("message 3014 2 1 ''", TakeCalls());
     }
 
+    // A body that does not parse, and a handler that fails, cost only their own message and a line in the log.
     [Fact]
-    public void A_message_that_fails_ends_the_drain_and_the_rest_waits_one_frame()
+    public void A_message_that_fails_costs_only_itself()
     {
         State.DoString("counting, closes = true, true");
         Registry.RegisterHandle(21, CellPoint.Parser, this, Native);
+        Registry.RegisterHandle(3014, CellPoint.Parser, this, Failing);
         Manager.AddEvent(GameFramework.NetworkEventType.Exception, "lost");
         Manager.AddNetworkClosedCall();
         Manager.AddMessage(21, 0, 1, [0x08]);
+        Manager.AddMessage(3014, 0, 1, []);
         Manager.AddMessage(110, 1, 1, []);
 
         Step();
@@ -81,12 +84,13 @@ public sealed class DispatchTests : NetworkTest
         Assert.DoesNotContain('\n', damaged);
         Assert.Contains("ended unexpectedly", damaged);
         ExpectError("Message 21 is damaged");
-        Assert.Equal("", TakeCalls());
-        Step();
-        Assert.Equal("message 110 1 1 ''; closed; prompt 0", TakeCalls());
+        ExpectError("The handler failed");
+        Assert.Equal("closed; message 110 1 1 ''; prompt 0", TakeCalls());
     }
 
     private void Native(ushort rt, CellPoint point) => Note("native", point);
+
+    private static void Failing(ushort rt, CellPoint point) => throw new InvalidOperationException("The handler failed.");
 
     private void Second(ushort rt, CellPoint point) => Note("second", point);
 

@@ -65,12 +65,34 @@ public sealed class FramingTests : NetworkTest
         var frame = Frame(2000, body: new byte[cap - 12]);
         var peer = Connect();
 
+        // Its bytes are held once, in its body, and not again in an accumulator grown to fit.
         Deliver(peer, frame.AsSpan(..^1));
-        Assert.InRange(Client.AccumulatorCapacity, 0, cap + SocketClient.MaxRead);
+        Assert.InRange(Client.AccumulatorCapacity, 0, 2 * SocketClient.MaxRead);
         Deliver(peer, frame.AsSpan(^1));
         Step();
         Assert.Equal($"{cap - 12}", TakeCalls());
-        Assert.InRange(Client.AccumulatorCapacity, 0, SocketClient.MaxRead);
+        Assert.InRange(Client.AccumulatorCapacity, 0, 2 * SocketClient.MaxRead);
+    }
+
+    // A peer that claims the largest frame and sends no more of it, connection after connection, costs about what it sent.
+    [Fact]
+    public void A_frame_that_claims_the_most_and_brings_little_costs_what_it_brought()
+    {
+        var cap = ClientSettings.Current.MaxFrameBytes;
+        var start = Frame(2000, body: new byte[cap - 12]).AsSpan(..(12 + SocketClient.MaxRead)).ToArray();
+        const int Connections = 5;
+
+        long before = GC.GetTotalAllocatedBytes(precise: true);
+        for (var i = 0; i < Connections; i++)
+        {
+            Deliver(Connect(), start);
+            Client.Close();
+        }
+
+        long allocated = GC.GetTotalAllocatedBytes(precise: true) - before;
+        Assert.True(
+            allocated < Connections * cap / 8,
+            $"{Connections} connections that each brought {start.Length} bytes of a frame had {allocated} bytes allocated.");
     }
 
     [Fact]

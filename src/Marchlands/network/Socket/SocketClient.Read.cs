@@ -25,6 +25,14 @@ public sealed partial class SocketClient
     private MemoryStream _memStream = null!;
     private BinaryReader _binReader = null!;
 
+    // A frame larger than the accumulator keeps is read straight into its body, so that its bytes are held once rather than
+    // in an accumulator grown to fit and again in the copy that is queued. The body doubles as its bytes come, up to its own
+    // length, so that a peer that claims a large frame and sends little of it costs little. A frame with no id keeps no
+    // body: it is dropped.
+    private (ushort Id, int Index, ushort Rt, int Length)? _large;
+    private byte[]? _largeBody;
+    private int _largeFilled;
+
     internal int AccumulatorCapacity => _memStream.Capacity;
 
     public long RemainingBytes() => _memStream.Length - _memStream.Position;
@@ -90,7 +98,11 @@ public sealed partial class SocketClient
     /// <summary>Appends the bytes, cuts every frame that is now complete, and keeps the rest.</summary>
     private void OnReceive(byte[] buffer, int count)
     {
-        Append(buffer, count);
+        var taken = FillLarge(buffer.AsSpan(0, count));
+        if (taken == count)
+            return;
+
+        Append(buffer.AsSpan(taken, count - taken));
         _memStream.Position = 0;
         var received = _memStream.GetBuffer();
         while (RemainingBytes() >= MinMessageLen)
@@ -102,7 +114,16 @@ public sealed partial class SocketClient
             var rest = length - LengthSize;
             if (RemainingBytes() < rest)
             {
-                _memStream.Position -= LengthSize;
+                if (rest > KeptCapacity && RemainingBytes() >= BodyOffset)
+                {
+                    BeginLarge(received.AsSpan((int)_memStream.Position, (int)RemainingBytes()), rest);
+                    _memStream.Position = _memStream.Length;
+                }
+                else
+                {
+                    _memStream.Position -= LengthSize;
+                }
+
                 break;
             }
 
@@ -115,14 +136,69 @@ public sealed partial class SocketClient
             KeepOnlyUnread();
     }
 
-    private void Append(byte[] buffer, int count)
+    private void Append(ReadOnlySpan<byte> bytes)
     {
-        var needed = _memStream.Length + count;
+        var needed = _memStream.Length + bytes.Length;
         if (needed > _memStream.Capacity)
             _memStream.Capacity = (int)Math.Min(2 * needed, Math.Max(needed, (long)_maxFrameBytes + MaxRead));
 
         _memStream.Position = _memStream.Length;
-        _memStream.Write(buffer, 0, count);
+        _memStream.Write(bytes);
+    }
+
+    // The start of a large frame: its header, and what has come of its body.
+    private void BeginLarge(ReadOnlySpan<byte> start, int rest)
+    {
+        var id = Converter.GetBigEndian(MemoryMarshal.Read<ushort>(start));
+        var length = rest - BodyOffset;
+        _large = (id, Converter.GetBigEndian(MemoryMarshal.Read<int>(start[IndexOffset..])),
+            Converter.GetBigEndian(MemoryMarshal.Read<ushort>(start[ResultOffset..])), length);
+        _largeBody = id == 0 ? null : new byte[Math.Min(length, KeptCapacity)];
+        _largeFilled = 0;
+        FillLarge(start[BodyOffset..]);
+    }
+
+    /// <summary>Puts bytes into the large frame that is being read, if any, and answers how many it took.</summary>
+    private int FillLarge(ReadOnlySpan<byte> bytes)
+    {
+        if (_large is not { } large)
+            return 0;
+
+        var left = large.Length - _largeFilled;
+        var taken = Math.Min(left, bytes.Length);
+        if (_largeBody is not null)
+        {
+            // Never beyond the frame's length, so that the finished body is exactly its length.
+            if (_largeFilled + taken > _largeBody.Length)
+                Grow((int)Math.Min(large.Length, Math.Max(2L * _largeBody.Length, _largeFilled + taken)));
+            bytes[..taken].CopyTo(_largeBody.AsSpan(_largeFilled));
+        }
+
+        _largeFilled += taken;
+        if (taken < left)
+            return taken;
+
+        var body = _largeBody;
+        ForgetLarge();
+        if (body is null)
+            manager.AddEvent(NetworkEventType.Message, "messageId error ->0");
+        else
+            _cutFrames.Add(new RecvMsgData(large.Id, large.Index, large.Rt, body));
+        return taken;
+    }
+
+    private void Grow(int size)
+    {
+        var grown = new byte[size];
+        _largeBody.AsSpan(0, _largeFilled).CopyTo(grown);
+        _largeBody = grown;
+    }
+
+    // Under the client lock.
+    private void ForgetLarge()
+    {
+        _large = null;
+        _largeBody = null;
     }
 
     private void KeepOnlyUnread()

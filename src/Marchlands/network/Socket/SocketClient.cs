@@ -75,23 +75,22 @@ public sealed partial class SocketClient(NetworkManager manager)
                     NetworkManager.LoginState = NetworkManager.LoginConnecting;
             }
 
-            lock (_lockObj)
-            {
-                _memStream.SetLength(0);
-                // These time-outs do not touch asynchronous reads, and must not: there is no heartbeat.
-                var client = _client = new TcpClient(ChooseAddressFamily())
-                {
-                    SendTimeout = TimeoutMilliseconds,
-                    ReceiveTimeout = TimeoutMilliseconds,
-                    NoDelay = true,
-                };
-                _msgIndex = 0;
-                Interlocked.Increment(ref _connects);
-                NetworkManager.Connecting = true;
-                NetworkManager.IsConnect = false;
-                var work = Engine.Current.BeginWork();
-                _ = Task.Run(() => Connect(client, host, port, work));
-            }
+            // Nothing of the new connection, and no request on it, may reach the scripts before the old one's close does.
+            if (!manager.DefersConnect(host, port))
+                Open(host, port);
+        }
+        catch (Exception error)
+        {
+            AddReConnect(error);
+        }
+    }
+
+    /// <summary>Starts a connect that waited for the scripts to hear of a close.</summary>
+    internal void ConnectNow(string host, int port)
+    {
+        try
+        {
+            Open(host, port);
         }
         catch (Exception error)
         {
@@ -147,9 +146,11 @@ public sealed partial class SocketClient(NetworkManager manager)
         }
     }
 
+    /// <summary>Closes at once; the scripts hear of it after every frame that the connection brought.</summary>
     public void Close()
     {
         _log.LogNative("[Network]SocketClient close.");
+        manager.CancelDeferredConnect();
         lock (_lockObj)
         {
             DropSocket();
@@ -160,7 +161,7 @@ public sealed partial class SocketClient(NetworkManager manager)
         NetworkManager.LoginState = NetworkManager.LoginClosed;
         NetworkManager.IsConnect = false;
         NetworkManager.Connecting = false;
-        LuaMgr.Instance.VoidCallFunc("NetworkClosed");
+        manager.TellClosed();
     }
 
     public void AddReConnect(Exception? error) => manager.AddConnectEvent(error);
@@ -199,6 +200,29 @@ public sealed partial class SocketClient(NetworkManager manager)
         _connection?.NetSstream.Dispose();
         _connection = null;
         _client?.Dispose();
+        ForgetLarge();
+    }
+
+    private void Open(string host, int port)
+    {
+        lock (_lockObj)
+        {
+            _memStream.SetLength(0);
+            ForgetLarge();
+            // These time-outs do not touch asynchronous reads, and must not: there is no heartbeat.
+            var client = _client = new TcpClient(ChooseAddressFamily())
+            {
+                SendTimeout = TimeoutMilliseconds,
+                ReceiveTimeout = TimeoutMilliseconds,
+                NoDelay = true,
+            };
+            _msgIndex = 0;
+            Interlocked.Increment(ref _connects);
+            NetworkManager.Connecting = true;
+            NetworkManager.IsConnect = false;
+            var work = Engine.Current.BeginWork();
+            _ = Task.Run(() => Connect(client, host, port, work));
+        }
     }
 
     private static AddressFamily ChooseAddressFamily() =>

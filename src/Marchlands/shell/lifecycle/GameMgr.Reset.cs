@@ -41,11 +41,9 @@ public sealed partial class GameMgr
         UiRoot.Current.Touchable = false;
         yield return Wait.Seconds(0.2f);
 
+        // What the connection brought and the game has not yet handled is let go with it: it was for the game that ends here.
         Log.Guard(() => NetworkManager.Instance.CloseSocket());
         yield return Wait.Seconds(0.2f);
-
-        // What the connection had brought before it closed is for the game that asked for it, not for the one after the reset.
-        yield return Wait.Until(() => !NetworkManager.Instance.HasFramesWaiting);
 
         TearDown();
         yield return Wait.Seconds(1);
