@@ -6,7 +6,8 @@ namespace Marchlands.Content;
 // Holds every planned path, where it leads, to the sources and the key, and looks for the key in all that ships or is served.
 internal sealed partial class WritePlan
 {
-    private static readonly HashSet<string> s_markName = new([BuildMark.FileName], StringComparer.Ordinal);
+    private static readonly HashSet<string> s_markNames =
+        new([BuildMark.FileName, BuildMark.IgnoreFileName], StringComparer.Ordinal);
 
     // What such a thing gives is made when it is read, so the build cannot look at what a server would send.
     private const string NotLookedInto = "this is a pipe, a socket or a device, whose bytes are made only as they are read, so "
@@ -111,8 +112,9 @@ internal sealed partial class WritePlan
 
         foreach (var (folder, found) in _found.OrderBy(pair => pair.Key, StringComparer.Ordinal))
         {
-            // A build killed while it marked a folder left the mark's scratch file there, before the folder bore the mark.
-            var strays = found.Where(path => !IsScratchOf(Path.GetFileName(path), s_markName)).ToList();
+            // A build killed while it marked a folder left the scratch file of the mark or of the .gitignore there, before the
+            // folder bore the mark.
+            var strays = found.Where(path => !IsScratchOf(Path.GetFileName(path), s_markNames)).ToList();
             if (strays.Count > 0 && NotBuilt(folder) is { } marked)
             {
                 Fault(Refusal(folder, Path.GetRelativePath(folder, strays.Min(StringComparer.Ordinal)!), isEmptied: true,
