@@ -288,6 +288,30 @@ public sealed partial class ContentBuilderTests
         }
     }
 
+    [MountTheory]
+    [InlineData("www")]
+    [InlineData("www/served")]
+    public void APublishFolderOnADiskThatTakesNoWritesFailsTheBuildAndWritesNothing(string publish)
+    {
+        string home = Path.Combine(ScratchFolder, "home"), seen = Path.Combine(ScratchFolder, "seen");
+        Directory.CreateDirectory(Path.Combine(ScratchFolder, "disk", "www"));
+        MountTheoryAttribute.BindReadOnly(Path.Combine(ScratchFolder, "disk"), seen);
+        try
+        {
+            var before = Disk();
+
+            var (code, errors) = Run(_source.Root, "--out", home, "--publish", Path.Combine(seen, publish));
+
+            Assert.Equal((1, true), (code, errors.StartsWith(Path.Combine(seen, publish), StringComparison.Ordinal)));
+            Assert.Contains("Read-only", errors, StringComparison.Ordinal);
+            Assert.Equal(before, Disk());
+        }
+        finally
+        {
+            MountTheoryAttribute.Unbind(seen);
+        }
+    }
+
     [Theory]
     [InlineData("home")]
     [InlineData("www")]

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using QuickKiln;
 
 namespace Marchlands.Content;
@@ -6,6 +7,9 @@ namespace Marchlands.Content;
 // Holds every planned path, where it leads, to the sources and the key, and looks for the key in all that ships or is served.
 internal sealed partial class WritePlan
 {
+    // What access() is asked: whether the caller may write.
+    private const int MayWrite = 2;
+
     private static readonly HashSet<string> s_markNames =
         new([BuildMark.FileName, BuildMark.IgnoreFileName], StringComparer.Ordinal);
 
@@ -219,11 +223,28 @@ internal sealed partial class WritePlan
                 $"{folder}: this is in the way of a folder that the build makes there; move it",
             _ when entry.IsKnown && _sourceFolders.Contains((entry.Device, entry.Inode)) =>
                 $"{folder}: this is a folder of the sources, mounted or linked here, where the build writes",
+            _ when isRoot && WhyNotWritable(folder) is { } reason =>
+                $"{folder}: the build cannot write here ({reason}); name a folder that it may write",
             _ => null,
         };
         if (fault is not null)
             Fault(fault);
         return _isFolder[folder] = entry.Kind == DiskEntry.Kinds.Folder && fault is null;
+    }
+
+    /// <summary>
+    /// Why a result, or the folder that it would be made in, takes no writes (a disk mounted read-only, say), so that such a
+    /// result fails the build before the others are marked; null where it may be written.
+    /// </summary>
+    private static string? WhyNotWritable(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+            return null;
+        string? part = folder;
+        while (part is not null && DiskEntry.At(part, followLinks: true).Kind == DiskEntry.Kinds.Missing)
+            part = Path.GetDirectoryName(part);
+        return part is null || access(part, MayWrite) == 0 ? null
+            : Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError());
     }
 
     /// <summary>Checks what lies where a planned file goes, and where its scratch file goes.</summary>
@@ -365,4 +386,7 @@ internal sealed partial class WritePlan
             return null;
         }
     }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int access([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int mode);
 }
