@@ -184,6 +184,28 @@ public sealed partial class ContentBuilderTests
         Assert.DoesNotContain(added, line => line.Contains("'out/", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("killed once it had marked the folder")]
+    [InlineData("killed while it wrote the file that keeps version control out")]
+    [InlineData("killed while it wrote that file, before it marked the folder")]
+    public void AnOutputFolderThatABuildWasKilledInWhileItMarkedItKeepsItselfOutOfVersionControl(string killed)
+    {
+        string checkout = Path.Combine(ScratchFolder, "checkout"), home = Path.Combine(checkout, "out");
+        Git(checkout, "init", "--quiet");
+
+        // What the build left: its lock, and its mark or the scratch file of its .gitignore, as the kill found them.
+        var left = new SourceFolder(home).Write("lock", "");
+        if (killed != "killed while it wrote that file, before it marked the folder")
+            File.WriteAllBytes(Path.Combine(home, BuildMark.FileName), BuildMark.TextOf(BuildMark.Kinds.Output));
+        if (killed != "killed once it had marked the folder")
+            left.Write(".gitignore.4242.new", "# The content builder's");
+
+        Assert.Equal((0, ""), Run(_source.Root, "--out", home));
+
+        Assert.True(File.Exists(Path.Combine(home, "signing-key")));
+        Assert.DoesNotContain("out/", Git(checkout, "add", "-A", "--dry-run"), StringComparison.Ordinal);
+    }
+
     [MountTheory]
     [InlineData("cache", "mine-a", "cache")]
     [InlineData("package", "assets/Video/mine-v.mp4", "package/assets/Video")]
@@ -258,6 +280,30 @@ public sealed partial class ContentBuilderTests
             Assert.True(build.Wait(TimeSpan.FromSeconds(60)), "the build still waits");
 
             Assert.Equal((1, true), (build.Result.Code, build.Result.Errors.Contains("Read-only", StringComparison.Ordinal)));
+            Assert.Equal(before, Disk());
+        }
+        finally
+        {
+            MountTheoryAttribute.Unbind(seen);
+        }
+    }
+
+    [MountTheory]
+    [InlineData("www")]
+    [InlineData("www/served")]
+    public void APublishFolderOnADiskThatTakesNoWritesFailsTheBuildAndWritesNothing(string publish)
+    {
+        string home = Path.Combine(ScratchFolder, "home"), seen = Path.Combine(ScratchFolder, "seen");
+        Directory.CreateDirectory(Path.Combine(ScratchFolder, "disk", "www"));
+        MountTheoryAttribute.BindReadOnly(Path.Combine(ScratchFolder, "disk"), seen);
+        try
+        {
+            var before = Disk();
+
+            var (code, errors) = Run(_source.Root, "--out", home, "--publish", Path.Combine(seen, publish));
+
+            Assert.Equal((1, true), (code, errors.StartsWith(Path.Combine(seen, publish), StringComparison.Ordinal)));
+            Assert.Contains("Read-only", errors, StringComparison.Ordinal);
             Assert.Equal(before, Disk());
         }
         finally

@@ -94,6 +94,52 @@ public sealed partial class ContentBuilderTests
         Assert.Equal(before, Disk());
     }
 
+    /// <summary>A key file that is none is refused in plain words, without waiting on a pipe or reading a device without end.</summary>
+    [Theory]
+    [InlineData("--signing-key a pipe")]
+    [InlineData("--signing-key a link to a device")]
+    [InlineData("--signing-key a folder")]
+    [InlineData("the output folder's key a pipe")]
+    [SupportedOSPlatform("linux")]
+    public async Task ASigningKeyThatIsNoRegularFileFailsTheBuildNamingItAndWritesNothing(string setUp)
+    {
+        string built = Path.Combine(ScratchFolder, "built"), key = Path.Combine(ScratchFolder, "own-key");
+        string[] arguments = [_source.Root, "--out", built, "--signing-key", key];
+        if (setUp.StartsWith("the output", StringComparison.Ordinal))
+        {
+            Assert.Equal(0, Run(_source.Root, "--out", built).Code);
+            _source.Write("content.json", """{ "version": "1.2.4" }""");
+            key = Path.Combine(built, "signing-key");
+            File.Delete(key);
+            arguments = [_source.Root, "--out", built];
+        }
+
+        if (setUp.EndsWith("a pipe", StringComparison.Ordinal))
+            MakePipe(key);
+        else if (setUp.EndsWith("a device", StringComparison.Ordinal))
+            File.CreateSymbolicLink(key, "/dev/zero");
+        else
+            Directory.CreateDirectory(key);
+        var before = Disk();
+
+        var build = Task.Run(() => Run(arguments));
+        if (await Task.WhenAny(build, Task.Delay(TimeSpan.FromMinutes(1))) != build)
+        {
+            // Lets the build that waits on the pipe go on, so that the test host can end.
+            using (new FileStream(key, FileMode.Open, FileAccess.Write))
+            {
+            }
+
+            Assert.Fail("the build waited on the key's pipe");
+        }
+
+        var (code, errors) = await build;
+        Assert.Equal(1, code);
+        Assert.StartsWith($"{key}: this is no regular file", errors, StringComparison.Ordinal);
+        Assert.DoesNotContain("Exception", errors, StringComparison.Ordinal);
+        Assert.Equal(before, Disk());
+    }
+
     /// <summary>The sources are shared as they are, private files too, so one that the build cannot read may spread the key.</summary>
     [Fact]
     public void ASourceThatCannotBeReadFailsTheBuildNamingIt()

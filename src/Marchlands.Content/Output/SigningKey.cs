@@ -16,6 +16,9 @@ public sealed class SigningKey
 
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
+    // A key's file is one line of 44 letters: a longer one is no key, and a device named for it has no end.
+    private const int MostFileBytes = 4096;
+
     private readonly Ed25519PrivateKeyParameters _key;
     private readonly byte[] _file;
 
@@ -41,10 +44,19 @@ public sealed class SigningKey
     /// <exception cref="BuildException">There is no such file, or it holds no key.</exception>
     public static SigningKey Read(string path)
     {
+        string notAKey = $"{path}: a signing key is {KeyBytes} bytes in base64 on one line";
+        string noFile = $"{path}: this is no regular file, where the signing key's file is named; name the key's own file";
+        if (DiskEntry.At(path, followLinks: true).Kind is DiskEntry.Kinds.Folder or DiskEntry.Kinds.Other)
+            throw new BuildException([noFile]);
         byte[] file;
         try
         {
-            file = File.ReadAllBytes(path);
+            // Opened only as a regular file, so that a pipe put there meanwhile is not waited on.
+            file = PlainFile.ReadAllBytes(path, MostFileBytes);
+        }
+        catch (NotPlainFileException)
+        {
+            throw new BuildException([DiskEntry.At(path, followLinks: true).Kind == DiskEntry.Kinds.File ? notAKey : noFile]);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -55,7 +67,7 @@ public sealed class SigningKey
         string text = reader.ReadToEnd();
         var bytes = new byte[KeyBytes];
         if (!Convert.TryFromBase64String(text.Trim(), bytes, out int length) || length != KeyBytes)
-            throw new BuildException([$"{path}: a signing key is {KeyBytes} bytes in base64 on one line"]);
+            throw new BuildException([notAKey]);
         return new SigningKey(new Ed25519PrivateKeyParameters(bytes), file);
     }
 

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using QuickKiln;
 
 namespace Marchlands.Content;
@@ -6,7 +7,11 @@ namespace Marchlands.Content;
 // Holds every planned path, where it leads, to the sources and the key, and looks for the key in all that ships or is served.
 internal sealed partial class WritePlan
 {
-    private static readonly HashSet<string> s_markName = new([BuildMark.FileName], StringComparer.Ordinal);
+    // What access() is asked: whether the caller may write.
+    private const int MayWrite = 2;
+
+    private static readonly HashSet<string> s_markNames =
+        new([BuildMark.FileName, BuildMark.IgnoreFileName], StringComparer.Ordinal);
 
     // What such a thing gives is made when it is read, so the build cannot look at what a server would send.
     private const string NotLookedInto = "this is a pipe, a socket or a device, whose bytes are made only as they are read, so "
@@ -111,8 +116,9 @@ internal sealed partial class WritePlan
 
         foreach (var (folder, found) in _found.OrderBy(pair => pair.Key, StringComparer.Ordinal))
         {
-            // A build killed while it marked a folder left the mark's scratch file there, before the folder bore the mark.
-            var strays = found.Where(path => !IsScratchOf(Path.GetFileName(path), s_markName)).ToList();
+            // A build killed while it marked a folder left the scratch file of the mark or of the .gitignore there, before the
+            // folder bore the mark.
+            var strays = found.Where(path => !IsScratchOf(Path.GetFileName(path), s_markNames)).ToList();
             if (strays.Count > 0 && NotBuilt(folder) is { } marked)
             {
                 Fault(Refusal(folder, Path.GetRelativePath(folder, strays.Min(StringComparer.Ordinal)!), isEmptied: true,
@@ -217,11 +223,28 @@ internal sealed partial class WritePlan
                 $"{folder}: this is in the way of a folder that the build makes there; move it",
             _ when entry.IsKnown && _sourceFolders.Contains((entry.Device, entry.Inode)) =>
                 $"{folder}: this is a folder of the sources, mounted or linked here, where the build writes",
+            _ when isRoot && WhyNotWritable(folder) is { } reason =>
+                $"{folder}: the build cannot write here ({reason}); name a folder that it may write",
             _ => null,
         };
         if (fault is not null)
             Fault(fault);
         return _isFolder[folder] = entry.Kind == DiskEntry.Kinds.Folder && fault is null;
+    }
+
+    /// <summary>
+    /// Why a result, or the folder that it would be made in, takes no writes (a disk mounted read-only, say), so that such a
+    /// result fails the build before the others are marked; null where it may be written.
+    /// </summary>
+    private static string? WhyNotWritable(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+            return null;
+        string? part = folder;
+        while (part is not null && DiskEntry.At(part, followLinks: true).Kind == DiskEntry.Kinds.Missing)
+            part = Path.GetDirectoryName(part);
+        return part is null || access(part, MayWrite) == 0 ? null
+            : Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError());
     }
 
     /// <summary>Checks what lies where a planned file goes, and where its scratch file goes.</summary>
@@ -363,4 +386,7 @@ internal sealed partial class WritePlan
             return null;
         }
     }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int access([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int mode);
 }

@@ -65,9 +65,10 @@ internal sealed partial class WritePlan
         if (IsMountedBelow(ScratchFolder, Full(options.Output)))
             _marks.Add((Path.Combine(ScratchFolder, BuildMark.FileName), BuildMark.Kinds.Scratch));
 
-        // Version control is told to leave --out alone by the build that marks it, unless someone has told it otherwise.
+        // Version control is told to leave --out alone wherever nothing there tells it otherwise: a build killed before it
+        // wrote the file left the folder marked without it.
         string ignoreFile = Path.Combine(Full(options.Output), BuildMark.IgnoreFileName);
-        if (!BuildMark.IsOn(_output, BuildMark.Kinds.Output) && DiskEntry.At(ignoreFile).Kind == DiskEntry.Kinds.Missing)
+        if (DiskEntry.At(ignoreFile).Kind == DiskEntry.Kinds.Missing)
             _ignoreFile = ignoreFile;
         foreach (var (path, _) in _marks)
             Writes(path);
@@ -110,13 +111,16 @@ internal sealed partial class WritePlan
         }
     }
 
-    /// <summary>Marks the folders of the results as a build's own, before the first file of the build goes in.</summary>
+    /// <summary>
+    /// Marks the folders of the results as a build's own, before the first file of the build goes in; version control is told
+    /// to leave --out alone first, so that a kill leaves no marked folder that it would take.
+    /// </summary>
     public void Mark()
     {
-        foreach (var (path, kind) in _marks)
-            Write(path, BuildMark.TextOf(kind));
         if (_ignoreFile is not null)
             Write(_ignoreFile, BuildMark.IgnoreText);
+        foreach (var (path, kind) in _marks)
+            Write(path, BuildMark.TextOf(kind));
     }
 
     /// <summary>Saves a key that this build made.</summary>
