@@ -77,6 +77,7 @@ public sealed partial class ContentBuilderTests
         "a Python bytes repr in strings joined over lines",
         "Lua's decimal escapes over lines after \\z",
         "a JavaScript string of \\u{...} escapes",
+        "a Python string of eight-digit \\U escapes",
     ];
 
     public static TheoryData<string> KeyForms => new(s_keyForms);
@@ -252,6 +253,8 @@ public sealed partial class ContentBuilderTests
                 $"return \"{string.Join("\\z\n    ", key.Chunk(11).Select(row => string.Concat(row.Select(b => $"\\{b}"))))}\"\n")),
             "a JavaScript string of \\u{...} escapes" => (".txt",
                 Ascii($"const key = \"{string.Concat(key.Select(BracedEscaped))}\";\n")),
+            "a Python string of eight-digit \\U escapes" => (".txt",
+                Ascii($"KEY = \"{string.Concat(key.Select(b => $"\\U{b:x8}"))}\"\n")),
             _ => throw new ArgumentException(form, nameof(form)),
         };
 

@@ -13,6 +13,7 @@ internal sealed partial class KeyCopies
     private const int MostOctalEscapeDigits = 3;
     private const int MostHexEscapeDigits = 2;
     private const int UnicodeEscapeDigits = 4;
+    private const int LongUnicodeEscapeDigits = 8;
     private const int MostBracedEscapeDigits = 6;
     private const int MostReferenceDigits = 7;
     private const int MostCode = 0x10FFFF;
@@ -148,6 +149,10 @@ internal sealed partial class KeyCopies
             case (byte)'u':
                 return NumberAt(text, at + 2, Hexadecimal, UnicodeEscapeDigits, exactly: true, out code) > 0
                     ? 2 + UnicodeEscapeDigits : 0;
+            case (byte)'U':
+                // Eight digits can leave an int's range, which reads as a negative code.
+                return NumberAt(text, at + 2, Hexadecimal, LongUnicodeEscapeDigits, exactly: true, out code) > 0
+                    && code is >= 0 and <= MostCode ? 2 + LongUnicodeEscapeDigits : 0;
             case (byte)'\\' or (byte)'"' or (byte)'\'' or (byte)'/' or (byte)'`' or (byte)'?':
                 code = letter;
                 return 2;
