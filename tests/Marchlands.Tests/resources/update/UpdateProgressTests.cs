@@ -75,6 +75,44 @@ public sealed partial class UpdateProgressTests : IDisposable
         _game.ReachLogin();
     }
 
+    // The repair reported a full bar after each bundle, and the next bundle's first frame took it back to the share done.
+    [Fact]
+    public void TheRepairOfSeveralBundlesNeverTakesTheBarBack()
+    {
+        SampleContent.Build(withUpdate: true);
+        _game.Web.Info.ResVersion = _game.Web.PublishedVersions()[^1];
+        _game.Web.Faults = new ContentFaults { Bundle = BundleFault.Damage, BytesPerSecond = 4 * BytesPerSecond };
+        _game.StartClient();
+        _game.AgreeToDownload();
+
+        // Each run of frames that show the download's text is one phase: the update's, then the repair's.
+        var phases = new List<List<double>>();
+        bool wasShown = false;
+        _game.WaitUntil("the repair ends", () =>
+        {
+            var text = GameDriver.FindText("Downloading");
+            bool isShown = text is not null;
+            if (isShown && !wasShown)
+                phases.Add([]);
+            if (text is not null)
+            {
+                phases[^1].Add(((UiProgressBar)GameDriver.Find("StartPanel/ProgressValue")!).Value);
+                var sizes = SizesText().Match(text.Text);
+                Assert.True(BytesOf(sizes, 1) <= BytesOf(sizes, 2), $"the text says more than its total: {text.Text}");
+            }
+
+            wasShown = isShown;
+            return phases.Count > 1 && !isShown;
+        }, limit: 120);
+
+        Assert.All(phases, bars =>
+        {
+            for (int i = 1; i < bars.Count; i++)
+                Assert.True(bars[i] >= bars[i - 1], $"the bar went back from {bars[i - 1]} to {bars[i]} at frame {i}");
+        });
+        _game.ReachLogin();
+    }
+
     private static double BytesOf(Match sizes, int number)
     {
         double value = double.Parse(sizes.Groups[$"v{number}"].Value, CultureInfo.InvariantCulture);
