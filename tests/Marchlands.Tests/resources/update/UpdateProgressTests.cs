@@ -113,6 +113,39 @@ public sealed partial class UpdateProgressTests : IDisposable
         _game.ReachLogin();
     }
 
+    // Whatever the transfers in flight hold, a link that brings nothing shows no speed.
+    [Fact]
+    public void ThroughALinkThatFallsSilentTheSpeedFallsToNothing()
+    {
+        SampleContent.Build(withUpdate: true);
+        _game.Configure = settings => settings.UpdateStallSeconds = 5;
+        _game.Web.Info.ResVersion = _game.Web.PublishedVersions()[^1];
+        _game.Web.Faults = new ContentFaults { Bundle = BundleFault.Stall, BytesPerSecond = BytesPerSecond };
+        _game.StartClient();
+        _game.AgreeToDownload();
+
+        var frames = new List<Shown>();
+        _game.WaitUntil("the download ends", () =>
+        {
+            if (GameDriver.FindText("Downloading") is { } text && SizesText().Match(text.Text) is { Success: true } sizes)
+                frames.Add(new(0, BytesOf(sizes, 1), BytesOf(sizes, 2), BytesOf(sizes, 3), BytesOnDisk()));
+            return frames.Count > 0 && GameDriver.FindText("Downloading") is null;
+        }, limit: 120);
+
+        // Two whole samples after the files last grew, the last second brought nothing.
+        int silent = 0;
+        for (int i = (2 * FramesPerSample) + 2; i < frames.Count; i++)
+        {
+            if (frames[i].OnDisk != frames[i - (2 * FramesPerSample) - 2].OnDisk)
+                continue;
+            silent++;
+            Assert.True(frames[i].Speed == 0, $"nothing came for two seconds, and the speed says {frames[i].Speed} at {i}");
+        }
+
+        Assert.True(silent > 0, "the link fell silent");
+        _game.ReachLogin();
+    }
+
     private static double BytesOf(Match sizes, int number)
     {
         double value = double.Parse(sizes.Groups[$"v{number}"].Value, CultureInfo.InvariantCulture);
