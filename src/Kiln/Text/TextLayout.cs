@@ -152,6 +152,13 @@ public sealed partial class TextLayout
         return bounded.Append(Ellipsis).ToString();
     }
 
+    // Whether the text goes on to the end of the tag that the cut is in, so that the whole was read as one.
+    private static bool IsTagEndNext(ReadOnlySpan<char> rest)
+    {
+        int next = rest.IndexOfAny('[', ']');
+        return next >= 0 && rest[next] == ']';
+    }
+
     private static int EndsLength(int closed)
     {
         int length = 0;
@@ -203,7 +210,7 @@ public sealed partial class TextLayout
         int from = kept - MostTagCharacters;
         int open = text[..kept].LastIndexOf('[');
         if (open >= 0 && text[open..kept].IndexOf(']') < 0
-            && (open >= from || MarkupParser.IsTagStart(text[(open + 1)..kept])))
+            && (open >= from || (MarkupParser.IsTagStart(text[(open + 1)..kept]) && IsTagEndNext(text[kept..]))))
         {
             kept = open;
         }
@@ -225,13 +232,6 @@ public sealed partial class TextLayout
                 kept = run;
             else
                 closed |= 1 << i;
-        }
-
-        // A run left out after its end was added leaves nothing to close.
-        for (int i = 0; i < s_runs.Length; i++)
-        {
-            if ((closed & (1 << i)) != 0 && text[..kept].LastIndexOf(s_runs[i].Start) < 0)
-                closed &= ~(1 << i);
         }
 
         return kept;
