@@ -19,10 +19,13 @@ public sealed partial class TextLayout
 
     private const char Ellipsis = '\u2026';
 
-    // How far back a cut looks for a tag that it goes through; a bracket further back is the text's own.
+    // How far back a cut looks for a bracket that it goes through; one further back is the text's own unless it starts a tag.
     private const int MostTagCharacters = 256;
     private const string PictureStart = "[img";
     private const string PictureEnd = "[/img]";
+
+    // Each of the runs below, one bit each.
+    private const int AllRuns = 0b111;
 
     // A run of these is read as one only where its end follows; before the end, its start shows as it stands.
     private static readonly (string Start, string End)[] s_runs = [("[b]", "[/b]"), ("[i]", "[/i]"), ("[u]", "[/u]")];
@@ -113,13 +116,20 @@ public sealed partial class TextLayout
     /// <summary>Sets <see cref="Text"/> without making a string, and answers whether that changed it.</summary>
     public bool SetText(ReadOnlySpan<char> text)
     {
-        var kept = text[..KeptLength(text)];
+        var kept = text[..KeptLength(text, out int closed)];
         bool isCut = kept.Length < text.Length;
-        if (Characters.Length == kept.Length + (isCut ? 1 : 0) && Characters.StartsWith(kept)
-            && (!isCut || Characters[^1] == Ellipsis))
+        int ends = EndsLength(closed);
+        if (Characters.Length == kept.Length + ends + (isCut ? 1 : 0) && Characters.StartsWith(kept)
+            && IsClosedBy(Characters[kept.Length..], closed) && (!isCut || Characters[^1] == Ellipsis))
             return false;
         _characters.Clear();
         _characters.AddRange(kept);
+        for (int run = 0; run < s_runs.Length; run++)
+        {
+            if ((closed & (1 << run)) != 0)
+                _characters.AddRange(s_runs[run].End);
+        }
+
         if (isCut)
             _characters.Add(Ellipsis);
         (_text, _done) = (null, Stage.Nothing);
@@ -127,32 +137,101 @@ public sealed partial class TextLayout
     }
 
     /// <summary>The text as it is laid out: itself, or when it is longer than <see cref="MostCharacters"/>, cut.</summary>
-    public static string Bounded(string? text) =>
-        text is not { Length: > MostCharacters } ? text ?? "" : string.Concat(text.AsSpan(0, KeptLength(text)), [Ellipsis]);
-
-    // Room is left for the ellipsis, so that a text cut once is never cut again; a surrogate pair is not split, nor a tag of
-    // markup, whose first half would show as it stands: a bracket that the cut leaves open, a picture without its end, or the
-    // start of a bold, leaning or underlined run whose end is cut away.
-    private static int KeptLength(ReadOnlySpan<char> text)
+    public static string Bounded(string? text)
     {
+        if (text is not { Length: > MostCharacters })
+            return text ?? "";
+        int kept = KeptLength(text, out int closed);
+        var bounded = new System.Text.StringBuilder(text, 0, kept, kept + EndsLength(closed) + 1);
+        for (int run = 0; run < s_runs.Length; run++)
+        {
+            if ((closed & (1 << run)) != 0)
+                bounded.Append(s_runs[run].End);
+        }
+
+        return bounded.Append(Ellipsis).ToString();
+    }
+
+    // Whether the text goes on to the end of the tag that the cut is in, so that the whole was read as one.
+    private static bool IsTagEndNext(ReadOnlySpan<char> rest)
+    {
+        int next = rest.IndexOfAny('[', ']');
+        return next >= 0 && rest[next] == ']';
+    }
+
+    private static int EndsLength(int closed)
+    {
+        int length = 0;
+        for (int run = 0; run < s_runs.Length; run++)
+            length += (closed & (1 << run)) != 0 ? s_runs[run].End.Length : 0;
+        return length;
+    }
+
+    private static bool IsClosedBy(ReadOnlySpan<char> characters, int closed)
+    {
+        for (int run = 0; run < s_runs.Length; run++)
+        {
+            if ((closed & (1 << run)) == 0)
+                continue;
+            if (!characters.StartsWith(s_runs[run].End))
+                return false;
+            characters = characters[s_runs[run].End.Length..];
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// How much of a text is laid out. Room is left for the ellipsis, so that a text cut once is never cut again; a surrogate
+    /// pair is not split, nor a tag of markup, whose first half would show as it stands.
+    /// </summary>
+    /// <param name="closed">
+    /// The bold, leaning or underlined runs, one bit each, that start too far back to be left out and whose end the cut leaves
+    /// out: their ends follow the kept text, so that each is read as a run rather than its start shown.
+    /// </param>
+    private static int KeptLength(ReadOnlySpan<char> text, out int closed)
+    {
+        closed = 0;
         if (text.Length <= MostCharacters)
             return text.Length;
-        int kept = MostCharacters - 1;
+        // Where an end is added, room is left for all three, which a cut further back might need.
+        int kept = Cut(text, MostCharacters - 1, out closed);
+        return closed == 0 ? kept : Cut(text, MostCharacters - 1 - EndsLength(AllRuns), out closed);
+    }
+
+    // A bracket that the cut leaves open, a picture without its end, or the start of a bold, leaning or underlined run whose
+    // end is cut away: each goes, or for a long run, its end is added.
+    private static int Cut(ReadOnlySpan<char> text, int kept, out int closed)
+    {
+        closed = 0;
         if (char.IsLowSurrogate(text[kept]))
             kept--;
 
         int from = kept - MostTagCharacters;
-        int open = text[from..kept].LastIndexOf('[');
-        if (open >= 0 && text[(from + open)..kept].IndexOf(']') < 0)
-            kept = from + open;
-        int picture = text[from..kept].LastIndexOf(PictureStart);
-        if (picture >= 0 && text[(from + picture)..kept].IndexOf(PictureEnd) < 0)
-            kept = from + picture;
-        foreach ((string start, string end) in s_runs)
+        int open = text[..kept].LastIndexOf('[');
+        if (open >= 0 && text[open..kept].IndexOf(']') < 0
+            && (open >= from || (MarkupParser.IsTagStart(text[(open + 1)..kept]) && IsTagEndNext(text[kept..]))))
         {
-            int run = text[from..kept].LastIndexOf(start);
-            if (run >= 0 && text[(from + run)..kept].IndexOf(end) < 0 && text[kept..].IndexOf(end) >= 0)
-                kept = from + run;
+            kept = open;
+        }
+
+        int picture = text[..kept].LastIndexOf(PictureStart);
+        if (picture >= 0 && text[picture..kept].IndexOf(PictureEnd) < 0
+            && (picture >= from || text[kept..].IndexOf(PictureEnd) >= 0))
+        {
+            kept = picture;
+        }
+
+        for (int i = 0; i < s_runs.Length; i++)
+        {
+            (string start, string end) = s_runs[i];
+            int run = text[..kept].LastIndexOf(start);
+            if (run < 0 || text[run..kept].IndexOf(end) >= 0 || text[kept..].IndexOf(end) < 0)
+                continue;
+            if (run >= from)
+                kept = run;
+            else
+                closed |= 1 << i;
         }
 
         return kept;

@@ -70,6 +70,26 @@ public sealed class DeviceTests : EngineTest
         Assert.False(File.Exists(Path.Combine(DataFolder, "preferences.json.damaged")));
     }
 
+    // The save and the load draw the bound at the same byte: a file that fills it is read back, one byte more is not written.
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void AFileThatASaveFillsToTheByteIsReadBack(int past, bool isKept)
+    {
+        string path = Path.Combine(DataFolder, "preferences.json");
+        Preferences.SetInt("count", 3);
+        Preferences.SetText("note", "a");
+        StepFor(2);
+        string note = new('a', 1 + (1 << 20) - (int)new FileInfo(path).Length + past);
+        Preferences.SetText("note", note);
+        StepFor(2);
+        RestartEngine();
+
+        Assert.Equal((3, isKept), (Preferences.GetInt("count"), Preferences.GetText("note") == note));
+        Assert.InRange(new FileInfo(path).Length, 1, 1 << 20);
+        Assert.False(File.Exists(path + ".damaged"));
+    }
+
     // Which were left out followed the order that the game had set them in, and that order comes from the file: twenty
     // equal texts that the game sets at every start kept ten, and the other ten at the next start, turn by turn.
     [Fact]

@@ -198,4 +198,24 @@ public sealed class TextLayoutTests : EngineTest
         Assert.EndsWith("a\u2026", layout.PlainText, StringComparison.Ordinal);
         Assert.Equal(layout.Text, TextLayout.Bounded(text));
     }
+
+    // A tag, a picture's address or a run longer than the cut looks back over showed its first half as it stands.
+    [Theory]
+    [InlineData("[url=https://example.com/", "]link[/url]")]
+    [InlineData("[font=", "]text[/font]")]
+    [InlineData("[img]https://example.com/", "[/img]")]
+    [InlineData("[b]", "[/b]")]
+    [InlineData("[b][i][u]", "[/u][/i][/b]")]
+    public void ACutLeavesNoHalfOfALongTag(string start, string end)
+    {
+        const int Long = 1000;
+        string tag = start + new string('x', Long) + end;
+        string text = new string('a', TextLayout.MostCharacters - (Long / 2)) + tag + new string('b', 100);
+        var layout = new TextLayout { Text = text, Markup = true };
+
+        Assert.DoesNotContain('[', layout.PlainText);
+        Assert.InRange(layout.PlainText.Length, TextLayout.MostCharacters - Long, TextLayout.MostCharacters);
+        Assert.Equal(layout.Text, TextLayout.Bounded(text));
+        Assert.Equal(layout.Text, TextLayout.Bounded(layout.Text));
+    }
 }

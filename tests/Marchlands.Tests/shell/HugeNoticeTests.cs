@@ -71,6 +71,25 @@ public sealed class HugeNoticeTests : IDisposable
         _game.ExpectLabelsApart("Login");
     }
 
+    // A name of blanks, of every kind of line end, or of right-to-left letters, as a server list may hold.
+    [Theory]
+    [InlineData("   ", 1)]
+    [InlineData("\r\n\t\u2028\u2029\u0085", 2)]
+    [InlineData("\u0645\u0645\u0644\u0643\u0629 \u0627\u0644\u0634\u0645\u0627\u0644 ", 4)]
+    public void ABlankOrRightToLeftRealmNameStaysOnTheLoginScreensOneLine(string name, int times)
+    {
+        _game.Web.Info.RealmName = string.Concat(Enumerable.Repeat(name, times));
+        _game.OpenLogin();
+        _game.WaitForText("Realm: ");
+
+        var status = (UiText)GameDriver.Find("Login/TxtStatus")!;
+        Assert.StartsWith("Realm: ", status.Text, StringComparison.Ordinal);
+        Assert.False(status.HasMissingGlyphs, $"\"{status.Text}\" shows a missing letter");
+        Assert.InRange(status.InkBounds.Height, 0, status.FontSize * TextLayout.LineHeight);
+        Assert.InRange(status.InkBounds.Width, 0, status.Size.X);
+        _game.ExpectLabelsApart("Login");
+    }
+
     private static string LongText(int characters)
     {
         var text = new StringBuilder(characters + Line.Length);

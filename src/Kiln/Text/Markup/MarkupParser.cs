@@ -122,6 +122,15 @@ internal sealed class MarkupParser
         return true;
     }
 
+    /// <summary>Whether a tag's body, as far as it goes, names a tag that is read, so that it is no bracket of the text's own.</summary>
+    internal static bool IsTagStart(ReadOnlySpan<char> body)
+    {
+        body = body.StartsWith('/') ? body[1..] : body;
+        int equals = body.IndexOf('=');
+        var name = equals < 0 ? body : body[..equals];
+        return name is "img" || TagNamed(name) != Tag.Unknown;
+    }
+
     private static Tag TagNamed(ReadOnlySpan<char> name) => name switch
     {
         "b" => Tag.Bold,

@@ -33,8 +33,7 @@ public sealed partial class UpdateMgr
             return;
 
         long done = Math.Max(mCurrentSize, mDownLoadSize + BundleUpdate.GetDownloadFileSize());
-        float share = patchesSize > 0 ? Math.Min(1, done / (float)patchesSize) : 1;
-        mCallback.OnProgress(mIsDownloadingFile ? share : BundleUpdate.GetDownloadPorgress());
+        mCallback.OnProgress(mIsDownloadingFile ? ShareOf(done) : BundleUpdate.GetDownloadPorgress());
         string speed = BundleUpdate.GetSizeString(Volatile.Read(ref mDownloadSpeed));
         string text = Format(mMsg, BundleUpdate.GetSizeString(done), BundleUpdate.GetSizeString(patchesSize), speed);
         mCallback.OnMessage(text, false);
@@ -117,11 +116,15 @@ public sealed partial class UpdateMgr
             if (FailsOnError())
                 yield break;
 
-            mCallback.OnProgress(1);
+            // The share done so far, full only after the last: a full bar after each would go back at the next.
             mIsDownloading = false;
             mDownLoadSize += info.Size;
+            mCurrentSize = Math.Max(mCurrentSize, mDownLoadSize);
+            mCallback.OnProgress(ShareOf(mCurrentSize));
         }
     }
+
+    private float ShareOf(long done) => patchesSize > 0 ? Math.Min(1, done / (float)patchesSize) : 1;
 
     /// <param name="mode"><see cref="FileMode.Append"/> to go on from a part of the file that an earlier round left.</param>
     private IEnumerator<Wait> Download(AssetInfo info, OnDownloadFileFinished finished, FileMode mode)

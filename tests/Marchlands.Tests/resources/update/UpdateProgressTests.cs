@@ -75,6 +75,77 @@ public sealed partial class UpdateProgressTests : IDisposable
         _game.ReachLogin();
     }
 
+    // The repair reported a full bar after each bundle, and the next bundle's first frame took it back to the share done.
+    [Fact]
+    public void TheRepairOfSeveralBundlesNeverTakesTheBarBack()
+    {
+        SampleContent.Build(withUpdate: true);
+        _game.Web.Info.ResVersion = _game.Web.PublishedVersions()[^1];
+        _game.Web.Faults = new ContentFaults { Bundle = BundleFault.Damage, BytesPerSecond = 4 * BytesPerSecond };
+        _game.StartClient();
+        _game.AgreeToDownload();
+
+        // Each run of frames that show the download's text is one phase: the update's, then the repair's.
+        var phases = new List<List<double>>();
+        bool wasShown = false;
+        _game.WaitUntil("the repair ends", () =>
+        {
+            var text = GameDriver.FindText("Downloading");
+            bool isShown = text is not null;
+            if (isShown && !wasShown)
+                phases.Add([]);
+            if (text is not null)
+            {
+                phases[^1].Add(((UiProgressBar)GameDriver.Find("StartPanel/ProgressValue")!).Value);
+                var sizes = SizesText().Match(text.Text);
+                Assert.True(BytesOf(sizes, 1) <= BytesOf(sizes, 2), $"the text says more than its total: {text.Text}");
+            }
+
+            wasShown = isShown;
+            return phases.Count > 1 && !isShown;
+        }, limit: 120);
+
+        Assert.All(phases, bars =>
+        {
+            for (int i = 1; i < bars.Count; i++)
+                Assert.True(bars[i] >= bars[i - 1], $"the bar went back from {bars[i - 1]} to {bars[i]} at frame {i}");
+        });
+        _game.ReachLogin();
+    }
+
+    // Whatever the transfers in flight hold, a link that brings nothing shows no speed.
+    [Fact]
+    public void ThroughALinkThatFallsSilentTheSpeedFallsToNothing()
+    {
+        SampleContent.Build(withUpdate: true);
+        _game.Configure = settings => settings.UpdateStallSeconds = 5;
+        _game.Web.Info.ResVersion = _game.Web.PublishedVersions()[^1];
+        _game.Web.Faults = new ContentFaults { Bundle = BundleFault.Stall, BytesPerSecond = BytesPerSecond };
+        _game.StartClient();
+        _game.AgreeToDownload();
+
+        var frames = new List<Shown>();
+        _game.WaitUntil("the download ends", () =>
+        {
+            if (GameDriver.FindText("Downloading") is { } text && SizesText().Match(text.Text) is { Success: true } sizes)
+                frames.Add(new(0, BytesOf(sizes, 1), BytesOf(sizes, 2), BytesOf(sizes, 3), BytesOnDisk()));
+            return frames.Count > 0 && GameDriver.FindText("Downloading") is null;
+        }, limit: 120);
+
+        // Two whole samples after the files last grew, the last second brought nothing.
+        int silent = 0;
+        for (int i = (2 * FramesPerSample) + 2; i < frames.Count; i++)
+        {
+            if (frames[i].OnDisk != frames[i - (2 * FramesPerSample) - 2].OnDisk)
+                continue;
+            silent++;
+            Assert.True(frames[i].Speed == 0, $"nothing came for two seconds, and the speed says {frames[i].Speed} at {i}");
+        }
+
+        Assert.True(silent > 0, "the link fell silent");
+        _game.ReachLogin();
+    }
+
     private static double BytesOf(Match sizes, int number)
     {
         double value = double.Parse(sizes.Groups[$"v{number}"].Value, CultureInfo.InvariantCulture);
