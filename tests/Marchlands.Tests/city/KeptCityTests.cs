@@ -61,6 +61,9 @@ public sealed class KeptCityTests : IDisposable
 
         _game.Server.RefusesConnects = false;
         _game.WaitUntil("the player is back", () => GameDriver.IsInGame, limit: 10);
+        // The scripts send the city at their next tick, and the server saves it on its own thread: the stop waits for that.
+        _game.WaitUntil("the server keeps what was gathered", () => _game.Server.Run(() =>
+            _game.Server.Players.SingleOrDefault()?.Account.City.Goods.GetValueOrDefault("coin")) == left.Coin);
         _game.StopAll();
         _game.LogIn("Rowena");
         Assert.Equal(left, City);
