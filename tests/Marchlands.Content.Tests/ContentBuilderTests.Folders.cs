@@ -19,8 +19,7 @@ public sealed partial class ContentBuilderTests
     [InlineData("a version folder of --publish", "www/1.2.3/Android/Resources")]
     public void AFolderThatHoldsAUsersFilesWhereTheBuildEmptiesOrReplacesIsRefusedAndKeepsThem(string setUp, string folder)
     {
-        string Scratch(string path) => Path.Combine(ScratchFolder, path);
-        string home = Scratch("home"), elsewhere = Scratch("elsewhere");
+        string home = InScratch("home"), elsewhere = InScratch("elsewhere");
         string[] arguments = [_source.Root, "--out", home];
         void Mine(string path, string text = "mine") => new SourceFolder(Path.GetDirectoryName(path)!)
             .Write(Path.GetFileName(path), text);
@@ -64,9 +63,9 @@ public sealed partial class ContentBuilderTests
                 Directory.CreateSymbolicLink(Path.Combine(home, "cache"), Path.Combine("..", "elsewhere", "mycache"));
                 break;
             default:
-                Mine(Scratch("www/1.2.3/Android/Resources/mine-a"));
-                Mine(Scratch("www/1.2.3/Android/Resources/sub/mine-b"));
-                arguments = [.. arguments, "--publish", Scratch("www")];
+                Mine(InScratch("www/1.2.3/Android/Resources/mine-a"));
+                Mine(InScratch("www/1.2.3/Android/Resources/sub/mine-b"));
+                arguments = [.. arguments, "--publish", InScratch("www")];
                 break;
         }
 
@@ -89,9 +88,8 @@ public sealed partial class ContentBuilderTests
     [InlineData("package", "other", "an output folder")]
     public void AResultLinkedToAnotherBuildsFolderIsRefusedAndChangesNothing(string linked, string target, string markedAs)
     {
-        string Scratch(string path) => Path.Combine(ScratchFolder, path);
-        string home = Scratch("home");
-        Assert.Equal(0, Run(_source.Root, "--out", Scratch("other"), "--publish", Scratch("other-www")).Code);
+        string home = InScratch("home");
+        Assert.Equal(0, Run(_source.Root, "--out", InScratch("other"), "--publish", InScratch("other-www")).Code);
         _source.Write("Lua/GameStart.lua", "return 8").Write("content.json", """{ "version": "1.2.4" }""");
         Directory.CreateDirectory(home);
         Directory.CreateSymbolicLink(Path.Combine(home, linked), Path.Combine("..", target));
@@ -100,7 +98,7 @@ public sealed partial class ContentBuilderTests
         var (code, errors) = Run(_source.Root, "--out", home);
 
         Assert.Equal(1, code);
-        Assert.Contains($"{Scratch(target)}, which bears a build's mark as {markedAs}, not as a", errors, StringComparison.Ordinal);
+        Assert.Contains($"{InScratch(target)}, which bears a build's mark as {markedAs}, not as a", errors, StringComparison.Ordinal);
         Assert.Contains($"make {Path.Combine(home, linked)} lead to a new or empty folder", errors, StringComparison.Ordinal);
         Assert.Equal(before, Disk());
     }
@@ -343,8 +341,7 @@ public sealed partial class ContentBuilderTests
     [InlineData("the package a link that leads nowhere", "home/package", "which is not there")]
     public void AResultThatCannotBeMadeWhereItIsNamedFailsTheBuildBeforeItWritesAnything(string setUp, string at, string fault)
     {
-        string Scratch(string path) => Path.Combine(ScratchFolder, path);
-        string home = Scratch("home"), gone = Scratch("gone");
+        string home = InScratch("home"), gone = InScratch("gone");
         string[] arguments = [_source.Root, "--out", home];
         switch (setUp)
         {
@@ -355,23 +352,23 @@ public sealed partial class ContentBuilderTests
                 Directory.CreateSymbolicLink(home, "home");
                 break;
             case "--publish a link that leads nowhere":
-                Directory.CreateSymbolicLink(Scratch("www"), Path.Combine(gone, "www"));
-                arguments = [.. arguments, "--publish", Scratch("www")];
+                Directory.CreateSymbolicLink(InScratch("www"), Path.Combine(gone, "www"));
+                arguments = [.. arguments, "--publish", InScratch("www")];
                 break;
             case "--publish below a link that leads nowhere":
-                Directory.CreateSymbolicLink(Scratch("www"), Path.Combine(gone, "www"));
-                arguments = [.. arguments, "--publish", Scratch("www/served")];
+                Directory.CreateSymbolicLink(InScratch("www"), Path.Combine(gone, "www"));
+                arguments = [.. arguments, "--publish", InScratch("www/served")];
                 break;
             case "--publish below a file":
-                File.WriteAllText(Scratch("a-file"), "not a folder");
-                arguments = [.. arguments, "--publish", Scratch("a-file/served")];
+                File.WriteAllText(InScratch("a-file"), "not a folder");
+                arguments = [.. arguments, "--publish", InScratch("a-file/served")];
                 break;
             default:
                 _source.Write("UI/Menu.ui.json", """{ "styles": { "a": { "scale": 2 } } }""");
                 Assert.Equal(0, Run(arguments).Code);
                 _source.Write("Lua/GameStart.lua", "return 8").Write("content.json", """{ "version": "1.2.4" }""");
-                Directory.Delete(Scratch(at), recursive: true);
-                Directory.CreateSymbolicLink(Scratch(at), Path.Combine(gone, "moved"));
+                Directory.Delete(InScratch(at), recursive: true);
+                Directory.CreateSymbolicLink(InScratch(at), Path.Combine(gone, "moved"));
                 break;
         }
 
@@ -380,7 +377,7 @@ public sealed partial class ContentBuilderTests
         var (code, errors) = Run(arguments);
 
         Assert.Equal((1, true), (code, errors.Contains(fault, StringComparison.Ordinal)));
-        Assert.StartsWith(Scratch(at) + ":", errors, StringComparison.Ordinal);
+        Assert.StartsWith(InScratch(at) + ":", errors, StringComparison.Ordinal);
         Assert.DoesNotContain("is a file, not a folder", errors, StringComparison.Ordinal);
         Assert.Equal(before, Disk());
     }

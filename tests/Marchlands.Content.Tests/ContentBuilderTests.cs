@@ -29,6 +29,9 @@ public sealed partial class ContentBuilderTests : EngineTest
 
     private string Patches => Path.Combine(PackageFolder, "assets", "Patches");
 
+    /// <summary>A path below the test's scratch folder, where the builds of a test and the user's files beside them lie.</summary>
+    private string InScratch(string path) => Path.Combine(ScratchFolder, path);
+
     [Fact]
     public void BundlesAreNamedListedAndLinkedAsTheClientExpects()
     {
@@ -338,40 +341,39 @@ public sealed partial class ContentBuilderTests : EngineTest
     [InlineData("a version published from another --out", "version 1.2.3 is already published with other bundles")]
     public void ARefusedBuildWritesNothing(string setUp, string fault)
     {
-        string Scratch(string path) => Path.Combine(ScratchFolder, path);
-        string content = _source.Root, built = Scratch("built");
-        Directory.CreateSymbolicLink(Scratch("text"), Path.Combine(content, "Text"));
-        Directory.CreateSymbolicLink(Scratch("lua"), Path.Combine(content, "Lua"));
-        Directory.CreateSymbolicLink(Scratch("up"), Path.Combine("lua", ".."));
-        Directory.CreateSymbolicLink(Scratch("to-built"), built);
-        SigningKey.Make(Scratch("own-key"));
+        string content = _source.Root, built = InScratch("built");
+        Directory.CreateSymbolicLink(InScratch("text"), Path.Combine(content, "Text"));
+        Directory.CreateSymbolicLink(InScratch("lua"), Path.Combine(content, "Lua"));
+        Directory.CreateSymbolicLink(InScratch("up"), Path.Combine("lua", ".."));
+        Directory.CreateSymbolicLink(InScratch("to-built"), built);
+        SigningKey.Make(InScratch("own-key"));
         string[] arguments = setUp switch
         {
-            "--publish a link into a source" => [content, "--out", built, "--publish", Scratch("text")],
-            "--publish through a link whose target climbs" => [content, "--out", built, "--publish", Scratch("up/Text/served")],
-            "--out a link into a source" => [content, "--out", Scratch("lua"), "--signing-key", Scratch("own-key")],
+            "--publish a link into a source" => [content, "--out", built, "--publish", InScratch("text")],
+            "--publish through a link whose target climbs" => [content, "--out", built, "--publish", InScratch("up/Text/served")],
+            "--out a link into a source" => [content, "--out", InScratch("lua"), "--signing-key", InScratch("own-key")],
             "--publish in the package" => [content, "--out", built, "--publish", Path.Combine(built, "package")],
-            "--publish through a link into the package" => [content, "--out", built, "--publish", Scratch("to-built/package/v")],
-            "the package in a version folder of --publish" => [content, "--out", Scratch("served/1.2.3/Android/Resources"),
-                "--publish", Scratch("served"), "--signing-key", Scratch("own-key")],
-            "--publish a file" => [content, "--out", built, "--publish", Scratch("a-file")],
-            "the signing key in the builder's cache" => [content, "--out", built, "--signing-key", Scratch("built/cache/key")],
+            "--publish through a link into the package" => [content, "--out", built, "--publish", InScratch("to-built/package/v")],
+            "the package in a version folder of --publish" => [content, "--out", InScratch("served/1.2.3/Android/Resources"),
+                "--publish", InScratch("served"), "--signing-key", InScratch("own-key")],
+            "--publish a file" => [content, "--out", built, "--publish", InScratch("a-file")],
+            "the signing key in the builder's cache" => [content, "--out", built, "--signing-key", InScratch("built/cache/key")],
             "the signing key in the builder's scratch folder" =>
-                [content, "--out", built, "--signing-key", Scratch("built/scratch/key")],
+                [content, "--out", built, "--signing-key", InScratch("built/scratch/key")],
             "--publish in the builder's scratch folder" =>
-                [content, "--out", built, "--publish", Scratch("built/scratch/served")],
+                [content, "--out", built, "--publish", InScratch("built/scratch/served")],
             "a fault in a first build" => [content, "--out", built],
-            _ => [content, "--out", Scratch("other"), "--publish", Path.Combine(built, "publish"),
+            _ => [content, "--out", InScratch("other"), "--publish", Path.Combine(built, "publish"),
                 "--signing-key", Path.Combine(built, "signing-key")],
         };
         if (setUp == "the signing key in the builder's cache")
-            SigningKey.Make(Scratch("built/cache/key"));
+            SigningKey.Make(InScratch("built/cache/key"));
         if (setUp == "the signing key in the builder's scratch folder")
-            SigningKey.Make(Scratch("built/scratch/key"));
+            SigningKey.Make(InScratch("built/scratch/key"));
         if (setUp == "a fault in a first build")
             _source.Write("Lua/Bad.lua", "return (");
         if (setUp == "--publish a file")
-            File.WriteAllText(Scratch("a-file"), "not a folder");
+            File.WriteAllText(InScratch("a-file"), "not a folder");
         if (setUp == "a version published from another --out")
         {
             Assert.Equal(0, Run(content, "--out", built).Code);
