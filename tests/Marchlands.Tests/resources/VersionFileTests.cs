@@ -64,14 +64,32 @@ public sealed class VersionFileTests : ClientTest
     }
 
     [Fact]
-    public void FilesAreFoundUnderTheDataFolderAndHashed()
+    public void FilesAreSavedUnderTheDataFolderAndHashed()
     {
-        File.WriteAllBytes(Path.Join(BundleUtility.persistentDataPath, "file"), "abc"u8.ToArray());
-        var path = BundleUtility.GetPersistentFile("file")!;
+        Assert.True(BundleUtility.SaveData("new/file", "abc"u8.ToArray()));
+        Assert.True(BundleUtility.FileExists("new/file"));
+        var path = BundleUtility.GetPersistentFile("new/file")!;
 
         Assert.All(BundleUtility.persistentDataPaths, folder => Assert.StartsWith(DataFolder, folder));
         Assert.Equal("900150983cd24fb0d6963f7d28e17f72", BundleUtility.GetMD5HashFromFile(path));
         Assert.Equal("", BundleUtility.GetMD5HashFromFile(path + "x"));
         ExpectError("GetMD5HashFromFile() fail,error:");
+    }
+
+    [Fact]
+    public void ASaveWhereALinkStandsWritesAFileOfItsOwnAndLeavesWhatTheLinkLeadsTo()
+    {
+        string outside = Path.Join(ScratchFolder, "someone-elses");
+        File.WriteAllText(outside, "theirs");
+        Assert.True(BundleUtility.SaveData("linked", "abc"u8.ToArray()));
+        string path = BundleUtility.GetPersistentFile("linked")!;
+        File.Delete(path);
+        File.CreateSymbolicLink(path, outside);
+
+        Assert.True(BundleUtility.SaveData("linked", "new"u8.ToArray()));
+
+        Assert.Equal("theirs", File.ReadAllText(outside));
+        Assert.Null(new FileInfo(path).LinkTarget);
+        Assert.Equal("new", File.ReadAllText(path));
     }
 }

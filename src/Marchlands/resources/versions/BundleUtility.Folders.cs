@@ -64,6 +64,21 @@ public static partial class BundleUtility
     public static string? GetPersistentFile(string relativePath) =>
         persistentDataPaths.Select(folder => Path.Join(folder, relativePath)).FirstOrDefault(File.Exists);
 
+    public static bool FileExists(string relativePath) => GetPersistentFile(relativePath) is not null;
+
+    /// <summary>Writes a file where it already lies, or else into the first folder that takes it.</summary>
+    public static bool SaveData(string relativePath, byte[] bytes)
+    {
+        if (GetPersistentFile(relativePath) is { } existing && TryWrite(existing, bytes))
+            return true;
+
+        if (persistentDataPaths.Any(folder => TryWrite(Path.Join(folder, relativePath), bytes)))
+            return true;
+
+        Log.Warn("couldn't save data to any persistent data path");
+        return false;
+    }
+
     private static List<string> FindPersistentDataPaths()
     {
         var app = Device.Facts.AppId;
@@ -74,6 +89,38 @@ public static partial class BundleUtility
             ?? GetPersistentDataPath("mnt", "sdcard");
         string?[] found = [inside, card, DevicePaths.Persistent];
         return [.. found.OfType<string>().Where(path => path.Length > 0).Distinct()];
+    }
+
+    private static bool TryWrite(string path, byte[] bytes)
+    {
+        try
+        {
+            EnsureDirectory(Path.GetDirectoryName(path)!);
+            // A file of its own, never through a link or a device that stands at the name.
+            AtomicFile.Write(path, bytes, ScratchOf(path));
+            return true;
+        }
+        catch (Exception failure) when (IsFileFailure(failure))
+        {
+            Log.Warn("couldn't save data to: " + path);
+            // What a failed write leaves is its scratch file: the file at the name is as it was.
+            DeletePartialFile(ScratchOf(path));
+            return false;
+        }
+    }
+
+    private static string ScratchOf(string path) => path + ".new";
+
+    private static void DeletePartialFile(string path)
+    {
+        try
+        {
+            DataFolder.Delete(path);
+        }
+        catch (Exception failure) when (IsFileFailure(failure))
+        {
+            // A folder that refused the write usually refuses this too, and the failure is already logged.
+        }
     }
 
     // Through real folders only: a link, a file or a device in a folder's place fails, and a pipe there gives way.
