@@ -22,9 +22,9 @@ internal sealed class Ownership
     // What a result holds when only builds have written it, and what the refusal then says it lacks.
     private static readonly Dictionary<BuildMark.Kinds, (Func<string, bool> IsLeftByABuild, string Lacks)> s_leftByABuild = new()
     {
-        [BuildMark.Kinds.Output] = (IsOutputOfABuild, "nor holds a build's stamp"),
-        [BuildMark.Kinds.Cache] = (IsCacheOfABuild, "nor holds only a build's cache entries"),
-        [BuildMark.Kinds.Package] = (IsPackageOfABuild, "nor holds a patch folder of what its version file names"),
+        [BuildMark.Kinds.Output] = (IsOutputOfABuild, "holds no build's stamp"),
+        [BuildMark.Kinds.Cache] = (IsCacheOfABuild, "holds what is no build's cache entry"),
+        [BuildMark.Kinds.Package] = (IsPackageOfABuild, "holds no patch folder of only what its version file names"),
     };
 
     // Where an output folder keeps a result that another build may share with it: a publish folder serves each version
@@ -57,10 +57,15 @@ internal sealed class Ownership
         _markedAt = _roots.ToDictionary(root => root.Folder, root =>
         {
             string place = PathPlace.Of(root.Folder).Resolved;
-            return WritePlan.Lies(place, _outputPlace) && !WritePlan.IsMountedBelow(place, _outputPlace)
-                ? new Marked(_output, _outputPlace, BuildMark.Kinds.Output,
-                    isOutputOwn || (BuildMark.On(_outputPlace) is null && IsLeftByABuild(place, root.Kind)))
-                : new Marked(root.Folder, place, root.Kind, IsOwnAs(place, root.Kind));
+            if (!WritePlan.Lies(place, _outputPlace) || WritePlan.IsMountedBelow(place, _outputPlace))
+                return new Marked(root.Folder, place, root.Kind, IsOwnAs(place, root.Kind), LacksOf(root.Kind));
+
+            // In an output folder that bears no mark, a result whose contents are a build's is the build's own too.
+            bool isOwn = isOutputOwn || (BuildMark.On(_outputPlace) is null && IsLeftByABuild(place, root.Kind));
+            string lacks = LacksOf(BuildMark.Kinds.Output);
+            if (root.Kind != BuildMark.Kinds.Output && LacksOf(root.Kind) is { Length: > 0 } rootLacks)
+                lacks += $", and {root.Folder} {rootLacks}";
+            return new Marked(_output, _outputPlace, BuildMark.Kinds.Output, isOwn, lacks);
         }, StringComparer.Ordinal);
     }
 
@@ -152,8 +157,8 @@ internal sealed class Ownership
         string bears = seen is not { } kind ? "bears no build's mark"
             : marked.Kind is { } wanted ? $"bears a build's mark as {BuildMark.Named(kind)}, not as {BuildMark.Named(wanted)}"
             : $"bears a build's mark as {BuildMark.Named(kind)}";
-        if (seen is null && marked.Kind is { } role && s_leftByABuild.TryGetValue(role, out var left))
-            bears += ", " + left.Lacks;
+        if (seen is null && marked.Lacks.Length > 0)
+            bears += " and " + marked.Lacks;
         return $"{folder}: this holds {entry}, which " + (seen is null ? "no build made" : "is another build's")
             + (isEmptied ? ", in a folder that the build empties" : ", where the build writes a file of its own") + "; "
             + (isLinked ? $"{marked.Named} leads to {marked.Place}, which {bears}; make {marked.Named} lead to a new or empty folder"
@@ -176,6 +181,8 @@ internal sealed class Ownership
 
         return null;
     }
+
+    private static string LacksOf(BuildMark.Kinds kind) => s_leftByABuild.TryGetValue(kind, out var left) ? left.Lacks : "";
 
     // A folder is the build's own for a role by the mark of that role, or, bearing none, by holding only what a build leaves.
     private static bool IsOwnAs(string place, BuildMark.Kinds kind) =>
