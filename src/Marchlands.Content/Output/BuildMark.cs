@@ -4,9 +4,8 @@ namespace Marchlands.Content;
 
 /// <summary>
 /// The file that marks a folder as a build's own, as a tag marks a cache folder, and names what the folder is to the build
-/// that marked it: a build empties and replaces what it finds only in a folder that bears the mark of what the build takes it
-/// for, or in one that a build made before builds marked theirs, so that a folder named by mistake loses nothing, and another
-/// build's output or publish folder is not taken for a cache or a package.
+/// that marked it, so that another build's output or publish folder is not taken for a cache or a package. What else makes a
+/// folder the build's own is <see cref="Ownership"/>'s.
 /// </summary>
 internal static class BuildMark
 {
@@ -61,9 +60,4 @@ internal static class BuildMark
 
     /// <summary>Whether the folder bears the mark of this kind.</summary>
     public static bool IsOn(string folder, Kinds kind) => On(folder) == kind;
-
-    /// <summary>Whether an output folder is one that a build made before builds marked theirs: its lock and its stamp.</summary>
-    public static bool IsOnlyStamped(string output) =>
-        DiskEntry.At(Path.Combine(output, OutputLock.FileName)).Kind == DiskEntry.Kinds.File
-        && BuildStamp.IsStampAt(Path.Combine(output, BuildStamp.FileName));
 }

@@ -10,9 +10,6 @@ internal sealed partial class WritePlan
     // What access() is asked: whether the caller may write.
     private const int MayWrite = 2;
 
-    private static readonly HashSet<string> s_markNames =
-        new([BuildMark.FileName, BuildMark.IgnoreFileName], StringComparer.Ordinal);
-
     // What such a thing gives is made when it is read, so the build cannot look at what a server would send.
     private const string NotLookedInto = "this is a pipe, a socket or a device, whose bytes are made only as they are read, so "
         + "whether it serves the signing key cannot be told; take it out";
@@ -74,99 +71,22 @@ internal sealed partial class WritePlan
     }
 
     /// <summary>
-    /// Fails the build where it would delete or replace what no build made: only a folder that bears the mark of what the
-    /// build takes it for, or lies in an output folder that bears the output's, is the build's own, and so is one that a build
-    /// made before builds marked theirs (its lock and its stamp), or a published version's folder, which its version file
-    /// names as one. A result that a link leads out of --out to is the build's own only where it bears its own mark.
+    /// Fails the build where it would delete or replace what no build made, or where a result lies in another build's
+    /// folder, by the rule of <see cref="Ownership"/>.
     /// </summary>
     private void RefuseWhatNoBuildMade()
     {
-        bool isOutputOwn = BuildMark.IsOn(_output, BuildMark.Kinds.Output) || BuildMark.IsOnlyStamped(_output);
-        string output = Full(_options.Output);
-        var markedAt = _roots.ToDictionary(root => root.Folder, root =>
-        {
-            string place = PathPlace.Of(root.Folder).Resolved;
-            return Lies(place, _output) && !IsMountedBelow(place, _output)
-                ? new Marked(output, _output, BuildMark.Kinds.Output, isOutputOwn)
-                : new Marked(root.Folder, place, _kinds[root.Folder], BuildMark.IsOn(place, _kinds[root.Folder]));
-        });
-        string publish = Full(_options.PublishFolder);
-
-        // Where the folder is not the build's own, the folder whose mark would make it so. A disk mounted on the way is the
-        // build's own only where it bears a mark of its own, and of the disks below a result the build marks only the scratch
-        // folder's.
-        Marked? NotBuilt(string folder)
-        {
-            string root = RootOf(folder).Folder;
-            if (root == publish && folder != publish
-                && DiskEntry.At(Path.Combine(folder, BundleUtility.VersionFileName)).Kind == DiskEntry.Kinds.File)
-                return null;
-            for (string part = folder; part != root; part = Path.GetDirectoryName(part)!)
-            {
-                if (DiskEntry.At(part).IsMountRoot)
-                {
-                    return part == ScratchFolder && BuildMark.IsOn(part, BuildMark.Kinds.Scratch)
-                        ? null
-                        : new Marked(part, part, part == ScratchFolder ? BuildMark.Kinds.Scratch : null, IsOwn: false);
-                }
-            }
-
-            return markedAt[root] is { IsOwn: false } marked ? marked : null;
-        }
-
-        foreach (var (folder, found) in _found.OrderBy(pair => pair.Key, StringComparer.Ordinal))
-        {
-            // A build killed while it marked a folder left the scratch file of the mark or of the .gitignore there, before the
-            // folder bore the mark.
-            var strays = found.Where(path => !IsScratchOf(Path.GetFileName(path), s_markNames)).ToList();
-            if (strays.Count > 0 && NotBuilt(folder) is { } marked)
-            {
-                Fault(Refusal(folder, Path.GetRelativePath(folder, strays.Min(StringComparer.Ordinal)!), isEmptied: true,
-                    marked));
-            }
-        }
-
-        foreach (var path in _standing.Where(path => path != Full(LockPath)).Order(StringComparer.Ordinal))
-        {
-            string folder = Path.GetDirectoryName(path)!;
-            if (NotBuilt(folder) is { } marked)
-                Fault(Refusal(folder, Path.GetFileName(path), isEmptied: false, marked));
-        }
-    }
-
-    /// <summary>
-    /// Why a folder is refused, from what the build sees of the folder whose mark would have made it the build's own: none
-    /// (then its files are none that a build made), another kind's, or, through a link, a folder elsewhere that bears neither.
-    /// </summary>
-    private static string Refusal(string folder, string entry, bool isEmptied, Marked marked)
-    {
-        var seen = BuildMark.On(marked.Place);
-        bool isLinked = marked.Named != marked.Place;
-        if (seen is null && !isLinked)
-        {
-            return $"{folder}: this holds {entry}, which no build made, "
-                + (isEmptied ? "in a folder that the build empties" : "where the build writes a file of its own")
-                + $"{LeadsTo(folder)}; build into a new or empty folder";
-        }
-
-        string where = isEmptied ? "in a folder that the build empties of what it did not make"
-            : "where the build writes a file of its own";
-        string bears = seen is { } kind && marked.Kind is { } wanted
-            ? $"bears a build's mark as {BuildMark.Named(kind)}, not as {BuildMark.Named(wanted)}"
-            : seen is { } other ? $"bears a build's mark as {BuildMark.Named(other)}" : "bears no build's mark";
-        return $"{folder}: this holds {entry}, {where}; " + (isLinked
-            ? $"{marked.Named} leads to {marked.Place}, which {bears}; make {marked.Named} lead to a new or empty folder"
-            : $"{marked.Named} {bears}; build into a new or empty folder");
-
-        static string LeadsTo(string folder) =>
-            PathPlace.Of(folder).Resolved is var place && place != folder ? $" (it leads to {place})" : "";
+        var ownership = new Ownership(_roots.Select(root => (root.Folder, root.Name, _kinds[root.Folder])), _options, _writes);
+        foreach (var fault in ownership.RefusalsOfPlaces()
+            .Concat(ownership.Refusals(_found, _standing.Where(path => path != Full(LockPath)))))
+            Fault(fault);
     }
 
     /// <summary>
     /// Whether a folder, or one between it and a folder that it lies in, is the top of a mount: the mark of the folder above
     /// covers no other disk shown below it.
     /// </summary>
-    private static bool IsMountedBelow(string folder, string top)
+    internal static bool IsMountedBelow(string folder, string top)
     {
         for (string? part = folder; part is not null && part != top; part = Path.GetDirectoryName(part))
         {

@@ -235,21 +235,23 @@ internal sealed partial class WritePlan
     private static string ScratchOf(string path) =>
         $"{path}.{Environment.ProcessId.ToString(CultureInfo.InvariantCulture)}{ScratchEnding}";
 
-    /// <summary>Whether a name is that of a scratch file of one of these names: the name, maybe a process id, the ending.</summary>
-    private static bool IsScratchOf(string name, IReadOnlySet<string> names)
+    /// <summary>Whether a name is that of a scratch file of one of these names: the name, a process id, the ending.</summary>
+    private static bool IsScratchOf(string name, IReadOnlySet<string> names) => ScratchStem(name) is { } stem && names.Contains(stem);
+
+    /// <summary>The name whose scratch file this is, as the build names them; null for any other name.</summary>
+    internal static string? ScratchStem(string name)
     {
         if (!name.EndsWith(ScratchEnding, StringComparison.Ordinal))
-            return false;
+            return null;
         string stem = name[..^ScratchEnding.Length];
         int dot = stem.LastIndexOf('.');
-        return names.Contains(stem)
-            || (dot > 0 && stem[(dot + 1)..] is { Length: > 0 } id && id.All(char.IsAsciiDigit) && names.Contains(stem[..dot]));
+        return dot > 0 && stem[(dot + 1)..] is { Length: > 0 } id && id.All(char.IsAsciiDigit) ? stem[..dot] : null;
     }
 
-    private static bool Lies(string path, string folder) =>
+    internal static bool Lies(string path, string folder) =>
         path == folder || path.StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal);
 
-    private static string Full(string path) => Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
+    internal static string Full(string path) => Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
 
     private static void TryDelete(string path)
     {
