@@ -10,7 +10,9 @@ namespace Sample.Demo;
 internal sealed partial class OwnContentTour
 {
     private const int InterruptSignal = 2;
-    private const int PortTries = 20;
+    private const int PortTries = 50;
+    private const int LowestPort = 20_000;
+    private const int BelowOutgoingPorts = 32_767;
 
     /// <summary>Starts the servers' own program, as <c>dotnet run --project sample/Server</c> does, and answers what it printed.</summary>
     private string[] StartServers(string publish, int port)
@@ -54,15 +56,16 @@ internal sealed partial class OwnContentTour
     [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
     private static extern int Interrupt(int process, int signal);
 
-    /// <summary>A free port whose next one is free too, for the content server and the game server that follows it.</summary>
+    /// <summary>
+    /// A free port whose next one is free too, for the content server and the game server that follows it. Both lie below the
+    /// system's range for outgoing connections, which could take either in the time the content takes to build.
+    /// </summary>
     private static int PortBeforeAFreeOne()
     {
         for (int tries = 0; tries < PortTries; tries++)
         {
-            using var probe = new TcpListener(IPAddress.Loopback, 0);
-            probe.Start();
-            int port = ((IPEndPoint)probe.LocalEndpoint).Port;
-            if (port < IPEndPoint.MaxPort && IsFree(port + 1))
+            int port = Random.Shared.Next(LowestPort, BelowOutgoingPorts);
+            if (IsFree(port) && IsFree(port + 1))
                 return port;
         }
 
