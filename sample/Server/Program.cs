@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using System.Net;
 using System.Net.Sockets;
 using System.Runtime.InteropServices;
@@ -7,6 +8,7 @@ using Sample.Server;
 // The sample's two servers on their own, for a package built from your own copy of the sample's content.
 const int SamplePort = 8080;
 const string InUseMark = "in-use";
+const string PublishFolderName = "publish";
 
 var publish = new Argument<string>("publish")
 {
@@ -17,21 +19,19 @@ var port = new Option<int>("--port")
     Description = "The content server's port, which \"json\" in Resources/appConfig.json names; 0 takes a free one",
     DefaultValueFactory = _ => SamplePort,
 };
-var gamePort = new Option<int>("--game-port") { Description = "The game server's port; by default a free one" };
+var gamePort = new Option<int?>("--game-port")
+{
+    Description = "The game server's port, which the server information names; by default the one after --port, " +
+        "so that a restart keeps both (a free one when --port is 0)",
+};
 var dataFolder = new Option<string>("--data-dir")
 {
     Description = "Where the game server keeps its accounts; by default a folder 'server' beside the publish folder",
     HelpName = "DIR",
 };
 
-foreach (var option in new[] { port, gamePort })
-{
-    option.Validators.Add(given =>
-    {
-        if (given.GetValueOrDefault<int>() is < 0 or > IPEndPoint.MaxPort)
-            given.AddError($"{option.Name} takes a port from 0 to {IPEndPoint.MaxPort}.");
-    });
-}
+port.Validators.Add(given => RefuseOutOfRange(given, port.Name, given.GetValueOrDefault<int>()));
+gamePort.Validators.Add(given => RefuseOutOfRange(given, gamePort.Name, given.GetValueOrDefault<int?>()));
 
 var command = new RootCommand("Serves a built resource version and plays the sample's game, on this machine only, until stopped.")
 {
@@ -41,8 +41,23 @@ command.SetAction(given => Serve(
     Path.GetFullPath(given.GetRequiredValue(publish)), given.GetValue(port), given.GetValue(gamePort), given.GetValue(dataFolder)));
 return command.Parse(args).Invoke();
 
-static int Serve(string publish, int port, int gamePort, string? dataFolder)
+static void RefuseOutOfRange(OptionResult given, string name, int? value)
 {
+    if (value is < 0 or > IPEndPoint.MaxPort)
+        given.AddError($"{name} takes a port from 0 to {IPEndPoint.MaxPort}.");
+}
+
+static int Serve(string publish, int port, int? givenGamePort, string? dataFolder)
+{
+    // A fixed port rather than a free one, so that clients started before a restart find the game server again.
+    int gamePort = givenGamePort ?? (port == 0 ? 0 : port + 1);
+    if (gamePort > IPEndPoint.MaxPort)
+    {
+        Console.Error.WriteLine(
+            $"The game server takes the port after --port, and there is none after {port}: give it one with --game-port.");
+        return 1;
+    }
+
     dataFolder ??= Path.Combine(Path.GetDirectoryName(publish) ?? publish, "server");
     ContentServer? web = null;
     GameServer? game = null;
@@ -52,7 +67,7 @@ static int Serve(string publish, int port, int gamePort, string? dataFolder)
         web = ContentServer.Start(publish, port);
         if (web.NewestWholeVersion() is not { } latest)
         {
-            Console.Error.WriteLine($"{publish} holds no resource version: build your content into it first.");
+            Console.Error.WriteLine(NoVersionIn(publish));
             return 1;
         }
 
@@ -79,8 +94,8 @@ static int Serve(string publish, int port, int gamePort, string? dataFolder)
             ? $"The content server cannot listen on port {port} ({error.Message}). Give another with --port, and name it in " +
                 "the \"json\" of Resources/appConfig.json."
             : error is SocketException
-                ? $"The game server cannot listen on port {gamePort} ({error.Message}). Give another with --game-port, or " +
-                    "leave it out for a free one."
+                ? $"The game server cannot listen on port {gamePort} ({error.Message}). Stop what holds it, or give " +
+                    "another with --game-port; the server information names it to the clients that start after."
                 : $"The game server cannot start ({error.Message}).");
         return 1;
     }
@@ -90,6 +105,19 @@ static int Serve(string publish, int port, int gamePort, string? dataFolder)
         web?.Dispose();
         accountsHeld?.Dispose();
     }
+}
+
+// What to name instead of a folder that holds no version: the builder's output folder is the usual mistake.
+static string NoVersionIn(string publish)
+{
+    string inside = Path.Combine(publish, PublishFolderName);
+    if (!Directory.Exists(publish))
+        return $"There is no folder {publish}. Name the one that the content builder publishes into: OUT/{PublishFolderName} " +
+            "of its --out OUT, once it has built.";
+    return Directory.Exists(inside)
+        ? $"{publish} holds no resource version, but {inside} may: name that folder, where the content builder publishes."
+        : $"{publish} holds no resource version. Name the folder that the content builder publishes into, OUT/{PublishFolderName} " +
+            "of its --out OUT, once it has built your content.";
 }
 
 // Two servers on one folder of accounts would each write what they alone hold over what the other wrote.

@@ -4,6 +4,7 @@ namespace Marchlands.App;
 public static class Client
 {
     private const string StartScene = "start";
+    private const string PackageFolderName = "package";
 
     /// <summary>Makes the engine and reads the package's settings. Until <see cref="Begin"/>, the host may change both.</summary>
     /// <exception cref="StartupException">A folder cannot be used.</exception>
@@ -28,6 +29,15 @@ public static class Client
     {
         if (!Directory.Exists(folder))
             throw new StartupException($"There is no package folder '{folder}'; build one with Marchlands.Content and name it.");
+        if (File.Exists(Path.Combine(folder, ResourceFolder.FileName)))
+            return;
+
+        // The builder's output folder, its publish folder and the sources are the folders that are named by mistake.
+        string inside = Path.Combine(folder, PackageFolderName);
+        throw new StartupException(File.Exists(Path.Combine(inside, ResourceFolder.FileName))
+            ? $"'{folder}' is the content builder's output folder; run the client on the package inside it, '{inside}'."
+            : $"'{folder}' is no package: name the folder that Marchlands.Content builds the package into, " +
+                $"OUT/{PackageFolderName} of its --out OUT.");
     }
 
     private static void CheckWritable(string folder)

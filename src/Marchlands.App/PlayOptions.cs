@@ -8,7 +8,7 @@ public sealed class PlayOptions
 {
     private readonly Option<string> _dataFolder = new("--data-dir")
     {
-        Description = "The folder for everything that the game writes",
+        Description = "The folder for everything that the game writes; by default one of the package's own",
         HelpName = "DIR",
     };
 
@@ -33,13 +33,17 @@ public sealed class PlayOptions
     private readonly Option<bool> _verbose =
         new("--verbose") { Description = "Print every log line, not only warnings and errors" };
 
+    /// <summary>The data folder of a package when --data-dir names none.</summary>
+    public Func<string, string> DefaultDataFolder { get; init; } = PackageDataFolder.Of;
+
     public void AddTo(Command command)
     {
         foreach (Option option in new Option[] { _dataFolder, _language, _size, _mobile, _processor, _regional, _verbose })
             command.Options.Add(option);
     }
 
-    public string DataFolder(ParseResult given) => given.GetValue(_dataFolder) ?? ThisMachine.DataFolder;
+    public string DataFolder(ParseResult given, string packageFolder) =>
+        given.GetValue(_dataFolder) ?? DefaultDataFolder(packageFolder);
 
     /// <summary>Plays a package in a window until the player closes it.</summary>
     /// <param name="prepare">Called when the engine, the settings and the window are there, before the client starts.</param>
@@ -56,7 +60,7 @@ public sealed class PlayOptions
             new EngineOptions
             {
                 PackageFolder = packageFolder,
-                DataFolder = DataFolder(given),
+                DataFolder = DataFolder(given, packageFolder),
                 Device = facts,
                 Headless = false,
             });

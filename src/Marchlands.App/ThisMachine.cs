@@ -21,6 +21,7 @@ public static class ThisMachine
             ["vi"] = SystemLanguage.Vietnamese,
         };
 
+    /// <summary>The game's own data folder, where the sample has always kept its files; other packages keep theirs beside it.</summary>
     public static string DataFolder => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "marchlands");

@@ -11,6 +11,9 @@ public sealed record BuildOptions(IReadOnlyList<string> Sources, string Output)
     private const string CacheFolderName = "cache";
     private const string ScratchFolderName = "scratch";
 
+    // The art and guides that a copy of the sample's content is built with do not exist until the checkout has drawn them.
+    private const string FirstDrawing = "in a checkout, ./run.sh content draws the sample's art and guides into artifacts/";
+
     /// <summary>What ships with the app. The builder owns the folders of bundles and videos in it.</summary>
     public string PackageFolder { get; init; } = Path.Combine(Output, "package");
 
@@ -63,7 +66,7 @@ public sealed record BuildOptions(IReadOnlyList<string> Sources, string Output)
             if (PlaceOf(named, "a source folder") is not { } source)
                 continue;
             if (!Directory.Exists(source.Named))
-                faults.Add($"{named}: there is no such source folder");
+                faults.Add($"{named}: there is no such source folder; make it first ({FirstDrawing})");
             string group = $"source {i.ToString(CultureInfo.InvariantCulture)}";
             foreach (var (name, result) in results)
             {

@@ -10,7 +10,8 @@ internal static class PlayCommand
 {
     public static void AddTo(Command command)
     {
-        var options = new PlayOptions();
+        // The sample keeps the folder that it has always had, so that no player of it loses anything.
+        var options = new PlayOptions { DefaultDataFolder = _ => ThisMachine.DataFolder };
         var sdk = new Option<bool>("--sdk") { Description = "Log in through the local stand-in for the platform SDK" };
         var update = new Option<bool>("--update") { Description = "Let the content server offer the second resource version" };
         options.AddTo(command);
@@ -23,8 +24,8 @@ internal static class PlayCommand
 
             // Always published, since the Workshop can offer it at any time.
             SampleContent.Build(withUpdate: true);
-            Task<SampleServers> starting =
-                SampleServers.StartAside(options.DataFolder(given), TimeProvider.System, Environment.TickCount);
+            string dataFolder = options.DataFolder(given, SampleContent.PackageFolder);
+            Task<SampleServers> starting = SampleServers.StartAside(dataFolder, TimeProvider.System, Environment.TickCount);
             try
             {
                 options.Play(given, SampleContent.PackageFolder, () =>

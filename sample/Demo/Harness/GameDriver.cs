@@ -45,8 +45,8 @@ public partial class GameDriver : IDisposable
     /// <summary>The package that the next start runs on; the sample's unless set.</summary>
     public string? PackageFolder { get; set; }
 
-    /// <summary>Where the client writes; unless given, a fresh folder that goes with the driver.</summary>
-    public string DataFolder { get => field ?? Path.Combine(_folder.FullName, "data"); init; }
+    /// <summary>Where the client writes from its next start; unless given, a fresh folder that goes with the driver.</summary>
+    public string DataFolder { get => field ?? Path.Combine(_folder.FullName, "data"); set; }
 
     /// <summary>A folder for whatever else the play-through writes.</summary>
     public string ScratchFolder => _folder.CreateSubdirectory("scratch").FullName;

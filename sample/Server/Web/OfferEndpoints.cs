@@ -12,8 +12,11 @@ internal sealed class OfferEndpoints : IWebEndpoints
 
     public void Map(IEndpointRouteBuilder routes, ContentServer server) => routes.MapPost("offer/{which}", context =>
     {
-        var versions = server.PublishedVersions();
-        if (versions.Count == 0)
+        // The newest is the one that the server information would offer: a version still being written is passed over.
+        string? offered = context.GetRouteValue("which") is "newest"
+            ? server.NewestWholeVersion()
+            : server.PublishedVersions().FirstOrDefault();
+        if (offered is null)
         {
             context.Response.StatusCode = StatusCodes.Status404NotFound;
             return Task.CompletedTask;
@@ -21,7 +24,7 @@ internal sealed class OfferEndpoints : IWebEndpoints
 
         Enum.TryParse(context.Request.Query["fault"], ignoreCase: true, out BundleFault fault);
         server.Faults = new ContentFaults { Bundle = fault, BytesPerSecond = WatchableBytesPerSecond };
-        server.Info.ResVersion = context.GetRouteValue("which") is "newest" ? versions[^1] : versions[0];
+        server.Info.ResVersion = offered;
         server.OffersNewest = false;
         return context.Response.WriteAsync(server.Info.ResVersion);
     });

@@ -76,6 +76,25 @@ public sealed partial class ServerProgramTests : IDisposable
         Assert.Contains("--game-port", printed, StringComparison.Ordinal);
     }
 
+    /// <summary>What the servers are given by mistake, and the words that say what to give instead.</summary>
+    [Theory]
+    [InlineData("out --port 0", "holds no resource version, but {out}/publish may: name that folder")]
+    [InlineData("missing --port 0", "There is no folder {scratch}/missing. Name the one that the content builder publishes into")]
+    [InlineData("out/publish --port 65535", "there is none after 65535: give it one with --game-port")]
+    public void A_folder_or_port_that_cannot_serve_is_refused_naming_what_to_give(string given, string said)
+    {
+        string output = Path.Combine(_scratch.FullName, "out");
+        Publish(Path.Combine(output, "publish"), "1.0.0.0");
+        string[] arguments = given.Split(' ');
+        arguments[0] = Path.Combine(_scratch.FullName, arguments[0]);
+
+        var (code, printed) = Run(arguments);
+        Assert.NotEqual(0, code);
+        said = said.Replace("{out}", output, StringComparison.Ordinal).Replace("{scratch}", _scratch.FullName, StringComparison.Ordinal);
+        Assert.Contains(said, printed, StringComparison.Ordinal);
+        Assert.False(Directory.Exists(Path.Combine(_scratch.FullName, "server")) || Directory.Exists(Path.Combine(output, "server")));
+    }
+
     [Fact]
     public void A_second_copy_on_the_same_accounts_is_refused_and_the_first_serves_on()
     {
@@ -99,17 +118,31 @@ public sealed partial class ServerProgramTests : IDisposable
     {
         string publish = Path.Combine(_scratch.FullName, "out", "publish");
         Publish(publish, "1.0.0.0");
-        Process servers = _running = Start(publish, "--port", "0");
-        string? address = null;
-        while (servers.StandardOutput.ReadLine() is { } line && !line.StartsWith("Ctrl+C", StringComparison.Ordinal))
-            address ??= ServerInfoAddress().Match(line) is { Success: true } found ? found.Value : null;
-        Assert.NotNull(address);
+        string address = StartAndReadAddress(publish);
         using var client = new HttpClient();
         Assert.Equal("1.0.0.0", OfferedVersion(client, address));
 
         Publish(publish, "1.0.0.1");
         beside(publish);
         Assert.True(offered == OfferedVersion(client, address), row);
+        Assert.Equal(offered, OfferedVersion(client, address));
+    }
+
+    [Theory]
+    [MemberData(nameof(BesideTheNewVersion))]
+    public async Task The_Workshops_offer_of_the_newest_is_the_version_that_the_server_information_offers(
+        string row, Action<string> beside, string offered)
+    {
+        string publish = Path.Combine(_scratch.FullName, "out", "publish");
+        Publish(publish, "1.0.0.0");
+        string address = StartAndReadAddress(publish);
+        Publish(publish, "1.0.0.1");
+        beside(publish);
+
+        using var client = new HttpClient();
+        using var answer = await client.PostAsync(address.Replace("server.json", "offer/newest", StringComparison.Ordinal), null);
+        Assert.True(answer.IsSuccessStatusCode, row);
+        Assert.Equal(offered, await answer.Content.ReadAsStringAsync());
         Assert.Equal(offered, OfferedVersion(client, address));
     }
 
@@ -122,6 +155,17 @@ public sealed partial class ServerProgramTests : IDisposable
             File.WriteAllText(Path.Combine(files, "version.sig"), "signature");
         if (versionFile)
             File.WriteAllText(Path.Combine(files, "version"), $"{version}\n0123456789abcdef0123456789abcdef\t0\t6\n");
+    }
+
+    /// <summary>Starts the servers on free ports and answers the address of the server information that they print.</summary>
+    private string StartAndReadAddress(string publish)
+    {
+        Process servers = _running = Start(publish, "--port", "0");
+        string? address = null;
+        while (servers.StandardOutput.ReadLine() is { } line && !line.StartsWith("Ctrl+C", StringComparison.Ordinal))
+            address ??= ServerInfoAddress().Match(line) is { Success: true } found ? found.Value : null;
+        Assert.NotNull(address);
+        return address;
     }
 
     private static string? OfferedVersion(HttpClient client, string address) =>
