@@ -12,6 +12,10 @@ internal sealed partial class PreferenceStore
     // A line read on its own ends with the comma that leads to the next.
     private static readonly JsonReaderOptions s_line = new() { MaxDepth = MostBytes, AllowTrailingCommas = true };
 
+    // Each line that fails costs an exception, some microseconds: a file of a million short broken lines held the start for
+    // seconds. Damage to more lines than this is no damage to a few entries, and the rest of the file is not tried.
+    private const int MostBrokenLines = 1_000;
+
     private void Load(string path)
     {
         ReadOnlyMemory<byte> content;
@@ -125,6 +129,12 @@ internal sealed partial class PreferenceStore
         List<int> starts = EntryStarts(content.Span);
         for (int i = 0; i < starts.Count; i++)
         {
+            if (lost == MostBrokenLines)
+            {
+                lost += starts.Count - i;
+                break;
+            }
+
             bool isLast = i == starts.Count - 1;
             ReadOnlySpan<byte> part = content.Span[starts[i]..(isLast ? content.Length : starts[i + 1])];
             var read = ReadPart(part, closed: false, out int nameless);
