@@ -127,7 +127,8 @@ public sealed class SokobanStage : GameStageBase
     private void RestoreMusic()
     {
         _pendingEntry = null;
+        // Reading the volume answers the stored one, which writing it makes live again.
         if (SoundMgr.Exists)
-            SoundMgr.Instance.bgmVolume = Preferences.GetFloat(SoundMgr.BgmKey);
+            SoundMgr.Instance.bgmVolume = SoundMgr.Instance.bgmVolume;
     }
 }

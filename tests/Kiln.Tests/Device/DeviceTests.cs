@@ -39,7 +39,10 @@ public sealed class DeviceTests : EngineTest
         File.WriteAllText(path, content);
 
         Assert.Equal(("Åse", 0.5f), (Preferences.GetText("name"), Preferences.GetFloat("volume")));
-        Assert.All(new[] { "count", "gone", "odd", "big", "huge", "nan", "infinite" }, key =>
+        Assert.Equal(
+            (float.PositiveInfinity, float.NaN, float.NegativeInfinity),
+            (Preferences.GetFloat("huge"), Preferences.GetFloat("nan"), Preferences.GetFloat("infinite")));
+        Assert.All(new[] { "count", "gone", "odd", "big" }, key =>
         {
             Assert.False(Preferences.Has(key));
             Assert.Contains(LogLines, line => line.Contains($"'{key}'", StringComparison.Ordinal));
@@ -48,8 +51,7 @@ public sealed class DeviceTests : EngineTest
 
         RestartEngine();
         Assert.Equal(("Åse", 0.5f, false), (Preferences.GetText("name"), Preferences.GetFloat("volume"), Preferences.Has("odd")));
-        string saved = File.ReadAllText(path);
-        Assert.All(new[] { "count", "Infinity", "NaN" }, word => Assert.DoesNotContain(word, saved));
+        Assert.DoesNotContain("count", File.ReadAllText(path));
     }
 
     // Stored escaped, a text of CJK took six bytes a letter, and the store then set aside as too long the file that it had

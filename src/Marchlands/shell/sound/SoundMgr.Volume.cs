@@ -13,13 +13,13 @@ public sealed partial class SoundMgr
 
     public float bgmVolume
     {
-        get => Preferences.GetFloat(BgmKey);
+        get => StoredVolume(BgmKey);
         set => SetVolume(_asBgm, value);
     }
 
     public float effVolume
     {
-        get => Preferences.GetFloat(EffKey);
+        get => StoredVolume(EffKey);
         set
         {
             UiSettings.ButtonSoundScale = value;
@@ -30,7 +30,7 @@ public sealed partial class SoundMgr
 
     public float chatVolume
     {
-        get => Preferences.GetFloat(ChatKey);
+        get => StoredVolume(ChatKey);
         set => SetVolume(_asChat, value);
     }
 
@@ -92,6 +92,20 @@ public sealed partial class SoundMgr
         bgmVolume = effVolume = chatVolume = 1;
         SaveVolume();
         Preferences.SetText(VolumeInit, VolumeInit);
+    }
+
+    /// <summary>
+    /// The stored volume. The preferences keep any float, infinities too; one that is no finite number (a file edited by hand
+    /// or damaged) would turn the channel up full, so it is dropped with a warning, as silence.
+    /// </summary>
+    private static float StoredVolume(string key)
+    {
+        float volume = Preferences.GetFloat(key);
+        if (float.IsFinite(volume))
+            return volume;
+        Log.Warn($"The preference '{key}' holds no volume and is dropped.");
+        Preferences.Remove(key);
+        return 0f;
     }
 
     private static void SetVolume(SoundSource? channel, float volume)

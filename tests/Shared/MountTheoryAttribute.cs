@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Marchlands.Content.Tests;
+namespace Kiln.Testing;
 
 /// <summary>A theory that needs to bind-mount folders, skipped with the reason where this process may not.</summary>
 public sealed class MountTheoryAttribute : TheoryAttribute
@@ -27,11 +27,11 @@ public sealed class MountTheoryAttribute : TheoryAttribute
         Assert.Equal("", Run("mount", "-o", "remount,bind,ro", at));
     }
 
-    /// <summary>Mounts an empty disk in memory at a folder.</summary>
-    public static void MountDisk(string at)
+    /// <summary>Mounts an empty disk in memory at a folder; a size such as "64k" bounds it.</summary>
+    public static void MountDisk(string at, string? size = null)
     {
         Directory.CreateDirectory(at);
-        Assert.Equal("", Run("mount", "-t", "tmpfs", "none", at));
+        Assert.Equal("", Run("mount", ["-t", "tmpfs", .. size is null ? Array.Empty<string>() : ["-o", $"size={size}"], "none", at]));
     }
 
     public static void Unbind(string at) => Run("umount", "-l", at);

@@ -1,4 +1,4 @@
-namespace Kiln.Desktop.Tests;
+namespace Kiln.Testing;
 
 /// <summary>A test that starts X servers of its own; skipped where there is no Xvfb to start.</summary>
 public sealed class XvfbFactAttribute : FactAttribute

@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using Sample.Demo;
+
+namespace Marchlands.Tests;
+
+/// <summary>The real client in its window, on an X server of the test's own, asked to stop as a session or a terminal asks.</summary>
+public sealed class StopSignalTests : IDisposable
+{
+    // Logged once the start has set its first preferences, which a save writes a second later.
+    private const string StartedLine = "[Native]local app version";
+
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
+
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("stop-signal-");
+
+    public void Dispose() => _folder.Delete(recursive: true);
+
+    // Either ended the client at once, and the volumes and the frame rate that its first start had just set were lost.
+    [XvfbFact]
+    public async Task ASignalToStopSavesWhatIsPendingAsClosingTheWindowDoes()
+    {
+        SampleContent.Build();
+        using Process display = Process.Start(new ProcessStartInfo(XvfbFactAttribute.Program!, ["-displayfd", "1", "-noreset"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        try
+        {
+            string number = (await display.StandardOutput.ReadLineAsync())!.Trim();
+            foreach (string signal in new[] { "TERM", "INT" })
+            {
+                string data = _folder.CreateSubdirectory(signal).FullName, file = Path.Combine(data, "preferences.json");
+                (bool WasPending, int ExitCode, string Output) run = await Stop(number, data, signal);
+                Assert.True(IsSaved(file),
+                    $"SIG{signal}: the preferences were not saved (pending when signalled: {run.WasPending}, exit code {run.ExitCode}):\n{run.Output}");
+            }
+        }
+        finally
+        {
+            display.Kill();
+            await display.WaitForExitAsync();
+        }
+    }
+
+    private static bool IsSaved(string file) =>
+        File.Exists(file) && File.ReadAllText(file).Contains("\"VolumeInit\"", StringComparison.Ordinal);
+
+    private static async Task<(bool WasPending, int ExitCode, string Output)> Stop(string display, string data, string signal)
+    {
+        string app = typeof(Marchlands.App.Client).Assembly.Location;
+        using var client = Process.Start(
+            new ProcessStartInfo("dotnet", [app, SampleContent.PackageFolder, "--data-dir", data, "--verbose"])
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                Environment = { ["DISPLAY"] = $":{display}" },
+            })!;
+        using var patience = new CancellationTokenSource(Patience);
+        using var hung = patience.Token.Register(client.Kill);
+        var errors = client.StandardError.ReadToEndAsync();
+        var lines = new List<string>();
+        bool wasPending = false;
+        while (await client.StandardOutput.ReadLineAsync() is { } line)
+        {
+            lines.Add(line);
+            if (!line.StartsWith(StartedLine, StringComparison.Ordinal))
+                continue;
+            wasPending = !IsSaved(Path.Combine(data, "preferences.json"));
+            using var kill = Process.Start("kill", ["-s", signal, client.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+            await kill.WaitForExitAsync();
+        }
+
+        await client.WaitForExitAsync();
+        Assert.False(patience.IsCancellationRequested, $"The client outlasted SIG{signal}.");
+        return (wasPending, client.ExitCode, string.Join('\n', lines) + await errors);
+    }
+}
