@@ -31,10 +31,6 @@ internal sealed partial class KeyCopies
     // On Unix an IOException carries the system's error number.
     private const int MostErrorNumber = 4096;
 
-    // What a file that another process holds a lock on answers: a sharing violation, or the error number of EWOULDBLOCK.
-    private static readonly int s_heldByAnother = OperatingSystem.IsWindows() ? unchecked((int)0x80070020)
-        : OperatingSystem.IsLinux() ? 11 : 35;
-
     // The error number of ELOOP, where links lead round in a circle.
     private static readonly int s_linksInACircle = OperatingSystem.IsWindows() ? 0 : OperatingSystem.IsLinux() ? 40 : 62;
 
@@ -198,7 +194,7 @@ internal sealed partial class KeyCopies
     {
         if (error is UnauthorizedAccessException)
             return "its permissions forbid it";
-        if (error.HResult == s_heldByAnother)
+        if (HeldLock.Is(error))
             return "another process holds a lock on it";
         return OperatingSystem.IsWindows() || error.HResult is <= 0 or >= MostErrorNumber
             ? "the disk failed to read it"
