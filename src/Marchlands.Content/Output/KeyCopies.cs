@@ -28,6 +28,10 @@ internal sealed partial class KeyCopies
     private const string Changed = "this changed while the build looked at it, so whether it holds the signing key cannot be "
         + "told; build again once nothing else writes there";
 
+    /// <summary>Why a pipe, a socket or a device is read by no build: a pipe waits for a writer, a device may have no end.</summary>
+    public const string NotPlain = "this is a pipe, a socket or a device, whose bytes are made only as they are read, so the "
+        + "build reads none of it; take it out";
+
     // On Unix an IOException carries the system's error number.
     private const int MostErrorNumber = 4096;
 
@@ -163,6 +167,10 @@ internal sealed partial class KeyCopies
             {
                 return IsInFile(path) ? new ContentException(named, null, Problem) : null;
             }
+            catch (NotPlainFileException)
+            {
+                return new ContentException(named, null, NotPlain);
+            }
             catch (IOException error) when (error is FileNotFoundException or DirectoryNotFoundException
                 || error.HResult == s_linksInACircle)
             {
@@ -207,7 +215,7 @@ internal sealed partial class KeyCopies
         byte[] buffer = ArrayPool<byte>.Shared.Rent(PieceBytes + ReachBytes);
         try
         {
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+            using var file = PlainFile.OpenRead(path);
             int kept = 0;
             while (file.Read(buffer, kept, PieceBytes) is var read and > 0)
             {
