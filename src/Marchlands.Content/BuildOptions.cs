@@ -115,7 +115,7 @@ public sealed record BuildOptions(IReadOnlyList<string> Sources, string Output)
 
         // A key that git would take is shared with every copy of the repository, as one in the sources is.
         if (SigningKey is not null && !faulted.Contains("key") && key?.Entry.Kind == DiskEntry.Kinds.File
-            && GitWorkTree.FaultOf(key) is { } taken)
+            && GitWorkTree.FaultOf(SigningKeyPath, key) is { } taken)
             faults.Add(taken);
 
         // The results are folders; a file in the way would fail the build only once it had begun to write. A link round in a

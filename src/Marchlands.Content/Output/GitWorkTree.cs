@@ -70,11 +70,12 @@ internal static class GitWorkTree
     }
 
     /// <summary>The fault of a signing key that git would take, or may; null where it would not.</summary>
-    public static string? FaultOf(PathPlace key) => WouldTake(key.Resolved) switch
+    /// <param name="named">The key as the build was given it.</param>
+    public static string? FaultOf(string named, PathPlace key) => WouldTake(key.Resolved) switch
     {
-        Answer.Taken => $"{key.Named}: git would take this signing key into the repository whose work tree holds it"
+        Answer.Taken => $"{named}: git would take this signing key into the repository whose work tree holds it"
             + LeadsTo(key) + ", and share it with whoever gets a copy; keep the key outside the work tree, or have git ignore it",
-        Answer.NoAnswer => $"{key.Named}: git did not say within "
+        Answer.NoAnswer => $"{named}: git did not say within "
             + $"{Patience.TotalSeconds.ToString(CultureInfo.InvariantCulture)} s whether it would take this signing key"
             + LeadsTo(key) + " into a repository; keep the key outside any work tree",
         _ => null,
