@@ -42,8 +42,8 @@ public sealed record BuildOptions(IReadOnlyList<string> Sources, string Output)
     /// </summary>
     /// <exception cref="BuildException">
     /// A path is empty, a source folder is missing, sources and results lie inside one another, so do the publish folder and
-    /// the package, a result is a file, the signing key lies in one of them, or a result or the key lies in the builder's cache
-    /// or scratch folder.
+    /// the package, a result is a file, the signing key lies in one of them or where git would take it, or a result or the key
+    /// lies in the builder's cache or scratch folder.
     /// </exception>
     internal void Check()
     {
@@ -115,6 +115,11 @@ public sealed record BuildOptions(IReadOnlyList<string> Sources, string Output)
                 faulted.Add(rule.Group);
             }
         }
+
+        // A key that git would take is shared with every copy of the repository, as one in the sources is.
+        if (SigningKey is not null && !faulted.Contains("key") && key?.Entry.Kind == DiskEntry.Kinds.File
+            && GitWorkTree.FaultOf(SigningKeyPath, key) is { } taken)
+            faults.Add(taken);
 
         // The results are folders; a file in the way would fail the build only once it had begun to write. A link round in a
         // circle leads to nothing, which is told below.

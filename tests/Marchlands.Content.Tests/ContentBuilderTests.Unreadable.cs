@@ -157,6 +157,49 @@ public sealed partial class ContentBuilderTests
         Assert.Equal(before, Disk());
     }
 
+    /// <summary>
+    /// A pipe waits for a writer, and a device may read without end: the build reads neither, in a first build or in one after
+    /// it (whose stamp reads every source first), private files too.
+    /// </summary>
+    [Theory]
+    [InlineData("a pipe", "Text/feed.txt", false)]
+    [InlineData("a pipe", "_drafts/feed", true)]
+    [InlineData("a socket", "Text/feed.txt", true)]
+    [InlineData("a link to a device", "Lua/Zero.lua", false)]
+    [InlineData("a link to a device", "_drafts/zero", true)]
+    [SupportedOSPlatform("linux")]
+    public async Task APipeASocketOrADeviceAmongTheSourcesFailsTheBuildNamingItWithoutWaiting(
+        string setUp, string named, bool afterABuild)
+    {
+        string built = Path.Combine(ScratchFolder, "built"), at = Path.Combine(_source.Root, named);
+        if (afterABuild)
+            Assert.Equal(0, Run(_source.Root, "--out", built).Code);
+        Directory.CreateDirectory(Path.GetDirectoryName(at)!);
+        using var socket = new System.Net.Sockets.Socket(
+            System.Net.Sockets.AddressFamily.Unix, System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Unspecified);
+        if (setUp == "a pipe")
+            MakePipe(at);
+        else if (setUp == "a socket")
+            socket.Bind(new System.Net.Sockets.UnixDomainSocketEndPoint(at));
+        else
+            File.CreateSymbolicLink(at, "/dev/zero");
+        var before = Disk();
+
+        var build = Task.Run(() => Run(_source.Root, "--out", built));
+        if (await Task.WhenAny(build, Task.Delay(TimeSpan.FromMinutes(1))) != build)
+        {
+            // Lets a build that waits on the pipe go on, so that the test host can end.
+            if (setUp == "a pipe")
+                await using (new FileStream(at, FileMode.Open, FileAccess.Write)) { }
+            Assert.Fail($"the build waited on {setUp} among the sources");
+        }
+
+        var (code, errors) = await build;
+        Assert.Equal(1, code);
+        Assert.StartsWith($"{named}: this is a pipe, a socket or a device", errors, StringComparison.Ordinal);
+        Assert.Equal(before, Disk());
+    }
+
     /// <summary>A link in what is served that leads nowhere, or round in a circle, serves nothing, and is no fault.</summary>
     [Fact]
     public void ALinkInWhatIsServedThatLeadsNowhereIsBuilt()

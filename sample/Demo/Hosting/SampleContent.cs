@@ -85,7 +85,15 @@ public static class SampleContent
             Console.Error.WriteLine($"The sample's bundles or signing key changed under version {version}, which is published " +
                 "again. A data folder that already holds that version, such as the one that ./run.sh --update plays on, keeps " +
                 "its old bytes until it is cleared.");
-            Directory.Delete(Path.Combine(options.PublishFolder, version), recursive: true);
+
+            // A version is built only above the newest published, so the sample's later ones go too, until their builds.
+            var first = Version.Parse(version);
+            foreach (var folder in new DirectoryInfo(options.PublishFolder).GetDirectories())
+            {
+                if (Version.TryParse(folder.Name, out var published) && published >= first)
+                    folder.Delete(recursive: true);
+            }
+
             ContentBuilder.Build(options);
         }
     }

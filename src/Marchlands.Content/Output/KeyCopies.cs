@@ -28,12 +28,12 @@ internal sealed partial class KeyCopies
     private const string Changed = "this changed while the build looked at it, so whether it holds the signing key cannot be "
         + "told; build again once nothing else writes there";
 
+    /// <summary>Why a pipe, a socket or a device is read by no build: a pipe waits for a writer, a device may have no end.</summary>
+    public const string NotPlain = "this is a pipe, a socket or a device, whose bytes are made only as they are read, so the "
+        + "build reads none of it; take it out";
+
     // On Unix an IOException carries the system's error number.
     private const int MostErrorNumber = 4096;
-
-    // What a file that another process holds a lock on answers: a sharing violation, or the error number of EWOULDBLOCK.
-    private static readonly int s_heldByAnother = OperatingSystem.IsWindows() ? unchecked((int)0x80070020)
-        : OperatingSystem.IsLinux() ? 11 : 35;
 
     // The error number of ELOOP, where links lead round in a circle.
     private static readonly int s_linksInACircle = OperatingSystem.IsWindows() ? 0 : OperatingSystem.IsLinux() ? 40 : 62;
@@ -167,6 +167,10 @@ internal sealed partial class KeyCopies
             {
                 return IsInFile(path) ? new ContentException(named, null, Problem) : null;
             }
+            catch (NotPlainFileException)
+            {
+                return new ContentException(named, null, NotPlain);
+            }
             catch (IOException error) when (error is FileNotFoundException or DirectoryNotFoundException
                 || error.HResult == s_linksInACircle)
             {
@@ -198,7 +202,7 @@ internal sealed partial class KeyCopies
     {
         if (error is UnauthorizedAccessException)
             return "its permissions forbid it";
-        if (error.HResult == s_heldByAnother)
+        if (HeldLock.Is(error))
             return "another process holds a lock on it";
         return OperatingSystem.IsWindows() || error.HResult is <= 0 or >= MostErrorNumber
             ? "the disk failed to read it"
@@ -211,7 +215,7 @@ internal sealed partial class KeyCopies
         byte[] buffer = ArrayPool<byte>.Shared.Rent(PieceBytes + ReachBytes);
         try
         {
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+            using var file = PlainFile.OpenRead(path);
             int kept = 0;
             while (file.Read(buffer, kept, PieceBytes) is var read and > 0)
             {

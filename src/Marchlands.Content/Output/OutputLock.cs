@@ -10,13 +10,6 @@ internal static class OutputLock
 
     public const string FileName = "lock";
 
-    // What a lock that another process holds fails with: the call's error on Linux and macOS, a sharing or lock violation on
-    // Windows. Any other failure, a disk that takes no writes say, is not waited out.
-    private const int WouldBlockOnLinux = 11;
-    private const int WouldBlockOnMac = 35;
-    private const int SharingViolation = unchecked((int)0x80070020);
-    private const int LockViolation = unchecked((int)0x80070021);
-
     /// <summary>Whether a build has taken a turn in the folder, which it then holds the results of, or soon will.</summary>
     public static bool Exists(string folder) => File.Exists(Path.Combine(folder, FileName));
 
@@ -36,13 +29,10 @@ internal static class OutputLock
             {
                 return File.Open(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             }
-            catch (IOException error) when (IsHeld(error) && File.Exists(path) && waiting.Elapsed < Patience)
+            catch (IOException error) when (HeldLock.Is(error) && File.Exists(path) && waiting.Elapsed < Patience)
             {
-                // Another build holds it.
+                // Another build holds it. Any other failure, a disk that takes no writes say, is not waited out.
             }
         }
     }
-
-    private static bool IsHeld(IOException error) =>
-        error.HResult is WouldBlockOnLinux or WouldBlockOnMac or SharingViolation or LockViolation;
 }

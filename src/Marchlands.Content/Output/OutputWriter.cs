@@ -9,8 +9,10 @@ internal static class OutputWriter
 {
     public const string StreamingFolder = "assets";
 
-    public static string PublishedFolder(BuildOptions options, string version) =>
-        Path.Combine(options.PublishFolder, version, BundlePlan.Platform, "Resources");
+    public static string PublishedFolder(BuildOptions options, string version) => PublishedFolder(options.PublishFolder, version);
+
+    public static string PublishedFolder(string publishFolder, string version) =>
+        Path.Combine(publishFolder, version, BundlePlan.Platform, "Resources");
 
     /// <param name="writes">What the build writes besides, to be planned and checked with this, and written after it.</param>
     /// <param name="mayWrite">
@@ -73,12 +75,12 @@ internal static class OutputWriter
             writes.Deletes(Path.Combine(package, ClientSettings.FileName));
         writes.Check(key);
 
-        RefuseToRepublish(published, version, versionFile, signature);
+        RefuseToPublish(options, version, versionFile, signature);
         if (!mayWrite())
             return false;
 
         // A first build into a folder takes its turn only now, so another one may have published meanwhile.
-        RefuseToRepublish(published, version, versionFile, signature);
+        RefuseToPublish(options, version, versionFile, signature);
 
         RunAll(bundles.Length, i =>
         {
@@ -107,6 +109,26 @@ internal static class OutputWriter
     }
 
     /// <summary>
+    /// A device takes the newest whole version that it is offered, so a version that is not above it would be replaced at the
+    /// first start of the package that holds it; unless it is published already, as this build would publish it.
+    /// </summary>
+    private static void RefuseToPublish(BuildOptions options, string version, byte[] versionFile, byte[] signature)
+    {
+        string published = PublishedFolder(options, version);
+        string? newest = PublishedVersions.NewestWhole(options.PublishFolder);
+        string raise = $"{newest ?? version} is published; raise \"version\" above it";
+        if (File.Exists(Path.Combine(published, BundleUtility.VersionFileName)))
+        {
+            RefuseToRepublish(published, version, versionFile, signature, raise);
+        }
+        else if (newest is not null && !PublishedVersions.IsAbove(version, newest))
+        {
+            throw new BuildException([$"{ProjectFiles.ContentFile}: version {version} is not above the newest version that "
+                + $"--publish holds, which devices would take in its place; {raise}"]);
+        }
+    }
+
+    /// <summary>
     /// A device that holds a version id never asks for that version again, so a published version must keep its bytes; and
     /// the apps that take it trust the key that signed it, so it must keep its signature too (the same key signs the same
     /// bytes alike). A version file that a power cut left short is written again: it is the start of this build's own, and
@@ -114,13 +136,11 @@ internal static class OutputWriter
     /// device can have taken one. A whole version file that another build published, ours with a bundle added at the end
     /// say, keeps a signature of its own and stays refused.
     /// </summary>
-    private static void RefuseToRepublish(string folder, string version, byte[] versionFile, byte[] signature)
+    /// <param name="raise">What to do instead, naming the newest version published.</param>
+    private static void RefuseToRepublish(string folder, string version, byte[] versionFile, byte[] signature, string raise)
     {
         string versionPath = Path.Combine(folder, BundleUtility.VersionFileName);
         string signaturePath = Path.Combine(folder, VersionSignature.FileName);
-        if (!File.Exists(versionPath))
-            return;
-
         byte[] publishedFile = File.ReadAllBytes(versionPath);
         byte[]? publishedSignature = File.Exists(signaturePath) ? File.ReadAllBytes(signaturePath) : null;
         bool isOurSignature = publishedSignature is null || signature.AsSpan().StartsWith(publishedSignature);
@@ -132,9 +152,10 @@ internal static class OutputWriter
                 : null;
         if (fault is not null)
         {
-            throw new BuildException([
-                $"{ProjectFiles.ContentFile}: version {version} is already published {fault}; raise \"version\" above {version}"])
-            { RepublishedVersion = version };
+            throw new BuildException([$"{ProjectFiles.ContentFile}: version {version} is already published {fault}; {raise}"])
+            {
+                RepublishedVersion = version,
+            };
         }
     }
 

@@ -41,7 +41,18 @@ public sealed class SourceFile
 
     public string PathWithout(string ending) => Path[..^ending.Length];
 
-    public byte[] Read() => File.ReadAllBytes(Info.FullName);
+    /// <exception cref="ContentException">It is a pipe, a socket or a device, which the build does not read.</exception>
+    public byte[] Read()
+    {
+        try
+        {
+            return PlainFile.ReadAllBytes(Info.FullName);
+        }
+        catch (NotPlainFileException)
+        {
+            throw new ContentException(Path, null, KeyCopies.NotPlain);
+        }
+    }
 
     /// <summary>The file as UTF-8, without a byte-order mark.</summary>
     /// <exception cref="ContentException">It is in another encoding, whose letters would be lost.</exception>
@@ -61,12 +72,13 @@ public sealed class SourceFile
 
     public override string ToString() => Path;
 
-    // A file that cannot be read is reported, with its path, by the importer that reads it.
+    // A file that cannot be read is reported, with its path, by the search for the key, which reads every source next. Only a
+    // regular file is opened: a pipe would wait for a writer, and a device could read without end.
     private static string DigestOf(string path)
     {
         try
         {
-            using FileStream stream = File.OpenRead(path);
+            using FileStream stream = PlainFile.OpenRead(path);
             return Convert.ToHexStringLower(SHA256.HashData(stream));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
