@@ -75,6 +75,7 @@ public sealed partial class SocketClient
                 _log.LogNative("[Network]socket closed, server close.");
                 AddReConnect(null);
                 manager.AddNetworkClosedCall();
+                _isServerCloseTold = true;
                 return false;
             }
 
