@@ -16,7 +16,13 @@ public sealed class AcrossACloseTests : RunningClientTest
 
     private int _marches;
 
-    public static TheoryData<string> MarchRoads => new() { "the player reconnects", "the server closes unnoticed" };
+    public static TheoryData<string> MarchRoads => new()
+    {
+        "the player reconnects",
+        "the server closes unnoticed",
+        "the server resets unnoticed",
+        "the server closes, heard",
+    };
 
     public static TheoryData<string, string> SendsDuringAReconnect => new()
     {
@@ -54,6 +60,11 @@ public sealed class AcrossACloseTests : RunningClientTest
             Frames();
             Assert.True(NetworkManager.Instance.HasClosesUnheard, "The connect was not held.");
         }
+        else if (road.EndsWith("heard", StringComparison.Ordinal))
+        {
+            Server.Run(() => Server.Players.Single().Close());
+            WaitUntil("the scripts hear of the close", () => Lua<int>("closes") == 1);
+        }
         else
         {
             // The client reads nothing while its queue is full, and so cannot see the server's close behind the backlog; nor
@@ -61,7 +72,8 @@ public sealed class AcrossACloseTests : RunningClientTest
             ClientSettings.Current.ReceiveQueueFrames = 64;
             AwaitsServer = false;
             WaitBehindBacklog();
-            Server.Run(() => Server.Players.Single().Close());
+            var player = Server.Run(() => Server.Players.Single());
+            Server.Run(road.Contains("resets", StringComparison.Ordinal) ? player.Reset : player.Close);
             Frames(5);
             Assert.True(NetworkManager.IsConnect, "The client saw the close at once.");
         }

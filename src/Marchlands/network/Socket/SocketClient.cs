@@ -38,6 +38,12 @@ public sealed partial class SocketClient(NetworkManager manager)
         }
     }
 
+    /// <summary>
+    /// Whether the connection is up and not known to be lost. What is sent on a lost one is lost, so it is refused as the
+    /// sender is told; a close already heard of would tell no one else.
+    /// </summary>
+    internal bool IsLive => Traffic is not null;
+
     /// <summary>How many connects have been started; a login belongs to the connect that it was asked on.</summary>
     public int Connects => Volatile.Read(ref _connects);
 
