@@ -23,18 +23,8 @@ public sealed partial class NetworkManager
     /// <summary>Tells the scripts of a close: at once when nothing that came before it waits, or else in its turn.</summary>
     internal void TellClosed()
     {
-        lock (_lockObject)
-        {
-            if (_queueSCMassage.Count > 0)
-            {
-                _closedCallsAt.Enqueue(_framesTaken + _queueSCMassage.Count);
-                return;
-            }
-        }
-
-        // Earlier closes that wait for no frame any more come first.
+        AddNetworkClosedCall();
         TellClosesDue();
-        LuaMgr.Instance.VoidCallFunc("NetworkClosed");
     }
 
     /// <summary>Whether the scripts have yet to hear of a close. A connect waits for that, so that nothing of it comes first.</summary>
@@ -47,7 +37,8 @@ public sealed partial class NetworkManager
         }
     }
 
-    // The closes whose connections' frames have all been handed on.
+    // The closes whose connections' frames have all been handed on. The one road by which the scripts hear of a close, so that a
+    // handler that fails costs only its own call, never the reconnect that closed.
     private void TellClosesDue()
     {
         while (TryTakeClosedCallDue())

@@ -298,7 +298,7 @@ public sealed partial class NetworkManager
 
                 if (type == NetworkEventType.Exception || !IsReachable)
                     GiveUp();
-                else if (!AppBackgrond && _connectAfterClose is null)
+                else if (!AppBackgrond && !IsConnectOnItsWay)
                     NetSocketClient.ReConnectServer();
                 break;
             case NetworkEventType.Message:
@@ -319,6 +319,10 @@ public sealed partial class NetworkManager
                 break;
         }
     }
+
+    // A refused send restarts nothing that is already on its way: a held connect, one under way or a failed one's automatic
+    // attempt, or a connection that came up since; else a send every frame would cut every connect slower than a frame.
+    private bool IsConnectOnItsWay => _connectAfterClose is not null || Connecting || IsConnect;
 
     private void GiveUp()
     {

@@ -156,7 +156,7 @@ public sealed partial class NetworkManager : ComponentSingleton<NetworkManager>
     private bool TrySend(int msgId, byte[]? body, string refusal, out int index)
     {
         index = -1;
-        if (!IsConnect)
+        if (!IsConnect || !NetSocketClient.IsLive)
         {
             AddEvent(NetworkEventType.Disconnect, refusal);
             return false;

@@ -151,7 +151,7 @@ public sealed class DrainTests : NetworkTest
             calls.AddRange(TakeCalls().Split("; ", StringSplitOptions.RemoveEmptyEntries));
         }
 
-        Assert.Equal([.. Enumerable.Repeat("1", count), "closed", "closed"], calls);
+        Assert.Equal([.. Enumerable.Repeat("1", count), "closed"], calls);
     }
 
     // Frames with no id become events, and they fill the queue as other frames do.

@@ -18,7 +18,7 @@ public sealed class ReconnectTests : NetworkTest
     }
 
     [Theory]
-    [InlineData(false, "server close.", "closed; closed")]
+    [InlineData(false, "server close.", "closed")]
     [InlineData(true, "exception:", "closed")]
     public void A_lost_connection_is_noticed_without_a_send_and_logs_in_again(bool reset, string logged, string calls)
     {

@@ -6,6 +6,8 @@ local Registry = require "Core.Registry"
 
 local Net = {
     SUCCESS = 1,
+    -- The result code of a request that no answer will come for: no connection took it, or its connection closed first.
+    UNANSWERED = -1,
     -- Raised when the socket has closed. No reply to an earlier request comes after it.
     CLOSED = "Net.Closed",
 }
@@ -35,12 +37,22 @@ function Net.Init()
     end
 end
 
--- Sends a request, and answers whether it went out. `onReply(reply, rt)` hears the answer, whatever its result code.
+-- The one road by which a request hears of no answer: with the reply's defaults, so that what reads it finds its fields.
+local function tellUnanswered(request)
+    Guard(request.onReply, pb.decode(incomingNames[request.id], ""), Net.UNANSWERED)
+end
+
+-- Sends a request, and answers whether it went out. `onReply(reply, rt)` hears its fate once: the answer, whatever its
+-- result code, or `Net.UNANSWERED` when no connection takes the request or its connection closes before the answer.
 function Net.Send(name, request, onReply)
     local id = requestIds[name] or error(("no feature declares the request '%s'"):format(name), 2)
     local index = ComLuaCaller.SendMsg(id, pb.encode(name, request))
-    if index < 0 then return false end
-    pending[index] = onReply and { id = id, onReply = onReply }
+    local sent = onReply and { id = id, onReply = onReply }
+    if index < 0 then
+        if sent then tellUnanswered(sent) end
+        return false
+    end
+    pending[index] = sent
     return true
 end
 
@@ -69,7 +81,12 @@ function CsMgsCounter(id, change)
 end
 
 function NetworkClosed()
+    local lost = pending
     pending, unanswered = {}, {}
+    local indexes = {}
+    for index in pairs(lost) do table.insert(indexes, index) end
+    table.sort(indexes)
+    for _, index in ipairs(indexes) do tellUnanswered(lost[index]) end
     Events.Raise(Net.CLOSED)
 end
 

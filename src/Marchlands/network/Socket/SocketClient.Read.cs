@@ -75,6 +75,7 @@ public sealed partial class SocketClient
                 _log.LogNative("[Network]socket closed, server close.");
                 AddReConnect(null);
                 manager.AddNetworkClosedCall();
+                _isServerCloseTold = true;
                 return false;
             }
 
@@ -149,10 +150,9 @@ public sealed partial class SocketClient
     // The start of a large frame: its header, and what has come of its body.
     private void BeginLarge(ReadOnlySpan<byte> start, int rest)
     {
-        var id = Converter.GetBigEndian(MemoryMarshal.Read<ushort>(start));
+        var (id, index, rt) = ReadHeader(start);
         var length = rest - BodyOffset;
-        _large = (id, Converter.GetBigEndian(MemoryMarshal.Read<int>(start[IndexOffset..])),
-            Converter.GetBigEndian(MemoryMarshal.Read<ushort>(start[ResultOffset..])), length);
+        _large = (id, index, rt, length);
         _largeBody = id == 0 ? null : new byte[Math.Min(length, KeptCapacity)];
         _largeFilled = 0;
         FillLarge(start[BodyOffset..]);
@@ -181,7 +181,7 @@ public sealed partial class SocketClient
         var body = _largeBody;
         ForgetLarge();
         if (body is null)
-            manager.AddEvent(NetworkEventType.Message, "messageId error ->0");
+            DropWithoutId();
         else
             _cutFrames.Add(new RecvMsgData(large.Id, large.Index, large.Rt, body));
         return taken;
@@ -213,19 +213,26 @@ public sealed partial class SocketClient
 
     private void OnReceivedMessage(ReadOnlySpan<byte> frame)
     {
+        // Before the header's size is judged: a frame with no id is dropped however short.
         if (frame is [0, 0, ..])
         {
-            manager.AddEvent(NetworkEventType.Message, "messageId error ->0");
+            DropWithoutId();
             return;
         }
 
         if (frame.Length < BodyOffset)
             throw new InvalidDataException($"A frame of {frame.Length + LengthSize} bytes has no room for its header.");
 
-        _cutFrames.Add(new RecvMsgData(
-            Converter.GetBigEndian(MemoryMarshal.Read<ushort>(frame)),
-            Converter.GetBigEndian(MemoryMarshal.Read<int>(frame[IndexOffset..])),
-            Converter.GetBigEndian(MemoryMarshal.Read<ushort>(frame[ResultOffset..])),
-            frame[BodyOffset..].ToArray()));
+        var (id, index, rt) = ReadHeader(frame);
+        _cutFrames.Add(new RecvMsgData(id, index, rt, frame[BodyOffset..].ToArray()));
     }
+
+    // What follows a frame's length: at least BodyOffset bytes.
+    private static (ushort Id, int Index, ushort Rt) ReadHeader(ReadOnlySpan<byte> frame) => (
+        Converter.GetBigEndian(MemoryMarshal.Read<ushort>(frame)),
+        Converter.GetBigEndian(MemoryMarshal.Read<int>(frame[IndexOffset..])),
+        Converter.GetBigEndian(MemoryMarshal.Read<ushort>(frame[ResultOffset..])));
+
+    // A frame whose id is 0 is no message: it is dropped, and the manager logs it.
+    private void DropWithoutId() => manager.AddEvent(NetworkEventType.Message, "messageId error ->0");
 }

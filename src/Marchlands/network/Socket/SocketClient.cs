@@ -25,6 +25,9 @@ public sealed partial class SocketClient(NetworkManager manager)
     // The connection was given up and its socket closed: its reconnect is asked for already. Cleared by the next close.
     private bool _givenUp;
 
+    // The server's close of this connection is told to the scripts already, so that its own close tells it no second time.
+    private bool _isServerCloseTold;
+
     /// <summary>What the live connection has carried so far; null when there is none.</summary>
     public (int LocalPort, long BytesSent, long BytesReceived)? Traffic
     {
@@ -34,6 +37,12 @@ public sealed partial class SocketClient(NetworkManager manager)
                 return _connection is { IsLost: false } live ? (live.LocalPort, live.BytesSent, live.BytesReceived) : null;
         }
     }
+
+    /// <summary>
+    /// Whether the connection is up and not known to be lost. What is sent on a lost one is lost, so it is refused as the
+    /// sender is told; a close already heard of would tell no one else.
+    /// </summary>
+    internal bool IsLive => Traffic is not null;
 
     /// <summary>How many connects have been started; a login belongs to the connect that it was asked on.</summary>
     public int Connects => Volatile.Read(ref _connects);
@@ -146,22 +155,29 @@ public sealed partial class SocketClient(NetworkManager manager)
         }
     }
 
-    /// <summary>Closes at once; the scripts hear of it after every frame that the connection brought.</summary>
+    /// <summary>
+    /// Closes at once; the scripts hear of it after every frame that the connection brought, and once: not again for a
+    /// connection that the server closed.
+    /// </summary>
     public void Close()
     {
         _log.LogNative("[Network]SocketClient close.");
         manager.CancelDeferredConnect();
+        bool isTold;
         lock (_lockObj)
         {
             DropSocket();
             _client = null;
             _givenUp = false;
+            isTold = _isServerCloseTold;
+            _isServerCloseTold = false;
         }
 
         NetworkManager.LoginState = NetworkManager.LoginClosed;
         NetworkManager.IsConnect = false;
         NetworkManager.Connecting = false;
-        manager.TellClosed();
+        if (!isTold)
+            manager.TellClosed();
     }
 
     public void AddReConnect(Exception? error) => manager.AddConnectEvent(error);

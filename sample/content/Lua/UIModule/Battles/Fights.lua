@@ -19,10 +19,9 @@ local CHALLENGERS = { 2107, 2105, 2108 }
 local watched
 
 local function send(name, request)
-    local sent = Net.Send("client2server." .. name, request, function(_, rt)
+    Net.Send("client2server." .. name, request, function(_, rt)
         if rt ~= Net.SUCCESS then Toast.Show("battle_refused") end
     end)
-    if not sent then Toast.Show("battle_refused") end
 end
 
 local function party(heroIds, level)

@@ -18,13 +18,16 @@ local function refuse(rt)
     Events.Raise("Login.Refused")
 end
 
+-- A login that its connection took with it is no refusal: the next connection logs in again.
 local function onEnterGame(info, rt)
+    if rt == Net.UNANSWERED then return end
     if rt ~= Net.SUCCESS then return refuse(rt) end
     Player.Enter(info)
 end
 
 local function logIn(account, password)
     Net.Send("sample.Login", { account = account, password = password }, function(_, rt)
+        if rt == Net.UNANSWERED then return end
         if rt ~= Net.SUCCESS then return refuse(rt) end
         Net.Send("sample.EnterGame", {}, onEnterGame)
     end)
