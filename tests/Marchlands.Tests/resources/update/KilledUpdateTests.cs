@@ -75,6 +75,10 @@ public sealed class KilledUpdateTests : IDisposable
             Assert.True(second.ExitCode == 1, second.Output);
             Assert.Contains("The game is already running on this data folder.", second.Output);
             Assert.Equal(before, Snapshot(data));
+
+            // A client on a folder of its own runs beside it, as one started with another --data-dir does.
+            var beside = await Run(_folder.CreateSubdirectory("beside").FullName, web, null, 0, temporary);
+            Assert.True(beside.ExitCode == 0, beside.Output);
             first.Kill();
             await first.WaitForExitAsync();
         }
