@@ -59,7 +59,7 @@ public static class Client
     {
         try
         {
-            if (Engine.Service<DataFolderLock>().IsHeldElsewhere)
+            if (!Engine.Service<DataFolderLock>().Take())
                 return false;
             File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
             return true;

@@ -10,12 +10,14 @@ public sealed class DataFolderLock : EngineService
     /// <summary>The lock's file, at the top of the data folder.</summary>
     public const string FileName = "lock";
 
-    private readonly FileStream? _file;
+    private FileStream? _file;
 
+    /// <summary>Takes the running engine's data folder for this client, unless another has it.</summary>
+    /// <returns>False when another client has it, which this one then leaves alone.</returns>
     /// <exception cref="StartupException">Something that is no file stands where the lock's file belongs.</exception>
     /// <exception cref="IOException">The file cannot be made or opened, other than for the lock.</exception>
     /// <exception cref="UnauthorizedAccessException">The same, for want of permission.</exception>
-    public DataFolderLock()
+    public bool Take()
     {
         string folder = Directory.CreateDirectory(Engine.Current.Options.DataFolder!).FullName;
         string path = Path.Combine(folder, FileName);
@@ -29,16 +31,14 @@ public sealed class DataFolderLock : EngineService
 
         try
         {
-            _file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None, 1);
+            _file ??= new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None, 1);
+            return true;
         }
         catch (IOException error) when (HeldLock.Refused(error))
         {
-            IsHeldElsewhere = true;
+            return false;
         }
     }
-
-    /// <summary>Whether another client has the folder, which this one then leaves alone.</summary>
-    public bool IsHeldElsewhere { get; }
 
     public override void Dispose() => _file?.Dispose();
 }
