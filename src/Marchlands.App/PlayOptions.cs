@@ -45,10 +45,14 @@ public sealed class PlayOptions
     public string DataFolder(ParseResult given, string packageFolder) =>
         given.GetValue(_dataFolder) ?? DefaultDataFolder(packageFolder);
 
-    /// <summary>Plays a package in a window until the player closes it.</summary>
+    /// <summary>
+    /// Plays a package in a window until the player closes it. On a data folder that another client has, the window shows
+    /// only a box that says so, and nothing is called back.
+    /// </summary>
     /// <param name="prepare">Called when the engine, the settings and the window are there, before the client starts.</param>
-    /// <exception cref="StartupException">The game cannot start.</exception>
-    public void Play(ParseResult given, string packageFolder, Action? prepare = null)
+    /// <param name="claimed">Called once the data folder is this client's, before the window opens.</param>
+    /// <exception cref="StartupException">The game cannot start, or the data folder is in use, once its box is closed.</exception>
+    public void Play(ParseResult given, string packageFolder, Action? prepare = null, Action? claimed = null)
     {
         using var console = new ConsoleLog(given.GetValue(_verbose) ? LogLevel.Info : LogLevel.Warning);
         DeviceFacts facts = ThisMachine.Describe();
@@ -65,11 +69,17 @@ public sealed class PlayOptions
                 Headless = false,
             });
         ClientSettings.Current.IsVietnam |= given.GetValue(_regional);
+        bool inUse = Client.IsDataFolderInUse;
+        if (!inUse)
+            claimed?.Invoke();
         WindowLoop.Run(engine, given.GetValue(_size) ?? (Screen.DefaultWidth, Screen.DefaultHeight), () =>
         {
-            prepare?.Invoke();
+            if (!inUse)
+                prepare?.Invoke();
             Client.Begin();
         });
+        if (inUse)
+            throw new StartupException($"The game already runs on the data folder '{DataFolder(given, packageFolder)}'; --data-dir names another.");
     }
 
     private static SystemLanguage? ParseLanguage(ArgumentResult result)

@@ -24,14 +24,16 @@ internal static class PlayCommand
 
             // Always published, since the Workshop can offer it at any time.
             SampleContent.Build(withUpdate: true);
-            string dataFolder = options.DataFolder(given, SampleContent.PackageFolder);
-            Task<SampleServers> starting = SampleServers.StartAside(dataFolder, TimeProvider.System, Environment.TickCount);
+            Task<SampleServers>? starting = null;
             try
             {
-                options.Play(given, SampleContent.PackageFolder, () =>
+                // The game server keeps its accounts in the data folder, so it starts only once the folder is this client's.
+                options.Play(given, SampleContent.PackageFolder, claimed: () =>
+                    starting = SampleServers.StartAside(options.DataFolder(given, SampleContent.PackageFolder), TimeProvider.System, Environment.TickCount),
+                prepare: () =>
                 {
                     display.Dispose();
-                    SampleServers servers = starting.GetAwaiter().GetResult();
+                    SampleServers servers = starting!.GetAwaiter().GetResult();
                     servers.Game.Accounts.FirstStoryStep = 0;
 
                     // The regional edition's account check is a part of the SDK login.
@@ -43,7 +45,8 @@ internal static class PlayCommand
             }
             finally
             {
-                SampleServers.Stop(starting);
+                if (starting is not null)
+                    SampleServers.Stop(starting);
             }
         });
     }

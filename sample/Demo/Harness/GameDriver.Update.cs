@@ -16,6 +16,10 @@ public partial class GameDriver
         Expect(FindText(text) is not null, $"the box says \"{text}\"");
     }
 
+    /// <summary>The title and the text of the start-up box, a line each; null while none is shown.</summary>
+    public static string? BoxTexts() =>
+        IsShown(StartUpBox) ? $"{Find(StartUpBox + "/TxtTiltle")?.Text}\n{Find(StartUpBox + "/TxtInfo")?.Text}" : null;
+
     /// <summary>Clicks the button with the built-in text of a key.</summary>
     public void Answer(string buttonKey)
     {

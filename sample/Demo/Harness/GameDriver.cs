@@ -69,7 +69,10 @@ public partial class GameDriver : IDisposable
     public void StartClient()
     {
         StartEngine();
-        SampleHost.Attach(Servers);
+
+        // A client that finds its data folder in use starts nothing that would keep files there.
+        if (!Client.IsDataFolderInUse)
+            SampleHost.Attach(Servers);
         Configure?.Invoke(ClientSettings.Current);
         Client.Begin();
     }

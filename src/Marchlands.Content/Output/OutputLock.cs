@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Kiln;
 
 namespace Marchlands.Content;
 

@@ -60,6 +60,16 @@ internal static class PatchFolder
         return reader.ReadToEnd();
     }
 
+    /// <summary>
+    /// The length of a file of the folder that only the client can have written, so that a download may go on from it; null
+    /// for a link, or a file that has another name too, since going on would write to wherever it leads, or to that other
+    /// file; null too when nothing is there.
+    /// </summary>
+    public static long? OwnLength(string fileName) =>
+        new FileInfo(PathOf(fileName)) is { Exists: true, LinkTarget: null } file && !PlainFile.MayHaveOtherNames(file.FullName)
+            ? file.Length
+            : null;
+
     /// <exception cref="IOException">A file cannot be deleted, or lies through a link.</exception>
     public static void Delete(IEnumerable<string> fileNames)
     {

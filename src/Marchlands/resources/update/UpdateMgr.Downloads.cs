@@ -27,6 +27,11 @@ public sealed partial class UpdateMgr
     // What the phase has shown done: a part thrown away for a server that cannot go on from it is not shown as lost.
     private long mCurrentSize;
 
+    // Of the update's downloads: the bytes of each bundle that an earlier start left to go on from, and the names at which
+    // something stands that is none of the client's files, and that is removed rather than written through.
+    private readonly Dictionary<string, long> _onDisk = [];
+    private readonly List<string> _inTheWay = [];
+
     protected override void Tick()
     {
         if (!mIsDownloading)
@@ -64,7 +69,11 @@ public sealed partial class UpdateMgr
 
     private IEnumerator<Wait> DownloadAll(List<AssetInfo> wanted)
     {
-        if (FailsOnFiles(PatchFolder.MarkUnverified))
+        if (FailsOnFiles(() =>
+            {
+                PatchFolder.MarkUnverified();
+                PatchFolder.Delete(_inTheWay);
+            }))
             yield break;
 
         BeginDownloadPhase();
@@ -77,7 +86,12 @@ public sealed partial class UpdateMgr
             while (sametimeDownloadCount >= sametimeDownloadMax)
                 yield return Wait.EndOfFrame;
             sametimeDownloadCount++;
-            StartRoutine(Download(info, OnUpdateFileFinished, FileMode.Create));
+
+            // The bar counts what this phase brings: a file's part on disk counts once the file is under way, from then on
+            // among the bytes that the downloads in flight hold.
+            bool goesOn = _onDisk.TryGetValue(info.MD5, out long part);
+            mDownLoadSize -= part;
+            StartRoutine(Download(info, OnUpdateFileFinished, goesOn ? FileMode.Append : FileMode.Create));
         }
 
         while (sametimeDownloadCount > 0)

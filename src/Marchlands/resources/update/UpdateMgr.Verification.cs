@@ -103,10 +103,7 @@ public sealed partial class UpdateMgr
                     errorAssetBundleInfos.Add(info.AssetBundleName, info);
 
                     // A file short of its listed size is what a broken transfer left: the repair goes on from its bytes.
-                    // A link, or a file that has another name too, is none of the client's writing, and going on would
-                    // write to wherever it leads, or to that other file.
-                    if (hasFile && new FileInfo(PatchFolder.PathOf(info.MD5)) is { LinkTarget: null } part
-                        && part.Length < info.Size && !PlainFile.MayHaveOtherNames(part.FullName))
+                    if (hasFile && PatchFolder.OwnLength(info.MD5) < info.Size)
                         keep.Add(info.MD5);
                 }
             }

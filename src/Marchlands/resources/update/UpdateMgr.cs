@@ -121,8 +121,11 @@ public sealed partial class UpdateMgr : ComponentSingleton<UpdateMgr>
         if (FailsOnFiles(() => wanted = FindMissing(server)))
             yield break;
 
-        patchesSize = wanted.Sum(info => (long)info.Size);
+        // What an earlier start left is not asked for again, nor room for it.
+        patchesSize = wanted.Sum(info => info.Size - _onDisk.GetValueOrDefault(info.MD5));
         Log.Info($"to download files, patchesCount:{wanted.Count}, patchesSize:{patchesSize}");
+        if (_onDisk.Count > 0)
+            Log.Info($"{_onDisk.Count} of them go on from the {_onDisk.Values.Sum()} bytes that an earlier start left");
         if (wanted.Count == 0)
         {
             Log.Info("res version is different. but no patch need to download.");
@@ -152,12 +155,34 @@ public sealed partial class UpdateMgr : ComponentSingleton<UpdateMgr>
     }
 
     /// <summary>
-    /// The server's bundles that the device lacks. Names that share an MD5 share one file, and so one download.
+    /// The server's bundles that the device lacks, noting what an earlier start left of each. A file counts as had only at its
+    /// listed size; its MD5 is checked after the downloads, as every file's is. Names that share an MD5 share one file, and so
+    /// one download.
     /// </summary>
-    private static List<AssetInfo> FindMissing(VersionFile server)
+    private List<AssetInfo> FindMissing(VersionFile server)
     {
-        var had = PatchFolder.FileNames().Select(BundleUtility.PatchFileKey).Concat(BundleUpdate.StreamingAssetMD5Infos.Keys);
-        return [.. server.Table.Values.ExceptBy(had, info => info.MD5)];
+        var files = PatchFolder.FileNames();
+        _onDisk.Clear();
+        _inTheWay.Clear();
+        List<AssetInfo> missing = [];
+        foreach (var info in server.Table.Values.DistinctBy(info => info.MD5))
+        {
+            if (BundleUpdate.StreamingAssetMD5Infos.ContainsKey(info.MD5))
+                continue;
+
+            bool hasFile = files.Contains(info.MD5);
+            long? part = hasFile ? PatchFolder.OwnLength(info.MD5) : 0;
+            if (hasFile && part == info.Size)
+                continue;
+
+            missing.Add(info);
+            if (part is null)
+                _inTheWay.Add(info.MD5);
+            else if (part > 0 && part < info.Size)
+                _onDisk[info.MD5] = part.Value;
+        }
+
+        return missing;
     }
 
     private IEnumerator<Wait> AskToDownload()

@@ -59,4 +59,9 @@ public static class LangStr
     public const string DiskError = nameof(DiskError);
 
     public const string DiskErrorTip = nameof(DiskErrorTip);
+
+    /// <summary>Title and text of the box that says that the game already runs on this device's data folder.</summary>
+    public const string FolderInUse = nameof(FolderInUse);
+
+    public const string FolderInUseTip = nameof(FolderInUseTip);
 }

@@ -242,12 +242,48 @@ public sealed class HotUpdateTests : UpdateTest
         var update = RunUpdate();
 
         Assert.True(update.Succeeded);
-        Assert.Equal(fifthsOnDisk > 0, update.Messages.Contains("StartRepair"));
+        Assert.DoesNotContain("StartRepair", update.Messages);
         Assert.All(md5s, md5 => Assert.Equal(md5, BundleUtility.GetMD5HashFromFile(InPatches(md5))));
         Assert.All(md5s, md5 => Assert.Equal(
             Enumerable.Range(md5 == md5s[0] ? fifthsOnDisk : 0, 5 - (md5 == md5s[0] ? fifthsOnDisk : 0))
                 .Select(fifth => fifth == 0 ? null : $"bytes={fifth * Large / 5}-"),
             BundleRequests.Where(request => request.Path.EndsWith(md5, StringComparison.Ordinal)).Select(request => request.Range)));
+    }
+
+    // A part that a killed start left counted as the whole bundle: the next start asked nothing, checked no room, and fetched
+    // the rest in a repair, into a disk that it may not have. It is what remains that is asked for, made room for and fetched.
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(1, false)]
+    public void APartLeftOnDiskIsAskedForAndMadeRoomForAsWhatRemains(long freeMegabytes, bool fits)
+    {
+        const int Large = 3 << 20, OnDisk = 2 << 20;
+        var version = Offer("1.1");
+        string md5 = version.Add("large", seed: 1, Large);
+        File.WriteAllBytes(InPatches(md5), File.ReadAllBytes(Path.Combine(version.Folder, md5))[..OnDisk]);
+        Device.Facts.FreeMegabytes = freeMegabytes;
+        Web.Faults = new ContentFaults { BytesPerSecond = 4 << 20 };
+
+        var update = RunUpdate();
+
+        Assert.Contains("UpdateFileSize:1.00MB", update.Messages);
+        Assert.DoesNotContain(update.Messages, message => message.StartsWith("StartRepair", StringComparison.Ordinal));
+        Assert.Equal(fits, update.Succeeded);
+        if (fits)
+        {
+            Assert.Equal([("NetTypeTip", "NetWarning")], update.Boxes);
+            Assert.Equal([$"bytes={OnDisk}-"], BundleRequests.Select(request => request.Range));
+            Assert.Equal(md5, BundleUtility.GetMD5HashFromFile(InPatches(md5)));
+
+            // The bar counts what this start brings, from nothing, never the part that was there.
+            Assert.InRange(update.Progress[0], 0, 0.5f);
+        }
+        else
+        {
+            Assert.Equal([("NoEnoughSpace", "ClearSpaceAndRestart")], update.Boxes);
+            Assert.Empty(BundleRequests);
+            Assert.Equal(OnDisk, new FileInfo(InPatches(md5)).Length);
+        }
     }
 
     // What an earlier start left may be wrong as well as short: the MD5 at the end finds it, and the next pass starts afresh.
