@@ -68,6 +68,52 @@ public sealed class PreferenceFileTests : EngineTest
         Assert.False(File.Exists(FilePath + ".damaged.2"));
     }
 
+    public enum LineDamage { KeyOfTheFirst, KeyOfOneInside, KeyOfTheLast, BlanksBeforeOneInside, LineBreakInsideItsText }
+
+    public static TheoryData<LineDamage, Layout> LineDamages()
+    {
+        var rows = new TheoryData<LineDamage, Layout>();
+        foreach (LineDamage damage in Enum.GetValues<LineDamage>())
+        {
+            foreach (Layout layout in Enum.GetValues<Layout>())
+                rows.Add(damage, layout);
+        }
+
+        return rows;
+    }
+
+    // Damage to an entry's name, or to the blanks that lead its line, cost the entry before it too.
+    [Theory]
+    [MemberData(nameof(LineDamages))]
+    public void DamageWhereAnEntryBeginsCostsOnlyThatEntry(LineDamage damage, Layout layout)
+    {
+        var settings = FiftySettings();
+        SetAll(settings);
+        StepFor(2);
+        byte[] whole = layout == Layout.AsSaved ? File.ReadAllBytes(FilePath) : Indented(settings);
+        string victim = damage switch
+        {
+            LineDamage.KeyOfTheFirst => settings.Keys.First(),
+            LineDamage.KeyOfTheLast => settings.Keys.Last(),
+            _ => Victim,
+        };
+        int line = IndexOf(whole, $"\n  \"{victim}\"") + 1;
+        byte[] damaged = damage switch
+        {
+            LineDamage.BlanksBeforeOneInside => [.. whole[..line], 0, 0, .. whole[(line + 2)..]],
+            LineDamage.LineBreakInsideItsText =>
+                [.. whole[..(IndexOf(whole, VictimText) + 2)], (byte)'\n', .. whole[(IndexOf(whole, VictimText) + 2)..]],
+            _ => [.. whole[..(line + 2)], 0, .. whole[(line + 3)..]],
+        };
+        File.WriteAllBytes(FilePath, damaged);
+        RestartEngine();
+
+        string[] others = [.. settings.Keys.Where(key => key != victim)];
+        Assert.Equal(others.Select(key => settings[key]), others.Select(Value));
+        Assert.False(Preferences.Has(victim));
+        Assert.Equal(damaged, File.ReadAllBytes(FilePath + ".damaged"));
+    }
+
     [Fact]
     public void AFileOfTheLastBuildReadsWhole()
     {
