@@ -21,5 +21,8 @@ public static class WindowLoop
             engine.Step();
             window.Present();
         }
+
+        // Saved while a second signal still waits for it; the engine's end saves too, and finds nothing left.
+        Preferences.Save();
     }
 }

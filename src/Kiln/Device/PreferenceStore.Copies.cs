@@ -18,6 +18,7 @@ internal sealed partial class PreferenceStore
             // Written anew from what was read, never through a link that stands at the copy's path.
             AtomicFile.Write(copy, bytes, modeOf: path);
             Log.Warn($"The preferences as they were are kept as '{copy}'.");
+            RemoveTheOldestCopies(path);
             return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -37,6 +38,7 @@ internal sealed partial class PreferenceStore
             DataFolder.MakeWayFor(copy);
             File.Move(path, copy);
             Log.Warn($"The preferences could not be read and are set aside as '{copy}': {reason}");
+            RemoveTheOldestCopies(path);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -44,8 +46,33 @@ internal sealed partial class PreferenceStore
         }
     }
 
-    /// <summary>A name after every copy kept so far, the oldest removed while as many as are kept stand.</summary>
+    /// <summary>A name after every copy kept so far.</summary>
     private static string NextCopyPath(string path)
+    {
+        SortedList<int, string> kept = CopiesOf(path);
+        int next = kept.Count == 0 ? 1 : kept.Keys[^1] + 1;
+        return next == 1 ? path + CopyMark : string.Create(CultureInfo.InvariantCulture, $"{path}{CopyMark}.{next}");
+    }
+
+    /// <summary>
+    /// Removes the oldest copies beyond as many as are kept, once the new one is there: a copy that cannot be kept, as on a
+    /// full disk, costs no earlier one.
+    /// </summary>
+    private static void RemoveTheOldestCopies(string path)
+    {
+        try
+        {
+            for (SortedList<int, string> kept = CopiesOf(path); kept.Count > MostCopies; kept.RemoveAt(0))
+                DataFolder.DeleteEntry(kept.Values[0]);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"An older copy of the preferences could not be removed: {error.Message}");
+        }
+    }
+
+    /// <summary>The copies kept so far, by number, the oldest first; only files count, never what a link leads to.</summary>
+    private static SortedList<int, string> CopiesOf(string path)
     {
         string first = Path.GetFileName(path) + CopyMark;
         var kept = new SortedList<int, string>();
@@ -55,10 +82,7 @@ internal sealed partial class PreferenceStore
                 kept[number] = file;
         }
 
-        for (; kept.Count >= MostCopies; kept.RemoveAt(0))
-            DataFolder.DeleteEntry(kept.Values[0]);
-        int next = kept.Count == 0 ? 1 : kept.Keys[^1] + 1;
-        return next == 1 ? path + CopyMark : string.Create(CultureInfo.InvariantCulture, $"{path}{CopyMark}.{next}");
+        return kept;
     }
 
     // The first copy has the plain name, as older builds kept their one copy; the next are numbered from 2.

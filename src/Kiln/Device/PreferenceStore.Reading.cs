@@ -116,9 +116,9 @@ internal sealed partial class PreferenceStore
     }
 
     /// <summary>
-    /// The entries of a file that does not parse whole, each read on its own. An entry begins a line with two blanks and a
-    /// quote, as the store writes it (and as the inner lines of an older, indented file never do), and goes on to where the
-    /// next begins; damage costs the entries whose lines it touches.
+    /// The entries of a file that does not parse whole, each read on its own. The store writes an entry a line, so each line
+    /// begins one, whatever damage did to its name, except the inner lines and the closing brace of an entry in the older,
+    /// indented layout; an entry goes on to where the next begins, and damage costs the entries whose lines it touches.
     /// </summary>
     /// <param name="lost">How many entries could not be read.</param>
     private static Dictionary<string, ReadOnlyMemory<byte>> ReadLineByLine(
@@ -176,16 +176,25 @@ internal sealed partial class PreferenceStore
 
     private static List<int> EntryStarts(ReadOnlySpan<byte> content)
     {
-        ReadOnlySpan<byte> lead = "\n  \""u8;
         var starts = new List<int>();
-        for (int at = content.IndexOf(lead); at >= 0;)
+        for (int at = content.IndexOf((byte)'\n'); at >= 0;)
         {
-            starts.Add(at + 1);
-            int next = content[(at + 1)..].IndexOf(lead);
+            if (!ContinuesAnEntry(content[(at + 1)..]))
+                starts.Add(at + 1);
+            int next = content[(at + 1)..].IndexOf((byte)'\n');
             at = next < 0 ? -1 : at + 1 + next;
         }
 
         return starts;
+    }
+
+    // An older file's entry goes on over lines indented further and ends with its own brace; the file's brace ends it all,
+    // and a blank line holds nothing to read on its own.
+    private static bool ContinuesAnEntry(ReadOnlySpan<byte> rest)
+    {
+        int end = rest.IndexOf((byte)'\n');
+        ReadOnlySpan<byte> line = end < 0 ? rest : rest[..end];
+        return line.TrimStart(" \t\r"u8).IsEmpty || line.StartsWith("    "u8) || line.StartsWith("  }"u8) || line.StartsWith("}"u8);
     }
 
     private static string? KeyAt(ref Utf8JsonReader reader)

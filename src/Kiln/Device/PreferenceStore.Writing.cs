@@ -4,7 +4,8 @@ namespace Kiln;
 
 internal sealed partial class PreferenceStore
 {
-    // An entry a line, each line led by the two blanks that a reader looks for where the file does not parse whole.
+    // An entry a line, led by two blanks as an older file's entries were, so that a file that does not parse whole is read
+    // line by line.
     private static readonly byte[] s_opening = "{\n"u8.ToArray(), s_between = ",\n"u8.ToArray(), s_closing = "\n}"u8.ToArray();
     private static readonly byte[] s_lead = "  "u8.ToArray(), s_colon = ": "u8.ToArray();
 

@@ -68,6 +68,52 @@ public sealed class PreferenceFileTests : EngineTest
         Assert.False(File.Exists(FilePath + ".damaged.2"));
     }
 
+    public enum LineDamage { KeyOfTheFirst, KeyOfOneInside, KeyOfTheLast, BlanksBeforeOneInside, LineBreakInsideItsText }
+
+    public static TheoryData<LineDamage, Layout> LineDamages()
+    {
+        var rows = new TheoryData<LineDamage, Layout>();
+        foreach (LineDamage damage in Enum.GetValues<LineDamage>())
+        {
+            foreach (Layout layout in Enum.GetValues<Layout>())
+                rows.Add(damage, layout);
+        }
+
+        return rows;
+    }
+
+    // Damage to an entry's name, or to the blanks that lead its line, cost the entry before it too.
+    [Theory]
+    [MemberData(nameof(LineDamages))]
+    public void DamageWhereAnEntryBeginsCostsOnlyThatEntry(LineDamage damage, Layout layout)
+    {
+        var settings = FiftySettings();
+        SetAll(settings);
+        StepFor(2);
+        byte[] whole = layout == Layout.AsSaved ? File.ReadAllBytes(FilePath) : Indented(settings);
+        string victim = damage switch
+        {
+            LineDamage.KeyOfTheFirst => settings.Keys.First(),
+            LineDamage.KeyOfTheLast => settings.Keys.Last(),
+            _ => Victim,
+        };
+        int line = IndexOf(whole, $"\n  \"{victim}\"") + 1;
+        byte[] damaged = damage switch
+        {
+            LineDamage.BlanksBeforeOneInside => [.. whole[..line], 0, 0, .. whole[(line + 2)..]],
+            LineDamage.LineBreakInsideItsText =>
+                [.. whole[..(IndexOf(whole, VictimText) + 2)], (byte)'\n', .. whole[(IndexOf(whole, VictimText) + 2)..]],
+            _ => [.. whole[..(line + 2)], 0, .. whole[(line + 3)..]],
+        };
+        File.WriteAllBytes(FilePath, damaged);
+        RestartEngine();
+
+        string[] others = [.. settings.Keys.Where(key => key != victim)];
+        Assert.Equal(others.Select(key => settings[key]), others.Select(Value));
+        Assert.False(Preferences.Has(victim));
+        Assert.Equal(damaged, File.ReadAllBytes(FilePath + ".damaged"));
+    }
+
     [Fact]
     public void AFileOfTheLastBuildReadsWhole()
     {
@@ -188,6 +234,42 @@ public sealed class PreferenceFileTests : EngineTest
         }
     }
 
+    // The oldest copy went before the new one was written, and on a full disk it was lost for none.
+    [MountTheory]
+    [InlineData(2)]
+    public void ACopyThatCannotBeKeptCostsNoEarlierOne(int starts)
+    {
+        MountTheoryAttribute.MountDisk(DataFolder, "64k");
+        try
+        {
+            string[] copies = [FilePath + ".damaged", .. Enumerable.Range(2, 4).Select(number => $"{FilePath}.damaged.{number}")];
+            foreach (string copy in copies)
+                File.WriteAllText(copy, $"the copy {Path.GetFileName(copy)}");
+            string damaged = $"{{\n  \"count\": {{\"int\": 3}},\n  \"odd\": 7,\n  \"long\": {{\"text\": \"{new string('n', 20_000)}\"}}\n}}";
+            File.WriteAllText(FilePath, damaged);
+            string filler = Path.Combine(DataFolder, "filler");
+            Fill(filler);
+            for (int start = 0; start < starts; start++)
+            {
+                RestartEngine();
+                Assert.Equal(3, Preferences.GetInt("count"));
+            }
+
+            Assert.Equal(copies.Select(copy => $"the copy {Path.GetFileName(copy)}"), copies.Select(TextIfAny));
+
+            // With room again, the next start keeps its copy, and only then does the oldest go.
+            File.Delete(filler);
+            RestartEngine();
+            Assert.Equal(3, Preferences.GetInt("count"));
+            Assert.Equal((null, damaged), (TextIfAny(copies[0]), TextIfAny(FilePath + ".damaged.6")));
+            Assert.Equal(copies[1..].Select(copy => $"the copy {Path.GetFileName(copy)}"), copies[1..].Select(TextIfAny));
+        }
+        finally
+        {
+            MountTheoryAttribute.Unbind(DataFolder);
+        }
+    }
+
     // A save made a file that only its owner could read into one that anyone could.
     [Theory]
     [InlineData(0b110_000_000)]
@@ -211,6 +293,8 @@ public sealed class PreferenceFileTests : EngineTest
         StepFor(2);
         Assert.Equal((mode, mode), (File.GetUnixFileMode(FilePath + ".damaged"), File.GetUnixFileMode(FilePath)));
     }
+
+    private static string? TextIfAny(string path) => File.Exists(path) ? File.ReadAllText(path) : null;
 
     private static bool IsOfThePreferences(string line) => line.Contains("preference", StringComparison.OrdinalIgnoreCase);
 

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Client2Server;
 
 namespace Marchlands.Tests;
@@ -127,6 +128,27 @@ public sealed class BattleReportTests : BattleTest
         ResultHero hero = Assert.Single(vo.ResultUIData!.heros);
         Assert.Equal((GameStageType.Battle, true, 2f, 1), (Stage, vo.isClient, vo.playSpeed, vo.ResultUIData.result));
         Assert.Equal((7, 8, 9, 1), (hero.protoId, hero.lv, hero.star, hero.awake));
+    }
+
+    // A stored speed that is no number (a file edited by hand or damaged) reached the fight's screen, which could not start.
+    [Theory]
+    [InlineData("\"Infinity\"")]
+    [InlineData("\"NaN\"")]
+    [InlineData("1e999")]
+    public void A_stored_speed_that_is_no_number_plays_the_client_fight_at_the_usual_speed(string stored)
+    {
+        Reports.SetPlaySpeed("arenaSpeed", 2f);
+        StopClient();
+        string path = Path.Combine(DataFolder, "preferences.json");
+        JsonObject entries = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+        entries["monsterSpeed"] = JsonNode.Parse($$"""{ "float": {{stored}} }""");
+        File.WriteAllText(path, entries.ToJsonString());
+        LogIn();
+
+        RunLua("GameLuaCaller.ClientFight({ battleType = 3, atkHeros = { { heroProtoId = 7, lv = 8, advLv = 9, awake = 1 } } })");
+        WaitFor("SlgHeroFight");
+
+        Assert.Equal((1f, 2f), (Reports.GetPlayingVO()!.playSpeed, Reports.GetPlaySpeedByType(GameDefine.BattleTypeArena)));
     }
 
     [Fact]

@@ -28,12 +28,14 @@ public sealed class StopSignalTests : IDisposable
         try
         {
             string number = (await display.StandardOutput.ReadLineAsync())!.Trim();
-            foreach (string signal in new[] { "TERM", "INT" })
+            // A second signal at once is the same request made twice, as by a key pressed twice; it cut the save short.
+            foreach (string[] signals in new[] { ["TERM"], ["INT"], new[] { "TERM", "TERM" } })
             {
-                string data = _folder.CreateSubdirectory(signal).FullName, file = Path.Combine(data, "preferences.json");
-                (bool WasPending, int ExitCode, string Output) run = await Stop(number, data, signal);
+                string named = string.Join(", SIG", signals);
+                string data = _folder.CreateSubdirectory(string.Join('-', signals)).FullName, file = Path.Combine(data, "preferences.json");
+                (bool WasPending, int ExitCode, string Output) run = await Stop(number, data, signals);
                 Assert.True(IsSaved(file),
-                    $"SIG{signal}: the preferences were not saved (pending when signalled: {run.WasPending}, exit code {run.ExitCode}):\n{run.Output}");
+                    $"SIG{named}: the preferences were not saved (pending when signalled: {run.WasPending}, exit code {run.ExitCode}):\n{run.Output}");
             }
         }
         finally
@@ -46,7 +48,7 @@ public sealed class StopSignalTests : IDisposable
     private static bool IsSaved(string file) =>
         File.Exists(file) && File.ReadAllText(file).Contains("\"VolumeInit\"", StringComparison.Ordinal);
 
-    private static async Task<(bool WasPending, int ExitCode, string Output)> Stop(string display, string data, string signal)
+    private static async Task<(bool WasPending, int ExitCode, string Output)> Stop(string display, string data, string[] signals)
     {
         string app = typeof(Marchlands.App.Client).Assembly.Location;
         using var client = Process.Start(
@@ -67,12 +69,15 @@ public sealed class StopSignalTests : IDisposable
             if (!line.StartsWith(StartedLine, StringComparison.Ordinal))
                 continue;
             wasPending = !IsSaved(Path.Combine(data, "preferences.json"));
-            using var kill = Process.Start("kill", ["-s", signal, client.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
-            await kill.WaitForExitAsync();
+            foreach (string signal in signals)
+            {
+                using var kill = Process.Start("kill", ["-s", signal, client.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+                await kill.WaitForExitAsync();
+            }
         }
 
         await client.WaitForExitAsync();
-        Assert.False(patience.IsCancellationRequested, $"The client outlasted SIG{signal}.");
+        Assert.False(patience.IsCancellationRequested, $"The client outlasted SIG{string.Join(", SIG", signals)}.");
         return (wasPending, client.ExitCode, string.Join('\n', lines) + await errors);
     }
 }

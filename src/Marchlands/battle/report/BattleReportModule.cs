@@ -6,6 +6,9 @@ namespace Marchlands;
 /// <summary>Turns the server's fight replies and the scripts' requests into battles, and switches to the battle stage.</summary>
 public sealed partial class BattleReportModule : BaseModule
 {
+    // The speed of every battle that the player has not set one for.
+    private const float UsualSpeed = 1f;
+
     /// <summary>A practice fight has been asked for; cleared when the battle stage ends.</summary>
     public bool InPractice;
 
@@ -63,7 +66,9 @@ public sealed partial class BattleReportModule : BaseModule
 
     public void SetPlaySpeed(string key, float val) => Preferences.SetFloat(key, val);
 
-    public float GetPlaySpeed(string key) => Preferences.GetFloat(key, 1f);
+    /// <summary>The stored speed; one that is no finite number (a file edited by hand or damaged) plays at the usual speed.</summary>
+    public float GetPlaySpeed(string key) =>
+        Preferences.GetFloat(key, UsualSpeed) is var speed && float.IsFinite(speed) ? speed : UsualSpeed;
 
     public float GetPlaySpeedByType(int battleType) => battleType switch
     {
@@ -71,7 +76,7 @@ public sealed partial class BattleReportModule : BaseModule
         GameDefine.BattleTypePushFigure => GetPlaySpeed(GameDefine.BattleSpeedPushFigureKey),
         GameDefine.BattleTypeMonster => GetPlaySpeed(GameDefine.BattleSpeedMonsterKey),
         GameDefine.BattleTypeTestFight => GetPlaySpeed(GameDefine.BattleSpeedTestFightKey),
-        _ => 1f,
+        _ => UsualSpeed,
     };
 
     private static BattleVo? NewBattle(BattleType kind, int sceneId)
