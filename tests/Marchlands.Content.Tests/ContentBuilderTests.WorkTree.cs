@@ -19,11 +19,14 @@ public sealed partial class ContentBuilderTests
     [InlineData("a key that git would take, where git is not installed", null)]
     [InlineData("a key outside any work tree, built where the environment names a repository for git", null)]
     [InlineData("a key that git would take, built where the environment names another repository for git", "my.key: git would take")]
+    [InlineData("a key that git would take, below a folder where the environment stops git's search", "my.key: git would take")]
     public void ASigningKeyThatGitWouldTakeIsRefusedNamingIt(string setUp, string? fault)
     {
         string checkout = InScratch("checkout"), ran = InScratch("ran"), other = InScratch("other");
-        string key = setUp.Contains("outside any", StringComparison.Ordinal)
-            ? Path.Combine(Directory.CreateDirectory(InScratch("keys")).FullName, "my.key") : Path.Combine(checkout, "my.key");
+        string key = setUp.Contains("outside any", StringComparison.Ordinal) ? Path.Combine(InScratch("keys"), "my.key")
+            : setUp.Contains("stops", StringComparison.Ordinal) ? Path.Combine(checkout, "keys", "my.key")
+            : Path.Combine(checkout, "my.key");
+        Directory.CreateDirectory(Path.GetDirectoryName(key)!);
         Git(checkout, "init", "--quiet");
         Git(other, "init", "--quiet");
         SigningKey.Make(key);
@@ -41,12 +44,14 @@ public sealed partial class ContentBuilderTests
         string[] arguments = [_source.Root, "--out", InScratch("built"), "--signing-key", named];
         var before = Disk();
 
-        // A hook that git runs is given the repository's folder in its environment.
+        // A hook that git runs is given the repository's folder in its environment, and a user may stop git's search for one.
         var environment = new Dictionary<string, string?>(StringComparer.Ordinal);
         if (setUp.EndsWith("not installed", StringComparison.Ordinal))
             environment["PATH"] = Directory.CreateDirectory(InScratch("no-git")).FullName;
         if (setUp.Contains("environment names", StringComparison.Ordinal))
             environment["GIT_DIR"] = Path.Combine(setUp.Contains("another", StringComparison.Ordinal) ? other : checkout, ".git");
+        if (setUp.Contains("stops", StringComparison.Ordinal))
+            environment["GIT_CEILING_DIRECTORIES"] = checkout;
         var was = environment.Keys.ToDictionary(name => name, Environment.GetEnvironmentVariable, StringComparer.Ordinal);
         foreach (var (name, value) in environment)
             Environment.SetEnvironmentVariable(name, value);
