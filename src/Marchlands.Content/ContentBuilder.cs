@@ -30,6 +30,7 @@ public static class ContentBuilder
         try
         {
             var sources = new SourceTree(options.Sources);
+            sources.RefuseWhatIsNoPlainFile();
 
             // The key in the output folder is made on first use, and saved with the first results that it signs.
             isNewKey = named is null && !File.Exists(keyPath);

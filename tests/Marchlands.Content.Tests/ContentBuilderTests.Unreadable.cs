@@ -167,6 +167,8 @@ public sealed partial class ContentBuilderTests
     [InlineData("a socket", "Text/feed.txt", true)]
     [InlineData("a link to a device", "Lua/Zero.lua", false)]
     [InlineData("a link to a device", "_drafts/zero", true)]
+    [InlineData("a link to the folder of devices", "Lua/dev/null", false)]
+    [InlineData("a link to the folder of devices", "_drafts/dev/null", true)]
     [SupportedOSPlatform("linux")]
     public async Task APipeASocketOrADeviceAmongTheSourcesFailsTheBuildNamingItWithoutWaiting(
         string setUp, string named, bool afterABuild)
@@ -174,19 +176,22 @@ public sealed partial class ContentBuilderTests
         string built = Path.Combine(ScratchFolder, "built"), at = Path.Combine(_source.Root, named);
         if (afterABuild)
             Assert.Equal(0, Run(_source.Root, "--out", built).Code);
-        Directory.CreateDirectory(Path.GetDirectoryName(at)!);
+        if (setUp.EndsWith("folder of devices", StringComparison.Ordinal))
+            Directory.CreateSymbolicLink(Path.GetDirectoryName(at)!, "/dev");
+        else
+            Directory.CreateDirectory(Path.GetDirectoryName(at)!);
         using var socket = new System.Net.Sockets.Socket(
             System.Net.Sockets.AddressFamily.Unix, System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Unspecified);
         if (setUp == "a pipe")
             MakePipe(at);
         else if (setUp == "a socket")
             socket.Bind(new System.Net.Sockets.UnixDomainSocketEndPoint(at));
-        else
+        else if (setUp == "a link to a device")
             File.CreateSymbolicLink(at, "/dev/zero");
         var before = Disk();
 
         var build = Task.Run(() => Run(_source.Root, "--out", built));
-        if (await Task.WhenAny(build, Task.Delay(TimeSpan.FromMinutes(1))) != build)
+        if (await Task.WhenAny(build, Task.Delay(TimeSpan.FromSeconds(15))) != build)
         {
             // Lets a build that waits on the pipe go on, so that the test host can end.
             if (setUp == "a pipe")
@@ -196,7 +201,8 @@ public sealed partial class ContentBuilderTests
 
         var (code, errors) = await build;
         Assert.Equal(1, code);
-        Assert.StartsWith($"{named}: this is a pipe, a socket or a device", errors, StringComparison.Ordinal);
+        Assert.Contains(errors.Split('\n'),
+            line => line.StartsWith($"{named}: this is a pipe, a socket or a device", StringComparison.Ordinal));
         Assert.Equal(before, Disk());
     }
 

@@ -1,3 +1,5 @@
+using QuickKiln;
+
 namespace Marchlands.Content.Tests;
 
 // A device takes the newest whole version that it is offered, so a package of an older one is replaced at its first start.
@@ -14,6 +16,7 @@ public sealed partial class ContentBuilderTests
     [InlineData("1.2.3", "an older version, edited", "content.json: version 1.2.3 is already published with other bundles")]
     [InlineData("1.2.5", "the newest, edited", "content.json: version 1.2.5 is already published with other bundles")]
     [InlineData("0.9", "a lowered version, into a new --out that shares --publish", "content.json: version 0.9 is not above")]
+    [InlineData("1.2.3", "an older version that a power cut left short, edited", "content.json: version 1.2.3 is not above")]
     [InlineData("1.2.3", "an older version, as it was published", null)]
     [InlineData("1.2.6", "a version above the newest", null)]
     [InlineData("1.2.6", "a version above the newest, beside one that a build is still writing", null)]
@@ -25,6 +28,13 @@ public sealed partial class ContentBuilderTests
         Assert.Equal(0, Run(_source.Root, "--out", built).Code);
         if (setUp.EndsWith("still writing", StringComparison.Ordinal))
             new SourceFolder(Path.Combine(publish, "1.2.9", "Android", "Resources")).Write("0123", "a bundle");
+        if (setUp.Contains("power cut", StringComparison.Ordinal))
+        {
+            // What is left is the start of any build's version file of 1.2.3, and of its signature.
+            string older = Path.Combine(publish, "1.2.3", "Android", "Resources");
+            File.WriteAllText(Path.Combine(older, "version"), "1.2.3\n");
+            File.WriteAllBytes(Path.Combine(older, VersionSignature.FileName), []);
+        }
         _source.Write("content.json", $$"""{ "version": "{{version}}" }""")
             .Write("Lua/GameStart.lua", setUp.EndsWith("edited", StringComparison.Ordinal) ? "return 6"
                 : setUp.EndsWith("published", StringComparison.Ordinal) ? "return 1" : "return 5");

@@ -17,10 +17,18 @@ public sealed partial class ContentBuilderTests
     [InlineData("a key beside a pipe where git reads what it ignores", "my.key: git did not say")]
     [InlineData("a key that git ignores", null)]
     [InlineData("a key that git would take, where git is not installed", null)]
+    [InlineData("a key outside any work tree, built where the environment names a repository for git", null)]
+    [InlineData("a key that git would take, built where the environment names another repository for git", "my.key: git would take")]
+    [InlineData("a key that git would take, below a folder where the environment stops git's search", "my.key: git would take")]
     public void ASigningKeyThatGitWouldTakeIsRefusedNamingIt(string setUp, string? fault)
     {
-        string checkout = InScratch("checkout"), key = Path.Combine(checkout, "my.key"), ran = InScratch("ran");
+        string checkout = InScratch("checkout"), ran = InScratch("ran"), other = InScratch("other");
+        string key = setUp.Contains("outside any", StringComparison.Ordinal) ? Path.Combine(InScratch("keys"), "my.key")
+            : setUp.Contains("stops", StringComparison.Ordinal) ? Path.Combine(checkout, "keys", "my.key")
+            : Path.Combine(checkout, "my.key");
+        Directory.CreateDirectory(Path.GetDirectoryName(key)!);
         Git(checkout, "init", "--quiet");
+        Git(other, "init", "--quiet");
         SigningKey.Make(key);
         if (setUp.Contains("ignore", StringComparison.Ordinal) && !setUp.Contains("pipe", StringComparison.Ordinal))
             File.WriteAllText(Path.Combine(checkout, ".gitignore"), "*.key\n");
@@ -36,13 +44,22 @@ public sealed partial class ContentBuilderTests
         string[] arguments = [_source.Root, "--out", InScratch("built"), "--signing-key", named];
         var before = Disk();
 
-        string? path = Environment.GetEnvironmentVariable("PATH");
+        // A hook that git runs is given the repository's folder in its environment, and a user may stop git's search for one.
+        var environment = new Dictionary<string, string?>(StringComparer.Ordinal);
         if (setUp.EndsWith("not installed", StringComparison.Ordinal))
-            Environment.SetEnvironmentVariable("PATH", Directory.CreateDirectory(InScratch("no-git")).FullName);
+            environment["PATH"] = Directory.CreateDirectory(InScratch("no-git")).FullName;
+        if (setUp.Contains("environment names", StringComparison.Ordinal))
+            environment["GIT_DIR"] = Path.Combine(setUp.Contains("another", StringComparison.Ordinal) ? other : checkout, ".git");
+        if (setUp.Contains("stops", StringComparison.Ordinal))
+            environment["GIT_CEILING_DIRECTORIES"] = checkout;
+        var was = environment.Keys.ToDictionary(name => name, Environment.GetEnvironmentVariable, StringComparer.Ordinal);
+        foreach (var (name, value) in environment)
+            Environment.SetEnvironmentVariable(name, value);
         var took = Stopwatch.StartNew();
         var (code, errors) = Run(arguments);
         took.Stop();
-        Environment.SetEnvironmentVariable("PATH", path);
+        foreach (var (name, value) in was)
+            Environment.SetEnvironmentVariable(name, value);
 
         Assert.True(took.Elapsed < TimeSpan.FromSeconds(30), $"the build took {took.Elapsed}");
         Assert.False(File.Exists(ran), "the build ran a command that the repository's settings name");
@@ -55,5 +72,34 @@ public sealed partial class ContentBuilderTests
         Assert.Equal(1, code);
         Assert.StartsWith($"{Path.GetDirectoryName(named)}/{fault}", errors, StringComparison.Ordinal);
         Assert.Equal(before, Disk());
+    }
+
+    /// <summary>
+    /// Git takes a file on a disk mounted inside its work tree as it takes any other, though it looks for the repository of a
+    /// folder only up to the top of that folder's disk.
+    /// </summary>
+    [MountTheory]
+    [InlineData("keys")]
+    public void ASigningKeyOnADiskMountedInAWorkTreeIsRefusedAsGitWouldTakeIt(string disk)
+    {
+        string checkout = InScratch("checkout"), mounted = Path.Combine(checkout, disk), key = Path.Combine(mounted, "my.key");
+        Git(checkout, "init", "--quiet");
+        MountTheoryAttribute.MountDisk(mounted);
+        try
+        {
+            SigningKey.Make(key);
+            Assert.Contains($"add '{disk}/my.key'", Git(checkout, "add", "--all", "--dry-run"), StringComparison.Ordinal);
+            var before = Disk();
+
+            var (code, errors) = Run(_source.Root, "--out", InScratch("built"), "--signing-key", key);
+
+            Assert.Equal(1, code);
+            Assert.StartsWith($"{key}: git would take this signing key", errors, StringComparison.Ordinal);
+            Assert.Equal(before, Disk());
+        }
+        finally
+        {
+            MountTheoryAttribute.Unbind(mounted);
+        }
     }
 }

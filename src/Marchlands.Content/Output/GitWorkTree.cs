@@ -18,6 +18,16 @@ internal static class GitWorkTree
     // for an ignored path, and with another code where there is no work tree, or one that git cannot read.
     private const int NotIgnored = 1;
 
+    // What has git read another repository than the one that holds the file (a hook that git runs is given its own), or stop
+    // looking for that one short of it. Git clears all but the last when it goes into another repository.
+    private static readonly string[] s_repositoryOfTheCaller =
+    [
+        "GIT_DIR", "GIT_WORK_TREE", "GIT_COMMON_DIR", "GIT_INDEX_FILE", "GIT_OBJECT_DIRECTORY", "GIT_ALTERNATE_OBJECT_DIRECTORIES",
+        "GIT_CONFIG", "GIT_CONFIG_PARAMETERS", "GIT_CONFIG_COUNT", "GIT_IMPLICIT_WORK_TREE", "GIT_GRAFT_FILE",
+        "GIT_NO_REPLACE_OBJECTS", "GIT_REPLACE_REF_BASE", "GIT_PREFIX", "GIT_INTERNAL_SUPER_PREFIX", "GIT_SHALLOW_FILE",
+        "GIT_CEILING_DIRECTORIES",
+    ];
+
     public enum Answer
     {
         /// <summary>Git is not there, the file lies in no work tree, or git ignores it there.</summary>
@@ -42,6 +52,11 @@ internal static class GitWorkTree
             "--", Path.GetFileName(file),
         })
             start.ArgumentList.Add(argument);
+        foreach (string name in s_repositoryOfTheCaller)
+            start.Environment.Remove(name);
+
+        // A work tree takes what lies on a disk mounted inside it, though git looks for a repository only up to a disk's top.
+        start.Environment["GIT_DISCOVERY_ACROSS_FILESYSTEM"] = "1";
 
         Process process;
         try

@@ -110,18 +110,20 @@ internal static class OutputWriter
 
     /// <summary>
     /// A device takes the newest whole version that it is offered, so a version that is not above it would be replaced at the
-    /// first start of the package that holds it; unless it is published already, as this build would publish it.
+    /// first start of the package that holds it; unless it is published already, as this build would publish it. What a power
+    /// cut left of a version is written again only where that version is still the newest: below it, the build's bytes would
+    /// be replaced as well.
     /// </summary>
     private static void RefuseToPublish(BuildOptions options, string version, byte[] versionFile, byte[] signature)
     {
         string published = PublishedFolder(options, version);
         string? newest = PublishedVersions.NewestWhole(options.PublishFolder);
         string raise = $"{newest ?? version} is published; raise \"version\" above it";
-        if (File.Exists(Path.Combine(published, BundleUtility.VersionFileName)))
-        {
-            RefuseToRepublish(published, version, versionFile, signature, raise);
-        }
-        else if (newest is not null && !PublishedVersions.IsAbove(version, newest))
+        if (File.Exists(Path.Combine(published, BundleUtility.VersionFileName))
+            && RefuseToRepublish(published, version, versionFile, signature, raise))
+            return;
+
+        if (newest is not null && newest != version && !PublishedVersions.IsAbove(version, newest))
         {
             throw new BuildException([$"{ProjectFiles.ContentFile}: version {version} is not above the newest version that "
                 + $"--publish holds, which devices would take in its place; {raise}"]);
@@ -137,7 +139,8 @@ internal static class OutputWriter
     /// say, keeps a signature of its own and stays refused.
     /// </summary>
     /// <param name="raise">What to do instead, naming the newest version published.</param>
-    private static void RefuseToRepublish(string folder, string version, byte[] versionFile, byte[] signature, string raise)
+    /// <returns>Whether the version file published is this build's own, whole.</returns>
+    private static bool RefuseToRepublish(string folder, string version, byte[] versionFile, byte[] signature, string raise)
     {
         string versionPath = Path.Combine(folder, BundleUtility.VersionFileName);
         string signaturePath = Path.Combine(folder, VersionSignature.FileName);
@@ -157,6 +160,8 @@ internal static class OutputWriter
                 RepublishedVersion = version,
             };
         }
+
+        return publishedFile.AsSpan().SequenceEqual(versionFile);
     }
 
     /// <summary>The source of the asset that holds a copy of the key, if one does, which says more than its bundle.</summary>

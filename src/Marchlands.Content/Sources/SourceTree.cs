@@ -25,6 +25,19 @@ public sealed class SourceTree
     /// <summary>Every file, private ones too, in ordinal order of path.</summary>
     public IReadOnlyList<SourceFile> All { get; }
 
+    /// <summary>
+    /// Fails the build on a pipe, a socket or a device among the files, before any is read: a folder that holds them, the
+    /// system's own say, may also hold files that read for hours.
+    /// </summary>
+    /// <exception cref="BuildException">Naming each.</exception>
+    internal void RefuseWhatIsNoPlainFile()
+    {
+        var faults = new FaultList(this);
+        foreach (var file in All.Where(file => DiskEntry.At(file.Info.FullName, followLinks: true).Kind == DiskEntry.Kinds.Other))
+            faults.Add(new ContentException(file.Path, null, KeyCopies.NotPlain));
+        faults.ThrowIfAny();
+    }
+
     public SourceFile? Find(string path) => _files.GetValueOrDefault(path);
 
     /// <summary>The folder, as it was given, that the file comes from when that is not the last folder; otherwise null.</summary>
