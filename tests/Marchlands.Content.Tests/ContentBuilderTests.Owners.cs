@@ -84,6 +84,52 @@ public sealed partial class ContentBuilderTests
     }
 
     [Theory]
+    [InlineData("another build's output folder moved in as the package", "package", "other", "an output folder")]
+    [InlineData("another build's output folder moved in as the cache", "cache", "other", "an output folder")]
+    [InlineData("another build's output folder moved in as the publish folder", "publish", "other", "an output folder")]
+    [InlineData("another build's publish folder moved in as the package", "package", "other-www", "a publish folder")]
+    public void AFolderInTheOutputFolderThatBearsAnotherKindsMarkIsRefusedAndChangesNothing(
+        string setUp, string at, string moved, string markedAs)
+    {
+        string home = InScratch("home");
+        _source.Write("UI/Menu.ui.json", """{ "styles": { "a": { "scale": 2 } } }""");
+        Assert.Equal(0, Run(_source.Root, "--out", home).Code);
+        Assert.Equal(0, Run(_source.Root, "--out", InScratch("other"), "--publish", InScratch("other-www")).Code);
+        _source.Write("Lua/GameStart.lua", "return 8").Write("content.json", """{ "version": "1.2.4" }""");
+        Directory.Delete(Path.Combine(home, at), recursive: true);
+        Directory.Move(InScratch(moved), Path.Combine(home, at));
+        var before = Disk();
+
+        var (code, errors) = Run(_source.Root, "--out", home);
+
+        Assert.Equal((1, true), (code, errors.StartsWith(Path.Combine(home, at) + ":", StringComparison.Ordinal)));
+        Assert.Contains($"bears a build's mark as {markedAs}, not as a", errors, StringComparison.Ordinal);
+        Assert.DoesNotContain(setUp, errors, StringComparison.Ordinal);
+        Assert.Equal(before, Disk());
+    }
+
+    [Theory]
+    [InlineData("--publish")]
+    [InlineData("the package")]
+    public void ACacheLinkedIntoThisBuildsOwnPackageOrPublishFolderKeepsBuilding(string into)
+    {
+        string home = InScratch("home"), www = InScratch("www"), package = InScratch("package");
+        string cache = Path.Combine(into == "--publish" ? www : package, "cache");
+        Directory.CreateDirectory(home);
+        Directory.CreateDirectory(package);
+        Directory.CreateDirectory(cache);
+        Directory.CreateSymbolicLink(Path.Combine(home, "cache"), cache);
+        Directory.CreateSymbolicLink(Path.Combine(home, "package"), package);
+        _source.Write("UI/Menu.ui.json", """{ "styles": { "a": { "scale": 2 } } }""");
+
+        foreach (string version in new[] { "1.2.3", "1.2.4" })
+        {
+            _source.Write("content.json", $$"""{ "version": "{{version}}" }""");
+            Assert.Equal((0, ""), Run(_source.Root, "--out", home, "--publish", www));
+        }
+    }
+
+    [Theory]
     [InlineData("a user's .gitignore.new in a folder given as --out", "proj/.gitignore.new", 0)]
     [InlineData("a user's .content-build.new in a folder given as --publish", "www/.content-build.new", 0)]
     [InlineData("a scratch name of the .gitignore in a user's folder linked as the cache", "mine/.gitignore.4242.new", 1)]
