@@ -24,7 +24,7 @@ internal sealed class Ownership
     {
         [BuildMark.Kinds.Output] = (IsOutputOfABuild, "holds no build's stamp"),
         [BuildMark.Kinds.Cache] = (IsCacheOfABuild, "holds what is no build's cache entry"),
-        [BuildMark.Kinds.Package] = (IsPackageOfABuild, "holds no patch folder of only what its version file names"),
+        [BuildMark.Kinds.Package] = (IsPackageOfABuild, "holds no patch folder of just the bundles that its version file names"),
     };
 
     // Where an output folder keeps a result that another build may share with it: a publish folder serves each version
@@ -217,15 +217,21 @@ internal sealed class Ownership
     /// <summary>An output folder that a build made before builds marked theirs, or whose lock was deleted since: its stamp.</summary>
     private static bool IsOutputOfABuild(string folder) => BuildStamp.IsStampAt(Path.Combine(folder, BuildStamp.FileName));
 
-    /// <summary>A cache that holds only files named by the digest of what went into them, and their scratch files.</summary>
+    /// <summary>
+    /// A cache that holds only files named by the digest of what went into them, their scratch files, and its own mark or
+    /// what a build killed while it marked the cache left of that.
+    /// </summary>
     private static bool IsCacheOfABuild(string folder) => Directory.Exists(folder)
         && new DirectoryInfo(folder).EnumerateFileSystemInfos().All(entry => entry.Name == BuildMark.FileName
-            || (DiskEntry.At(entry.FullName).Kind == DiskEntry.Kinds.File
-                && IsLowerHex(WritePlan.ScratchStem(entry.Name) ?? entry.Name, DigestDigits)));
+            ? BuildMark.IsOn(folder, BuildMark.Kinds.Cache)
+            : DiskEntry.At(entry.FullName).Kind == DiskEntry.Kinds.File
+                && (WritePlan.ScratchStem(entry.Name) ?? entry.Name) is var stem
+                && (IsLowerHex(stem, DigestDigits) || stem == BuildMark.FileName));
 
     /// <summary>
-    /// A package whose patch folder holds its version file and only the bundles that it names, or that a killed build wrote
-    /// before it named them: each file named by the MD5 of its bytes, or a scratch file of such a name.
+    /// A package whose patch folder holds its version file and just the bundles that it names, and those that a killed build
+    /// wrote before it named them: each file named by the MD5 of its bytes, or a scratch file of such a name. A bundle cut
+    /// short by a power cut still counts: the next build writes it again.
     /// </summary>
     private static bool IsPackageOfABuild(string folder)
     {
@@ -234,6 +240,10 @@ internal sealed class Ownership
         if (DiskEntry.At(versionFile).Kind != DiskEntry.Kinds.File || new FileInfo(versionFile).Length > MostVersionFileBytes
             || NamedBy(PlainFile.ReadAllBytes(versionFile, MostVersionFileBytes)) is not { } named)
             return false;
+
+        // A build writes the version file after the bundles that it names, and deletes a bundle only once none names it.
+        if (!named.All(md5 => DiskEntry.At(Path.Combine(patches, md5)).Kind == DiskEntry.Kinds.File))
+            return false;
         return new DirectoryInfo(patches).EnumerateFileSystemInfos().All(entry =>
             entry.Name == BundleUtility.VersionFileName || (DiskEntry.At(entry.FullName).Kind == DiskEntry.Kinds.File
                 && (WritePlan.ScratchStem(entry.Name) is { } stem
@@ -241,11 +251,12 @@ internal sealed class Ownership
                     : named.Contains(entry.Name) || IsBundleNamedByItsBytes(entry.FullName, entry.Name))));
     }
 
-    // The bundles that a version file as a build writes it names: a version line, then a name, an MD5 and a size a line.
+    // The bundles that a version file as a build writes it names: a version line, then a name, an MD5 and a size a line. The
+    // manifest is always one, so a file that names none is no build's.
     private static HashSet<string>? NamedBy(byte[] versionFile)
     {
         string[] lines = Encoding.UTF8.GetString(versionFile).Split('\n');
-        if (lines is not [{ Length: > 0 }, .., ""])
+        if (lines is not [{ Length: > 0 }, _, .., ""])
             return null;
         HashSet<string> named = new(StringComparer.Ordinal);
         foreach (string line in lines[1..^1])
