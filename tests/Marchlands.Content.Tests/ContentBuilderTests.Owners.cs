@@ -11,6 +11,7 @@ public sealed partial class ContentBuilderTests
     [InlineData("made before marks, its cache moved to another folder and linked back")]
     [InlineData("marked, its package moved to another folder and linked back")]
     [InlineData("marked, its cache moved to another folder and linked back")]
+    [InlineData("made before marks, its cache moved to another folder and linked back, killed while the build marked it")]
     public void AnOutputFolderThatBuildsFilledKeepsBuildingWithoutItsStampOrThroughALinkBack(string setUp)
     {
         string home = InScratch("home"), elsewhere = InScratch("elsewhere");
@@ -24,6 +25,13 @@ public sealed partial class ContentBuilderTests
         else
             MoveAndLinkBack(Path.Combine(home, setUp.Contains("package", StringComparison.Ordinal) ? "package" : "cache"),
                 Path.Combine(elsewhere, "moved"));
+
+        // A build marks --out first, then the cache where a link leads it; a kill between leaves the cache's mark half written.
+        if (setUp.EndsWith("killed while the build marked it", StringComparison.Ordinal))
+        {
+            File.WriteAllBytes(Path.Combine(home, BuildMark.FileName), BuildMark.TextOf(BuildMark.Kinds.Output));
+            File.WriteAllText(Path.Combine(elsewhere, "moved", BuildMark.FileName + ".4242.new"), "This folder");
+        }
 
         // The sources, and a tree beside the output folder: all but the results that the build owns.
         List<string> Beside() => [.. Disk().Where(entry => !entry.StartsWith(home, StringComparison.Ordinal)
@@ -81,6 +89,85 @@ public sealed partial class ContentBuilderTests
 
         Assert.Equal(["1.2.3", "1.2.4", "1.2.5"], Directory.GetDirectories(Path.Combine(other, "publish"))
             .Select(Path.GetFileName).Order(StringComparer.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("another build's output folder moved in as the package", "package", "other", "an output folder")]
+    [InlineData("another build's output folder moved in as the cache", "cache", "other", "an output folder")]
+    [InlineData("another build's output folder moved in as the publish folder", "publish", "other", "an output folder")]
+    [InlineData("another build's publish folder moved in as the package", "package", "other-www", "a publish folder")]
+    public void AFolderInTheOutputFolderThatBearsAnotherKindsMarkIsRefusedAndChangesNothing(
+        string setUp, string at, string moved, string markedAs)
+    {
+        string home = InScratch("home");
+        _source.Write("UI/Menu.ui.json", """{ "styles": { "a": { "scale": 2 } } }""");
+        Assert.Equal(0, Run(_source.Root, "--out", home).Code);
+        Assert.Equal(0, Run(_source.Root, "--out", InScratch("other"), "--publish", InScratch("other-www")).Code);
+        _source.Write("Lua/GameStart.lua", "return 8").Write("content.json", """{ "version": "1.2.4" }""");
+        Directory.Delete(Path.Combine(home, at), recursive: true);
+        Directory.Move(InScratch(moved), Path.Combine(home, at));
+        var before = Disk();
+
+        var (code, errors) = Run(_source.Root, "--out", home);
+
+        Assert.Equal((1, true), (code, errors.StartsWith(Path.Combine(home, at) + ":", StringComparison.Ordinal)));
+        Assert.Contains($"bears a build's mark as {markedAs}, not as a", errors, StringComparison.Ordinal);
+        Assert.DoesNotContain(setUp, errors, StringComparison.Ordinal);
+        Assert.Equal(before, Disk());
+    }
+
+    [Theory]
+    [InlineData("a version file that names no bundle, beside a user's film")]
+    [InlineData("a version file whose bundles are not there, beside a user's film")]
+    [InlineData("a folder named as the mark, in the cache of an output folder made before marks, its stamp deleted")]
+    public void AUsersFolderThatOnlyLooksLikeABuildsIsRefusedAndKeepsItsFiles(string setUp)
+    {
+        string proj = InScratch("proj");
+        var mine = new SourceFolder(proj);
+        if (setUp.StartsWith("a version file", StringComparison.Ordinal))
+        {
+            mine.Write("package/assets/Video/intro.mp4", "my film").Write("package/settings.json", "{}")
+                .Write("package/assets/Patches/version", setUp.Contains("no bundle", StringComparison.Ordinal)
+                    ? "1.0\n" : "1.0\nAndroid\t0123456789abcdef0123456789abcdef\t512\n");
+        }
+        else
+        {
+            _source.Write("UI/Menu.ui.json", """{ "styles": { "a": { "scale": 2 } } }""");
+            Assert.Equal(0, Run(_source.Root, "--out", proj).Code);
+            ForgetMarks(proj);
+            File.Delete(Path.Combine(proj, "stamp"));
+            mine.Write($"cache/{BuildMark.FileName}/notes.txt", "mine");
+            _source.Write("UI/Menu.ui.json", """{ "styles": { "a": { "scale": 3 } } }""")
+                .Write("content.json", """{ "version": "1.2.4" }""");
+        }
+
+        var before = Disk();
+
+        var (code, errors) = Run(_source.Root, "--out", proj);
+
+        Assert.Equal((1, true), (code, errors.Contains("which no build made", StringComparison.Ordinal)));
+        Assert.Equal(before, Disk());
+    }
+
+    [Theory]
+    [InlineData("--publish")]
+    [InlineData("the package")]
+    public void ACacheLinkedIntoThisBuildsOwnPackageOrPublishFolderKeepsBuilding(string into)
+    {
+        string home = InScratch("home"), www = InScratch("www"), package = InScratch("package");
+        string cache = Path.Combine(into == "--publish" ? www : package, "cache");
+        Directory.CreateDirectory(home);
+        Directory.CreateDirectory(package);
+        Directory.CreateDirectory(cache);
+        Directory.CreateSymbolicLink(Path.Combine(home, "cache"), cache);
+        Directory.CreateSymbolicLink(Path.Combine(home, "package"), package);
+        _source.Write("UI/Menu.ui.json", """{ "styles": { "a": { "scale": 2 } } }""");
+
+        foreach (string version in new[] { "1.2.3", "1.2.4" })
+        {
+            _source.Write("content.json", $$"""{ "version": "{{version}}" }""");
+            Assert.Equal((0, ""), Run(_source.Root, "--out", home, "--publish", www));
+        }
     }
 
     [Theory]

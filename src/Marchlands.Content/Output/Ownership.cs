@@ -10,7 +10,7 @@ namespace Marchlands.Content;
 /// a build leaves one (a package whose patch folder holds what its version file names, a cache of digest-named entries, an
 /// output folder with a build's stamp, a published version's folder with its version file), wherever a link leads to it;
 /// and a build's own scratch files where it writes them. A result that lies inside another build's marked folder is refused
-/// outright, since that build empties, replaces or ships what lies there.
+/// outright, since that build empties, replaces or ships what lies there, and so is a result that bears another kind's mark.
 /// </summary>
 internal sealed class Ownership
 {
@@ -24,7 +24,7 @@ internal sealed class Ownership
     {
         [BuildMark.Kinds.Output] = (IsOutputOfABuild, "holds no build's stamp"),
         [BuildMark.Kinds.Cache] = (IsCacheOfABuild, "holds what is no build's cache entry"),
-        [BuildMark.Kinds.Package] = (IsPackageOfABuild, "holds no patch folder of only what its version file names"),
+        [BuildMark.Kinds.Package] = (IsPackageOfABuild, "holds no patch folder of just the bundles that its version file names"),
     };
 
     // Where an output folder keeps a result that another build may share with it: a publish folder serves each version
@@ -42,6 +42,9 @@ internal sealed class Ownership
     private readonly IReadOnlySet<string> _writes;
     private readonly Dictionary<string, Marked> _markedAt;
 
+    // The results of this build as named and where they lead: a mark above one of them is this build's own.
+    private readonly HashSet<string> _ownFolders = new(StringComparer.Ordinal);
+
     /// <param name="roots">The results, the deepest first, as <see cref="WritePlan"/> holds them.</param>
     /// <param name="writes">Every file that the build writes, its marks among them.</param>
     public Ownership(
@@ -57,6 +60,8 @@ internal sealed class Ownership
         _markedAt = _roots.ToDictionary(root => root.Folder, root =>
         {
             string place = PathPlace.Of(root.Folder).Resolved;
+            _ownFolders.Add(root.Folder);
+            _ownFolders.Add(place);
             if (!WritePlan.Lies(place, _outputPlace) || WritePlan.IsMountedBelow(place, _outputPlace))
                 return new Marked(root.Folder, place, root.Kind, IsOwnAs(place, root.Kind), LacksOf(root.Kind));
 
@@ -71,7 +76,9 @@ internal sealed class Ownership
 
     /// <summary>
     /// Why each result that lies inside a folder bearing a build's mark, as named or where its links lead, may not be built
-    /// there; none for one in this build's own output folder, or for a publish folder that an output folder keeps for sharing.
+    /// there; none for one in this build's own results, or for a publish folder that an output folder keeps for sharing. A
+    /// result in --out that bears another kind's mark, another build's folder moved in, is refused too; where the build marks
+    /// a result of its own, the mark that it would replace says so.
     /// </summary>
     public IEnumerable<string> RefusalsOfPlaces()
     {
@@ -84,6 +91,12 @@ internal sealed class Ownership
                 string leads = place != folder && !WritePlan.Lies(folder, holder) ? $" ({folder} leads to {place})" : "";
                 yield return $"{folder}: {name} lies inside {holder}{leads}, which bears a build's mark as {BuildMark.Named(mark)}: "
                     + "what lies there is that build's, to empty, replace or ship; name a folder outside it";
+            }
+            else if (!_writes.Contains(Path.Combine(folder, BuildMark.FileName)) && BuildMark.On(place) is { } own && own != kind)
+            {
+                yield return $"{folder}: {name} bears a build's mark as {BuildMark.Named(own)}, not as {BuildMark.Named(kind)}: "
+                    + "what lies there is another build's, to empty, replace or ship; move it away, or build into a new or "
+                    + "empty folder";
             }
         }
     }
@@ -170,7 +183,7 @@ internal sealed class Ownership
     {
         for (string? holder = Path.GetDirectoryName(result); holder is not null; holder = Path.GetDirectoryName(holder))
         {
-            if (holder == _output || holder == _outputPlace)
+            if (_ownFolders.Contains(holder))
                 return null;
             if (BuildMark.On(holder) is not { } mark)
                 continue;
@@ -204,15 +217,21 @@ internal sealed class Ownership
     /// <summary>An output folder that a build made before builds marked theirs, or whose lock was deleted since: its stamp.</summary>
     private static bool IsOutputOfABuild(string folder) => BuildStamp.IsStampAt(Path.Combine(folder, BuildStamp.FileName));
 
-    /// <summary>A cache that holds only files named by the digest of what went into them, and their scratch files.</summary>
+    /// <summary>
+    /// A cache that holds only files named by the digest of what went into them, their scratch files, and its own mark or
+    /// what a build killed while it marked the cache left of that.
+    /// </summary>
     private static bool IsCacheOfABuild(string folder) => Directory.Exists(folder)
         && new DirectoryInfo(folder).EnumerateFileSystemInfos().All(entry => entry.Name == BuildMark.FileName
-            || (DiskEntry.At(entry.FullName).Kind == DiskEntry.Kinds.File
-                && IsLowerHex(WritePlan.ScratchStem(entry.Name) ?? entry.Name, DigestDigits)));
+            ? BuildMark.IsOn(folder, BuildMark.Kinds.Cache)
+            : DiskEntry.At(entry.FullName).Kind == DiskEntry.Kinds.File
+                && (WritePlan.ScratchStem(entry.Name) ?? entry.Name) is var stem
+                && (IsLowerHex(stem, DigestDigits) || stem == BuildMark.FileName));
 
     /// <summary>
-    /// A package whose patch folder holds its version file and only the bundles that it names, or that a killed build wrote
-    /// before it named them: each file named by the MD5 of its bytes, or a scratch file of such a name.
+    /// A package whose patch folder holds its version file and just the bundles that it names, and those that a killed build
+    /// wrote before it named them: each file named by the MD5 of its bytes, or a scratch file of such a name. A bundle cut
+    /// short by a power cut still counts: the next build writes it again.
     /// </summary>
     private static bool IsPackageOfABuild(string folder)
     {
@@ -221,6 +240,10 @@ internal sealed class Ownership
         if (DiskEntry.At(versionFile).Kind != DiskEntry.Kinds.File || new FileInfo(versionFile).Length > MostVersionFileBytes
             || NamedBy(PlainFile.ReadAllBytes(versionFile, MostVersionFileBytes)) is not { } named)
             return false;
+
+        // A build writes the version file after the bundles that it names, and deletes a bundle only once none names it.
+        if (!named.All(md5 => DiskEntry.At(Path.Combine(patches, md5)).Kind == DiskEntry.Kinds.File))
+            return false;
         return new DirectoryInfo(patches).EnumerateFileSystemInfos().All(entry =>
             entry.Name == BundleUtility.VersionFileName || (DiskEntry.At(entry.FullName).Kind == DiskEntry.Kinds.File
                 && (WritePlan.ScratchStem(entry.Name) is { } stem
@@ -228,11 +251,12 @@ internal sealed class Ownership
                     : named.Contains(entry.Name) || IsBundleNamedByItsBytes(entry.FullName, entry.Name))));
     }
 
-    // The bundles that a version file as a build writes it names: a version line, then a name, an MD5 and a size a line.
+    // The bundles that a version file as a build writes it names: a version line, then a name, an MD5 and a size a line. The
+    // manifest is always one, so a file that names none is no build's.
     private static HashSet<string>? NamedBy(byte[] versionFile)
     {
         string[] lines = Encoding.UTF8.GetString(versionFile).Split('\n');
-        if (lines is not [{ Length: > 0 }, .., ""])
+        if (lines is not [{ Length: > 0 }, _, .., ""])
             return null;
         HashSet<string> named = new(StringComparer.Ordinal);
         foreach (string line in lines[1..^1])
