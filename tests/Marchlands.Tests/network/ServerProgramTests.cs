@@ -146,6 +146,27 @@ public sealed partial class ServerProgramTests : IDisposable
         Assert.Equal(offered, OfferedVersion(client, address));
     }
 
+    /// <summary>
+    /// What the server information offers after the Workshop's offer, once another version is built: "newest" goes on taking
+    /// the newest, while "oldest" stays where it took the game back to.
+    /// </summary>
+    [Theory]
+    [InlineData("newest", "1.0.0.2")]
+    [InlineData("oldest", "1.0.0.0")]
+    public async Task After_the_Workshops_offer_a_version_built_next_is_offered_only_by_the_newest(string which, string offered)
+    {
+        string publish = Path.Combine(_scratch.FullName, "out", "publish");
+        Publish(publish, "1.0.0.0");
+        Publish(publish, "1.0.0.1");
+        string address = StartAndReadAddress(publish);
+
+        using var client = new HttpClient();
+        using var answer = await client.PostAsync(address.Replace("server.json", $"offer/{which}", StringComparison.Ordinal), null);
+        Assert.True(answer.IsSuccessStatusCode);
+        Publish(publish, "1.0.0.2");
+        Assert.Equal(offered, OfferedVersion(client, address));
+    }
+
     // As the content builder leaves a version: its bundles, then the signature, then the version file that names them.
     private static void Publish(string publish, string version, bool versionFile = true, bool signature = true)
     {
