@@ -161,7 +161,8 @@ public sealed partial class ServerProgramTests : IDisposable
         string address = StartAndReadAddress(publish);
 
         using var client = new HttpClient();
-        using var answer = await client.PostAsync(address.Replace("server.json", $"offer/{which}", StringComparison.Ordinal), null);
+        string offer = address.Replace("server.json", $"offer/{which}", StringComparison.Ordinal);
+        using var answer = await client.PostAsync(offer, null);
         Assert.True(answer.IsSuccessStatusCode);
         Publish(publish, "1.0.0.2");
         Assert.Equal(offered, OfferedVersion(client, address));

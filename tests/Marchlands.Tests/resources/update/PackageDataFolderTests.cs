@@ -19,7 +19,7 @@ public sealed class PackageDataFolderTests : IDisposable
 
     [Theory]
     [InlineData("the key alone", Named, true)]
-    [InlineData("a second key, of which the start takes the last", """{ "updateKey": "AAAA", "v": "1.0.0", "updateKey": "KEY" }""", true)]
+    [InlineData("two keys, of which the start takes the last", """{ "updateKey": "AAAA", "v": "1", "updateKey": "KEY" }""", true)]
     [InlineData("a byte-order mark and spaces", "\uFEFF{ \"updateKey\": \" KEY \" }", true)]
     [InlineData("no key", """{ "v": "1.0.0" }""", false)]
     [InlineData("an empty key", """{ "updateKey": "" }""", false)]
