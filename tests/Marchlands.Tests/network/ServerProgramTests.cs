@@ -81,6 +81,7 @@ public sealed partial class ServerProgramTests : IDisposable
     [InlineData("out --port 0", "holds no resource version, but {out}/publish may: name that folder")]
     [InlineData("missing --port 0", "There is no folder {scratch}/missing. Name the one that the content builder publishes into")]
     [InlineData("out/publish --port 65535", "there is none after 65535: give it one with --game-port")]
+    [InlineData("out/publish --port 20101 --game-port 20101", "--game-port names 20101, the content server's own port")]
     public void A_folder_or_port_that_cannot_serve_is_refused_naming_what_to_give(string given, string said)
     {
         string output = Path.Combine(_scratch.FullName, "out");
