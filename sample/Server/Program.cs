@@ -51,10 +51,12 @@ static int Serve(string publish, int port, int? givenGamePort, string? dataFolde
 {
     // A fixed port rather than a free one, so that clients started before a restart find the game server again.
     int gamePort = givenGamePort ?? (port == 0 ? 0 : port + 1);
-    if (gamePort > IPEndPoint.MaxPort)
+    if (gamePort > IPEndPoint.MaxPort || (gamePort != 0 && gamePort == port))
     {
-        Console.Error.WriteLine(
-            $"The game server takes the port after --port, and there is none after {port}: give it one with --game-port.");
+        // On the content server's own port, the game server would fail as if something else held it.
+        Console.Error.WriteLine(gamePort == port
+            ? $"--game-port names {port}, the content server's own port: give the game server another."
+            : $"The game server takes the port after --port, and there is none after {port}: give it one with --game-port.");
         return 1;
     }
 

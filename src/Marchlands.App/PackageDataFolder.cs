@@ -1,7 +1,5 @@
 using System.Security.Cryptography;
 using System.Text;
-using System.Text.Json;
-using System.Text.Json.Nodes;
 using QuickKiln;
 
 namespace Marchlands.App;
@@ -22,12 +20,6 @@ public static class PackageDataFolder
     // A start-up configuration is a few lines; a larger one is no package's, and is not parsed.
     private const int MostConfigBytes = 64 * 1024;
 
-    private static readonly JsonDocumentOptions Lenient = new()
-    {
-        CommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     /// <summary>
     /// The folder beside <see cref="ThisMachine.DataFolder"/> named for the package's key, or for no key when its resource
     /// folder is missing, unreadable or names none, in which case the client refuses the package anyway or takes any update.
@@ -39,6 +31,8 @@ public static class PackageDataFolder
         ? Unsigned
         : Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(key)))[..CodeLength];
 
+    // The key is read as the start-up check reads it, so that the folder is named for the key that the package's files are
+    // checked against.
     private static string? PublisherKey(string packageFolder)
     {
         BundleFile? resources = BundleFile.Read(Path.Combine(packageFolder, ResourceFolder.FileName));
@@ -46,16 +40,7 @@ public static class PackageDataFolder
         if (config is null || config.Data.Length > MostConfigBytes)
             return null;
 
-        try
-        {
-            return (JsonNode.Parse(config.Data.Span, documentOptions: Lenient) as JsonObject)?[VersionSignature.AppConfigMember]
-                is JsonValue key && key.TryGetValue(out string? text) && text.Trim().Length > 0
-                ? text.Trim()
-                : null;
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
+        string? key = VersionSignature.KeyNamedIn(Encoding.UTF8.GetString(Utf8Text.WithoutMark(config.Data).Span))?.Trim();
+        return key is { Length: > 0 } ? key : null;
     }
 }

@@ -12,10 +12,10 @@ internal sealed class OfferEndpoints : IWebEndpoints
 
     public void Map(IEndpointRouteBuilder routes, ContentServer server) => routes.MapPost("offer/{which}", context =>
     {
-        // The newest is the one that the server information would offer: a version still being written is passed over.
-        string? offered = context.GetRouteValue("which") is "newest"
-            ? server.NewestWholeVersion()
-            : server.PublishedVersions().FirstOrDefault();
+        // The newest is the one that the server information would offer: a version still being written is passed over, and
+        // one built after the offer is offered in its turn. The oldest stays offered, as the version that the app shipped with.
+        bool newest = context.GetRouteValue("which") is "newest";
+        string? offered = newest ? server.NewestWholeVersion() : server.PublishedVersions().FirstOrDefault();
         if (offered is null)
         {
             context.Response.StatusCode = StatusCodes.Status404NotFound;
@@ -25,7 +25,7 @@ internal sealed class OfferEndpoints : IWebEndpoints
         Enum.TryParse(context.Request.Query["fault"], ignoreCase: true, out BundleFault fault);
         server.Faults = new ContentFaults { Bundle = fault, BytesPerSecond = WatchableBytesPerSecond };
         server.Info.ResVersion = offered;
-        server.OffersNewest = false;
+        server.OffersNewest = newest;
         return context.Response.WriteAsync(server.Info.ResVersion);
     });
 }

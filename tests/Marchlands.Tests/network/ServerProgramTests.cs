@@ -81,6 +81,7 @@ public sealed partial class ServerProgramTests : IDisposable
     [InlineData("out --port 0", "holds no resource version, but {out}/publish may: name that folder")]
     [InlineData("missing --port 0", "There is no folder {scratch}/missing. Name the one that the content builder publishes into")]
     [InlineData("out/publish --port 65535", "there is none after 65535: give it one with --game-port")]
+    [InlineData("out/publish --port 20101 --game-port 20101", "--game-port names 20101, the content server's own port")]
     public void A_folder_or_port_that_cannot_serve_is_refused_naming_what_to_give(string given, string said)
     {
         string output = Path.Combine(_scratch.FullName, "out");
@@ -143,6 +144,28 @@ public sealed partial class ServerProgramTests : IDisposable
         using var answer = await client.PostAsync(address.Replace("server.json", "offer/newest", StringComparison.Ordinal), null);
         Assert.True(answer.IsSuccessStatusCode, row);
         Assert.Equal(offered, await answer.Content.ReadAsStringAsync());
+        Assert.Equal(offered, OfferedVersion(client, address));
+    }
+
+    /// <summary>
+    /// What the server information offers after the Workshop's offer, once another version is built: "newest" goes on taking
+    /// the newest, while "oldest" stays where it took the game back to.
+    /// </summary>
+    [Theory]
+    [InlineData("newest", "1.0.0.2")]
+    [InlineData("oldest", "1.0.0.0")]
+    public async Task After_the_Workshops_offer_a_version_built_next_is_offered_only_by_the_newest(string which, string offered)
+    {
+        string publish = Path.Combine(_scratch.FullName, "out", "publish");
+        Publish(publish, "1.0.0.0");
+        Publish(publish, "1.0.0.1");
+        string address = StartAndReadAddress(publish);
+
+        using var client = new HttpClient();
+        string offer = address.Replace("server.json", $"offer/{which}", StringComparison.Ordinal);
+        using var answer = await client.PostAsync(offer, null);
+        Assert.True(answer.IsSuccessStatusCode);
+        Publish(publish, "1.0.0.2");
         Assert.Equal(offered, OfferedVersion(client, address));
     }
 

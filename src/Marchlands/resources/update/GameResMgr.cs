@@ -144,7 +144,7 @@ public sealed partial class GameResMgr : ComponentSingleton<GameResMgr>, UpdateC
     private void ReadAppConfig()
     {
         BundleUpdate.localAppVer = BundleUpdate.localResVer = BundleUtility.UnknownVersion;
-        VersionSignature.TrustedKey = GetAppConfigJson()?[VersionSignature.AppConfigMember]?.ToString();
+        VersionSignature.TrustedKey = VersionSignature.KeyNamedIn(GetAppConfigJson());
         if (GetAppConfigJson() is not { } config || config["v"] is not { } version || config["json"] is not { } address)
         {
             SetError("appConfig must be a JSON object with the members \"v\" and \"json\".");

@@ -1,5 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text;
+using System.Text.Json.Nodes;
+using Marchlands;
 using Org.BouncyCastle.Crypto.Parameters;
 using Org.BouncyCastle.Crypto.Signers;
 
@@ -31,6 +33,11 @@ public static class VersionSignature
     public static string? TrustedKey { get; set; }
 
     public static bool IsRequired => TrustedKey is not null;
+
+    /// <summary>The key that a start-up configuration names, read as the start-up check reads it; null when it names none.</summary>
+    public static string? KeyNamedIn(string? appConfig) => KeyNamedIn(JsonText.ParseObject(appConfig));
+
+    internal static string? KeyNamedIn(JsonObject? appConfig) => appConfig?[AppConfigMember]?.ToString();
 
     /// <summary>
     /// Whether the signature text is the trusted key's over exactly these bytes. Never throws: a malformed key or
