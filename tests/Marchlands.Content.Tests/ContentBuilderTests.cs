@@ -60,6 +60,25 @@ public sealed partial class ContentBuilderTests : EngineTest
     }
 
     [Fact]
+    public void AStartUpConfigurationThatNamesAMemberTwiceBuildsAsTheClientReadsIt()
+    {
+        // The client's reader lets the last of two members count, and so does the package that the build writes.
+        _source.Write("Resources/appConfig.json", """
+            { "json": "http://a/", "v": "1", "json": "http://b/", "updateKey": "x",
+              "extra": { "a": 1, "a": [{ "b": 1, "b": 2 }] }, "updateKey": "y" }
+            """);
+
+        Build();
+
+        RestartEngine();
+        var config = JsonNode.Parse(ResourceFolder.Load<TextAsset>("appConfig")!.Text)!.AsObject();
+        Assert.Equal(["json", "v", VersionSignature.AppConfigMember, "extra"], config.Select(member => member.Key));
+        Assert.Equal("""{"a":[{"b":2}]}""", config["extra"]!.ToJsonString());
+        Assert.Equal("http://b/", config["json"]!.GetValue<string>());
+        Assert.NotEqual("y", NamedKey());
+    }
+
+    [Fact]
     public void ScriptsAreEncipheredWithThePackagesKey()
     {
         _source.Write("settings.json", """{ "assetBundleSecret": "ownKey12" }""");

@@ -27,7 +27,8 @@ internal static class AppConfigKey
         JsonObject? config = null;
         try
         {
-            config = JsonNode.Parse(asset.Entry.Data.Span, documentOptions: Lenient) as JsonObject;
+            using var document = JsonDocument.Parse(asset.Entry.Data, Lenient);
+            config = LastOfEachName(document.RootElement);
         }
         catch (JsonException)
         {
@@ -43,5 +44,27 @@ internal static class AppConfigKey
         config[VersionSignature.AppConfigMember] = key.PublicKeyText;
         var bytes = Encoding.UTF8.GetBytes(config.ToJsonString(Indented) + "\n");
         return asset with { Entry = asset.Entry with { Data = bytes } };
+    }
+
+    // Of two members with one name the last counts, at any depth, as the client reads the configuration; a parsed node
+    // would throw on them.
+    private static JsonObject? LastOfEachName(JsonElement root) => root.ValueKind == JsonValueKind.Object
+        ? (JsonObject?)NodeOf(root)
+        : null;
+
+    private static JsonNode? NodeOf(JsonElement element)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.Object:
+                var members = new JsonObject();
+                foreach (var member in element.EnumerateObject())
+                    members[member.Name] = NodeOf(member.Value);
+                return members;
+            case JsonValueKind.Array:
+                return new JsonArray([.. element.EnumerateArray().Select(NodeOf)]);
+            default:
+                return JsonNode.Parse(element.GetRawText());
+        }
     }
 }
