@@ -13,6 +13,7 @@ public sealed record BuildOptions(IReadOnlyList<string> Sources, string Output)
 
     // The art and guides that a copy of the sample's content is built with do not exist until the checkout has drawn them.
     private const string FirstDrawing = "in a checkout, ./run.sh content draws the sample's art and guides into artifacts/";
+    private const string DrawnFolder = "artifacts";
 
     /// <summary>What ships with the app. The builder owns the folders of bundles and videos in it.</summary>
     public string PackageFolder { get; init; } = Path.Combine(Output, "package");
@@ -66,7 +67,7 @@ public sealed record BuildOptions(IReadOnlyList<string> Sources, string Output)
             if (PlaceOf(named, "a source folder") is not { } source)
                 continue;
             if (!Directory.Exists(source.Named))
-                faults.Add($"{named}: there is no such source folder; make it first ({FirstDrawing})");
+                faults.Add($"{named}: there is no such source folder; {NextStepForMissing(source.Named)}");
             string group = $"source {i.ToString(CultureInfo.InvariantCulture)}";
             foreach (var (name, result) in results)
             {
@@ -190,4 +191,11 @@ public sealed record BuildOptions(IReadOnlyList<string> Sources, string Output)
     }
 
     private static string LeadsTo(string found, string named) => found == named ? "" : $" (it leads to {found})";
+
+    // Only a folder that the checkout draws is made by a command; any other missing one is more likely misspelt.
+    private static string NextStepForMissing(string folder) =>
+        string.Equals(Path.GetFileName(Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)))),
+            DrawnFolder, StringComparison.Ordinal)
+            ? $"make it first ({FirstDrawing})"
+            : "check its name, or make it first";
 }

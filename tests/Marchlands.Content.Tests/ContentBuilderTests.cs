@@ -236,7 +236,8 @@ public sealed partial class ContentBuilderTests : EngineTest
     [InlineData("content", " ", "--out is an empty path")]
     [InlineData("content", "content/built", "content: the source folder and --out")]
     [InlineData("content/Lua", "content", "Lua: the source folder and --out")]
-    [InlineData("missing", "built", "missing: there is no such source folder; make it first (in a checkout, ./run.sh content")]
+    [InlineData("missing", "built", "missing: there is no such source folder; check its name, or make it first")]
+    [InlineData("artifacts/art", "built", "art: there is no such source folder; make it first (in a checkout, ./run.sh content")]
     public void FoldersThatCannotBeUsedAreRefusedBeforeAnythingIsWritten(string source, string output, string fault)
     {
         var inScratch = (string path) => string.IsNullOrWhiteSpace(path) ? path : Path.Combine(ScratchFolder, path);
