@@ -24,6 +24,12 @@ public sealed class AcrossACloseTests : RunningClientTest
         "the server closes, heard",
     };
 
+    public static TheoryData<string> ListRoads => new()
+    {
+        "the server closes unnoticed",
+        "the server closes, heard",
+    };
+
     public static TheoryData<string, string> SendsDuringAReconnect => new()
     {
         { "the player reconnects", "nothing" },
@@ -90,6 +96,39 @@ public sealed class AcrossACloseTests : RunningClientTest
         Assert.True(
             Volatile.Read(ref _marches) + refused == 1,
             $"The march reached the server {_marches} times and was refused with {refused} toasts.");
+    }
+
+    [Theory]
+    [MemberData(nameof(ListRoads))]
+    public void A_chronicle_opened_across_a_close_is_filled_once_the_player_is_back(string road)
+    {
+        using var allowance = AllowError("socket closed");
+        LogIn();
+        Watch();
+        if (road.EndsWith("heard", StringComparison.Ordinal))
+        {
+            Server.Run(() => Server.Players.Single().Close());
+            WaitUntil("the scripts hear of the close", () => Lua<int>("closes") == 1);
+        }
+        else
+        {
+            ClientSettings.Current.ReceiveQueueFrames = 64;
+            AwaitsServer = false;
+            WaitBehindBacklog();
+            var player = Server.Run(() => Server.Players.Single());
+            Server.Run(player.Close);
+            Frames(5);
+        }
+
+        int connects = NetworkManager.Instance.NetSocketClient.Connects;
+        Click("CityHud/BtnBattles");
+        WaitUntil("the client connects again", () => NetworkManager.Instance.NetSocketClient.Connects > connects);
+        AwaitsServer = true;
+        WaitUntilBack();
+        Frames(60);
+        Assert.True(
+            Lua<int>("require('Core.Panels').Find('Battles'):Child('Chronicle').ItemCount") > 0,
+            "The chronicle is empty.");
     }
 
     [Theory]

@@ -2,6 +2,7 @@
 local Fights = require "UIModule.Battles.Fights"
 local Net = require "Core.Net"
 local Panel = require "Core.Panel"
+local Player = require "Core.Player"
 
 local Battles = Panel.Define { package = "Battles", item = "Battles" }
 
@@ -17,14 +18,25 @@ end
 
 function Battles:OnCreate()
     fill(self:Child("Fights"), Fights.kinds)
-    Net.Send("sample.ListBattles", {}, self:Callback(self.ShowChronicle))
+    self:AskChronicle()
+    -- A list that its connection took with it is asked for again once the player is back.
+    self:Listen(Player.ENTERED, function() if self.isChronicleLost then self:AskChronicle() end end)
 
     local skip = self:Child("ChkSkip")
     skip.Selected = Fights.skipCampaign
     self:OnClick("ChkSkip", function() Fights.skipCampaign = skip.Selected end)
 end
 
-function Battles:ShowChronicle(reply)
+function Battles:AskChronicle()
+    self.isChronicleLost = false
+    Net.Send("sample.ListBattles", {}, self:Callback(self.ShowChronicle))
+end
+
+function Battles:ShowChronicle(reply, rt)
+    if rt == Net.UNANSWERED then
+        self.isChronicleLost = true
+        return
+    end
     local entries = {}
     for position, battle in ipairs(reply.battles) do
         entries[position] = {
