@@ -67,8 +67,11 @@ public sealed partial class TextLayout
         {
             if (i > first)
             {
-                char before = text[clusters[i].Start - 1], after = text[clusters[i].Start];
-                if (LineBreaks.IsAllowed(before, after))
+                int at = clusters[i].Start;
+                char before = text[at - 1], after = text[at];
+
+                // Only a hyphen inside a word wraps: the dashes that open an option or a sign stay with what follows.
+                if (LineBreaks.IsAllowed(at > 1 ? text[at - 2] : ' ', before, after))
                     good = i;
                 else if (!LineBreaks.IsForbidden(before, after))
                     bearable = i;

@@ -56,6 +56,26 @@ public sealed class TextLayoutTests : EngineTest
         }
     }
 
+    // A command-line option torn after its leading dashes reads as two words, and the player types the wrong one; a hyphen
+    // inside a word still wraps.
+    [Theory]
+    [InlineData("Чтобы одновременно запустить вторую копию, укажите другую папку с помощью --data-dir.")]
+    [InlineData("Để chơi bản thứ hai cùng lúc, hãy khởi động với --data-dir và một thư mục khác.")]
+    [InlineData("Start it with -v or --data-dir, and the well-known folder.")]
+    public void AnOptionIsNeverTornFromItsDashes(string sentence)
+    {
+        for (float width = 60; width < 400; width += 3)
+        {
+            var text = new TextLayout { Text = sentence, Wrap = true, Box = new Vector2(width, 0) };
+            for (int row = 1; row < text.LineCount; row++)
+            {
+                int start = text.IndexAt(new Vector2(0, (row + 0.5f) * text.Size.Y / text.LineCount));
+                Assert.False(sentence[start - 1] == '-' && !char.IsLetterOrDigit(sentence[start - 2]),
+                    $"At {width}, a line starts with \"{sentence[start..]}\".");
+            }
+        }
+    }
+
     [Fact]
     public void ACharacterThatNoFontHasIsReported()
     {

@@ -22,7 +22,8 @@ internal static class LineBreaks
     public static bool IsWide(char c) =>
         c is (>= '\u2E80' and <= '\uD7AF') or (>= '\uF900' and <= '\uFAFF') or (>= '\uFF00' and <= '\uFFEF');
 
-    public static bool IsAllowed(char before, char after)
+    /// <param name="beforeThat">The character before <paramref name="before"/>, or a space at the start of the text.</param>
+    public static bool IsAllowed(char beforeThat, char before, char after)
     {
         if (IsSpace(after))
             return false;
@@ -33,7 +34,7 @@ internal static class LineBreaks
 
         return StandsAlone(before) || StandsAlone(after)
             || StartsThaiSyllable.Contains(after) || EndsThaiSyllable.Contains(before)
-            || (before is '-' or '—' or '/' && char.IsLetter(after));
+            || (before is '-' or '—' or '/' && char.IsLetter(after) && (before != '-' || char.IsLetterOrDigit(beforeThat)));
     }
 
     /// <summary>Places to avoid even when a word is longer than the line.</summary>
