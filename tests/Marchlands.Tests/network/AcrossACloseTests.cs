@@ -66,22 +66,9 @@ public sealed class AcrossACloseTests : RunningClientTest
             Frames();
             Assert.True(NetworkManager.Instance.HasClosesUnheard, "The connect was not held.");
         }
-        else if (road.EndsWith("heard", StringComparison.Ordinal))
-        {
-            Server.Run(() => Server.Players.Single().Close());
-            WaitUntil("the scripts hear of the close", () => Lua<int>("closes") == 1);
-        }
         else
         {
-            // The client reads nothing while its queue is full, and so cannot see the server's close behind the backlog; nor
-            // do the frames wait for it to catch up with the server meanwhile.
-            ClientSettings.Current.ReceiveQueueFrames = 64;
-            AwaitsServer = false;
-            WaitBehindBacklog();
-            var player = Server.Run(() => Server.Players.Single());
-            Server.Run(road.Contains("resets", StringComparison.Ordinal) ? player.Reset : player.Close);
-            Frames(5);
-            Assert.True(NetworkManager.IsConnect, "The client saw the close at once.");
+            CloseFromTheServer(road);
         }
 
         int connects = NetworkManager.Instance.NetSocketClient.Connects;
@@ -105,20 +92,7 @@ public sealed class AcrossACloseTests : RunningClientTest
         using var allowance = AllowError("socket closed");
         LogIn();
         Watch();
-        if (road.EndsWith("heard", StringComparison.Ordinal))
-        {
-            Server.Run(() => Server.Players.Single().Close());
-            WaitUntil("the scripts hear of the close", () => Lua<int>("closes") == 1);
-        }
-        else
-        {
-            ClientSettings.Current.ReceiveQueueFrames = 64;
-            AwaitsServer = false;
-            WaitBehindBacklog();
-            var player = Server.Run(() => Server.Players.Single());
-            Server.Run(player.Close);
-            Frames(5);
-        }
+        CloseFromTheServer(road);
 
         int connects = NetworkManager.Instance.NetSocketClient.Connects;
         Click("CityHud/BtnBattles");
@@ -210,6 +184,27 @@ public sealed class AcrossACloseTests : RunningClientTest
             return closed(...)
         end
         """);
+
+    /// <summary>The server closes the connection, heard by the scripts or, behind a full queue, not yet seen.</summary>
+    private void CloseFromTheServer(string road)
+    {
+        if (road.EndsWith("heard", StringComparison.Ordinal))
+        {
+            Server.Run(() => Server.Players.Single().Close());
+            WaitUntil("the scripts hear of the close", () => Lua<int>("closes") == 1);
+            return;
+        }
+
+        // The client reads nothing while its queue is full, and so cannot see the server's close behind the backlog; nor do
+        // the frames wait for it to catch up with the server meanwhile.
+        ClientSettings.Current.ReceiveQueueFrames = 64;
+        AwaitsServer = false;
+        WaitBehindBacklog();
+        var player = Server.Run(() => Server.Players.Single());
+        Server.Run(road.Contains("resets", StringComparison.Ordinal) ? player.Reset : player.Close);
+        Frames(5);
+        Assert.True(NetworkManager.IsConnect, "The client saw the close at once.");
+    }
 
     // News waits to be handed on at eight messages a frame, as on a loaded machine.
     private void WaitBehindBacklog()
