@@ -14,10 +14,16 @@ public sealed class PreferenceFileTests : EngineTest
 
     public enum Layout { AsSaved, IndentedAsTheLastBuildSaved }
 
-    public static TheoryData<Damage, Layout> Damages()
+    public static TheoryData<Damage, Layout> Damages() => InEachLayout<Damage>();
+
+    private string FilePath => Path.Combine(DataFolder, "preferences.json");
+
+    /// <summary>Each kind of damage in the layout that this build saves and in the one that the last build saved.</summary>
+    private static TheoryData<T, Layout> InEachLayout<T>()
+        where T : struct, Enum
     {
-        var rows = new TheoryData<Damage, Layout>();
-        foreach (Damage damage in Enum.GetValues<Damage>())
+        var rows = new TheoryData<T, Layout>();
+        foreach (T damage in Enum.GetValues<T>())
         {
             foreach (Layout layout in Enum.GetValues<Layout>())
                 rows.Add(damage, layout);
@@ -26,7 +32,13 @@ public sealed class PreferenceFileTests : EngineTest
         return rows;
     }
 
-    private string FilePath => Path.Combine(DataFolder, "preferences.json");
+    /// <summary>The settings saved by the store, and the file's bytes in the layout asked for.</summary>
+    private byte[] Saved(Dictionary<string, object> settings, Layout layout)
+    {
+        SetAll(settings);
+        StepFor(2);
+        return layout == Layout.AsSaved ? File.ReadAllBytes(FilePath) : Indented(settings);
+    }
 
     // Each of these reset all fifty: the volumes, the language, the first download's flag and the guest's binding with them.
     [Theory]
@@ -34,9 +46,7 @@ public sealed class PreferenceFileTests : EngineTest
     public void DamageInsideOneEntryCostsOnlyTheEntriesThatItTouches(Damage damage, Layout layout)
     {
         var settings = FiftySettings();
-        SetAll(settings);
-        StepFor(2);
-        byte[] whole = layout == Layout.AsSaved ? File.ReadAllBytes(FilePath) : Indented(settings);
+        byte[] whole = Saved(settings, layout);
         int at = IndexOf(whole, VictimText) + 2;
         byte[] damaged = damage switch
         {
@@ -70,17 +80,7 @@ public sealed class PreferenceFileTests : EngineTest
 
     public enum LineDamage { KeyOfTheFirst, KeyOfOneInside, KeyOfTheLast, BlanksBeforeOneInside, LineBreakInsideItsText }
 
-    public static TheoryData<LineDamage, Layout> LineDamages()
-    {
-        var rows = new TheoryData<LineDamage, Layout>();
-        foreach (LineDamage damage in Enum.GetValues<LineDamage>())
-        {
-            foreach (Layout layout in Enum.GetValues<Layout>())
-                rows.Add(damage, layout);
-        }
-
-        return rows;
-    }
+    public static TheoryData<LineDamage, Layout> LineDamages() => InEachLayout<LineDamage>();
 
     // Damage to an entry's name, or to the blanks that lead its line, cost the entry before it too.
     [Theory]
@@ -88,9 +88,7 @@ public sealed class PreferenceFileTests : EngineTest
     public void DamageWhereAnEntryBeginsCostsOnlyThatEntry(LineDamage damage, Layout layout)
     {
         var settings = FiftySettings();
-        SetAll(settings);
-        StepFor(2);
-        byte[] whole = layout == Layout.AsSaved ? File.ReadAllBytes(FilePath) : Indented(settings);
+        byte[] whole = Saved(settings, layout);
         string victim = damage switch
         {
             LineDamage.KeyOfTheFirst => settings.Keys.First(),

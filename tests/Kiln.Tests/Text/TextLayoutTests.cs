@@ -47,9 +47,8 @@ public sealed class TextLayoutTests : EngineTest
             var text = new TextLayout { Text = sentence, Wrap = true, Box = new Vector2(width, 0) };
             Assert.False(text.HasMissingGlyphs);
             Assert.True(text.LineCount > 1 && text.Size.X <= width + 0.01f);
-            for (int row = 1; row < text.LineCount; row++)
+            foreach (int start in LaterLineStarts(text))
             {
-                int start = text.IndexAt(new Vector2(0, (row + 0.5f) * text.Size.Y / text.LineCount));
                 Assert.DoesNotContain(sentence[start], " ，。！าะ");
                 Assert.DoesNotContain(sentence[start - 1], "เแโ");
             }
@@ -67,9 +66,8 @@ public sealed class TextLayoutTests : EngineTest
         for (float width = 60; width < 400; width += 3)
         {
             var text = new TextLayout { Text = sentence, Wrap = true, Box = new Vector2(width, 0) };
-            for (int row = 1; row < text.LineCount; row++)
+            foreach (int start in LaterLineStarts(text))
             {
-                int start = text.IndexAt(new Vector2(0, (row + 0.5f) * text.Size.Y / text.LineCount));
                 Assert.False(sentence[start - 1] == '-' && !char.IsLetterOrDigit(sentence[start - 2]),
                     $"At {width}, a line starts with \"{sentence[start..]}\".");
             }
@@ -237,5 +235,12 @@ public sealed class TextLayoutTests : EngineTest
         Assert.InRange(layout.PlainText.Length, TextLayout.MostCharacters - Long, TextLayout.MostCharacters);
         Assert.Equal(layout.Text, TextLayout.Bounded(text));
         Assert.Equal(layout.Text, TextLayout.Bounded(layout.Text));
+    }
+
+    /// <summary>Where each line but the first begins in the text, found by a point in the middle of the line.</summary>
+    private static IEnumerable<int> LaterLineStarts(TextLayout text)
+    {
+        for (int row = 1; row < text.LineCount; row++)
+            yield return text.IndexAt(new Vector2(0, (row + 0.5f) * text.Size.Y / text.LineCount));
     }
 }

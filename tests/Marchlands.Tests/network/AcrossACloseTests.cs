@@ -71,12 +71,8 @@ public sealed class AcrossACloseTests : RunningClientTest
             CloseFromTheServer(road);
         }
 
-        int connects = NetworkManager.Instance.NetSocketClient.Connects;
         var foe = Settlers.FoeCastle;
-        RunLua($"""require("UIModule.World.Realm").March({foe.X}, {foe.Y}, 0)""");
-        WaitUntil("the client connects again", () => NetworkManager.Instance.NetSocketClient.Connects > connects);
-        AwaitsServer = true;
-        WaitUntilBack();
+        ActUntilBack(() => RunLua($"""require("UIModule.World.Realm").March({foe.X}, {foe.Y}, 0)"""));
         Frames(60);
 
         int refused = Lua<int>("#marchRefusals");
@@ -94,11 +90,7 @@ public sealed class AcrossACloseTests : RunningClientTest
         Watch();
         CloseFromTheServer(road);
 
-        int connects = NetworkManager.Instance.NetSocketClient.Connects;
-        Click("CityHud/BtnBattles");
-        WaitUntil("the client connects again", () => NetworkManager.Instance.NetSocketClient.Connects > connects);
-        AwaitsServer = true;
-        WaitUntilBack();
+        ActUntilBack(() => Click("CityHud/BtnBattles"));
         Frames(60);
         Assert.True(
             Lua<int>("require('Core.Panels').Find('Battles'):Child('Chronicle').ItemCount") > 0,
@@ -221,4 +213,14 @@ public sealed class AcrossACloseTests : RunningClientTest
         IsInGame && !NetworkManager.Instance.HasClosesUnheard && Server.Run(() => Server.Players.Count()) == 1;
 
     private void WaitUntilBack() => WaitUntil("the game is entered again", IsBack, BackSeconds);
+
+    /// <summary>The player acts while the connection is away; then the client connects again and the game is entered.</summary>
+    private void ActUntilBack(Action act)
+    {
+        int connects = NetworkManager.Instance.NetSocketClient.Connects;
+        act();
+        WaitUntil("the client connects again", () => NetworkManager.Instance.NetSocketClient.Connects > connects);
+        AwaitsServer = true;
+        WaitUntilBack();
+    }
 }

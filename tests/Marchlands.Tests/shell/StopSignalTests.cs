@@ -58,26 +58,20 @@ public sealed class StopSignalTests : IDisposable
                 RedirectStandardError = true,
                 Environment = { ["DISPLAY"] = $":{display}" },
             })!;
-        using var patience = new CancellationTokenSource(Patience);
-        using var hung = patience.Token.Register(client.Kill);
-        var errors = client.StandardError.ReadToEndAsync();
-        var lines = new List<string>();
         bool wasPending = false;
-        while (await client.StandardOutput.ReadLineAsync() is { } line)
+        var (lines, errors, hung) = await FollowedProcess.Follow(client, Patience, async line =>
         {
-            lines.Add(line);
             if (!line.StartsWith(StartedLine, StringComparison.Ordinal))
-                continue;
+                return;
             wasPending = !IsSaved(Path.Combine(data, "preferences.json"));
             foreach (string signal in signals)
             {
                 using var kill = Process.Start("kill", ["-s", signal, client.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
                 await kill.WaitForExitAsync();
             }
-        }
+        });
 
-        await client.WaitForExitAsync();
-        Assert.False(patience.IsCancellationRequested, $"The client outlasted SIG{string.Join(", SIG", signals)}.");
-        return (wasPending, client.ExitCode, string.Join('\n', lines) + await errors);
+        Assert.False(hung, $"The client outlasted SIG{string.Join(", SIG", signals)}.");
+        return (wasPending, client.ExitCode, string.Join('\n', lines) + errors);
     }
 }

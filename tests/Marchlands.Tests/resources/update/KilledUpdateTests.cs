@@ -164,22 +164,17 @@ public sealed class KilledUpdateTests : IDisposable
         string data, ContentServer web, string? phase, int linesLater, string? temporary = null)
     {
         using var process = Start(data, web, temporary ?? data);
-        using var patience = new CancellationTokenSource(Patience);
-        using var hung = patience.Token.Register(process.Kill);
-        var errors = process.StandardError.ReadToEndAsync();
-        var lines = new List<string>();
         bool inPhase = false;
-        while (await process.StandardOutput.ReadLineAsync() is { } line)
+        var (lines, errors, hung) = await FollowedProcess.Follow(process, Patience, line =>
         {
-            lines.Add(line);
             inPhase |= phase is not null && line.StartsWith(phase, StringComparison.Ordinal);
             if (inPhase && linesLater-- == 0)
                 process.Kill();
-        }
+            return Task.CompletedTask;
+        });
 
-        await process.WaitForExitAsync();
-        Assert.False(patience.IsCancellationRequested, "The client hung.");
-        return (process.ExitCode, string.Join('\n', lines.TakeLast(10)) + await errors, lines);
+        Assert.False(hung, "The client hung.");
+        return (process.ExitCode, string.Join('\n', lines.TakeLast(10)) + errors, lines);
     }
 
     private static Process Start(string data, ContentServer web, string temporary)
